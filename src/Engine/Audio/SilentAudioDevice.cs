@@ -1,0 +1,46 @@
+namespace SprinkleStreet.Engine;
+
+/// <summary>
+/// The device of headless runs and of machines without sound: nothing is heard, but voices play for the
+/// clip's length on the game's real clock, so "is it playing" answers as it would with sound.
+/// </summary>
+public sealed class SilentAudioDevice(Func<double> clock) : IAudioDevice
+{
+    private readonly Func<double> _clock = clock;
+    private readonly List<Voice> _voices = [];
+
+    public bool IsAvailable => false;
+
+    public float MasterVolume { get; set; } = 1f;
+
+    public bool Paused { get; set; }
+
+    /// <summary>Every clip started, in order (tests read it).</summary>
+    public List<string> Played { get; } = [];
+
+    public IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        Played.Add(clip.Name);
+        var v = new Voice(this, clip, loop, _clock() + (clip.Length / Math.Max(0.01f, pitch)));
+        _voices.Add(v);
+        return v;
+    }
+
+    public void Update() => _voices.RemoveAll(v => !v.IsPlaying);
+
+    private sealed class Voice(SilentAudioDevice owner, AudioClip clip, bool loop, double endsAt) : IAudioVoice
+    {
+        private bool _stopped;
+
+        public AudioClip Clip { get; } = clip;
+
+        public bool IsPlaying => !_stopped && (loop || owner._clock() < endsAt);
+
+        public void Stop() => _stopped = true;
+
+        public void SetVolume(float volume)
+        {
+        }
+    }
+}

@@ -1,0 +1,361 @@
+using System.Numerics;
+
+namespace SprinkleStreet.Engine;
+
+/// <summary>
+/// One running game: scenes, clocks, input, sequences, tweens, animators, contacts, sound and devices. A host
+/// (the window or the headless host) makes one, feeds it input and calls <see cref="Tick"/> once per frame.
+/// Game code reaches it through the static facades (<see cref="Time"/>, <see cref="Input"/>, <see cref="SceneManager"/> ...).
+/// </summary>
+public sealed class EngineRuntime : IDisposable
+{
+    private static EngineRuntime? s_current;
+    private readonly List<(EngineObject Target, double At)> _delayedDestroys = [];
+    private readonly List<EngineObject> _destroyQueue = [];
+    private readonly List<Toast> _toasts = [];
+    private bool _disposed;
+
+    public EngineRuntime(EngineServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        Services = services;
+        LogBook = services.Log;
+        Store = services.Store;
+        Clock = new GameClock();
+        Random = services.Seed is int seed ? new Random(seed) : new Random();
+        Audio = services.Audio ?? new SilentAudioDevice(() => Clock.UnscaledTime);
+        Input = new InputState();
+        MainThread = new MainThreadQueue();
+        Scenes = new SceneSystem(this);
+        Lifecycle = new Lifecycle(this);
+        Coroutines = new CoroutineScheduler(this);
+        Invokes = new DelayedCalls(this);
+        Pointer = new PointerRouter(this);
+        Tweens = new TweenSystem(this);
+        Animation = new AnimationSystem(this);
+        Triggers = new TriggerSystem(this);
+        ScreenSize = services.ScreenSize;
+        MakeCurrent();
+    }
+
+    /// <summary>The engine game code runs in (there is one at a time).</summary>
+    public static EngineRuntime? Current => s_current;
+
+    public EngineServices Services { get; }
+
+    public LogBook LogBook { get; }
+
+    public IKeyValueStore Store { get; }
+
+    public GameClock Clock { get; }
+
+    public Random Random { get; private set; }
+
+    public IAudioDevice Audio { get; }
+
+    public InputState Input { get; }
+
+    public MainThreadQueue MainThread { get; }
+
+    public SceneSystem Scenes { get; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal CoroutineScheduler Coroutines { get; }
+
+    internal DelayedCalls Invokes { get; }
+
+    internal PointerRouter Pointer { get; }
+
+    internal TweenSystem Tweens { get; }
+
+    internal AnimationSystem Animation { get; }
+
+    internal TriggerSystem Triggers { get; }
+
+    /// <summary>Screen size in pixels of the design resolution of the active scene.</summary>
+    public Vector2 ScreenSize { get; set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Screen shake left (the desktop's stand-in for the phone's vibration), in real seconds.</summary>
+    public float ShakeRemaining { get; private set; }
+
+    public IReadOnlyList<Toast> Toasts => _toasts;
+
+    /// <summary>Errors (exceptions caught in game code) so far; a clean run has none.</summary>
+    public int ErrorCount { get; private set; }
+
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var scene in Scenes.LoadedScenes())
+            {
+                foreach (var root in scene.RootObjects)
+                {
+                    foreach (var cam in root.GetComponentsInChildren<Camera>())
+                    {
+                        if (!cam.IsActiveAndEnabled)
+                        {
+                            continue;
+                        }
+
+                        if (cam.CompareTag("MainCamera"))
+                        {
+                            return cam;
+                        }
+
+                        first ??= cam;
+                    }
+                }
+            }
+
+            return first;
+        }
+    }
+
+    public static EngineRuntime Require() =>
+        s_current ?? throw new InvalidOperationException("no engine is running: create an EngineRuntime (or a host) first");
+
+    /// <summary>Makes this engine the one game code talks to.</summary>
+    public void MakeCurrent()
+    {
+        s_current = this;
+        Log.Book = LogBook;
+    }
+
+    public IDisposable BeginConstruction() => Lifecycle.BeginConstruction();
+
+    public void Reseed(int seed) => Random = new Random(seed);
+
+    /// <summary>Loads a scene now (boot, tests): the current scene is replaced before this returns.</summary>
+    public bool LoadSceneNow(string name)
+    {
+        MakeCurrent();
+        if (Scenes.Lookup(name) is null)
+        {
+            Log.Error($"Scene '{name}' couldn't be loaded: no scene of that name is registered; staying in '{Scenes.Active.Name}'.");
+            return false;
+        }
+
+        Scenes.Activate(name);
+        ApplySceneScreen();
+        return true;
+    }
+
+    /// <summary>Runs one frame: <paramref name="frameSeconds"/> of game time (before the game speed) and <paramref name="realSeconds"/> of real time.</summary>
+    public void Tick(float frameSeconds, float realSeconds)
+    {
+        MakeCurrent();
+        Clock.Advance(frameSeconds, realSeconds);
+
+        foreach (var action in MainThread.Take())
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception ex)
+            {
+                ReportException(ex, "main-thread callback");
+            }
+        }
+
+        Lifecycle.RunPendingStarts();
+        Input.BeginFrame();
+        PlaceCanvases();
+        Pointer.Process();
+        Lifecycle.RunUpdate();
+        Coroutines.Resume(endOfFrame: false);
+        Invokes.RunDue();
+        Tweens.Step();
+        Animation.Step();
+        Lifecycle.RunLateUpdate();
+        PlaceCanvases();
+        Triggers.Step();
+        Coroutines.Resume(endOfFrame: true);
+        RunDestroys();
+        Lifecycle.Compact();
+        var before = Scenes.Active;
+        Scenes.ProcessPendingLoads();
+        if (!ReferenceEquals(before, Scenes.Active))
+        {
+            ApplySceneScreen();
+        }
+
+        Audio.Update();
+        ShakeRemaining = Math.Max(0f, ShakeRemaining - realSeconds);
+        _toasts.RemoveAll(t => Clock.UnscaledTime > t.ShownAt + t.Duration);
+        Input.EndFrame();
+    }
+
+    private void ApplySceneScreen() => ScreenSize = Scenes.Active.DesignResolution;
+
+    private void PlaceCanvases()
+    {
+        var camera = MainCamera;
+        foreach (var scene in Scenes.LoadedScenes())
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                if (!root.ActiveSelf || root.IsDestroyed)
+                {
+                    continue;
+                }
+
+                var canvas = root.GetComponent<Canvas>();
+                if (canvas is not null && canvas.Enabled)
+                {
+                    canvas.Place(camera, ScreenSize);
+                }
+            }
+        }
+    }
+
+    // Destruction.
+    internal void ScheduleDestroy(EngineObject obj, float delay)
+    {
+        if (delay > 0f)
+        {
+            _delayedDestroys.Add((obj, Clock.Time + delay));
+        }
+        else
+        {
+            _destroyQueue.Add(obj);
+        }
+    }
+
+    private void RunDestroys()
+    {
+        if (_delayedDestroys.Count > 0)
+        {
+            var now = Clock.Time + 1e-6;
+            for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+            {
+                if (_delayedDestroys[i].At <= now)
+                {
+                    _destroyQueue.Add(_delayedDestroys[i].Target);
+                    _delayedDestroys.RemoveAt(i);
+                }
+            }
+        }
+
+        // Destroy calls may destroy more; those go too, in this same frame.
+        for (var i = 0; i < _destroyQueue.Count; i++)
+        {
+            DestroyNow(_destroyQueue[i]);
+        }
+
+        _destroyQueue.Clear();
+    }
+
+    internal void DestroyNow(EngineObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        switch (obj)
+        {
+            case GameObject go:
+                DestroyObject(go);
+                break;
+            case Transform t:
+                DestroyObject(t.GameObject);
+                break;
+            case Component c:
+                Lifecycle.Retire(c);
+                c.GameObject.RemoveComponentEntry(c);
+                Coroutines.StopAll(c);
+                Invokes.Cancel(c, null);
+                break;
+        }
+    }
+
+    private void DestroyObject(GameObject go)
+    {
+        var all = go.Transform.SelfAndDescendants().Select(t => t.GameObject).ToList();
+        Pointer.ObjectDeactivated(go);
+
+        // Everything is disabled first, then destroyed, as a whole tree.
+        foreach (var g in all)
+        {
+            foreach (var c in g.ComponentList.ToArray())
+            {
+                Lifecycle.Retire(c);
+                Coroutines.StopAll(c);
+                Invokes.Cancel(c, null);
+            }
+
+            g.IsDestroyed = true;
+        }
+
+        if (go.Transform.Parent is null)
+        {
+            go.OwnScene?.RemoveRoot(go);
+        }
+        else
+        {
+            go.Transform.DetachFromParentForDestroy();
+        }
+
+        Scenes.HierarchyChanged();
+    }
+
+    internal void ComponentWoke(Component c)
+    {
+    }
+
+    internal void ComponentDisabled(Component c)
+    {
+    }
+
+    internal void ObjectDeactivated(GameObject go) => Pointer.ObjectDeactivated(go);
+
+    // Device services.
+    public void Quit() => QuitRequested = true;
+
+    public void ShowToast(string message, float seconds = 2.5f)
+    {
+        _toasts.Add(new Toast(message, Clock.UnscaledTime, seconds));
+        Log.Info($"toast: {message}");
+    }
+
+    /// <summary>A short screen shake stands in for the vibrator.</summary>
+    public void Vibrate(int milliseconds) => ShakeRemaining = Math.Max(ShakeRemaining, Math.Clamp(milliseconds, 0, 2000) / 1000f);
+
+    internal void ReportException(Exception ex, string where)
+    {
+        ErrorCount++;
+        Log.Error($"exception in {where}: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+
+        // Quitting ends every object, so class-wide slots that point at them read as empty in the next run.
+        MakeCurrent();
+        foreach (var scene in Scenes.LoadedScenes().ToArray())
+        {
+            foreach (var root in scene.RootObjects.ToArray())
+            {
+                DestroyNow(root);
+            }
+        }
+
+        if (ReferenceEquals(s_current, this))
+        {
+            s_current = null;
+            Log.Book = null;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace SprinkleStreet.Engine;
+
+/// <summary>The player's input this frame, for game code.</summary>
+public static class Input
+{
+    private static InputState State => EngineRuntime.Require().Input;
+
+    public static Vector2 PointerPosition => State.PointerPosition;
+
+    public static bool PointerHeld => State.PointerHeld;
+
+    public static bool PointerPressedThisFrame => State.PointerPressedThisFrame;
+
+    /// <summary>The primary pointer button was released this frame.</summary>
+    public static bool PointerReleasedThisFrame => State.PointerReleasedThisFrame;
+
+    public static Vector3 Acceleration => State.Acceleration;
+
+    public static bool GetKey(GameKey key) => State.GetKey(key);
+
+    public static bool GetKeyDown(GameKey key) => State.GetKeyDown(key);
+
+    public static bool GetKeyUp(GameKey key) => State.GetKeyUp(key);
+
+    /// <summary>Whether the system pointer is drawn (a drag may hide it).</summary>
+    public static bool CursorVisible
+    {
+        get => State.CursorVisible;
+        set => State.CursorVisible = value;
+    }
+}

@@ -1,0 +1,282 @@
+namespace SprinkleStreet.Engine;
+
+/// <summary>
+/// The scenes of a run: the registered definitions, the active scene, the objects kept across loads, and the
+/// loads waiting to be activated.
+/// </summary>
+public sealed class SceneSystem
+{
+    private readonly EngineRuntime _runtime;
+    private readonly List<SceneDefinition> _definitions = [];
+    private readonly List<SceneLoadOperation> _pending = [];
+    private Scene? _building;
+
+    internal SceneSystem(EngineRuntime runtime)
+    {
+        _runtime = runtime;
+        Persistent = new Scene("DontDestroyOnLoad", -1);
+        Active = new Scene("(none)", -1);
+    }
+
+    public Scene Active { get; private set; }
+
+    /// <summary>Objects kept across scene loads.</summary>
+    public Scene Persistent { get; }
+
+    public IReadOnlyList<SceneDefinition> Definitions => _definitions;
+
+    /// <summary>Bumped when objects are added, removed or re-parented (draw lists cache by it).</summary>
+    public int HierarchyVersion { get; private set; }
+
+    /// <summary>Raised after a new scene became active: (previous, current).</summary>
+    public event Action<Scene, Scene>? ActiveSceneChanged;
+
+    internal Scene ActiveOrBuilding => _building ?? Active;
+
+    public void Register(string name, Action<Scene> build)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(build);
+        if (_definitions.Exists(d => d.Name == name))
+        {
+            throw new InvalidOperationException($"scene {name} is registered twice");
+        }
+
+        _definitions.Add(new SceneDefinition(name, _definitions.Count, build));
+    }
+
+    public SceneDefinition? Lookup(string name) => _definitions.Find(d => d.Name == name);
+
+    public SceneDefinition? Lookup(int buildIndex) =>
+        buildIndex >= 0 && buildIndex < _definitions.Count ? _definitions[buildIndex] : null;
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
+    internal void Adopt(GameObject go)
+    {
+        ActiveOrBuilding.AddRoot(go);
+        HierarchyChanged();
+    }
+
+    internal void KeepAcrossLoads(GameObject go)
+    {
+        var root = go.Transform.Root.GameObject;
+        if (root.OwnScene == Persistent)
+        {
+            return;
+        }
+
+        root.OwnScene?.RemoveRoot(root);
+        Persistent.AddRoot(root);
+        HierarchyChanged();
+    }
+
+    /// <summary>Starts loading a scene by name; an unknown name is logged and the current scene keeps running.</summary>
+    public SceneLoadOperation? LoadAsync(string name)
+    {
+        if (Lookup(name) is null)
+        {
+            Log.Error($"Scene '{name}' couldn't be loaded: no scene of that name is registered; staying in '{Active.Name}'.");
+            return null;
+        }
+
+        var op = new SceneLoadOperation(name, _runtime.Clock.FrameCount);
+        _pending.Add(op);
+        return op;
+    }
+
+    public SceneLoadOperation? LoadAsync(int buildIndex)
+    {
+        var def = Lookup(buildIndex);
+        if (def is null)
+        {
+            Log.Error($"Scene with build index {buildIndex} couldn't be loaded: no such scene; staying in '{Active.Name}'.");
+            return null;
+        }
+
+        return LoadAsync(def.Name);
+    }
+
+    /// <summary>Loads at the end of this frame (as a plain load does).</summary>
+    public void Load(string name) => LoadAsync(name);
+
+    public bool IsLoading => _pending.Count > 0;
+
+    /// <summary>Moves pending loads on; called at the end of each frame.</summary>
+    internal void ProcessPendingLoads()
+    {
+        if (_pending.Count == 0)
+        {
+            return;
+        }
+
+        var frame = _runtime.Clock.FrameCount;
+        foreach (var op in _pending)
+        {
+            // Preparation takes at least one frame, as a real background load does.
+            if (frame > op.RequestedFrame)
+            {
+                op.Progress = 0.9f;
+            }
+        }
+
+        var ready = _pending.Find(op => op.Progress >= 0.9f && op.AllowSceneActivation);
+        if (ready is null)
+        {
+            return;
+        }
+
+        _pending.Remove(ready);
+        Activate(ready.SceneName);
+        ready.Complete();
+    }
+
+    /// <summary>Replaces the active scene with a fresh copy of the named one, now.</summary>
+    internal void Activate(string name)
+    {
+        var def = Lookup(name) ?? throw new InvalidOperationException($"no scene {name}");
+        var previous = Active;
+
+        foreach (var root in previous.RootObjects.ToArray())
+        {
+            _runtime.DestroyNow(root);
+        }
+
+        previous.IsLoaded = false;
+        var scene = new Scene(def.Name, def.BuildIndex);
+        Active = scene;
+        _building = scene;
+        try
+        {
+            using (_runtime.BeginConstruction())
+            {
+                def.Build(scene);
+                _building = null;
+            }
+        }
+        catch (Exception ex)
+        {
+            _runtime.ReportException(ex, $"building scene {name}");
+        }
+        finally
+        {
+            _building = null;
+        }
+
+        HierarchyChanged();
+        Log.Info($"scene: {scene.Name}");
+        ActiveSceneChanged?.Invoke(previous, scene);
+    }
+
+    internal IEnumerable<Scene> LoadedScenes()
+    {
+        yield return Active;
+        yield return Persistent;
+    }
+
+    internal IEnumerable<GameObject> AllObjects(bool includeInactive)
+    {
+        foreach (var scene in LoadedScenes())
+        {
+            foreach (var root in scene.RootObjects.ToArray())
+            {
+                foreach (var t in root.Transform.SelfAndDescendants())
+                {
+                    if (t.IsDestroyed)
+                    {
+                        continue;
+                    }
+
+                    if (includeInactive || t.GameObject.ActiveInHierarchy)
+                    {
+                        yield return t.GameObject;
+                    }
+                }
+            }
+        }
+    }
+
+    internal GameObject? FindByName(string name, bool includeInactive)
+    {
+        if (name.Contains('/', StringComparison.Ordinal))
+        {
+            var slash = name.IndexOf('/', StringComparison.Ordinal);
+            var rootName = name[..slash];
+            foreach (var scene in LoadedScenes())
+            {
+                foreach (var root in scene.RootObjects)
+                {
+                    if (root.Name == rootName && !root.IsDestroyed)
+                    {
+                        var found = root.Transform.Find(name[(slash + 1)..]);
+                        if (found is not null && (includeInactive || found.GameObject.ActiveInHierarchy))
+                        {
+                            return found.GameObject;
+                        }
+                    }
+                }
+            }
+
+            return null;
+        }
+
+        foreach (var go in AllObjects(includeInactive))
+        {
+            if (go.Name == name)
+            {
+                return go;
+            }
+        }
+
+        return null;
+    }
+
+    internal GameObject? FindByTag(string tag)
+    {
+        foreach (var go in AllObjects(includeInactive: false))
+        {
+            if (go.CompareTag(tag))
+            {
+                return go;
+            }
+        }
+
+        return null;
+    }
+
+    internal GameObject[] FindAllByTag(string tag) =>
+        AllObjects(includeInactive: false).Where(go => go.CompareTag(tag)).ToArray();
+
+    internal T? FindFirstComponent<T>(bool includeInactive)
+        where T : Component
+    {
+        foreach (var go in AllObjects(includeInactive))
+        {
+            var c = go.GetComponent<T>();
+            if (c is not null && (includeInactive || c.Enabled))
+            {
+                return c;
+            }
+        }
+
+        return null;
+    }
+
+    internal List<T> FindComponents<T>(bool includeInactive)
+        where T : Component
+    {
+        var list = new List<T>();
+        foreach (var go in AllObjects(includeInactive))
+        {
+            foreach (var c in go.GetComponents<T>())
+            {
+                if (includeInactive || c.Enabled)
+                {
+                    list.Add(c);
+                }
+            }
+        }
+
+        return list;
+    }
+}
