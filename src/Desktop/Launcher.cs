@@ -1,0 +1,103 @@
+using SprinkleStreet.Engine;
+using SprinkleStreet.Game;
+
+namespace SprinkleStreet.Desktop;
+
+/// <summary>Starts the game from its command line: in the window, or headless for tests and tools.</summary>
+public static class Launcher
+{
+    public static int Run(string[] args)
+    {
+        if (!CommandLineParser.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"SprinkleStreet: {error}");
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(CommandLineParser.Usage);
+            return 2;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLineParser.Usage);
+            return 0;
+        }
+
+        var paths = new GamePaths(options.DataDirectory ?? GamePaths.DefaultDataDirectory);
+        using var log = new LogBook { EchoToConsole = true };
+        try
+        {
+            Directory.CreateDirectory(paths.DataDirectory);
+            log.AttachFile(paths.LogFile);
+            if (options.LogPath is not null)
+            {
+                log.AttachFile(options.LogPath);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"SprinkleStreet: cannot use the data directory {paths.DataDirectory}: {ex.Message}");
+            return 2;
+        }
+
+        if (options.AutoplayItem is not null)
+        {
+            Console.Error.WriteLine($"SprinkleStreet: this build has no autoplay robot for '{options.AutoplayItem}' yet.");
+            return 2;
+        }
+
+        return options.Headless ? RunHeadless(options, paths, log) : RunWindow(options, paths, log);
+    }
+
+    private static int RunHeadless(LaunchOptions options, GamePaths paths, LogBook log)
+    {
+        var services = GameSetup.CreateServices(paths, log, options.Seed, new RecordingUrlOpener(log));
+        using var host = new EngineHost(new SprinkleStreetGame(), services, options.FixedDeltaTime ?? (1f / 60f));
+        if (!Start(host, options))
+        {
+            return 2;
+        }
+
+        var frames = options.Frames;
+        while (!host.Runtime.QuitRequested && (frames is null || host.Frame < frames))
+        {
+            host.Step();
+        }
+
+        return host.Runtime.ErrorCount > 0 ? 1 : 0;
+    }
+
+    private static int RunWindow(LaunchOptions options, GamePaths paths, LogBook log)
+    {
+        using var window = DesktopWindow.Open(new WindowOptions(), log);
+        var services = GameSetup.CreateServices(paths, log, options.Seed, new SystemUrlOpener(log), window.Audio, window.Capture);
+        using var host = new EngineHost(new SprinkleStreetGame(), services, options.FixedDeltaTime ?? (1f / 60f));
+        if (!Start(host, options))
+        {
+            return 2;
+        }
+
+        return window.Run(host.Runtime, new RunOptions
+        {
+            FixedDeltaTime = options.FixedDeltaTime,
+            MaxFrames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+        });
+    }
+
+    private static bool Start(EngineHost host, LaunchOptions options)
+    {
+        if (options.Scene is null)
+        {
+            host.Boot();
+            return true;
+        }
+
+        if (host.LoadScene(options.Scene))
+        {
+            return true;
+        }
+
+        Console.Error.WriteLine($"SprinkleStreet: there is no scene named '{options.Scene}'.");
+        return false;
+    }
+}

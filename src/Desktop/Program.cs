@@ -1,0 +1,3 @@
+using SprinkleStreet.Desktop;
+
+return Launcher.Run(args);

@@ -1,0 +1,54 @@
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Engine.Tests.Scenes;
+
+public class SceneLoadingTests
+{
+    private static EngineHost TwoScenes() => FixtureGame.Boot(
+        ("First", _ => { new GameObject("a"); }),
+        ("Second", _ => { new GameObject("b"); }));
+
+    [Fact]
+    public void An_async_load_held_at_ninety_percent_activates_when_allowed_and_announces_the_change()
+    {
+        using var host = TwoScenes();
+        var changes = new List<string>();
+        SceneManager.ActiveSceneChanged += (from, to) => changes.Add($"{from.Name}->{to.Name}");
+        var op = SceneManager.LoadSceneAsync("Second")!;
+        op.AllowSceneActivation = false;
+        host.Step(5);
+        Assert.Equal(0.9f, op.Progress);
+        Assert.False(op.IsDone);
+        Assert.Equal("First", host.ActiveScene);
+
+        op.AllowSceneActivation = true;
+        host.Step();
+        Assert.True(op.IsDone);
+        Assert.Equal("Second", host.ActiveScene);
+        Assert.Null(host.Find("a"));
+        Assert.Equal(["First->Second"], changes);
+        Assert.Contains(host.Log.Lines, l => l.Message == "scene: Second");
+    }
+
+    [Fact]
+    public void Loading_an_unknown_name_logs_and_keeps_the_current_scene_running()
+    {
+        using var host = TwoScenes();
+        Assert.Null(SceneManager.LoadSceneAsync("Nowhere"));
+        SceneManager.LoadScene("Nowhere");
+        host.Step(3);
+        Assert.Equal("First", host.ActiveScene);
+        Assert.NotNull(host.Find("a"));
+        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("'Nowhere'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Scenes_load_by_build_index_in_registration_order()
+    {
+        using var host = TwoScenes();
+        SceneManager.LoadScene(1);
+        host.Step(2);
+        Assert.Equal("Second", host.ActiveScene);
+        Assert.Equal(2, SceneManager.SceneCountInBuildSettings);
+    }
+}
