@@ -66,7 +66,15 @@ public sealed class RemoteSettingsService
             return false;
         }
 
-        await _refreshing.WaitAsync(ct).ConfigureAwait(false);
+        try
+        {
+            await _refreshing.WaitAsync(ct).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+
         try
         {
             var result = await _web.GetTextAsync(_url, Timeout, MaxBytes, ct).ConfigureAwait(false);
@@ -88,10 +96,6 @@ public sealed class RemoteSettingsService
             _values = values;
             _isFromNetwork = true;
             _log.Write(LogLevel.Info, $"remote settings: {values.Count} value(s) from {LogText.Clip(_url)}");
-        }
-        catch (OperationCanceledException)
-        {
-            return false;
         }
         finally
         {

@@ -20,6 +20,7 @@ public sealed class WebRequests : IDisposable
             AutomaticDecompression = DecompressionMethods.All,
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
             ConnectTimeout = TimeSpan.FromSeconds(15),
+            MaxAutomaticRedirections = 5,
         }), ownsClient: true)
     {
     }
@@ -77,13 +78,16 @@ public sealed class WebRequests : IDisposable
             return WebResult<Payload>.Failure($"refused address: {reason}");
         }
 
-        if (timeout <= TimeSpan.Zero || maxBytes < 0)
+        if ((timeout <= TimeSpan.Zero && timeout != System.Threading.Timeout.InfiniteTimeSpan) || maxBytes < 0)
         {
             return WebResult<Payload>.Failure("invalid time or size limit");
         }
 
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(ct);
-        limit.CancelAfter(timeout);
+        if (timeout > TimeSpan.Zero && timeout.TotalMilliseconds < int.MaxValue)
+        {
+            limit.CancelAfter(timeout);
+        }
         var status = 0;
         try
         {

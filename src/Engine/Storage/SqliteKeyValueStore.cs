@@ -101,13 +101,14 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             {
                 return new SqliteKeyValueStore(OpenFile(fullPath), fullPath, aside, log);
             }
-            catch (Exception retryEx) when (retryEx is SqliteException or StoreDamagedException or IOException or UnauthorizedAccessException)
+            catch (Exception retryEx)
             {
                 return OpenInMemory(log, $"store: cannot start a fresh store at {fullPath} ({LogText.Clip(retryEx.Message)})");
             }
         }
-        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception ex)
         {
+            // Locked for too long by another program, unreadable medium...: the game still runs, on memory.
             return OpenInMemory(log, $"store: cannot open {fullPath} ({LogText.Clip(ex.Message)})");
         }
     }

@@ -165,7 +165,8 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.True(a.ExitCode == 0, $"copy A failed: {a.Errors}");
         Assert.True(b.ExitCode == 0, $"copy B failed: {b.Errors}");
 
-        Assert.Equal("ok", IntegrityCheck(StorePath));
+        Assert.Equal("ok", Pragma(StorePath, "integrity_check"));
+        Assert.Equal("wal", Pragma(StorePath, "journal_mode"));
         using var reopened = SqliteKeyValueStore.Open(StorePath, _log);
         Assert.Equal(Rounds, reopened.GetInt("A-count"));
         Assert.Equal(Rounds, reopened.GetInt("B-count"));
@@ -214,12 +215,12 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.False(File.Exists(StorePath + "-wal"));
     }
 
-    private static string IntegrityCheck(string path)
+    private static string Pragma(string path, string pragma)
     {
         using var connection = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
         connection.Open();
         using var cmd = connection.CreateCommand();
-        cmd.CommandText = "PRAGMA integrity_check;";
+        cmd.CommandText = $"PRAGMA {pragma};";
         return Convert.ToString(cmd.ExecuteScalar(), CultureInfo.InvariantCulture) ?? "";
     }
 }
