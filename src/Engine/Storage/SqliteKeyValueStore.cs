@@ -31,17 +31,27 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     // Known values; a null entry means "known to be absent". Cleared whenever another connection commits.
     private readonly Dictionary<string, StoredValue?> _cache = new(StringComparer.Ordinal);
     private readonly SqliteConnection _connection;
-    private long _dataVersion;
+
+    // Reads happen every frame: their statements are prepared once and reused.
+    private readonly SqliteCommand _versionCommand;
+    private readonly SqliteCommand _selectCommand;
+    private readonly SqliteParameter _selectKey;
+    // data_version is never negative, so the first read always starts from a fresh cache.
+    private long _dataVersion = -1;
     private bool _readFailureLogged;
     private bool _disposed;
 
     private SqliteKeyValueStore(SqliteConnection connection, string? filePath, string? movedAsidePath, LogBook log)
     {
         _connection = connection;
+        _versionCommand = connection.CreateCommand();
+        _versionCommand.CommandText = "PRAGMA data_version;";
+        _selectCommand = connection.CreateCommand();
+        _selectCommand.CommandText = "SELECT type, value FROM kv WHERE key = $key;";
+        _selectKey = _selectCommand.Parameters.Add("$key", SqliteType.Text);
         _log = log;
         FilePath = filePath;
         MovedAsidePath = movedAsidePath;
-        _dataVersion = ReadDataVersion(connection);
     }
 
     /// <summary>The store file, or null when the store fell back to memory.</summary>
@@ -135,10 +145,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
-            if (RunWrite("delete all keys", cmd => cmd.CommandText = "DELETE FROM kv;"))
-            {
-                _cache.Clear();
-            }
+            RunWrite("delete all keys", cmd => cmd.CommandText = "DELETE FROM kv;");
+            _cache.Clear();
         }
     }
 
@@ -176,6 +184,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             }
 
             _disposed = true;
+            _versionCommand.Dispose();
+            _selectCommand.Dispose();
             _connection.Dispose();
         }
     }
@@ -188,7 +198,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             ObjectDisposedException.ThrowIf(_disposed, this);
             try
             {
-                var version = ReadDataVersion(_connection);
+                var version = ReadDataVersion();
                 if (version != _dataVersion)
                 {
                     _cache.Clear();
@@ -222,10 +232,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private StoredValue? Query(string key)
     {
-        using var cmd = _connection.CreateCommand();
-        cmd.CommandText = "SELECT type, value FROM kv WHERE key = $key;";
-        cmd.Parameters.AddWithValue("$key", key);
-        using var reader = cmd.ExecuteReader();
+        _selectKey.Value = key;
+        using var reader = _selectCommand.ExecuteReader();
         if (!reader.Read())
         {
             return null;
@@ -279,7 +287,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     }
 
     /// <summary>Runs one statement in its own immediate transaction, retrying while the other copy holds the lock.</summary>
-    private bool RunWrite(string what, Action<SqliteCommand> prepare)
+    private void RunWrite(string what, Action<SqliteCommand> prepare)
     {
         for (var attempt = 1; ; attempt++)
         {
@@ -291,7 +299,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 prepare(cmd);
                 cmd.ExecuteNonQuery();
                 tx.Commit();
-                return true;
+                return;
             }
             catch (SqliteException ex) when (IsBusy(ex) && attempt < WriteAttempts)
             {
@@ -299,8 +307,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             }
             catch (SqliteException ex)
             {
-                _log.Write(LogLevel.Error, $"store: could not {what} ({LogText.Clip(ex.Message)}); the value is kept for this session only");
-                return false;
+                _log.Write(LogLevel.Error, $"store: could not {what} ({LogText.Clip(ex.Message)}); the change holds for this session only");
+                return;
             }
         }
     }
@@ -429,12 +437,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private static bool IsBusy(SqliteException ex) => (ex.SqliteErrorCode & 0xFF) is SqliteBusy or SqliteLocked;
 
-    private static long ReadDataVersion(SqliteConnection connection)
-    {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "PRAGMA data_version;";
-        return Convert.ToInt64(cmd.ExecuteScalar(), CultureInfo.InvariantCulture);
-    }
+    private long ReadDataVersion() => Convert.ToInt64(_versionCommand.ExecuteScalar(), CultureInfo.InvariantCulture);
 
     private static void Execute(SqliteConnection connection, string sql)
     {
