@@ -54,6 +54,37 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.False(b.HasKey("x"));
     }
 
+    [Fact]
+    public async Task A_write_waits_for_the_other_copys_transaction_instead_of_failing()
+    {
+        using var store = SqliteKeyValueStore.Open(StorePath, _log);
+        store.SetInt("x", 1);
+
+        using var other = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        other.Open();
+        var holding = other.BeginTransaction(deferred: false);
+        using (var cmd = other.CreateCommand())
+        {
+            cmd.Transaction = holding;
+            cmd.CommandText = "UPDATE kv SET value = 2 WHERE key = 'x';";
+            cmd.ExecuteNonQuery();
+        }
+
+        // The other copy commits a little later, while our write is waiting for the lock.
+        var release = Task.Run(async () =>
+        {
+            await Task.Delay(400);
+            holding.Commit();
+            holding.Dispose();
+        });
+        store.SetInt("y", 3);
+        await release;
+
+        Assert.Equal(2, store.GetInt("x"));
+        Assert.Equal(3, store.GetInt("y"));
+        Assert.DoesNotContain(_log.Lines, l => l.Level != LogLevel.Info);
+    }
+
     public static TheoryData<string> DamagedFiles => new() { "garbage", "truncated", "foreign-database" };
 
     [Theory]
