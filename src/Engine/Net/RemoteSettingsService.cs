@@ -11,6 +11,7 @@ namespace SprinkleStreet.Engine;
 public sealed class RemoteSettingsService
 {
     private readonly string? _url;
+    private readonly string _urlForLog;
     private readonly string _cacheFilePath;
     private readonly WebRequests _web;
     private readonly LogBook _log;
@@ -24,6 +25,7 @@ public sealed class RemoteSettingsService
         ArgumentNullException.ThrowIfNull(web);
         ArgumentNullException.ThrowIfNull(log);
         _url = string.IsNullOrWhiteSpace(url) ? null : url;
+        _urlForLog = AddressForLog(_url);
         _cacheFilePath = cacheFilePath;
         _web = web;
         _log = log;
@@ -81,21 +83,21 @@ public sealed class RemoteSettingsService
             if (!result.Ok || result.Value is null)
             {
                 _log.Write(LogLevel.Warning,
-                    $"remote settings: refresh from {LogText.Clip(_url)} failed ({LogText.Clip(result.Error)}); keeping current values");
+                    $"remote settings: refresh from {_urlForLog} failed ({LogText.Clip(result.Error)}); keeping current values");
                 return false;
             }
 
             if (!FlatJsonValues.TryParse(result.Value, out var values, out var error))
             {
                 _log.Write(LogLevel.Warning,
-                    $"remote settings: document from {LogText.Clip(_url)} rejected: {LogText.Clip(error)}; starts with \"{LogText.Clip(result.Value, 80)}\"; keeping current values");
+                    $"remote settings: document from {_urlForLog} rejected: {LogText.Clip(error)}; starts with \"{LogText.Clip(result.Value, 80)}\"; keeping current values");
                 return false;
             }
 
             WriteCache(result.Value);
             _values = values;
             _isFromNetwork = true;
-            _log.Write(LogLevel.Info, $"remote settings: {values.Count} value(s) from {LogText.Clip(_url)}");
+            _log.Write(LogLevel.Info, $"remote settings: {values.Count} value(s) from {_urlForLog}");
         }
         finally
         {
@@ -105,6 +107,12 @@ public sealed class RemoteSettingsService
         RaiseUpdated();
         return true;
     }
+
+    // The query part may carry an access token: the log gets scheme, host and path only.
+    private static string AddressForLog(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? LogText.Clip(uri.GetLeftPart(UriPartial.Path))
+            : LogText.Clip(url);
 
     private void RaiseUpdated()
     {

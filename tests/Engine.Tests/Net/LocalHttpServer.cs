@@ -143,7 +143,7 @@ internal sealed class LocalHttpServer : IDisposable
         }
 
         var requestLine = Encoding.ASCII.GetString(head.ToArray()).Split("\r\n")[0].Split(' ');
-        return requestLine.Length >= 2 ? requestLine[1] : null;
+        return requestLine.Length >= 2 ? requestLine[1].Split('?')[0] : null;
     }
 
     private sealed record Reply(int Status, byte[] Body, TimeSpan Delay, bool Chunked);

@@ -84,6 +84,20 @@ public sealed class RemoteSettingsServiceTests : IDisposable
     }
 
     [Fact]
+    public async Task The_log_names_the_address_without_its_query()
+    {
+        _server.Serve("/remote", "{}", 500);
+        var service = Make("/remote?token=s3cret");
+
+        Assert.False(await service.RefreshAsync());
+
+        var line = Assert.Single(_log.Lines);
+        Assert.Contains(_server.Url("/remote"), line.Message, StringComparison.Ordinal);
+        Assert.Contains("HTTP 500", line.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("s3cret", line.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task A_slow_server_times_out_and_keeps_the_values()
     {
         _server.Serve("/remote", GoodDoc);
