@@ -36,6 +36,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly SqliteCommand _versionCommand;
     private readonly SqliteCommand _selectCommand;
     private readonly SqliteParameter _selectKey;
+
     // data_version is never negative, so the first read always starts from a fresh cache.
     private long _dataVersion = -1;
     private bool _readFailureLogged;
@@ -242,7 +243,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         var kind = (StoredKind)reader.GetInt64(0);
         if (reader.IsDBNull(1))
         {
-            return null;
+            // SQLite keeps a NaN real as NULL.
+            return kind == StoredKind.Float ? StoredValue.FromFloat(float.NaN) : null;
         }
 
         return kind switch
@@ -276,7 +278,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 cmd.Parameters.AddWithValue("$value", v.Kind switch
                 {
                     StoredKind.Int => v.Integer,
-                    StoredKind.Float => v.Real,
+                    // The driver refuses NaN; SQLite would keep it as NULL anyway, which reads back as NaN.
+                    StoredKind.Float => double.IsNaN(v.Real) ? DBNull.Value : v.Real,
                     _ => (object)(v.Text ?? string.Empty),
                 });
             });
@@ -305,7 +308,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             {
                 Thread.Sleep(20 * attempt);
             }
-            catch (SqliteException ex)
+            catch (Exception ex) when (ex is SqliteException or InvalidOperationException)
             {
                 _log.Write(LogLevel.Error, $"store: could not {what} ({LogText.Clip(ex.Message)}); the change holds for this session only");
                 return;

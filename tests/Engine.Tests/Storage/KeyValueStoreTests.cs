@@ -80,20 +80,28 @@ public sealed class KeyValueStoreTests : IDisposable
         store.SetFloat("tenth", 0.1f);
         store.SetFloat("big", float.MaxValue);
         store.SetFloat("tiny", float.Epsilon);
+        store.SetFloat("nan", float.NaN);
+        store.SetFloat("inf", float.NegativeInfinity);
         store.SetString("empty", "");
-        store.SetString("text", "Crème brûlée 🧁 \"quoted\" \n line");
+        store.SetString("text", "Crème brûlée 🧁 \"quoted\" \n line \0 nul");
         store.SetString("'); DROP TABLE kv; --", "$key ' \" ; --");
 
-        Assert.Equal(int.MinValue, store.GetInt("min"));
-        Assert.Equal(int.MaxValue, store.GetInt("max"));
-        Assert.Equal(0.1f, store.GetFloat("tenth"));
-        Assert.Equal(float.MaxValue, store.GetFloat("big"));
-        Assert.Equal(float.Epsilon, store.GetFloat("tiny"));
-        Assert.True(store.HasKey("empty"));
-        Assert.Equal("", store.GetString("empty", "default"));
-        Assert.Equal("Crème brûlée 🧁 \"quoted\" \n line", store.GetString("text"));
-        Assert.Equal("$key ' \" ; --", store.GetString("'); DROP TABLE kv; --"));
-        Assert.Equal(int.MaxValue, store.GetInt("max"));
+        // The file store is read back through a second connection, so the values come from disk, not its cache.
+        var back = Reopen(kind, store);
+
+        Assert.Equal(int.MinValue, back.GetInt("min"));
+        Assert.Equal(int.MaxValue, back.GetInt("max"));
+        Assert.Equal(0.1f, back.GetFloat("tenth"));
+        Assert.Equal(float.MaxValue, back.GetFloat("big"));
+        Assert.Equal(float.Epsilon, back.GetFloat("tiny"));
+        Assert.True(back.HasKey("nan"));
+        Assert.True(float.IsNaN(back.GetFloat("nan", 1f)));
+        Assert.Equal(float.NegativeInfinity, back.GetFloat("inf"));
+        Assert.True(back.HasKey("empty"));
+        Assert.Equal("", back.GetString("empty", "default"));
+        Assert.Equal("Crème brûlée 🧁 \"quoted\" \n line \0 nul", back.GetString("text"));
+        Assert.Equal("$key ' \" ; --", back.GetString("'); DROP TABLE kv; --"));
+        Assert.Equal(int.MaxValue, back.GetInt("max"));
     }
 
     [Theory]
@@ -117,6 +125,8 @@ public sealed class KeyValueStoreTests : IDisposable
         store.Save();
         Assert.Equal(4, store.GetInt("a"));
     }
+
+    private IKeyValueStore Reopen(string kind, IKeyValueStore store) => kind == "memory" ? store : Make(kind);
 
     private IKeyValueStore Make(string kind)
     {
