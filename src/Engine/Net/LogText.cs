@@ -52,6 +52,13 @@ internal static class LogText
             }
         }
 
+        // Never end on half of a surrogate pair.
+        if (i < text.Length && i > 0 && char.IsHighSurrogate(text[i - 1]) && sb.Length > 0 && sb[^1] == text[i - 1])
+        {
+            sb.Length--;
+            i--;
+        }
+
         if (i < text.Length)
         {
             sb.Append("… (").Append((text.Length - i).ToString(CultureInfo.InvariantCulture)).Append(" more chars)");

@@ -21,5 +21,9 @@ public sealed class LogTextTests
         Assert.StartsWith(new string('x', LogText.DefaultMaxLength) + "…", clipped, StringComparison.Ordinal);
         Assert.EndsWith("(9800 more chars)", clipped, StringComparison.Ordinal);
         Assert.Equal(new string('y', 200), LogText.Clip(new string('y', 200)));
+
+        // A cut through an emoji drops the whole character rather than leaving half of it.
+        var emoji = LogText.Clip(new string('z', 199) + "🧁🧁");
+        Assert.StartsWith(new string('z', 199) + "…", emoji, StringComparison.Ordinal);
     }
 }
