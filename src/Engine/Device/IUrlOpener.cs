@@ -1,7 +1,8 @@
 namespace SprinkleStreet.Engine;
 
-/// <summary>Opens a web address in the system's browser (or records it in headless runs).</summary>
+/// <summary>Opens a web address outside the game (the store page, the privacy page).</summary>
 public interface IUrlOpener
 {
+    /// <summary>True when the address passed <see cref="UrlPolicy"/> and was handed on; false when refused or failed.</summary>
     bool Open(string url);
 }

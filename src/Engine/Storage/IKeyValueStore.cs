@@ -1,6 +1,9 @@
 namespace SprinkleStreet.Engine;
 
-/// <summary>The game's persistent key-value store: typed values under case-sensitive keys.</summary>
+/// <summary>
+/// The game's persistent preferences: integers, floats and strings under case-sensitive keys. A key holds one
+/// type; reading it as another type gives the default, so a renamed or retyped value never throws.
+/// </summary>
 public interface IKeyValueStore
 {
     int GetInt(string key, int defaultValue = 0);
@@ -21,5 +24,6 @@ public interface IKeyValueStore
 
     void DeleteAll();
 
+    /// <summary>Flushes pending work. Every write is already durable when it returns, so this is always safe.</summary>
     void Save();
 }

@@ -1,0 +1,20 @@
+namespace SprinkleStreet.Bench;
+
+/// <summary>Picks the benchmark to run: engine (headless frame cost and simulation speed), draw, startup.</summary>
+public static class BenchMain
+{
+    public static int Run(string[] args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var which = args.Length > 0 ? args[0] : "engine";
+        var rest = args.Skip(1).ToArray();
+        switch (which)
+        {
+            case "engine":
+                return EngineBenchmark.Run(rest);
+            default:
+                Console.Error.WriteLine($"unknown benchmark '{which}'; choose engine, draw or startup");
+                return 2;
+        }
+    }
+}

@@ -1,0 +1,3 @@
+using SprinkleStreet.Bench;
+
+return BenchMain.Run(args);

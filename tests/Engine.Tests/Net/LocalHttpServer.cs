@@ -1,0 +1,150 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace SprinkleStreet.Engine.Tests;
+
+/// <summary>
+/// A small real HTTP/1.1 server on 127.0.0.1 (a free port chosen by the system) serving canned replies per path,
+/// with optional delay and chunked bodies (no length known up front), so the client is tested over real sockets.
+/// </summary>
+internal sealed class LocalHttpServer : IDisposable
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly ConcurrentDictionary<string, Reply> _routes = new(StringComparer.Ordinal);
+    private readonly CancellationTokenSource _stop = new();
+    private readonly Task _accepting;
+    private int _requests;
+
+    public LocalHttpServer()
+    {
+        _listener.Start();
+        Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
+        _accepting = Task.Run(AcceptLoop);
+    }
+
+    public int Port { get; }
+
+    public int Requests => Volatile.Read(ref _requests);
+
+    public string Url(string path) => $"http://127.0.0.1:{Port.ToString(CultureInfo.InvariantCulture)}{path}";
+
+    public void Serve(string path, string body, int status = 200, TimeSpan delay = default, bool chunked = false) =>
+        _routes[path] = new Reply(status, Encoding.UTF8.GetBytes(body), delay, chunked);
+
+    public void Serve(string path, byte[] body, int status = 200, TimeSpan delay = default, bool chunked = false) =>
+        _routes[path] = new Reply(status, body, delay, chunked);
+
+    /// <summary>A port on which nothing listens: connecting to it fails as when offline.</summary>
+    public static int UnusedPort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
+    public void Dispose()
+    {
+        _stop.Cancel();
+        _listener.Stop();
+        try
+        {
+            _accepting.Wait(TimeSpan.FromSeconds(5));
+        }
+        catch (AggregateException)
+        {
+        }
+
+        _stop.Dispose();
+    }
+
+    private async Task AcceptLoop()
+    {
+        while (!_stop.IsCancellationRequested)
+        {
+            TcpClient client;
+            try
+            {
+                client = await _listener.AcceptTcpClientAsync(_stop.Token);
+            }
+            catch (Exception ex) when (ex is OperationCanceledException or SocketException or ObjectDisposedException)
+            {
+                return;
+            }
+
+            _ = Task.Run(() => Handle(client));
+        }
+    }
+
+    private async Task Handle(TcpClient client)
+    {
+        using (client)
+        {
+            try
+            {
+                var stream = client.GetStream();
+                var path = await ReadRequestPath(stream);
+                Interlocked.Increment(ref _requests);
+                var reply = path is not null && _routes.TryGetValue(path, out var r) ? r : new Reply(404, "{}"u8.ToArray(), default, false);
+                if (reply.Delay > TimeSpan.Zero)
+                {
+                    await Task.Delay(reply.Delay, _stop.Token);
+                }
+
+                var head = new StringBuilder()
+                    .Append(CultureInfo.InvariantCulture, $"HTTP/1.1 {reply.Status} Reply\r\n")
+                    .Append("Content-Type: application/json; charset=utf-8\r\nConnection: close\r\n")
+                    .Append(reply.Chunked ? "Transfer-Encoding: chunked\r\n" : $"Content-Length: {reply.Body.Length}\r\n")
+                    .Append("\r\n");
+                await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()), _stop.Token);
+                if (!reply.Chunked)
+                {
+                    await stream.WriteAsync(reply.Body, _stop.Token);
+                    return;
+                }
+
+                for (var at = 0; at < reply.Body.Length; at += 4096)
+                {
+                    var n = Math.Min(4096, reply.Body.Length - at);
+                    await stream.WriteAsync(Encoding.ASCII.GetBytes(n.ToString("x", CultureInfo.InvariantCulture) + "\r\n"), _stop.Token);
+                    await stream.WriteAsync(reply.Body.AsMemory(at, n), _stop.Token);
+                    await stream.WriteAsync("\r\n"u8.ToArray(), _stop.Token);
+                }
+
+                await stream.WriteAsync("0\r\n\r\n"u8.ToArray(), _stop.Token);
+            }
+            catch (Exception ex) when (ex is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
+            {
+                // The client gave up (time-out, size cap) or the server is stopping.
+            }
+        }
+    }
+
+    private static async Task<string?> ReadRequestPath(NetworkStream stream)
+    {
+        var head = new List<byte>();
+        var one = new byte[1];
+        while (head.Count < 64 * 1024)
+        {
+            if (await stream.ReadAsync(one) == 0)
+            {
+                break;
+            }
+
+            head.Add(one[0]);
+            if (head.Count >= 4 && head[^4] == '\r' && head[^3] == '\n' && head[^2] == '\r' && head[^1] == '\n')
+            {
+                break;
+            }
+        }
+
+        var requestLine = Encoding.ASCII.GetString(head.ToArray()).Split("\r\n")[0].Split(' ');
+        return requestLine.Length >= 2 ? requestLine[1].Split('?')[0] : null;
+    }
+
+    private sealed record Reply(int Status, byte[] Body, TimeSpan Delay, bool Chunked);
+}
