@@ -35,6 +35,12 @@ public sealed class EngineRuntime : IDisposable
         Animation = new AnimationSystem(this);
         Triggers = new TriggerSystem(this);
         ScreenSize = services.ScreenSize;
+        if (services.RemoteSettings is { } remote)
+        {
+            // Answers arrive on a worker thread; game code hears of them on the main thread.
+            remote.Updated += () => MainThread.Post(() => RemoteSettingsUpdated?.Invoke());
+        }
+
         MakeCurrent();
     }
 
@@ -77,6 +83,13 @@ public sealed class EngineRuntime : IDisposable
     public Vector2 ScreenSize { get; set; }
 
     public bool QuitRequested { get; private set; }
+
+    /// <summary>Raised on the main thread after the remote settings document was fetched anew.</summary>
+    public event Action? RemoteSettingsUpdated;
+
+    public AppSettings Settings => Services.Settings;
+
+    public RemoteSettingsService? RemoteSettings => Services.RemoteSettings;
 
     /// <summary>Screen shake left (the desktop's stand-in for the phone's vibration), in real seconds.</summary>
     public float ShakeRemaining { get; private set; }

@@ -22,4 +22,15 @@ public sealed class EngineServices
     public string DataDirectory { get; init; } = Path.GetTempPath();
 
     public Vector2 ScreenSize { get; init; } = new(1280, 720);
+
+    /// <summary>Settings that are not player progress: the built-in resource overridden by settings.json.</summary>
+    public AppSettings Settings { get; init; } = AppSettings.Load("{}", null, new LogBook());
+
+    /// <summary>The remote key-value document (cached); none when the game has no address for it.</summary>
+    public RemoteSettingsService? RemoteSettings { get; init; }
+
+    /// <summary>Web requests with time-outs and size caps.</summary>
+    public WebRequests Web { get; init; } = SharedWeb.Value;
+
+    private static readonly Lazy<WebRequests> SharedWeb = new(() => new WebRequests());
 }

@@ -21,6 +21,9 @@ public static class GameSetup
         Directory.CreateDirectory(paths.DataDirectory);
         var settings = AppSettings.Load(SprinkleStreetGame.ReadBuiltInSettings(), paths.SettingsFile, log);
         var store = SqliteKeyValueStore.Open(paths.StoreFile, log);
+        var web = new WebRequests();
+        var remoteUrl = settings.GetString("RemoteSettingsUrl", "");
+        var remote = new RemoteSettingsService(string.IsNullOrWhiteSpace(remoteUrl) ? null : remoteUrl, paths.RemoteSettingsCache, web, log);
         return new EngineServices
         {
             Log = log,
@@ -31,6 +34,8 @@ public static class GameSetup
             Seed = seed,
             DataDirectory = paths.DataDirectory,
             Settings = settings,
+            RemoteSettings = remote,
+            Web = web,
         };
     }
 }
