@@ -18,6 +18,7 @@ public sealed class SprinkleStreetGame : IGameDefinition
     public void Register(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        RunState.Reset();
         SceneCatalog.RegisterAll(runtime.Scenes);
     }
 }

@@ -1,0 +1,15 @@
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// Class-wide state of one run. A launch starts with all of it empty; so does every new host in tests (a second
+/// host on the same data directory is a restart).
+/// </summary>
+public static class RunState
+{
+    public static void Reset()
+    {
+        GameManager.ResetForNewRun();
+        GlobalConstant.ResetForNewRun();
+        GameData.ResetForNewRun();
+    }
+}
