@@ -10,7 +10,7 @@ public sealed class GameData : Component
 {
     public static GameData? Instance { get; private set; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Instance == null)
         {
