@@ -11,5 +11,8 @@ public static class RunState
         GameManager.ResetForNewRun();
         GlobalConstant.ResetForNewRun();
         GameData.ResetForNewRun();
+        Sound_Effect.ResetForNewRun();
+        Bg_SoundHandler.ResetForNewRun();
+        BgSoundController.ResetForNewRun();
     }
 }
