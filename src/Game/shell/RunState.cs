@@ -14,5 +14,6 @@ public static class RunState
         Sound_Effect.ResetForNewRun();
         Bg_SoundHandler.ResetForNewRun();
         BgSoundController.ResetForNewRun();
+        EconomyScenerio.ResetForNewRun();
     }
 }

@@ -1,0 +1,48 @@
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// Chooses the run's economy scenario (0..3) while the game loads, from the remote value "EconomyType"; the
+/// last value received is kept under "NewValue" for runs without network.
+/// </summary>
+public sealed class EconomyScenerio : Component
+{
+    public static EconomyScenerio? instance;
+
+    protected override void Awake() => instance = this;
+
+    /// <summary>Makes the choice and stores it as the run's scenario; returns it.</summary>
+    public int AbTestingFn()
+    {
+        var manager = GameManager.Instance;
+        if (DeviceInfo.GetReachability() == NetworkReachability.NotReachable)
+        {
+            manager.EconomyScenerio = 0;
+        }
+        else
+        {
+            var remote = EngineRuntime.Require().RemoteSettings;
+            var result = 0;
+            if (remote is not null && (remote.IsFromNetwork || remote.HasCachedValues))
+            {
+                Prefs.SetInt("EconomyType", 1);
+                result = remote.GetString("EconomyType", "0") switch
+                {
+                    "1" => 1,
+                    "2" => 2,
+                    "3" => 3,
+                    _ => 0,
+                };
+            }
+
+            Prefs.SetInt("NewValue", result);
+            manager.EconomyScenerio = result;
+        }
+
+        manager.EconomyScenerio = Prefs.GetInt("NewValue", 1);
+        return manager.EconomyScenerio;
+    }
+
+    internal static void ResetForNewRun() => instance = null;
+}
