@@ -29,6 +29,12 @@ public sealed class EngineServices
     /// <summary>The remote key-value document (cached); none when the game has no address for it.</summary>
     public RemoteSettingsService? RemoteSettings { get; init; }
 
+    /// <summary>Whether the device reaches the network; tests can set it to play offline.</summary>
+    public Func<NetworkReachability> Reachability { get; set; } = DeviceInfo.GetReachability;
+
+    /// <summary>Memory of the device in MB; tests can set it.</summary>
+    public Func<int> SystemMemoryMB { get; set; } = () => DeviceInfo.SystemMemoryMB;
+
     /// <summary>Web requests with time-outs and size caps.</summary>
     public WebRequests Web { get; init; } = SharedWeb.Value;
 

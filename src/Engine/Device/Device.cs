@@ -3,6 +3,10 @@ namespace SprinkleStreet.Engine;
 /// <summary>The device the game runs on, for game code: network, memory, addresses, quitting, toasts, vibration.</summary>
 public static class Device
 {
+    public static NetworkReachability InternetReachability => EngineRuntime.Require().Services.Reachability();
+
+    public static int SystemMemoryMB => EngineRuntime.Require().Services.SystemMemoryMB();
+
     public static void Quit() => EngineRuntime.Require().Quit();
 
     /// <summary>Opens an absolute http or https address in the browser; anything else is refused and logged.</summary>

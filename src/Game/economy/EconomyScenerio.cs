@@ -16,7 +16,7 @@ public sealed class EconomyScenerio : Component
     public int AbTestingFn()
     {
         var manager = GameManager.Instance;
-        if (DeviceInfo.GetReachability() == NetworkReachability.NotReachable)
+        if (Device.InternetReachability == NetworkReachability.NotReachable)
         {
             manager.EconomyScenerio = 0;
         }
