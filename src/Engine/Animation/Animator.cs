@@ -21,6 +21,7 @@ public sealed class Animator : Component
     private readonly Dictionary<string, ParameterSlot> _parameters = new(StringComparer.Ordinal);
     private readonly Dictionary<string, StatePlan> _plans = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _unheard = new(StringComparer.Ordinal);
     private (AnimatorTransition Transition, StatePlan Target)[] _anyState = [];
     private AnimatorController? _controller;
     private int _boundVersion = -1;
@@ -581,8 +582,11 @@ public sealed class Animator : Component
         var parameterType = e.Parameter?.GetType();
 
         // Only the game's own components hear events; the engine's parts have no business with them.
-        foreach (var c in GameObject.GetComponents<Component>())
+        var components = GameObject.ComponentList;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
         {
+            var c = components[i];
             var type = c.GetType();
             if (c.IsDestroyed || type.Assembly == typeof(Component).Assembly)
             {
@@ -606,9 +610,9 @@ public sealed class Animator : Component
             }
         }
 
-        if (!received)
+        if (!received && _unheard.Add(e.FunctionName))
         {
-            ReportOnce("event:" + e.FunctionName, $"Animation event '{e.FunctionName}' of clip '{clip.Name}' on '{GameObject.Name}' has no receiver.");
+            Log.Warning($"Animation event '{e.FunctionName}' of clip '{clip.Name}' on '{GameObject.Name}' has no receiver.");
         }
     }
 
