@@ -8,7 +8,7 @@ namespace SprinkleStreet.Engine;
 /// from the next frame on its time advances. Transitions on conditions are taken before the time advances;
 /// transitions with an exit time after it, once the clip has got that far. Each state entered puts what the
 /// controller animates but its clip does not back to the default pose: the pose the objects had when the
-/// animator first bound to its controller (when it woke, or when it was given a controller after that).
+/// animator woke (or, for one given its controller later, when it got it).
 /// A disabled animator holds still and continues where it was when enabled again.
 /// </summary>
 public sealed class Animator : Component
@@ -157,7 +157,17 @@ public sealed class Animator : Component
         StartDefault();
     }
 
-    protected internal override void Awake() => EnsureBound();
+    protected internal override void Awake()
+    {
+        EnsureBound();
+        foreach (var plan in _plans.Values)
+        {
+            foreach (var (_, binding) in plan.Tracks)
+            {
+                Resolve(binding, plan.State.Clip!);
+            }
+        }
+    }
 
     protected internal override void OnEnable() => Runtime.Animation.Register(this);
 
@@ -237,7 +247,12 @@ public sealed class Animator : Component
                     _bindings.Add(key, binding);
                 }
 
-                Resolve(binding, state.Clip!);
+                // Before waking (the scene still being built) the objects are not in their pose yet.
+                if (Awoken)
+                {
+                    Resolve(binding, state.Clip!);
+                }
+
                 tracks.Add((track, binding));
             }
 
@@ -277,6 +292,11 @@ public sealed class Animator : Component
 
     private void Resolve(PropertyBinding binding, AnimationClip clip)
     {
+        if (binding.IsBound)
+        {
+            return;
+        }
+
         var problem = binding.Resolve(Transform);
         if (problem is not null && !binding.Reported)
         {

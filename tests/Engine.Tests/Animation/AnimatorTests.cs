@@ -359,6 +359,25 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void The_default_pose_is_the_one_the_scene_has_built_when_the_animator_wakes()
+    {
+        var controller = new AnimatorController("chef");
+        controller.AddBool("Ready");
+        controller.AddState("Idle", Rise("idle", 1f));
+        using var host = Boot(controller, out var animator, out var body, chef =>
+        {
+            chef.GetComponent<Animator>()!.SetBool("Ready", true);
+            chef.Transform.Find("Body")!.LocalPosition = new Vector3(0, 4, 0);
+        });
+        Assert.True(animator.GetBool("Ready"));
+        host.Step(10);
+        Assert.NotEqual(4f, body.Transform.LocalPosition.Y);
+        animator.Rebind();
+        Assert.Equal(4f, body.Transform.LocalPosition.Y);
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level != LogLevel.Info);
+    }
+
+    [Fact]
     public void An_animator_added_while_running_takes_its_default_pose_when_given_its_controller()
     {
         using var host = FixtureGame.Boot(("A", _ => { }));
