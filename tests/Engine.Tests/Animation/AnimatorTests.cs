@@ -378,6 +378,28 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void Play_can_start_part_way_and_a_real_time_animator_keeps_going_while_the_game_is_paused()
+    {
+        var controller = new AnimatorController("chef");
+        controller.AddState("Idle", Rise("idle", 1f));
+        controller.AddState("Rise", Rise("rise", 2f, to: 4f).AddEvent(0f, "Begin"));
+        using var host = Boot(controller, out var animator, out var body);
+        var ear = animator.GameObject.GetComponent<Ear>()!;
+        host.Step();
+        animator.Play("Rise", 0.5f);
+        host.Step();
+        Assert.Equal(2f, body.Transform.LocalPosition.Y, Tolerance);
+        Assert.Empty(ear.Heard); // its start was skipped
+
+        Time.TimeScale = 0f;
+        host.Step(30);
+        Assert.Equal(2f, body.Transform.LocalPosition.Y, Tolerance);
+        animator.UseUnscaledTime = true;
+        host.Step(30);
+        Assert.Equal(3f, body.Transform.LocalPosition.Y, Tolerance);
+    }
+
+    [Fact]
     public void An_animator_added_while_running_takes_its_default_pose_when_given_its_controller()
     {
         using var host = FixtureGame.Boot(("A", _ => { }));
