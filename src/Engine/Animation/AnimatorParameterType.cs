@@ -1,0 +1,10 @@
+namespace SprinkleStreet.Engine;
+
+public enum AnimatorParameterType
+{
+    /// <summary>Set by <see cref="Animator.SetTrigger"/>, cleared by the transition that uses it.</summary>
+    Trigger,
+    Bool,
+    Int,
+    Float,
+}
