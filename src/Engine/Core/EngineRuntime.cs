@@ -99,35 +99,36 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Errors (exceptions caught in game code) so far; a clean run has none.</summary>
     public int ErrorCount { get; private set; }
 
+    /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
     public Camera? MainCamera
     {
         get
         {
             Camera? first = null;
-            foreach (var scene in Scenes.LoadedScenes())
+            foreach (var cam in Cameras)
             {
-                foreach (var root in scene.RootObjects)
+                if (cam.IsDestroyed || !cam.IsActiveAndEnabled)
                 {
-                    foreach (var cam in root.GetComponentsInChildren<Camera>())
-                    {
-                        if (!cam.IsActiveAndEnabled)
-                        {
-                            continue;
-                        }
-
-                        if (cam.CompareTag("MainCamera"))
-                        {
-                            return cam;
-                        }
-
-                        first ??= cam;
-                    }
+                    continue;
                 }
+
+                if (cam.CompareTag("MainCamera"))
+                {
+                    return cam;
+                }
+
+                first ??= cam;
             }
 
             return first;
         }
     }
+
+    /// <summary>Enabled cameras, in the order they were enabled.</summary>
+    internal List<Camera> Cameras { get; } = [];
+
+    /// <summary>Enabled canvases, in the order they were enabled.</summary>
+    internal List<Canvas> Canvases { get; } = [];
 
     public static EngineRuntime Require() =>
         s_current ?? throw new InvalidOperationException("no engine is running: create an EngineRuntime (or a host) first");
@@ -208,21 +209,17 @@ public sealed class EngineRuntime : IDisposable
 
     private void PlaceCanvases()
     {
-        var camera = MainCamera;
-        foreach (var scene in Scenes.LoadedScenes())
+        if (Canvases.Count == 0)
         {
-            foreach (var root in scene.RootObjects)
-            {
-                if (!root.ActiveSelf || root.IsDestroyed)
-                {
-                    continue;
-                }
+            return;
+        }
 
-                var canvas = root.GetComponent<Canvas>();
-                if (canvas is not null && canvas.Enabled)
-                {
-                    canvas.Place(camera, ScreenSize);
-                }
+        var camera = MainCamera;
+        foreach (var canvas in Canvases)
+        {
+            if (!canvas.IsDestroyed && canvas.IsActiveAndEnabled)
+            {
+                canvas.Place(camera, ScreenSize);
             }
         }
     }

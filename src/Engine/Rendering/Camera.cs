@@ -20,6 +20,10 @@ public sealed class Camera : Component
 
     public Vector2 ScreenSize => EngineRuntime.Require().ScreenSize;
 
+    protected internal override void OnEnable() => Runtime.Cameras.Add(this);
+
+    protected internal override void OnDisable() => Runtime.Cameras.Remove(this);
+
     public float Aspect => ScreenSize.Y <= 0 ? 1f : ScreenSize.X / ScreenSize.Y;
 
     public float WorldUnitsPerPixel => ScreenSize.Y <= 0 ? 0f : OrthographicSize * 2f / ScreenSize.Y;

@@ -24,6 +24,10 @@ public sealed class Canvas : Component
     /// <summary>Size of the canvas in canvas units.</summary>
     public Vector2 Size { get; internal set; } = new(1280, 720);
 
+    protected internal override void OnEnable() => Runtime.Canvases.Add(this);
+
+    protected internal override void OnDisable() => Runtime.Canvases.Remove(this);
+
     /// <summary>Puts the canvas in front of the camera; the engine calls it every frame before input and drawing.</summary>
     internal void Place(Camera? camera, Vector2 screen)
     {
