@@ -59,6 +59,7 @@ public class TriggerContactTests
     {
         using var host = EmptyScene();
         var parent = new GameObject("tray");
+        parent.AddComponent<TriggerProbe>().Journal = _journal; // the body's object hears nothing of its child's area
         var cup = Area("cup", 0f);
         cup.Transform.SetParent(parent.Transform);
         Area("saucer", 0.5f);
@@ -179,6 +180,20 @@ public class TriggerContactTests
         box3.AddComponent<TriggerProbe>().Journal = _journal;
         host.Step(2);
         Assert.Empty(Take());
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    public void A_contact_needs_a_trigger_on_at_least_one_side(bool firstIsTrigger, bool secondIsTrigger, bool meets)
+    {
+        using var host = EmptyScene();
+        Area("tongs", 0f, body: true).GetComponent<BoxCollider2D>()!.IsTrigger = firstIsTrigger;
+        Area("bun", 0.5f).GetComponent<BoxCollider2D>()!.IsTrigger = secondIsTrigger;
+        host.Step();
+        Assert.Equal(meets ? ["tongs.Enter:bun", "bun.Enter:tongs"] : [], Take());
     }
 
     [Fact]
