@@ -15,13 +15,7 @@ public static class ContactsBenchmark
     {
         ArgumentNullException.ThrowIfNull(args);
         var frames = args.Length > 0 && int.TryParse(args[0], out var f) && f > 0 ? f : 20000;
-        using var host = new EngineHost(new OneScene(), new EngineServices
-        {
-            Log = new LogBook(),
-            Store = new MemoryStore(),
-            UrlOpener = new NoOpener(),
-            Seed = 1,
-        });
+        using var host = new EngineHost(new OneScene(), BenchServices.InMemory());
         host.Boot();
         var movers = Enumerable.Range(0, 8).Select(i => host.Get($"area{i}").Transform).ToArray();
         var counters = Enumerable.Range(0, 40).Select(i => host.Get($"area{i}").GetComponent<Counter>()!).ToArray();
@@ -109,37 +103,5 @@ public static class ContactsBenchmark
         protected internal override void OnTriggerStay2D(Collider2D other) => Calls++;
 
         protected internal override void OnTriggerExit2D(Collider2D other) => Calls++;
-    }
-
-    private sealed class MemoryStore : IKeyValueStore
-    {
-        private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
-
-        public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-
-        public void SetInt(string key, int value) => _values[key] = value;
-
-        public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float x ? x : defaultValue;
-
-        public void SetFloat(string key, float value) => _values[key] = value;
-
-        public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-
-        public void SetString(string key, string value) => _values[key] = value;
-
-        public bool HasKey(string key) => _values.ContainsKey(key);
-
-        public void DeleteKey(string key) => _values.Remove(key);
-
-        public void DeleteAll() => _values.Clear();
-
-        public void Save()
-        {
-        }
-    }
-
-    private sealed class NoOpener : IUrlOpener
-    {
-        public bool Open(string url) => false;
     }
 }
