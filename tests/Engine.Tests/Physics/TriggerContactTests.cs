@@ -328,16 +328,18 @@ public class TriggerContactTests
     }
 
     [Theory]
-    [InlineData(0f, 0f, 0f, 0f, true)]
-    [InlineData(0f, 0f, 1.5f, 0f, false)] // apart in depth only
-    [InlineData(0.9f, 0f, 0.9f, 0f, true)]
-    [InlineData(1.15f, 1.15f, 0f, 45f, false)] // bounds meet, the turned box does not
-    [InlineData(1.2f, 0f, 0f, 45f, true)]
-    public void Boxes_in_3D_meet_only_when_they_overlap_in_depth_too(float x, float y, float z, float turn, bool expected)
+    [InlineData(0f, 0f, 0f, 0f, 0f, true)]
+    [InlineData(0f, 0f, 1.5f, 0f, 0f, false)] // apart in depth only
+    [InlineData(0.9f, 0f, 0.9f, 0f, 0f, true)]
+    [InlineData(1.15f, 1.15f, 0f, 0f, 45f, false)] // bounds meet, the turned box does not
+    [InlineData(1.2f, 0f, 0f, 0f, 45f, true)]
+    [InlineData(0f, 1.15f, 1.15f, 45f, 0f, false)] // tilted back, the same holds in depth
+    [InlineData(0f, 0.8f, 0.8f, 45f, 0f, true)]
+    public void Boxes_in_3D_meet_only_when_they_overlap_in_depth_too(float x, float y, float z, float tilt, float turn, bool expected)
     {
         using var host = EmptyScene();
         var a = new GameObject("A");
-        a.Transform.LocalEulerAngles = new Vector3(0, 0, turn);
+        a.Transform.LocalEulerAngles = new Vector3(tilt, 0, turn);
         a.AddComponent<BoxCollider>();
         a.AddComponent<Rigidbody>();
         a.AddComponent<TriggerProbe>().Journal = _journal;
