@@ -16,4 +16,10 @@ public abstract class Collider : Component
     public abstract bool IsEmpty { get; }
 
     public Rigidbody? AttachedRigidbody => GetComponentInParent<Rigidbody>();
+
+    /// <summary>The contact pass's view of this area, made when it first wakes.</summary>
+    internal TriggerArea? TriggerArea { get; set; }
+
+    // From its first wake-up the area is looked at by the contact pass every frame until it is destroyed.
+    protected internal override void Awake() => Runtime.Triggers.Register(this);
 }

@@ -24,6 +24,12 @@ public abstract class Collider2D : Component
 
     public Rigidbody2D? AttachedRigidbody => GetComponentInParent<Rigidbody2D>();
 
+    /// <summary>The contact pass's view of this area, made when it first wakes.</summary>
+    internal TriggerArea? TriggerArea { get; set; }
+
+    // From its first wake-up the area is looked at by the contact pass every frame until it is destroyed.
+    protected internal override void Awake() => Runtime.Triggers.Register(this);
+
     protected Vector2 ToLocal(Vector2 world)
     {
         var p = Transform.InverseTransformPoint(new Vector3(world, 0));

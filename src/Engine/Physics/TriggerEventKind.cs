@@ -1,0 +1,8 @@
+namespace SprinkleStreet.Engine;
+
+internal enum TriggerEventKind
+{
+    Enter,
+    Stay,
+    Exit,
+}
