@@ -12,8 +12,12 @@ public static class BenchMain
         {
             case "engine":
                 return EngineBenchmark.Run(rest);
+            case "contacts":
+                return ContactsBenchmark.Run(rest);
+            case "particles":
+                return ParticlesBenchmark.Run(rest);
             default:
-                Console.Error.WriteLine($"unknown benchmark '{which}'; choose engine, draw or startup");
+                Console.Error.WriteLine($"unknown benchmark '{which}'; choose engine, contacts, particles, draw or startup");
                 return 2;
         }
     }

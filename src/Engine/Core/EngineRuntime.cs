@@ -165,7 +165,7 @@ public sealed class EngineRuntime : IDisposable
         MakeCurrent();
         Clock.Advance(frameSeconds, realSeconds);
 
-        foreach (var action in MainThread.Take())
+        foreach (var action in MainThread.TakeIfAny())
         {
             try
             {
@@ -201,7 +201,11 @@ public sealed class EngineRuntime : IDisposable
 
         Audio.Update();
         ShakeRemaining = Math.Max(0f, ShakeRemaining - realSeconds);
-        _toasts.RemoveAll(t => Clock.UnscaledTime > t.ShownAt + t.Duration);
+        if (_toasts.Count > 0)
+        {
+            var now = Clock.UnscaledTime;
+            _toasts.RemoveAll(t => now > t.ShownAt + t.Duration);
+        }
         Input.EndFrame();
     }
 

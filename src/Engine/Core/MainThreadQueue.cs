@@ -12,8 +12,15 @@ public sealed class MainThreadQueue
         lock (_gate)
         {
             _queue.Add(action);
+            _any = true;
         }
     }
+
+    private static readonly List<Action> None = [];
+    private volatile bool _any;
+
+    /// <summary>The queued work, or a shared empty list when there is none (the usual case, no lock taken).</summary>
+    internal List<Action> TakeIfAny() => _any ? Take() : None;
 
     internal List<Action> Take()
     {
@@ -21,6 +28,7 @@ public sealed class MainThreadQueue
         {
             var taken = _queue;
             _queue = [];
+            _any = false;
             return taken;
         }
     }

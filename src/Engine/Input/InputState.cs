@@ -11,6 +11,7 @@ public sealed class InputState
     private readonly Lock _gate = new();
     private readonly List<(PointerEventKind Kind, Vector2 Position)> _pointerQueue = [];
     private readonly List<(GameKey Key, bool Down)> _keyQueue = [];
+    private readonly List<(GameKey Key, bool Down)> _keysThisFrame = [];
     private readonly HashSet<GameKey> _held = [];
     private readonly HashSet<GameKey> _downThisFrame = [];
     private readonly HashSet<GameKey> _upThisFrame = [];
@@ -55,26 +56,27 @@ public sealed class InputState
 
     public bool GetKeyUp(GameKey key) => _upThisFrame.Contains(key);
 
-    internal List<(PointerEventKind Kind, Vector2 Position)> TakePointerEvents()
+    /// <summary>Moves the queued pointer events into <paramref name="into"/> (cleared first).</summary>
+    internal void TakePointerEvents(List<(PointerEventKind Kind, Vector2 Position)> into)
     {
+        into.Clear();
         lock (_gate)
         {
-            var list = new List<(PointerEventKind, Vector2)>(_pointerQueue);
+            into.AddRange(_pointerQueue);
             _pointerQueue.Clear();
-            return list;
         }
     }
 
     internal void BeginFrame()
     {
-        List<(GameKey Key, bool Down)> keys;
         lock (_gate)
         {
-            keys = [.. _keyQueue];
+            _keysThisFrame.Clear();
+            _keysThisFrame.AddRange(_keyQueue);
             _keyQueue.Clear();
         }
 
-        foreach (var (key, down) in keys)
+        foreach (var (key, down) in _keysThisFrame)
         {
             if (down)
             {

@@ -13,15 +13,17 @@ internal sealed class PointerRouter(EngineRuntime runtime)
     private GameObject? _pressed;
     private Button? _pressedButton;
     private GameObject? _hovered;
+    private readonly SceneSnapshot _snapshot = new();
+    private readonly List<(PointerEventKind Kind, System.Numerics.Vector2 Position)> _events = [];
 
     public GameObject? Pressed => _pressed.Alive();
 
     public void Process()
     {
         var input = runtime.Input;
-        var events = input.TakePointerEvents();
+        input.TakePointerEvents(_events);
         SceneSnapshot? snapshot = null;
-        foreach (var (kind, position) in events)
+        foreach (var (kind, position) in _events)
         {
             input.PointerPosition = position;
             switch (kind)
@@ -30,12 +32,12 @@ internal sealed class PointerRouter(EngineRuntime runtime)
                     if (input.PointerHeld)
                     {
                         // A second press without a release (a lost release): finish the first one.
-                        Release(snapshot ??= SceneSnapshot.Take(runtime));
+                        Release(snapshot ??= Fresh());
                     }
 
                     input.PointerHeld = true;
                     input.PointerPressedThisFrame = true;
-                    snapshot = SceneSnapshot.Take(runtime);
+                    snapshot = Fresh();
                     Press(snapshot);
                     break;
                 case PointerEventKind.Up:
@@ -46,7 +48,7 @@ internal sealed class PointerRouter(EngineRuntime runtime)
 
                     input.PointerHeld = false;
                     input.PointerReleasedThisFrame = true;
-                    Release(snapshot ??= SceneSnapshot.Take(runtime));
+                    Release(snapshot ??= Fresh());
                     break;
             }
         }
@@ -63,7 +65,13 @@ internal sealed class PointerRouter(EngineRuntime runtime)
             }
         }
 
-        UpdateHover(snapshot ?? SceneSnapshot.Take(runtime));
+        UpdateHover(snapshot ?? Fresh());
+    }
+
+    private SceneSnapshot Fresh()
+    {
+        _snapshot.Refill(runtime);
+        return _snapshot;
     }
 
     /// <summary>An object was deactivated: a drag on it ends without a release.</summary>

@@ -23,22 +23,45 @@ public sealed class SceneSnapshot
     public IReadOnlyList<Graphic> GraphicsOf(Canvas canvas) =>
         _canvasGraphics.TryGetValue(canvas, out var list) ? list : [];
 
+    private static readonly Comparison<DrawItem> BackToFront = static (a, b) => a.Key.CompareTo(b.Key);
+    private static readonly Comparison<(Graphic Graphic, SortKey Key)> GraphicsTopFirst = static (a, b) => b.Key.CompareTo(a.Key);
+    private static readonly Comparison<(Component Collider, SortKey Key)> CollidersTopFirst = static (a, b) => b.Key.CompareTo(a.Key);
+
     public static SceneSnapshot Take(EngineRuntime runtime)
     {
         var snap = new SceneSnapshot();
-        var seq = 0;
-        foreach (var scene in runtime.Scenes.LoadedScenes())
+        snap.Refill(runtime);
+        return snap;
+    }
+
+    /// <summary>Walks the scenes again into this snapshot, reusing its lists (no garbage per frame).</summary>
+    public void Refill(EngineRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        Items.Clear();
+        Masks.Clear();
+        HitGraphics.Clear();
+        HitColliders.Clear();
+        _canvasKeys.Clear();
+        foreach (var list in _canvasGraphics.Values)
         {
-            foreach (var root in scene.RootObjects)
-            {
-                snap.Walk(root, null, null, ref seq);
-            }
+            list.Clear();
         }
 
-        snap.Items.Sort((a, b) => a.Key.CompareTo(b.Key));
-        snap.HitGraphics.Sort((a, b) => b.Key.CompareTo(a.Key));
-        snap.HitColliders.Sort((a, b) => b.Key.CompareTo(a.Key));
-        return snap;
+        var seq = 0;
+        foreach (var root in runtime.Scenes.Active.RootObjects)
+        {
+            Walk(root, null, null, ref seq);
+        }
+
+        foreach (var root in runtime.Scenes.Persistent.RootObjects)
+        {
+            Walk(root, null, null, ref seq);
+        }
+
+        Items.Sort(BackToFront);
+        HitGraphics.Sort(GraphicsTopFirst);
+        HitColliders.Sort(CollidersTopFirst);
     }
 
     private void Walk(GameObject go, Canvas? canvas, (DrawLayer Layer, int Seq)? group, ref int seq)
@@ -68,7 +91,10 @@ public sealed class SceneSnapshot
                     canvasKey = new SortKey(band, cv.SortingLayer, cv.SortingOrder, 0, 0, -go.Transform.Position.Z, mySeq);
                     Items.Add(new DrawItem(null, cv, canvasKey.Value));
                     _canvasKeys[cv] = canvasKey.Value;
-                    _canvasGraphics[cv] = [];
+                    if (!_canvasGraphics.ContainsKey(cv))
+                    {
+                        _canvasGraphics[cv] = [];
+                    }
                     break;
                 case DrawLayer layer when canvas is null:
                     group = (layer, mySeq);
