@@ -1,0 +1,85 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+using static SprinkleStreet.Game.Art.PictureKit;
+
+namespace SprinkleStreet.Game.Art;
+
+/// <summary>Things that point: the hint hand and arrows.</summary>
+internal static class PointerPictures
+{
+    public const int HandWidth = 170;
+    public const int HandHeight = 210;
+    public const float HandTilt = -0.32f;
+    public static readonly Vector2 HandPivot = new(90, 110);
+    public static readonly Vector2 FingerTipLocal = new(70, 12);
+
+    public static void Register(IDictionary<string, Func<RgbaImage>> r)
+    {
+        r["hint_hand"] = Hand;
+        r["arrow_straight"] = StraightArrow;
+        r["arrow_curved"] = CurvedArrow;
+    }
+
+    private static RgbaImage Hand()
+    {
+        var p = new Painter(HandWidth, HandHeight);
+        p.Rotate(HandTilt, HandPivot.X, HandPivot.Y);
+
+        // Sleeve and cuff first: the hand sits on top of them.
+        var sleeve = Shapes.RoundedRect(50, 170, 82, 44, 12);
+        Toon.Body(p, sleeve, Palette.Ocean, ToonOptions.Default with { Gloss = false });
+        var cuff = Shapes.RoundedRect(42, 150, 98, 32, 14);
+        Toon.Body(p, cuff, Palette.Cream, ToonOptions.Default with { ShadeDepth = 5 });
+
+        var finger = Shapes.Capsule(V(70, 28), V(70, 104), 16);
+        var palm = Shapes.RoundedRect(46, 86, 90, 76, 32);
+        var knuckles = Union(Shapes.Circle(98, 96, 15), Shapes.Circle(120, 104, 14), Shapes.Circle(133, 121, 12.5f));
+        var thumb = Shapes.Capsule(V(58, 136), V(36, 108), 13.5f);
+        var hand = Union(finger, palm, knuckles, thumb);
+        Toon.Body(p, hand, Palette.Skin, ToonOptions.Default with
+        {
+            GlossShape = Shapes.Ellipse(66, 50, 7, 18),
+            ShadeDepth = 8,
+        });
+
+        var crease = Palette.Darken(Palette.Skin, 0.45f).WithAlpha(0.8f);
+        p.Stroke(new VectorPath().MoveTo(88, 104).QuadTo(92, 116, 104, 118), 3.5f, crease);
+        p.Stroke(new VectorPath().MoveTo(112, 114).QuadTo(116, 124, 126, 128), 3.5f, crease);
+        p.Stroke(new VectorPath().MoveTo(50, 114).QuadTo(58, 124, 64, 128), 3.5f, crease);
+        p.Fill(Shapes.RoundedRect(62, 18, 16, 17, 7), Palette.Lighten(Palette.Blush, 0.6f));
+        Toon.Glint(p, 66, 23, 2.5f);
+        return p.ToImage();
+    }
+
+    private static RgbaImage StraightArrow()
+    {
+        var p = new Painter(224, 124);
+        var shape = Union(
+            Shapes.RoundedRect(12, 42, 124, 36, 16),
+            Shapes.RoundedPolygon(9, V(108, 12), V(206, 60), V(108, 108)));
+        Toon.Body(p, shape, Palette.Sunny, ToonOptions.Default with
+        {
+            GlossShape = Shapes.RoundedRect(24, 48, 110, 10, 5).Add(Shapes.RoundedPolygon(4, V(118, 30), V(150, 44), V(118, 50))),
+        });
+        return p.ToImage();
+    }
+
+    private static RgbaImage CurvedArrow()
+    {
+        var p = new Painter(224, 176);
+        var c = V(104, 176);
+        const float r = 112f;
+        const float from = MathF.PI * 1.08f;
+        const float to = MathF.PI * 1.72f;
+        var shaft = Shapes.Arc(c.X, c.Y, r, from, to).Stroked(34);
+        var end = c + (r * V(MathF.Cos(to), MathF.Sin(to)));
+        var tangent = V(-MathF.Sin(to), MathF.Cos(to));
+        var normal = V(MathF.Cos(to), MathF.Sin(to));
+        var head = Shapes.RoundedPolygon(8, end + (normal * 40) - (tangent * 4), end + (tangent * 48), end - (normal * 40) - (tangent * 4));
+        Toon.Body(p, Union(shaft, head), Palette.Tangerine, ToonOptions.Default with
+        {
+            GlossShape = Shapes.Arc(c.X, c.Y, r + 7, from + 0.06f, to - 0.04f).Stroked(8),
+        });
+        return p.ToImage();
+    }
+}

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Art;
+using SprinkleStreet.ArtSheet;
+using StbImageWriteSharp;
+
+// Paints every picture of the art kit onto one sheet with its name, and prints how long each one took.
+var output = args.Length > 0 ? args[0] : Path.Combine("docs", "art-contact-sheet.png");
+const int sheetWidth = 1640;
+const int gap = 28;
+const int captionScale = 2;
+const int captionHeight = (TinyFont.GlyphHeight * captionScale) + 12;
+
+var names = ArtLibrary.Names.ToList();
+var pictures = new List<(string Name, RgbaImage Image)>();
+var total = Stopwatch.StartNew();
+foreach (var name in names)
+{
+    pictures.Add((name, ArtLibrary.Get(name)));
+}
+
+total.Stop();
+var cold = ArtLibrary.PaintMilliseconds;
+
+// A second round with the code warm: what painting costs once the JIT has seen it.
+var warm = new Dictionary<string, double>();
+foreach (var name in names)
+{
+    var t = Stopwatch.GetTimestamp();
+    ArtLibrary.PaintUncached(name);
+    warm[name] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+}
+
+Console.WriteLine($"{"picture",-20} {"size",9} {"first ms",9} {"warm ms",8}");
+foreach (var (name, image) in pictures)
+{
+    Console.WriteLine($"{name,-20} {image.Width + "x" + image.Height,9} {cold.GetValueOrDefault(name),9:F2} {warm[name],8:F2}");
+}
+
+Console.WriteLine($"all {names.Count} pictures: first paint {total.Elapsed.TotalMilliseconds:F1} ms in all, warm {warm.Values.Sum():F1} ms");
+
+// Shelf layout: pictures left to right at their own size, a new shelf when the row is full.
+var places = new List<(int X, int Y)>();
+int x = gap, y = gap + 40, shelf = 0;
+foreach (var (name, image) in pictures)
+{
+    var cellW = Math.Max(image.Width, TinyFont.MeasureWidth(name, captionScale));
+    if (x + cellW + gap > sheetWidth)
+    {
+        x = gap;
+        y += shelf + captionHeight + gap;
+        shelf = 0;
+    }
+
+    places.Add((x + ((cellW - image.Width) / 2), y));
+    x += cellW + gap;
+    shelf = Math.Max(shelf, image.Height);
+}
+
+var sheetHeight = y + shelf + captionHeight + gap;
+var painter = new Painter(sheetWidth, sheetHeight);
+painter.Fill(Shapes.Rect(0, 0, sheetWidth, sheetHeight), Paint.Vertical(0, sheetHeight, Color.FromHex("#FFF8EC"), Color.FromHex("#FDEBD8")));
+for (var i = 0; i < pictures.Count; i++)
+{
+    var (name, image) = pictures[i];
+    var (px, py) = places[i];
+    painter.Fill(Shapes.RoundedRect(px - 8, py - 8, image.Width + 16, image.Height + 16, 14), Color.FromHex("#F6E3CC80"));
+    painter.DrawImage(image, px, py);
+}
+
+var sheet = painter.ToImage();
+TinyFont.Draw(sheet, "sprinkle street art kit", gap, gap - 6, 3, Palette.Outline);
+for (var i = 0; i < pictures.Count; i++)
+{
+    var (name, image) = pictures[i];
+    var (px, py) = places[i];
+    var tx = px + ((image.Width - TinyFont.MeasureWidth(name, captionScale)) / 2);
+    TinyFont.Draw(sheet, name, tx, py + image.Height + 10, captionScale, Palette.Outline);
+}
+
+Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(output))!);
+using (var stream = File.Create(output))
+{
+    new ImageWriter().WritePng(sheet.Pixels, sheet.Width, sheet.Height, ColorComponents.RedGreenBlueAlpha, stream);
+}
+
+Console.WriteLine($"wrote {output} ({sheet.Width}x{sheet.Height})");
