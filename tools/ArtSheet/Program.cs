@@ -22,13 +22,16 @@ foreach (var name in names)
 total.Stop();
 var cold = ArtLibrary.PaintMilliseconds;
 
-// A second round with the code warm: what painting costs once the JIT has seen it.
-var warm = new Dictionary<string, double>();
-foreach (var name in names)
+// More rounds with the code warm: the best of five is what painting costs on a quiet machine.
+var warm = names.ToDictionary(n => n, _ => double.MaxValue);
+for (var round = 0; round < 5; round++)
 {
-    var t = Stopwatch.GetTimestamp();
-    ArtLibrary.PaintUncached(name);
-    warm[name] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+    foreach (var name in names)
+    {
+        var t = Stopwatch.GetTimestamp();
+        ArtLibrary.PaintUncached(name);
+        warm[name] = Math.Min(warm[name], Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+    }
 }
 
 Console.WriteLine($"{"picture",-20} {"size",9} {"first ms",9} {"warm ms",8}");

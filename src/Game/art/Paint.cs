@@ -36,6 +36,21 @@ public abstract class Paint
     /// <summary>The colour at a point in user units, premultiplied.</summary>
     internal abstract Vector4 Sample(Vector2 p);
 
+    /// <summary>
+    /// Colours of <paramref name="row"/>.Length pixels from pixel (x, y) rightwards; <paramref name="toUser"/> maps
+    /// pixel coordinates to user units. Gradients step along the row instead of mapping every pixel.
+    /// </summary>
+    internal virtual void SampleRow(Span<Vector4> row, int x, int y, Matrix3x2 toUser)
+    {
+        var p = Vector2.Transform(new Vector2(x + 0.5f, y + 0.5f), toUser);
+        var step = new Vector2(toUser.M11, toUser.M12);
+        for (var i = 0; i < row.Length; i++)
+        {
+            row[i] = Sample(p);
+            p += step;
+        }
+    }
+
     internal static Vector4 Premultiply(Color c) => new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
 
     private sealed class SolidPaint(Color color) : Paint
@@ -45,11 +60,13 @@ public abstract class Paint
         internal override bool IsSolid => true;
 
         internal override Vector4 Sample(Vector2 p) => _value;
+
+        internal override void SampleRow(Span<Vector4> row, int x, int y, Matrix3x2 toUser) => row.Fill(_value);
     }
 
     private abstract class GradientPaint : Paint
     {
-        private const int TableSize = 256;
+        protected const int TableSize = 256;
         private readonly Vector4[] _table = new Vector4[TableSize];
 
         protected GradientPaint(GradientStop[] stops)
@@ -82,6 +99,8 @@ public abstract class Paint
             var i = (int)((Math.Clamp(t, 0, 1) * (TableSize - 1)) + 0.5f);
             return _table[i];
         }
+
+        protected Vector4[] Table => _table;
     }
 
     private sealed class LinearPaint : GradientPaint
@@ -98,6 +117,22 @@ public abstract class Paint
         }
 
         internal override Vector4 Sample(Vector2 p) => At(Vector2.Dot(p - _from, _axis));
+
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+        internal override void SampleRow(Span<Vector4> row, int x, int y, Matrix3x2 toUser)
+        {
+            // t is affine in pixel coordinates: one dot product for the row, then a constant step.
+            var p = Vector2.Transform(new Vector2(x + 0.5f, y + 0.5f), toUser);
+            var t = Vector2.Dot(p - _from, _axis) * (TableSize - 1);
+            var dt = Vector2.Dot(new Vector2(toUser.M11, toUser.M12), _axis) * (TableSize - 1);
+            var table = Table;
+            for (var i = 0; i < row.Length; i++)
+            {
+                var k = (int)(t + 0.5f);
+                row[i] = table[k < 0 ? 0 : k > TableSize - 1 ? TableSize - 1 : k];
+                t += dt;
+            }
+        }
     }
 
     private sealed class RadialPaint(Vector2 center, float radius, GradientStop[] stops) : GradientPaint(stops)

@@ -12,8 +12,8 @@ namespace SprinkleStreet.Game.Art;
 public sealed class Painter
 {
     private readonly Vector4[] _px;
-    private readonly Stack<(Matrix3x2 Transform, float[]? Clip)> _saved = new();
-    private float[]? _clip;
+    private readonly Stack<(Matrix3x2 Transform, ClipMask? Clip)> _saved = new();
+    private ClipMask? _clip;
     private Matrix3x2 _transform = Matrix3x2.Identity;
     private Matrix3x2 _inverse = Matrix3x2.Identity;
 
@@ -86,17 +86,24 @@ public sealed class Painter
     /// <summary>Limits later drawing to the inside of <paramref name="path"/> (together with any clip already set) until Restore.</summary>
     public void ClipTo(VectorPath path)
     {
-        var mask = new float[Width * Height];
+        var device = path.Transformed(_transform);
+        var (bx, by, bw, bh) = device.Bounds();
+        var (x0, y0, x1, y1) = Limit((int)MathF.Floor(bx), (int)MathF.Floor(by), (int)MathF.Ceiling(bx + bw), (int)MathF.Ceiling(by + bh));
         var previous = _clip;
-        Rasterizer.Rasterize(path.Transformed(_transform), FillRule.NonZero, 0, 0, Width, Height, (y, x0, cov) =>
+        var mask = new ClipMask(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        if (mask.W > 0 && mask.H > 0)
         {
-            var row = y * Width;
-            for (var i = 0; i < cov.Length; i++)
+            Rasterizer.Rasterize(device, FillRule.NonZero, x0, y0, x1, y1, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (int y, int rx, ReadOnlySpan<float> cov) =>
             {
-                var k = row + x0 + i;
-                mask[k] = previous is null ? cov[i] : cov[i] * previous[k];
-            }
-        });
+                var row = (y - mask.Y0) * mask.W;
+                for (var i = 0; i < cov.Length; i++)
+                {
+                    var x = rx + i;
+                    mask.Data[row + x - mask.X0] = previous is null ? cov[i] : cov[i] * previous.Data[((y - previous.Y0) * previous.W) + x - previous.X0];
+                }
+            });
+        }
+
         _clip = mask;
     }
 
@@ -104,19 +111,22 @@ public sealed class Painter
 
     public void Fill(VectorPath path, Paint paint, float opacity = 1, FillRule rule = FillRule.NonZero)
     {
-        var solid = paint.IsSolid ? paint.Sample(Vector2.Zero) : Vector4.Zero;
-        var identity = _inverse.IsIdentity;
         var inverse = _inverse;
-        Rasterizer.Rasterize(path.Transformed(_transform), rule, 0, 0, Width, Height, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (int y, int x0, ReadOnlySpan<float> cov) =>
+        var clip = _clip;
+        var colors = new Vector4[Width];
+        var (x0, y0, x1, y1) = Limit(0, 0, Width, Height);
+        Rasterizer.Rasterize(path.Transformed(_transform), rule, x0, y0, x1, y1, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (int y, int rx, ReadOnlySpan<float> cov) =>
         {
-            var row = y * Width;
+            var row = (y * Width) + rx;
+            var clipRow = clip is null ? 0 : ((y - clip.Y0) * clip.W) + rx - clip.X0;
+            var src = colors.AsSpan(0, cov.Length);
+            paint.SampleRow(src, rx, y, inverse);
             for (var i = 0; i < cov.Length; i++)
             {
-                var k = row + x0 + i;
                 var c = cov[i] * opacity;
-                if (_clip is not null)
+                if (clip is not null)
                 {
-                    c *= _clip[k];
+                    c *= clip.Data[clipRow + i];
                 }
 
                 if (c <= 0)
@@ -124,19 +134,8 @@ public sealed class Painter
                     continue;
                 }
 
-                Vector4 src;
-                if (paint.IsSolid)
-                {
-                    src = solid;
-                }
-                else
-                {
-                    var p = new Vector2(x0 + i + 0.5f, y + 0.5f);
-                    src = paint.Sample(identity ? p : Vector2.Transform(p, inverse));
-                }
-
-                src *= c;
-                _px[k] = src + (_px[k] * (1 - src.W));
+                var s = src[i] * c;
+                _px[row + i] = s + (_px[row + i] * (1 - s.W));
             }
         });
     }
@@ -148,25 +147,34 @@ public sealed class Painter
     /// Paints the shape grown by <paramref name="width"/>: fill the shape itself afterwards and this becomes an
     /// outline lying wholly outside the fill, with round corners.
     /// </summary>
-    public void Outline(VectorPath path, float width, Paint paint, float opacity = 1) => Fill(path.Expanded(width), paint, opacity);
+    public void Outline(VectorPath path, float width, Paint paint, float opacity = 1) =>
+        // Only the ring is painted when the shape can be shrunk exactly; it still reaches a pixel under the fill's
+        // edge so no background shows through the seam.
+        Fill(path.OutlineRing(width, 1f / MathF.Max(UnitScale, 1e-3f)) ?? path.Expanded(width), paint, opacity);
 
     /// <summary>
     /// A soft shadow of the shape: its coverage, moved by (dx, dy) user units, blurred by about
-    /// <paramref name="blur"/> units (a Gaussian's sigma), in <paramref name="color"/>.
+    /// <paramref name="blur"/> units (a Gaussian's sigma), in <paramref name="color"/>. When the caller is about to
+    /// cover some of it with opaque paint anyway, <paramref name="coveredBy"/> names that area and it is skipped.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Shadow(VectorPath path, Color color, float blur, float dx = 0, float dy = 0)
+    public void Shadow(VectorPath path, Color color, float blur, float dx = 0, float dy = 0, VectorPath? coveredBy = null)
     {
         var offset = Vector2.TransformNormal(new Vector2(dx, dy), _transform);
-        var device = path.Transformed(_transform * Matrix3x2.CreateTranslation(offset));
         var sigma = MathF.Max(0, blur * UnitScale);
-        var radius = (int)MathF.Round((MathF.Sqrt((4 * sigma * sigma) + 1) - 1) / 2);
+
+        // Wide blurs are done on a smaller mask: the result is smooth anyway and it costs a quarter or less.
+        var f = sigma >= 8 ? 4 : sigma >= 2.5f ? 2 : 1;
+        var device = path.Transformed(_transform * Matrix3x2.CreateTranslation(offset) * Matrix3x2.CreateScale(1f / f));
+        var s = sigma / f;
+        var radius = (int)MathF.Round((MathF.Sqrt((4 * s * s) + 1) - 1) / 2);
         var margin = (radius * 3) + 2;
         var (bx, by, bw, bh) = device.Bounds();
-        var x0 = Math.Max(0, (int)MathF.Floor(bx) - margin);
-        var y0 = Math.Max(0, (int)MathF.Floor(by) - margin);
-        var x1 = Math.Min(Width, (int)MathF.Ceiling(bx + bw) + margin);
-        var y1 = Math.Min(Height, (int)MathF.Ceiling(by + bh) + margin);
+        var (cx0, cy0, cx1, cy1) = Limit(0, 0, Width, Height);
+        var x0 = Math.Max((int)MathF.Floor(bx) - margin, (cx0 / f) - margin);
+        var y0 = Math.Max((int)MathF.Floor(by) - margin, (cy0 / f) - margin);
+        var x1 = Math.Min((int)MathF.Ceiling(bx + bw) + margin, ((cx1 + f - 1) / f) + margin);
+        var y1 = Math.Min((int)MathF.Ceiling(by + bh) + margin, ((cy1 + f - 1) / f) + margin);
         if (x0 >= x1 || y0 >= y1)
         {
             return;
@@ -181,15 +189,102 @@ public sealed class Painter
         }
 
         var src = Paint.Premultiply(color);
-        for (var y = 0; y < h; y++)
+        var px0 = Math.Max(cx0, x0 * f);
+        var py0 = Math.Max(cy0, y0 * f);
+        var px1 = Math.Min(cx1, x1 * f);
+        var py1 = Math.Min(cy1, y1 * f);
+        if (px0 >= px1 || py0 >= py1)
         {
-            for (var x = 0; x < w; x++)
+            return;
+        }
+
+        // Work in tiles of the small mask: tiles with nothing in them, or hidden under what will be painted over
+        // them, are skipped (most of an inner shade is empty, most of a drop shadow ends up under its object).
+        const int tile = 8;
+        var tilesX = (w + tile - 1) / tile;
+        var tilesY = (h + tile - 1) / tile;
+        var skip = new bool[tilesX * tilesY];
+        var hidden = coveredBy is null
+            ? null
+            : Rasterizer.Mask(coveredBy.Transformed(_transform * Matrix3x2.CreateScale(1f / f)), FillRule.NonZero, x0, y0, w, h);
+        // Exact per tile first, then a tile is skipped only when it and its neighbours agree (bilinear taps reach
+        // one pixel over the border).
+        var tileMax = new float[tilesX * tilesY];
+        var tileMin = new float[tilesX * tilesY];
+        Array.Fill(tileMin, 1f);
+        for (var my = 0; my < h; my++)
+        {
+            var trow = (my / tile) * tilesX;
+            for (var mx = 0; mx < w; mx++)
             {
-                var k = ((y + y0) * Width) + x + x0;
-                var c = mask[(y * w) + x];
-                if (_clip is not null)
+                var t = trow + (mx / tile);
+                tileMax[t] = MathF.Max(tileMax[t], mask[(my * w) + mx]);
+                if (hidden is not null)
                 {
-                    c *= _clip[k];
+                    tileMin[t] = MathF.Min(tileMin[t], hidden[(my * w) + mx]);
+                }
+            }
+        }
+
+        for (var ty = 0; ty < tilesY; ty++)
+        {
+            for (var tx = 0; tx < tilesX; tx++)
+            {
+                var empty = true;
+                var covered = hidden is not null;
+                for (var ny = Math.Max(0, ty - 1); ny <= Math.Min(tilesY - 1, ty + 1); ny++)
+                {
+                    for (var nx = Math.Max(0, tx - 1); nx <= Math.Min(tilesX - 1, tx + 1); nx++)
+                    {
+                        empty &= tileMax[(ny * tilesX) + nx] <= 1e-4f;
+                        covered &= tileMin[(ny * tilesX) + nx] >= 0.999f;
+                    }
+                }
+
+                skip[(ty * tilesX) + tx] = empty || covered;
+            }
+        }
+
+        var tap = new int[px1 - px0];
+        var weight = new float[px1 - px0];
+        for (var x = px0; x < px1; x++)
+        {
+            var mx = ((x + 0.5f) / f) - 0.5f - x0;
+            var ix = (int)MathF.Floor(mx);
+            tap[x - px0] = ix;
+            weight[x - px0] = mx - ix;
+        }
+
+        var clip = _clip;
+        for (var y = py0; y < py1; y++)
+        {
+            var my = ((y + 0.5f) / f) - 0.5f - y0;
+            var iy = (int)MathF.Floor(my);
+            var fy = my - iy;
+            var ra = Math.Clamp(iy, 0, h - 1);
+            var rb = Math.Clamp(iy + 1, 0, h - 1);
+            var tileRow = Math.Clamp(((y / f) - y0) / tile, 0, tilesY - 1) * tilesX;
+            var r0 = ra * w;
+            var r1 = rb * w;
+            for (var x = px0; x < px1; x++)
+            {
+                if (skip[tileRow + Math.Clamp(((x / f) - x0) / tile, 0, tilesX - 1)])
+                {
+                    // Jump to the start of the next tile.
+                    x = Math.Max(x, ((((((x / f) - x0) / tile) + 1) * tile) + x0) * f) - 1;
+                    continue;
+                }
+
+                var ix = tap[x - px0];
+                var fx = weight[x - px0];
+                var c0 = ix < 0 ? 0 : ix >= w ? w - 1 : ix;
+                var c1 = ix + 1 < 0 ? 0 : ix + 1 >= w ? w - 1 : ix + 1;
+                var top = mask[r0 + c0] + ((mask[r0 + c1] - mask[r0 + c0]) * fx);
+                var bottom = mask[r1 + c0] + ((mask[r1 + c1] - mask[r1 + c0]) * fx);
+                var c = top + ((bottom - top) * fy);
+                if (clip is not null)
+                {
+                    c *= clip.Data[((y - clip.Y0) * clip.W) + x - clip.X0];
                 }
 
                 if (c <= 1e-4f)
@@ -197,8 +292,9 @@ public sealed class Painter
                     continue;
                 }
 
-                var s = src * c;
-                _px[k] = s + (_px[k] * (1 - s.W));
+                var k = (y * Width) + x;
+                var sc = src * c;
+                _px[k] = sc + (_px[k] * (1 - sc.W));
             }
         }
     }
@@ -245,18 +341,45 @@ public sealed class Painter
                 continue;
             }
 
-            var inv = 1 / p.W;
-            b[i * 4] = ToByte(p.X * inv);
-            b[(i * 4) + 1] = ToByte(p.Y * inv);
-            b[(i * 4) + 2] = ToByte(p.Z * inv);
-            b[(i * 4) + 3] = ToByte(p.W);
+            var inv = 255f / p.W;
+            var o = i * 4;
+            b[o] = (byte)MathF.Min(255f, (p.X * inv) + 0.5f);
+            b[o + 1] = (byte)MathF.Min(255f, (p.Y * inv) + 0.5f);
+            b[o + 2] = (byte)MathF.Min(255f, (p.Z * inv) + 0.5f);
+            b[o + 3] = (byte)MathF.Min(255f, (p.W * 255f) + 0.5f);
         }
 
         return image;
     }
 
+    // The part of a rectangle drawing may touch: inside the canvas and the current clip.
+    private (int X0, int Y0, int X1, int Y1) Limit(int x0, int y0, int x1, int y1)
+    {
+        x0 = Math.Max(x0, 0);
+        y0 = Math.Max(y0, 0);
+        x1 = Math.Min(x1, Width);
+        y1 = Math.Min(y1, Height);
+        if (_clip is { } c)
+        {
+            x0 = Math.Max(x0, c.X0);
+            y0 = Math.Max(y0, c.Y0);
+            x1 = Math.Min(x1, c.X0 + c.W);
+            y1 = Math.Min(y1, c.Y0 + c.H);
+        }
+
+        return (x0, y0, Math.Max(x0, x1), Math.Max(y0, y1));
+    }
+
+    private sealed class ClipMask(int x0, int y0, int w, int h)
+    {
+        public int X0 { get; } = x0;
+        public int Y0 { get; } = y0;
+        public int W { get; } = w;
+        public int H { get; } = h;
+        public float[] Data { get; } = new float[Math.Max(1, w * h)];
+    }
+
     private static Color Unpremultiply(Vector4 p) =>
         p.W <= 0 ? Color.Clear : new Color(Math.Min(1, p.X / p.W), Math.Min(1, p.Y / p.W), Math.Min(1, p.Z / p.W), Math.Min(1, p.W));
 
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)((v * 255f) + 0.5f), 0, 255);
 }

@@ -7,25 +7,21 @@ public static class Shapes
 {
     public static VectorPath Circle(float cx, float cy, float r) => Ellipse(cx, cy, r, r);
 
-    public static VectorPath Ellipse(float cx, float cy, float rx, float ry)
+    /// <summary>An ellipse; grown for an outline it stays an ellipse (near enough to a true offset for outlines).</summary>
+    public static VectorPath Ellipse(float cx, float cy, float rx, float ry) =>
+        VectorPath.Growable(a => EllipsePoints(cx, cy, rx + a, ry + a));
+
+    private static List<Vector2> EllipsePoints(float cx, float cy, float rx, float ry)
     {
-        var path = new VectorPath();
         var n = Math.Max(VectorPath.ArcSegments(MathF.Max(rx, ry), MathF.Tau), 12);
+        var pts = new List<Vector2>(n);
         for (var i = 0; i < n; i++)
         {
             var a = MathF.Tau * i / n;
-            var p = new Vector2(cx + (rx * MathF.Cos(a)), cy + (ry * MathF.Sin(a)));
-            if (i == 0)
-            {
-                path.MoveTo(p);
-            }
-            else
-            {
-                path.LineTo(p);
-            }
+            pts.Add(new Vector2(cx + (rx * MathF.Cos(a)), cy + (ry * MathF.Sin(a))));
         }
 
-        return path.Close();
+        return pts;
     }
 
     public static VectorPath Rect(float x, float y, float w, float h) =>
@@ -35,9 +31,14 @@ public static class Shapes
     public static VectorPath RoundedRect(float x, float y, float w, float h, float r)
     {
         r = Math.Clamp(r, 0, MathF.Min(w, h) / 2);
+        return VectorPath.Growable(a => RoundedRectPoints(x - a, y - a, w + (2 * a), h + (2 * a), r + a));
+    }
+
+    private static List<Vector2> RoundedRectPoints(float x, float y, float w, float h, float r)
+    {
         if (r <= 0)
         {
-            return Rect(x, y, w, h);
+            return [new(x, y), new(x + w, y), new(x + w, y + h), new(x, y + h)];
         }
 
         var path = new VectorPath();
@@ -46,7 +47,8 @@ public static class Shapes
         path.ArcTo(new Vector2(x + w - r, y + h - r), r, 0, MathF.PI / 2);
         path.ArcTo(new Vector2(x + r, y + h - r), r, MathF.PI / 2, MathF.PI);
         path.ArcTo(new Vector2(x + r, y + r), r, MathF.PI, MathF.PI * 1.5f);
-        return path.Close();
+        path.Close();
+        return [.. path.Contours[0]];
     }
 
     public static VectorPath Polygon(params Vector2[] points)
@@ -118,18 +120,8 @@ public static class Shapes
     }
 
     /// <summary>A round-ended bar from <paramref name="a"/> to <paramref name="b"/>.</summary>
-    public static VectorPath Capsule(Vector2 a, Vector2 b, float radius)
-    {
-        var path = new VectorPath();
-        var pts = CapsuleContour(a, b, radius);
-        path.MoveTo(pts[0]);
-        for (var i = 1; i < pts.Count; i++)
-        {
-            path.LineTo(pts[i]);
-        }
-
-        return path.Close();
-    }
+    public static VectorPath Capsule(Vector2 a, Vector2 b, float radius) =>
+        VectorPath.Growable(g => CapsuleContour(a, b, radius + g));
 
     /// <summary>A ring: the outer circle with the inner one cut out.</summary>
     public static VectorPath Ring(float cx, float cy, float outer, float inner) =>

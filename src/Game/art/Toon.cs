@@ -14,14 +14,23 @@ public static class Toon
     {
         var o = options ?? ToonOptions.Default;
         var outline = o.OutlineColor ?? Palette.Outline;
+        var outer = o.OutlineShape ?? shape.Expanded(o.OutlineWidth);
         if (o.DropShadow)
         {
-            p.Shadow(shape.Expanded(o.OutlineWidth), Palette.Shadow, o.ShadowBlur, o.ShadowOffset * 0.25f, o.ShadowOffset);
+            // The outline is opaque and covers the middle of the shadow: skip painting what it hides.
+            p.Shadow(outer, Palette.Shadow, o.ShadowBlur, o.ShadowOffset * 0.25f, o.ShadowOffset, outline.A >= 1 && o.OutlineWidth > 0 ? outer : null);
         }
 
         if (o.OutlineWidth > 0)
         {
-            p.Outline(shape, o.OutlineWidth, outline);
+            if (o.OutlineShape is null)
+            {
+                p.Outline(shape, o.OutlineWidth, outline);
+            }
+            else
+            {
+                p.Fill(o.OutlineShape, outline);
+            }
         }
 
         Surface(p, shape, color, o);
@@ -37,38 +46,59 @@ public static class Toon
             new GradientStop(0.55f, color),
             new GradientStop(1, Palette.Darken(color, 0.08f))));
 
+        if (o.ShadeDepth <= 0 && !o.Gloss)
+        {
+            return;
+        }
+
+        // One clip for both the shade and the gloss.
+        p.Save();
+        p.ClipTo(shape);
         if (o.ShadeDepth > 0)
         {
-            InnerShade(p, shape, Palette.Darken(color, 0.35f).WithAlpha(0.55f), o.ShadeDepth);
+            ShadeInside(p, shape, Palette.Darken(color, 0.35f).WithAlpha(0.55f), o.ShadeDepth);
         }
 
         if (o.Gloss)
         {
-            Gloss(p, shape, o.GlossShape ?? DefaultGloss(x, y, w, h), o.GlossStrength);
+            GlossInside(p, o.GlossShape ?? DefaultGloss(x, y, w, h), o.GlossStrength);
         }
+
+        p.Restore();
     }
 
     /// <summary>A soft darker band along the lower inside edge of the shape, as if lit from above (negative depth: along the top).</summary>
     public static void InnerShade(Painter p, VectorPath shape, Color color, float depth)
     {
+        p.Save();
+        p.ClipTo(shape);
+        ShadeInside(p, shape, color, depth);
+        p.Restore();
+    }
+
+    // The shade, with the clip to the shape already in place.
+    private static void ShadeInside(Painter p, VectorPath shape, Color color, float depth)
+    {
         var (x, y, w, h) = shape.Bounds();
         // A negative depth shades the top edge instead: a sunken look.
         var pad = MathF.Abs(depth) * 4;
         var cutout = Shapes.Rect(x - pad, y - pad, w + (2 * pad), h + (2 * pad)).Add(shape.Expanded(0).Translated(0, -depth).Reversed());
-        p.Save();
-        p.ClipTo(shape);
         p.Shadow(cutout, color, MathF.Abs(depth) * 0.35f);
-        p.Restore();
     }
 
     /// <summary>A white highlight in <paramref name="glossShape"/>, fading downwards, kept inside <paramref name="shape"/>.</summary>
     public static void Gloss(Painter p, VectorPath shape, VectorPath glossShape, float strength = 0.75f)
     {
-        var (_, gy, _, gh) = glossShape.Bounds();
         p.Save();
         p.ClipTo(shape);
-        p.Fill(glossShape, Paint.Vertical(gy, gy + gh, Palette.Highlight.WithAlpha(strength), Palette.Highlight.WithAlpha(strength * 0.12f)));
+        GlossInside(p, glossShape, strength);
         p.Restore();
+    }
+
+    private static void GlossInside(Painter p, VectorPath glossShape, float strength)
+    {
+        var (_, gy, _, gh) = glossShape.Bounds();
+        p.Fill(glossShape, Paint.Vertical(gy, gy + gh, Palette.Highlight.WithAlpha(strength), Palette.Highlight.WithAlpha(strength * 0.12f)));
     }
 
     /// <summary>The usual highlight for a body with these bounds: an oval cap on round things, a band on long ones.</summary>

@@ -24,5 +24,11 @@ public sealed record ToonOptions
 
     public float GlossStrength { get; init; } = 0.75f;
 
+    /// <summary>
+    /// The area the outline and drop shadow cover, when it is cheaper to say than to grow the body: for a stroke,
+    /// the same centre line stroked wider by twice the outline. Null grows the body.
+    /// </summary>
+    public VectorPath? OutlineShape { get; init; }
+
     public static ToonOptions Default { get; } = new();
 }

@@ -13,20 +13,28 @@ public sealed class VectorPath
 
     private readonly List<List<Vector2>> _contours = [];
     private readonly List<bool> _closed = [];
+
+    // For contours made by Shapes with a known exact offset (circles, rounded rectangles, capsules): how to grow
+    // them by an amount. Outlines of those need no stroking at all.
+    private readonly List<Func<float, List<Vector2>>?> _growers = [];
     private List<Vector2>? _current;
 
     public VectorPath()
     {
     }
 
-    private VectorPath(IEnumerable<(List<Vector2> Points, bool Closed)> contours)
+    private VectorPath(IEnumerable<(List<Vector2> Points, bool Closed, Func<float, List<Vector2>>? Grow)> contours)
     {
-        foreach (var (points, closed) in contours)
+        foreach (var (points, closed, grow) in contours)
         {
             _contours.Add(points);
             _closed.Add(closed);
+            _growers.Add(grow);
         }
     }
+
+    /// <summary>A closed contour that knows its exact outward offset.</summary>
+    internal static VectorPath Growable(Func<float, List<Vector2>> grow) => new([(grow(0), true, grow)]);
 
     /// <summary>The flattened contours, each a list of points.</summary>
     public IReadOnlyList<IReadOnlyList<Vector2>> Contours => _contours;
@@ -44,6 +52,7 @@ public sealed class VectorPath
         _current = [p];
         _contours.Add(_current);
         _closed.Add(false);
+        _growers.Add(null);
         return this;
     }
 
@@ -136,6 +145,7 @@ public sealed class VectorPath
         {
             _contours.Add([.. other._contours[i]]);
             _closed.Add(other._closed[i]);
+            _growers.Add(other._growers[i]);
         }
 
         _current = null;
@@ -149,14 +159,25 @@ public sealed class VectorPath
             return this;
         }
 
-        return new VectorPath(_contours.Select((c, i) => (c.Select(p => Vector2.Transform(p, m)).ToList(), _closed[i])));
+        // Offsets survive moves, turns, mirrors and even scaling; any other transform forgets them.
+        var similar = MathF.Abs(m.M11 - m.M22) < 1e-5f && MathF.Abs(m.M12 + m.M21) < 1e-5f
+            || MathF.Abs(m.M11 + m.M22) < 1e-5f && MathF.Abs(m.M12 - m.M21) < 1e-5f;
+        var scale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        return new VectorPath(_contours.Select((c, i) =>
+        {
+            var grow = _growers[i];
+            Func<float, List<Vector2>>? moved = grow is null || !similar || scale <= 0
+                ? null
+                : amount => grow(amount / scale).ConvertAll(p => Vector2.Transform(p, m));
+            return (c.ConvertAll(p => Vector2.Transform(p, m)), _closed[i], moved);
+        }));
     }
 
     public VectorPath Translated(float dx, float dy) => Transformed(Matrix3x2.CreateTranslation(dx, dy));
 
     /// <summary>The same contours turned the other way round (a hole when added to a shape filled non-zero).</summary>
     public VectorPath Reversed() =>
-        new(_contours.Select((c, i) => (Enumerable.Reverse(c).ToList(), _closed[i])));
+        new(_contours.Select((c, i) => (Enumerable.Reverse(c).ToList(), _closed[i], (Func<float, List<Vector2>>?)null)));
 
     /// <summary>Axis-aligned bounds of all points (empty rectangle at the origin for an empty path).</summary>
     public (float X, float Y, float Width, float Height) Bounds()
@@ -261,21 +282,64 @@ public sealed class VectorPath
     public VectorPath Expanded(float amount)
     {
         var result = new VectorPath();
-        foreach (var c in _contours.Where(c => c.Count > 2))
+        var toStroke = new VectorPath();
+        for (var i = 0; i < _contours.Count; i++)
         {
-            result.AddPositive([.. c]);
+            var c = _contours[i];
+            if (c.Count <= 2)
+            {
+                continue;
+            }
+
+            var grow = _growers[i];
+            if (grow is not null)
+            {
+                result.AddPositive(amount <= 0 ? [.. c] : grow(amount), grow);
+            }
+            else
+            {
+                result.AddPositive([.. c]);
+                if (amount > 0)
+                {
+                    toStroke._contours.Add(c);
+                    toStroke._closed.Add(true);
+                    toStroke._growers.Add(null);
+                }
+            }
         }
 
-        if (amount <= 0)
-        {
-            return result;
-        }
-
-        var closedCopy = new VectorPath(_contours.Select(c => (c, true)));
-        return result.Add(closedCopy.Stroked(amount * 2));
+        return amount <= 0 || toStroke._contours.Count == 0 ? result : result.Add(toStroke.Stroked(amount * 2));
     }
 
-    private void AddPositive(List<Vector2> points)
+    /// <summary>
+    /// The band from <paramref name="overlap"/> inside this shape out to <paramref name="width"/> beyond it, when every
+    /// contour knows its exact offset; otherwise null.
+    /// </summary>
+    internal VectorPath? OutlineRing(float width, float overlap)
+    {
+        if (_contours.Count == 0 || _growers.Exists(g => g is null))
+        {
+            return null;
+        }
+
+        var ring = Expanded(width);
+        foreach (var grow in _growers)
+        {
+            var inner = grow!(-overlap);
+            if (SignedArea(inner) > 0)
+            {
+                inner.Reverse();
+            }
+
+            ring._contours.Add(inner);
+            ring._closed.Add(true);
+            ring._growers.Add(null);
+        }
+
+        return ring;
+    }
+
+    private void AddPositive(List<Vector2> points, Func<float, List<Vector2>>? grow = null)
     {
         if (SignedArea(points) < 0)
         {
@@ -284,7 +348,14 @@ public sealed class VectorPath
 
         _contours.Add(points);
         _closed.Add(true);
+        _growers.Add(grow is null ? null : amount => grow(amount) is var g && SignedArea(g) < 0 ? Reverse(g) : g);
         _current = null;
+    }
+
+    private static List<Vector2> Reverse(List<Vector2> points)
+    {
+        points.Reverse();
+        return points;
     }
 
     internal static float SignedArea(IReadOnlyList<Vector2> pts)

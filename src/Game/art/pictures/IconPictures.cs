@@ -16,9 +16,10 @@ internal static class IconPictures
     private static RgbaImage Tick()
     {
         var p = new Painter(112, 104);
-        var mark = new VectorPath().MoveTo(22, 52).LineTo(44, 74).LineTo(88, 24).Stroked(24);
-        Toon.Body(p, mark, Palette.Leaf, ToonOptions.Default with
+        var line = new VectorPath().MoveTo(22, 52).LineTo(44, 74).LineTo(88, 24);
+        Toon.Body(p, line.Stroked(24), Palette.Leaf, ToonOptions.Default with
         {
+            OutlineShape = line.Stroked(24 + (2 * Outline)),
             ShadeDepth = 5,
             GlossShape = new VectorPath().MoveTo(18, 48).LineTo(30, 48).LineTo(44, 62).LineTo(82, 18).LineTo(94, 18).LineTo(90, 30).LineTo(44, 68).Close(),
             GlossStrength = 0.45f,
@@ -42,9 +43,10 @@ internal static class IconPictures
     private static RgbaImage Lock()
     {
         var p = new Painter(108, 120);
-        var shackle = Shapes.Arc(54, 46, 23, MathF.PI, MathF.Tau).LineTo(77, 62).Add(Shapes.Line(V(31, 46), V(31, 62))).Stroked(13);
-        Toon.Body(p, shackle, Palette.Pebble, ToonOptions.Default with
+        var bow = Shapes.Arc(54, 46, 23, MathF.PI, MathF.Tau).LineTo(77, 62).Add(Shapes.Line(V(31, 46), V(31, 62)));
+        Toon.Body(p, bow.Stroked(13), Palette.Pebble, ToonOptions.Default with
         {
+            OutlineShape = bow.Stroked(13 + (2 * Outline)),
             OutlineColor = Palette.Darken(Palette.Pebble, 0.55f),
             ShadeDepth = 3,
             GlossShape = Shapes.Arc(54, 46, 24, MathF.PI * 1.15f, MathF.PI * 1.55f).Stroked(4),

@@ -39,7 +39,8 @@ internal static class PictureKit
     {
         var slab = face.Translated(0, depth);
         var both = Union(face, slab);
-        p.Shadow(both.Expanded(Outline), Palette.Shadow, 3.5f, 1f, 4f);
+        var outer = both.Expanded(Outline);
+        p.Shadow(outer, Palette.Shadow, 3.5f, 1f, 4f, outer);
         p.Outline(both, Outline, Palette.Outline);
         p.Fill(slab, Palette.Darken(color, 0.32f));
         Toon.Surface(p, face, color, ToonOptions.Default with { ShadeDepth = 6f, GlossShape = gloss });

@@ -71,13 +71,15 @@ internal static class PointerPictures
         const float r = 112f;
         const float from = MathF.PI * 1.08f;
         const float to = MathF.PI * 1.72f;
-        var shaft = Shapes.Arc(c.X, c.Y, r, from, to).Stroked(34);
+        var centre = Shapes.Arc(c.X, c.Y, r, from, to);
+        var shaft = centre.Stroked(34);
         var end = c + (r * V(MathF.Cos(to), MathF.Sin(to)));
         var tangent = V(-MathF.Sin(to), MathF.Cos(to));
         var normal = V(MathF.Cos(to), MathF.Sin(to));
         var head = Shapes.RoundedPolygon(8, end + (normal * 40) - (tangent * 4), end + (tangent * 48), end - (normal * 40) - (tangent * 4));
         Toon.Body(p, Union(shaft, head), Palette.Tangerine, ToonOptions.Default with
         {
+            OutlineShape = Union(centre.Stroked(34 + (2 * Outline)), head.Expanded(Outline)),
             GlossShape = Shapes.Arc(c.X, c.Y, r + 7, from + 0.06f, to - 0.04f).Stroked(8),
         });
         return p.ToImage();
