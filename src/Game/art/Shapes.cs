@@ -14,11 +14,12 @@ public static class Shapes
     private static List<Vector2> EllipsePoints(float cx, float cy, float rx, float ry)
     {
         var n = Math.Max(VectorPath.ArcSegments(MathF.Max(rx, ry), MathF.Tau), 12);
+        var k = VectorPath.EqualAreaScale(MathF.Tau / n);
         var pts = new List<Vector2>(n);
         for (var i = 0; i < n; i++)
         {
             var a = MathF.Tau * i / n;
-            pts.Add(new Vector2(cx + (rx * MathF.Cos(a)), cy + (ry * MathF.Sin(a))));
+            pts.Add(new Vector2(cx + (k * rx * MathF.Cos(a)), cy + (k * ry * MathF.Sin(a))));
         }
 
         return pts;

@@ -114,10 +114,13 @@ public sealed class VectorPath
     public VectorPath ArcTo(Vector2 center, float radius, float from, float to)
     {
         var n = ArcSegments(radius, MathF.Abs(to - from));
+        var r = radius * EqualAreaScale(MathF.Abs(to - from) / n);
         for (var i = 0; i <= n; i++)
         {
             var a = from + ((to - from) * i / n);
-            LineTo(center + (radius * new Vector2(MathF.Cos(a), MathF.Sin(a))));
+            // The end points stay exact so arcs join their neighbours; the ones between sit just outside.
+            var rr = i == 0 || i == n ? radius : r;
+            LineTo(center + (rr * new Vector2(MathF.Cos(a), MathF.Sin(a))));
         }
 
         return this;
@@ -370,6 +373,12 @@ public sealed class VectorPath
 
         return a / 2;
     }
+
+    /// <summary>
+    /// How much further out to put the corners of chords of <paramref name="step"/> radians so the polygon has the
+    /// circle's area: a plain inscribed polygon would make every round shape a little small.
+    /// </summary>
+    internal static float EqualAreaScale(float step) => step <= 1e-4f ? 1 : MathF.Sqrt(step / MathF.Sin(step));
 
     internal static int ArcSegments(float radius, float sweep)
     {
