@@ -59,7 +59,7 @@ internal static class PointerPictures
             Shapes.RoundedPolygon(9, V(108, 12), V(206, 60), V(108, 108)));
         Toon.Body(p, shape, Palette.Sunny, ToonOptions.Default with
         {
-            GlossShape = Shapes.RoundedRect(24, 48, 110, 10, 5).Add(Shapes.RoundedPolygon(4, V(118, 30), V(150, 44), V(118, 50))),
+            GlossShape = Shapes.RoundedRect(24, 48, 120, 10, 5),
         });
         return p.ToImage();
     }
@@ -67,20 +67,20 @@ internal static class PointerPictures
     private static RgbaImage CurvedArrow()
     {
         var p = new Painter(224, 176);
-        var c = V(104, 176);
-        const float r = 112f;
-        const float from = MathF.PI * 1.08f;
-        const float to = MathF.PI * 1.72f;
+        var c = V(108, 148);
+        const float r = 84f;
+        const float from = MathF.PI * 1.1f;
+        const float to = MathF.PI * 1.8f;
         var centre = Shapes.Arc(c.X, c.Y, r, from, to);
         var shaft = centre.Stroked(34);
         var end = c + (r * V(MathF.Cos(to), MathF.Sin(to)));
         var tangent = V(-MathF.Sin(to), MathF.Cos(to));
         var normal = V(MathF.Cos(to), MathF.Sin(to));
-        var head = Shapes.RoundedPolygon(8, end + (normal * 40) - (tangent * 4), end + (tangent * 48), end - (normal * 40) - (tangent * 4));
+        var head = Shapes.RoundedPolygon(8, end + (normal * 38) - (tangent * 4), end + (tangent * 46), end - (normal * 38) - (tangent * 4));
         Toon.Body(p, Union(shaft, head), Palette.Tangerine, ToonOptions.Default with
         {
             OutlineShape = Union(centre.Stroked(34 + (2 * Outline)), head.Expanded(Outline)),
-            GlossShape = Shapes.Arc(c.X, c.Y, r + 7, from + 0.06f, to - 0.04f).Stroked(8),
+            GlossShape = Shapes.Arc(c.X, c.Y, r + 7, from + 0.1f, to - 0.12f).Stroked(8),
         });
         return p.ToImage();
     }
