@@ -73,6 +73,23 @@ public static partial class ArtLibrary
         return lazy.Value;
     }
 
+    /// <summary>
+    /// Paints the named pictures now, several at once on the thread pool, and waits: a scene calls this for what its
+    /// first frame shows, so the frame is not held up by painting one picture after another.
+    /// </summary>
+    public static void Preload(IEnumerable<string> names)
+    {
+        ArgumentNullException.ThrowIfNull(names);
+        Parallel.ForEach(names.Distinct(StringComparer.Ordinal).ToArray(), name => Get(name));
+    }
+
+    /// <summary>Starts painting the named pictures in the background and returns at once (for what comes later).</summary>
+    public static Task PreloadInBackground(IEnumerable<string> names)
+    {
+        var list = names.ToArray();
+        return Task.Run(() => Preload(list));
+    }
+
     /// <summary>Paints a registered picture afresh, bypassing the cache (for tools and measurements); null when unknown.</summary>
     public static RgbaImage? PaintUncached(string name) =>
         name is not null && s_painters.TryGetValue(name, out var painter) ? painter() : null;

@@ -164,7 +164,7 @@ public sealed class Painter
         var sigma = MathF.Max(0, blur * UnitScale);
 
         // Wide blurs are done on a smaller mask: the result is smooth anyway and it costs a quarter or less.
-        var f = sigma >= 8 ? 4 : sigma >= 2.5f ? 2 : 1;
+        var f = sigma >= 8 ? 4 : sigma >= 2f ? 2 : 1;
         var device = path.Transformed(_transform * Matrix3x2.CreateTranslation(offset) * Matrix3x2.CreateScale(1f / f));
         var s = sigma / f;
         var radius = (int)MathF.Round((MathF.Sqrt((4 * s * s) + 1) - 1) / 2);
@@ -212,17 +212,28 @@ public sealed class Painter
         var tileMax = new float[tilesX * tilesY];
         var tileMin = new float[tilesX * tilesY];
         Array.Fill(tileMin, 1f);
-        for (var my = 0; my < h; my++)
+        for (var ty = 0; ty < tilesY; ty++)
         {
-            var trow = (my / tile) * tilesX;
-            for (var mx = 0; mx < w; mx++)
+            for (var tx = 0; tx < tilesX; tx++)
             {
-                var t = trow + (mx / tile);
-                tileMax[t] = MathF.Max(tileMax[t], mask[(my * w) + mx]);
-                if (hidden is not null)
+                var max = 0f;
+                var min = 1f;
+                var xe = Math.Min(w, (tx + 1) * tile);
+                for (var my = ty * tile; my < Math.Min(h, (ty + 1) * tile); my++)
                 {
-                    tileMin[t] = MathF.Min(tileMin[t], hidden[(my * w) + mx]);
+                    var row = my * w;
+                    for (var mx = tx * tile; mx < xe; mx++)
+                    {
+                        max = MathF.Max(max, mask[row + mx]);
+                        if (hidden is not null)
+                        {
+                            min = MathF.Min(min, hidden[row + mx]);
+                        }
+                    }
                 }
+
+                tileMax[(ty * tilesX) + tx] = max;
+                tileMin[(ty * tilesX) + tx] = min;
             }
         }
 
@@ -256,47 +267,54 @@ public sealed class Painter
         }
 
         var clip = _clip;
-        for (var y = py0; y < py1; y++)
+        for (var ty = 0; ty < tilesY; ty++)
         {
-            var my = ((y + 0.5f) / f) - 0.5f - y0;
-            var iy = (int)MathF.Floor(my);
-            var fy = my - iy;
-            var ra = Math.Clamp(iy, 0, h - 1);
-            var rb = Math.Clamp(iy + 1, 0, h - 1);
-            var tileRow = Math.Clamp(((y / f) - y0) / tile, 0, tilesY - 1) * tilesX;
-            var r0 = ra * w;
-            var r1 = rb * w;
-            for (var x = px0; x < px1; x++)
+            var ys = Math.Max(py0, (y0 + (ty * tile)) * f);
+            var ye = Math.Min(py1, (y0 + ((ty + 1) * tile)) * f);
+            for (var tx = 0; tx < tilesX; tx++)
             {
-                if (skip[tileRow + Math.Clamp(((x / f) - x0) / tile, 0, tilesX - 1)])
-                {
-                    // Jump to the start of the next tile.
-                    x = Math.Max(x, ((((((x / f) - x0) / tile) + 1) * tile) + x0) * f) - 1;
-                    continue;
-                }
-
-                var ix = tap[x - px0];
-                var fx = weight[x - px0];
-                var c0 = ix < 0 ? 0 : ix >= w ? w - 1 : ix;
-                var c1 = ix + 1 < 0 ? 0 : ix + 1 >= w ? w - 1 : ix + 1;
-                var top = mask[r0 + c0] + ((mask[r0 + c1] - mask[r0 + c0]) * fx);
-                var bottom = mask[r1 + c0] + ((mask[r1 + c1] - mask[r1 + c0]) * fx);
-                var c = top + ((bottom - top) * fy);
-                if (clip is not null)
-                {
-                    c *= clip.Data[((y - clip.Y0) * clip.W) + x - clip.X0];
-                }
-
-                if (c <= 1e-4f)
+                if (skip[(ty * tilesX) + tx])
                 {
                     continue;
                 }
 
-                var k = (y * Width) + x;
-                var sc = src * c;
-                _px[k] = sc + (_px[k] * (1 - sc.W));
+                var xs = Math.Max(px0, (x0 + (tx * tile)) * f);
+                var xe = Math.Min(px1, (x0 * f) + ((tx * tile) + tile) * f);
+                for (var y = ys; y < ye; y++)
+                {
+                    var my = ((y + 0.5f) / f) - 0.5f - y0;
+                    var iy = (int)MathF.Floor(my);
+                    var fy = my - iy;
+                    var r0 = Math.Clamp(iy, 0, h - 1) * w;
+                    var r1 = Math.Clamp(iy + 1, 0, h - 1) * w;
+                    var clipRow = clip is null ? 0 : ((y - clip.Y0) * clip.W) - clip.X0;
+                    var row = y * Width;
+                    for (var x = xs; x < xe; x++)
+                    {
+                        var ix = tap[x - px0];
+                        var fx = weight[x - px0];
+                        var c0 = ix < 0 ? 0 : ix >= w ? w - 1 : ix;
+                        var c1 = ix + 1 < 0 ? 0 : ix + 1 >= w ? w - 1 : ix + 1;
+                        var top = mask[r0 + c0] + ((mask[r0 + c1] - mask[r0 + c0]) * fx);
+                        var bottom = mask[r1 + c0] + ((mask[r1 + c1] - mask[r1 + c0]) * fx);
+                        var c = top + ((bottom - top) * fy);
+                        if (clip is not null)
+                        {
+                            c *= clip.Data[clipRow + x];
+                        }
+
+                        if (c <= 1e-4f)
+                        {
+                            continue;
+                        }
+
+                        var sc = src * c;
+                        _px[row + x] = sc + (_px[row + x] * (1 - sc.W));
+                    }
+                }
             }
         }
+
     }
 
     /// <summary>A soft glow round the shape (a shadow that is not moved).</summary>

@@ -7,11 +7,18 @@ namespace SprinkleStreet.Game.Art;
 /// <summary>Things that point: the hint hand and arrows.</summary>
 internal static class PointerPictures
 {
-    public const int HandWidth = 170;
-    public const int HandHeight = 210;
+    public const int HandWidth = 180;
+    public const int HandHeight = 224;
     public const float HandTilt = -0.32f;
     public static readonly Vector2 HandPivot = new(90, 110);
-    public static readonly Vector2 FingerTipLocal = new(70, 12);
+
+    // The very end of the index finger before the tilt (top of its round end).
+    private static readonly Vector2 FingerTipLocal = new(70, 12);
+
+    /// <summary>Where the fingertip is in the hint hand picture, in pixels from its top-left corner.</summary>
+    public static Vector2 FingerTip => Vector2.Transform(FingerTipLocal, Matrix3x2.CreateRotation(HandTilt, HandPivot) * Matrix3x2.CreateTranslation(HandShift, 0));
+
+    private const float HandShift = 6;
 
     public static void Register(IDictionary<string, Func<RgbaImage>> r)
     {
@@ -23,10 +30,11 @@ internal static class PointerPictures
     private static RgbaImage Hand()
     {
         var p = new Painter(HandWidth, HandHeight);
+        p.Translate(HandShift, 0);
         p.Rotate(HandTilt, HandPivot.X, HandPivot.Y);
 
         // Sleeve and cuff first: the hand sits on top of them.
-        var sleeve = Shapes.RoundedRect(50, 170, 82, 44, 12);
+        var sleeve = Shapes.RoundedRect(50, 170, 82, 34, 12);
         Toon.Body(p, sleeve, Palette.Ocean, ToonOptions.Default with { Gloss = false });
         var cuff = Shapes.RoundedRect(42, 150, 98, 32, 14);
         Toon.Body(p, cuff, Palette.Cream, ToonOptions.Default with { ShadeDepth = 5 });
