@@ -314,7 +314,6 @@ public sealed class Painter
                 }
             }
         }
-
     }
 
     /// <summary>A soft glow round the shape (a shadow that is not moved).</summary>

@@ -6,8 +6,8 @@ namespace SprinkleStreet.Game.Art;
 internal delegate void CoverageRow(int y, int x0, ReadOnlySpan<float> coverage);
 
 /// <summary>
-/// Scanline rasterizer: 16 sub-scanlines per pixel row, each crossing's span added with exact horizontal
-/// coverage. Spans go into a difference array, so a row costs its crossings plus one pass over its width.
+/// Turns paths into per-pixel coverage. Non-zero fills use exact areas (fast, and what nearly everything uses);
+/// even-odd fills use 16 sub-scanlines per pixel row, each crossing's span added with exact horizontal coverage.
 /// </summary>
 internal static class Rasterizer
 {
@@ -26,6 +26,237 @@ internal static class Rasterizer
     // Painting happens once per picture, often before the tiered JIT would optimize: compile the hot loops fully at once.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Rasterize(VectorPath path, FillRule rule, int clipX0, int clipY0, int clipX1, int clipY1, CoverageRow sink)
+    {
+        if (rule == FillRule.NonZero)
+        {
+            Accumulate(path, clipX0, clipY0, clipX1, clipY1, sink);
+            return;
+        }
+
+        Scanlines(path, rule, clipX0, clipY0, clipX1, clipY1, sink);
+    }
+
+    /// <summary>
+    /// Exact-area rasterizer: every line adds the area it sweeps to the cells it crosses, and a running sum along
+    /// each row gives the coverage. The sum is the winding number where a pixel is wholly inside, so clamping its
+    /// size to 1 fills non-zero; only pixels crossed by two edges at once are approximate.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Accumulate(VectorPath path, int clipX0, int clipY0, int clipX1, int clipY1, CoverageRow sink)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var c in path.Contours)
+        {
+            if (c.Count < 3)
+            {
+                continue;
+            }
+
+            foreach (var p in c)
+            {
+                minX = MathF.Min(minX, p.X);
+                maxX = MathF.Max(maxX, p.X);
+                minY = MathF.Min(minY, p.Y);
+                maxY = MathF.Max(maxY, p.Y);
+            }
+        }
+
+        if (!float.IsFinite(minX + minY + maxX + maxY))
+        {
+            return;
+        }
+
+        var x0 = Math.Max(clipX0, (int)MathF.Floor(minX));
+        var x1 = Math.Min(clipX1, (int)MathF.Ceiling(maxX));
+        var y0 = Math.Max(clipY0, (int)MathF.Floor(minY));
+        var y1 = Math.Min(clipY1, (int)MathF.Ceiling(maxY));
+        if (x0 >= x1 || y0 >= y1)
+        {
+            return;
+        }
+
+        var w = x1 - x0;
+        var h = y1 - y0;
+        var stride = w + 2;
+        var cells = new float[stride * h];
+        foreach (var c in path.Contours)
+        {
+            if (c.Count < 3)
+            {
+                continue;
+            }
+
+            for (var i = 0; i < c.Count; i++)
+            {
+                var a = c[i];
+                var b = c[(i + 1) % c.Count];
+                ClippedLine(cells, stride, w, h, a.X - x0, a.Y - y0, b.X - x0, b.Y - y0);
+            }
+        }
+
+        var cover = new float[w];
+        for (var y = 0; y < h; y++)
+        {
+            var row = y * stride;
+            var sum = 0f;
+            var first = -1;
+            var last = -1;
+            for (var x = 0; x < w; x++)
+            {
+                sum += cells[row + x];
+                var v = MathF.Abs(sum);
+                v = v > 1 ? 1 : v;
+                cover[x] = v;
+                if (v > 1e-4f)
+                {
+                    if (first < 0)
+                    {
+                        first = x;
+                    }
+
+                    last = x;
+                }
+            }
+
+            if (first >= 0)
+            {
+                sink(y + y0, x0 + first, cover.AsSpan(first, last - first + 1));
+            }
+        }
+    }
+
+    // Cuts a line where it leaves the sides of the area; a part beyond the left side still counts (along the side),
+    // a part beyond the right side cannot be seen.
+    private static void ClippedLine(float[] cells, int stride, int w, int h, float ax, float ay, float bx, float by)
+    {
+        if (ay == by)
+        {
+            return;
+        }
+
+        if (ax >= 0 && ax <= w && bx >= 0 && bx <= w)
+        {
+            Line(cells, stride, h, ax, ay, bx, by);
+            return;
+        }
+
+        Span<float> cuts = stackalloc float[2];
+        var n = 0;
+        if ((ax < 0 && bx > 0) || (ax > 0 && bx < 0))
+        {
+            cuts[n++] = -ax / (bx - ax);
+        }
+
+        if ((ax < w && bx > w) || (ax > w && bx < w))
+        {
+            cuts[n++] = (w - ax) / (bx - ax);
+        }
+
+        if (n == 2 && cuts[0] > cuts[1])
+        {
+            (cuts[0], cuts[1]) = (cuts[1], cuts[0]);
+        }
+
+        var px = ax;
+        var py = ay;
+        for (var k = 0; k <= n; k++)
+        {
+            var t = k < n ? cuts[k] : 1f;
+            var qx = k < n ? ax + ((bx - ax) * t) : bx;
+            var qy = k < n ? ay + ((by - ay) * t) : by;
+            Line(cells, stride, h, Math.Clamp(px, 0, w), py, Math.Clamp(qx, 0, w), qy);
+            px = qx;
+            py = qy;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Line(float[] cells, int stride, int h, float ax, float ay, float bx, float by)
+    {
+        if (MathF.Abs(ay - by) <= 1e-7f)
+        {
+            return;
+        }
+
+        var dir = 1f;
+        if (ay > by)
+        {
+            (ax, ay, bx, by) = (bx, by, ax, ay);
+            dir = -1f;
+        }
+
+        var dxdy = (bx - ax) / (by - ay);
+        var x = ax;
+        if (ay < 0)
+        {
+            x -= ay * dxdy;
+        }
+
+        var yStart = Math.Max(0, (int)ay);
+        var yEnd = Math.Min(h, (int)MathF.Ceiling(by));
+        for (var y = yStart; y < yEnd; y++)
+        {
+            var line = y * stride;
+            var dy = MathF.Min(y + 1, by) - MathF.Max(y, ay);
+            var xnext = x + (dxdy * dy);
+            var d = dy * dir;
+            float lo, hi;
+            if (x < xnext)
+            {
+                lo = x;
+                hi = xnext;
+            }
+            else
+            {
+                lo = xnext;
+                hi = x;
+            }
+
+            var loFloor = MathF.Floor(lo);
+            var loI = (int)loFloor;
+            var hiCeil = MathF.Ceiling(hi);
+            var hiI = (int)hiCeil;
+            if (hiI <= loI + 1)
+            {
+                // Within one cell: the part right of the line's mean x goes to the next cell.
+                var xmf = (0.5f * (x + xnext)) - loFloor;
+                cells[line + loI] += d - (d * xmf);
+                cells[line + loI + 1] += d * xmf;
+            }
+            else
+            {
+                var s = 1 / (hi - lo);
+                var lof = lo - loFloor;
+                var a0 = 0.5f * s * (1 - lof) * (1 - lof);
+                var hif = hi - hiCeil + 1;
+                var am = 0.5f * s * hif * hif;
+                cells[line + loI] += d * a0;
+                if (hiI == loI + 2)
+                {
+                    cells[line + loI + 1] += d * (1 - a0 - am);
+                }
+                else
+                {
+                    var a1 = s * (1.5f - lof);
+                    cells[line + loI + 1] += d * (a1 - a0);
+                    for (var xi = loI + 2; xi < hiI - 1; xi++)
+                    {
+                        cells[line + xi] += d * s;
+                    }
+
+                    var a2 = a1 + ((hiI - loI - 3) * s);
+                    cells[line + hiI - 1] += d * (1 - a2 - am);
+                }
+
+                cells[line + hiI] += d * am;
+            }
+
+            x = xnext;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Scanlines(VectorPath path, FillRule rule, int clipX0, int clipY0, int clipX1, int clipY1, CoverageRow sink)
     {
         var edges = new List<Edge>();
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
