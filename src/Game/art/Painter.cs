@@ -157,8 +157,27 @@ public sealed class Painter
     /// <paramref name="blur"/> units (a Gaussian's sigma), in <paramref name="color"/>. When the caller is about to
     /// cover some of it with opaque paint anyway, <paramref name="coveredBy"/> names that area and it is skipped.
     /// </summary>
+    public void Shadow(VectorPath path, Color color, float blur, float dx = 0, float dy = 0, VectorPath? coveredBy = null) =>
+        CastShadow(path, color, blur, dx, dy, coveredBy, inverted: false);
+
+    /// <summary>
+    /// A shadow inside the shape cast by everything outside it, the outside moved by (dx, dy): with dy negative the
+    /// lower inside edge darkens, as if the shape were lit from above.
+    /// </summary>
+    public void InnerShadow(VectorPath shape, Color color, float blur, float dx, float dy)
+    {
+        Save();
+        ClipTo(shape);
+        InnerShadowUnclipped(shape, color, blur, dx, dy);
+        Restore();
+    }
+
+    /// <summary>The inner shadow when the clip to the shape is already in place.</summary>
+    internal void InnerShadowUnclipped(VectorPath shape, Color color, float blur, float dx, float dy) =>
+        CastShadow(shape, color, blur, dx, dy, null, inverted: true);
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Shadow(VectorPath path, Color color, float blur, float dx = 0, float dy = 0, VectorPath? coveredBy = null)
+    private void CastShadow(VectorPath path, Color color, float blur, float dx, float dy, VectorPath? coveredBy, bool inverted)
     {
         var offset = Vector2.TransformNormal(new Vector2(dx, dy), _transform);
         var sigma = MathF.Max(0, blur * UnitScale);
@@ -168,7 +187,8 @@ public sealed class Painter
         var device = path.Transformed(_transform * Matrix3x2.CreateTranslation(offset) * Matrix3x2.CreateScale(1f / f));
         var s = sigma / f;
         var radius = (int)MathF.Round((MathF.Sqrt((4 * s * s) + 1) - 1) / 2);
-        var margin = (radius * 3) + 2;
+        // An inverted mask must also reach the unmoved shape, which the clip lets through.
+        var margin = (radius * 3) + 2 + (inverted ? (int)MathF.Ceiling(offset.Length() / f) : 0);
         var (bx, by, bw, bh) = device.Bounds();
         var (cx0, cy0, cx1, cy1) = Limit(0, 0, Width, Height);
         var x0 = Math.Max((int)MathF.Floor(bx) - margin, (cx0 / f) - margin);
@@ -183,6 +203,14 @@ public sealed class Painter
         var w = x1 - x0;
         var h = y1 - y0;
         var mask = Rasterizer.Mask(device, FillRule.NonZero, x0, y0, w, h);
+        if (inverted)
+        {
+            for (var i = 0; i < mask.Length; i++)
+            {
+                mask[i] = 1 - mask[i];
+            }
+        }
+
         if (radius > 0)
         {
             Blur.Box3(mask, w, h, radius);

@@ -79,11 +79,8 @@ public static class Toon
     // The shade, with the clip to the shape already in place.
     private static void ShadeInside(Painter p, VectorPath shape, Color color, float depth)
     {
-        var (x, y, w, h) = shape.Bounds();
         // A negative depth shades the top edge instead: a sunken look.
-        var pad = MathF.Abs(depth) * 4;
-        var cutout = Shapes.Rect(x - pad, y - pad, w + (2 * pad), h + (2 * pad)).Add(shape.Expanded(0).Translated(0, -depth).Reversed());
-        p.Shadow(cutout, color, MathF.Abs(depth) * 0.35f);
+        p.InnerShadowUnclipped(shape, color, MathF.Abs(depth) * 0.35f, 0, -depth);
     }
 
     /// <summary>A white highlight in <paramref name="glossShape"/>, fading downwards, kept inside <paramref name="shape"/>.</summary>
