@@ -112,6 +112,28 @@ public class ArtLibraryTests
         Assert.All(images, image => Assert.Same(images[0], image));
     }
 
+    [Fact]
+    public void Preload_paints_ahead_so_later_gets_are_the_cached_pictures()
+    {
+        ArtLibrary.Preload(["coin", "sparkle", "coin"]);
+
+        Assert.Same(ArtLibrary.Get("coin"), ArtLibrary.Get("coin"));
+        Assert.True(ArtLibrary.PaintMilliseconds.ContainsKey("sparkle"));
+    }
+
+    [Fact]
+    public void Hint_hand_tip_is_on_the_finger()
+    {
+        var hand = ArtLibrary.Get("hint_hand");
+        var tip = ArtAnchors.HintHandTip;
+
+        Assert.InRange(tip.X, 0, hand.Width - 1);
+        Assert.InRange(tip.Y, 0, hand.Height / 4f);
+        // Just inside the tip is the finger (opaque), well above it is clear air.
+        Assert.True(hand.GetPixel((int)tip.X + 2, (int)tip.Y + 6).A > 0.9f);
+        Assert.True(hand.GetPixel((int)tip.X, Math.Max(0, (int)tip.Y - 12)).A < 0.3f);
+    }
+
     [Theory]
     [InlineData("Button_Play")]
     [InlineData("button-play")]

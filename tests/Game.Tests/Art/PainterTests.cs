@@ -198,6 +198,21 @@ public class PainterTests
     }
 
     [Fact]
+    public void Inner_shadow_darkens_only_the_lower_inside_edge()
+    {
+        var p = new Painter(60, 60);
+        var square = Shapes.Rect(10, 10, 40, 40);
+        p.Fill(square, Color.White);
+        p.InnerShadow(square, Color.Black, 1.5f, 0, -6);
+        var image = p.ToImage();
+
+        Assert.True(image.GetPixel(30, 48).R < 0.6f, "bottom inside edge is shaded");
+        Assert.True(image.GetPixel(30, 14).R > 0.98f, "top inside stays lit");
+        Assert.True(image.GetPixel(30, 30).R > 0.98f, "middle stays lit");
+        Assert.Equal(0f, image.GetPixel(30, 55).A);
+    }
+
+    [Fact]
     public void Clip_limits_drawing_until_restored()
     {
         var p = new Painter(40, 40);
