@@ -5,7 +5,11 @@ using SprinkleStreet.ArtSheet;
 using StbImageWriteSharp;
 
 // Paints every picture of the art kit onto one sheet with its name, and prints how long each one took.
-var output = args.Length > 0 ? args[0] : Path.Combine("docs", "art-contact-sheet.png");
+// With --sounds DIR it also writes every synthesized sound there as a WAV file, for listening.
+var soundsAt = Array.IndexOf(args, "--sounds");
+string? soundDir = soundsAt >= 0 && soundsAt + 1 < args.Length ? args[soundsAt + 1] : null;
+var rest = args.Where((_, i) => soundsAt < 0 || (i != soundsAt && i != soundsAt + 1)).ToArray();
+var output = rest.Length > 0 ? rest[0] : Path.Combine("docs", "art-contact-sheet.png");
 const int sheetWidth = 1640;
 const int gap = 28;
 const int captionScale = 2;
@@ -67,7 +71,7 @@ for (var i = 0; i < pictures.Count; i++)
 {
     var (name, image) = pictures[i];
     var (px, py) = places[i];
-    painter.Fill(Shapes.RoundedRect(px - 8, py - 8, image.Width + 16, image.Height + 16, 14), Color.FromHex("#F6E3CC80"));
+    painter.Fill(Shapes.RoundedRect(px - 8, py - 8, image.Width + 16, image.Height + 16, 14), Color.FromHex("#EFD9BFB0"));
     painter.DrawImage(image, px, py);
 }
 
@@ -88,3 +92,17 @@ using (var stream = File.Create(output))
 }
 
 Console.WriteLine($"wrote {output} ({sheet.Width}x{sheet.Height})");
+
+if (soundDir is not null)
+{
+    Directory.CreateDirectory(soundDir);
+    foreach (var name in SoundLibrary.Names)
+    {
+        var t = Stopwatch.GetTimestamp();
+        var clip = SoundLibrary.Get(name);
+        var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        var path = Path.Combine(soundDir, name + ".wav");
+        Wav.Write(path, clip);
+        Console.WriteLine($"{name,-12} {clip.Length,6:F2} s  {clip.Channels} ch  made in {ms,6:F1} ms  -> {path}");
+    }
+}

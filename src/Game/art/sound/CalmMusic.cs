@@ -38,8 +38,8 @@ internal static class CalmMusic
         {
             var chord = Bars[bar];
             var t0 = bar * 4 * Beat;
-            Strike(b, t0, Note(chord[0] - 12 + 12), 0.32f, 0.9f, Bass, 0.012f, true, 2, 0);
-            Strike(b, t0 + (2 * Beat), Note(chord[0] + 7), 0.18f, 0.7f, Bass, 0.012f, true, 2, 0);
+            Strike(b, t0, Note(chord[0]), 0.32f, 0.7f, Bass, 0.012f, true, 2, 0);
+            Strike(b, t0 + (2 * Beat), Note(chord[0] + 7), 0.18f, 0.55f, Bass, 0.012f, true, 2, 0);
             for (var k = 0; k < pattern.Length; k++)
             {
                 var accent = k % 4 == 0 ? 1f : 0.75f;

@@ -33,6 +33,13 @@ public static class SoundLibrary
     /// <summary>True for sounds meant to be played on a loop (pouring, the mixer, music).</summary>
     public static bool IsLoop(string name) => name is not null && s_makers.TryGetValue(name, out var m) && m.Loop;
 
+    /// <summary>Makes the named sounds on the thread pool and returns at once (the music takes a moment).</summary>
+    public static Task PreloadInBackground(IEnumerable<string> names)
+    {
+        var list = names.ToArray();
+        return Task.Run(() => Parallel.ForEach(list, n => Get(n)));
+    }
+
     /// <summary>The sound called <paramref name="name"/>; an unknown name logs once and gives a short silence.</summary>
     public static AudioClip Get(string name)
     {

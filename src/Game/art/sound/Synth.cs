@@ -8,14 +8,42 @@ internal static class Synth
     public static float[] Seconds(float seconds) => new float[(int)(seconds * Rate)];
 
     /// <summary>One struck note: partials (frequency ratio, level, how much faster it dies) under an exponential decay.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static void Strike(float[] buffer, float start, float freq, float amp, float decay, (float Ratio, float Level, float DecayScale)[] partials, float attack = 0.003f, bool wrap = false, int channels = 1, float pan = 0)
     {
         var frames = buffer.Length / channels;
         var first = (int)(start * Rate);
-        // A note lasts until it has faded to about -70 dB.
-        var length = (int)((attack + (decay * 8)) * Rate);
+        // A note lasts until it has faded to about -55 dB, far below anything else playing.
+        var length = (int)((attack + (decay * 6.5f)) * Rate);
         var left = channels == 2 ? MathF.Sqrt(0.5f * (1 - pan)) : 1;
         var right = channels == 2 ? MathF.Sqrt(0.5f * (1 + pan)) : 1;
+        var voice = new float[length];
+        foreach (var (ratio, level, decayScale) in partials)
+        {
+            var f = freq * ratio;
+            if (f >= Rate / 2f)
+            {
+                continue;
+            }
+
+            // A decaying sine by rotation: one complex multiply per sample instead of a sine and an exponential.
+            var step = Math.Tau * f / Rate;
+            var shrink = Math.Exp(-decayScale / (decay * Rate));
+            var rc = Math.Cos(step) * shrink;
+            var rs = Math.Sin(step) * shrink;
+            double re = level, im = 0;
+            // Upper partials die sooner: stop each one when it has faded as far as the whole note will.
+            var own = Math.Min(length, (int)((attack + (decay / decayScale * 6.5f)) * Rate));
+            for (var i = 0; i < own; i++)
+            {
+                voice[i] += (float)im;
+                var nre = (re * rc) - (im * rs);
+                im = (re * rs) + (im * rc);
+                re = nre;
+            }
+        }
+
+        var rise = Math.Max(1, (int)(attack * Rate));
         for (var i = 0; i < length; i++)
         {
             var frame = first + i;
@@ -29,21 +57,7 @@ internal static class Synth
                 frame %= frames;
             }
 
-            var t = i / (float)Rate;
-            var rise = t < attack ? t / attack : 1;
-            var v = 0f;
-            foreach (var (ratio, level, decayScale) in partials)
-            {
-                var f = freq * ratio;
-                if (f >= Rate / 2f)
-                {
-                    continue;
-                }
-
-                v += level * MathF.Sin(MathF.Tau * f * t) * MathF.Exp(-t / (decay / decayScale));
-            }
-
-            v *= amp * rise;
+            var v = voice[i] * amp * (i < rise ? i / (float)rise : 1);
             if (channels == 1)
             {
                 buffer[frame] += v;
