@@ -64,7 +64,10 @@ foreach (var (name, image) in pictures)
     shelf = Math.Max(shelf, image.Height);
 }
 
-var sheetHeight = y + shelf + captionHeight + gap;
+// One assembled example at the end: the progress bar as a scene layers it, 70 % full.
+var exampleY = y + shelf + captionHeight + gap;
+var frame = ArtLibrary.Get("progress_frame");
+var sheetHeight = exampleY + frame.Height + captionHeight + gap;
 var painter = new Painter(sheetWidth, sheetHeight);
 painter.Fill(Shapes.Rect(0, 0, sheetWidth, sheetHeight), Paint.Vertical(0, sheetHeight, Color.FromHex("#FFF8EC"), Color.FromHex("#FDEBD8")));
 for (var i = 0; i < pictures.Count; i++)
@@ -75,7 +78,17 @@ for (var i = 0; i < pictures.Count; i++)
     painter.DrawImage(image, px, py);
 }
 
+painter.Fill(Shapes.RoundedRect(gap - 8, exampleY - 8, frame.Width + 16, frame.Height + 16, 14), Color.FromHex("#EFD9BFB0"));
+painter.DrawImage(frame, gap, exampleY);
+var fill = ArtLibrary.Get("progress_fill");
+var track = ArtAnchors.ProgressTrackOffset;
+painter.Save();
+painter.ClipTo(Shapes.Rect(gap + track.X, exampleY + track.Y, fill.Width * 0.7f, fill.Height));
+painter.DrawImage(fill, gap + (int)track.X, exampleY + (int)track.Y);
+painter.Restore();
+painter.DrawImage(ArtLibrary.Get("progress_shine"), gap + (int)track.X, exampleY + (int)track.Y);
 var sheet = painter.ToImage();
+TinyFont.Draw(sheet, "example - progress bar 70 percent full", gap, exampleY + frame.Height + 10, captionScale, Palette.Outline);
 TinyFont.Draw(sheet, "sprinkle street art kit", gap, gap - 6, 3, Palette.Outline);
 for (var i = 0; i < pictures.Count; i++)
 {

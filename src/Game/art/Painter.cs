@@ -347,22 +347,29 @@ public sealed class Painter
     /// <summary>A soft glow round the shape (a shadow that is not moved).</summary>
     public void Glow(VectorPath path, Color color, float blur) => Shadow(path, color, blur);
 
-    /// <summary>Draws a finished picture with its top-left corner at pixel (x, y), ignoring the transform.</summary>
+    /// <summary>Draws a finished picture with its top-left corner at pixel (x, y), ignoring the transform but not the clip.</summary>
     public void DrawImage(RgbaImage image, int x, int y, float opacity = 1)
     {
         var b = image.Pixels;
-        for (var iy = Math.Max(0, -y); iy < image.Height && iy + y < Height; iy++)
+        var (cx0, cy0, cx1, cy1) = Limit(x, y, x + image.Width, y + image.Height);
+        var clip = _clip;
+        for (var py = cy0; py < cy1; py++)
         {
-            for (var ix = Math.Max(0, -x); ix < image.Width && ix + x < Width; ix++)
+            for (var px = cx0; px < cx1; px++)
             {
-                var i = ((iy * image.Width) + ix) * 4;
+                var i = (((py - y) * image.Width) + (px - x)) * 4;
                 var a = b[i + 3] / 255f * opacity;
+                if (clip is not null)
+                {
+                    a *= clip.Data[((py - clip.Y0) * clip.W) + px - clip.X0];
+                }
+
                 if (a <= 0)
                 {
                     continue;
                 }
 
-                var k = ((iy + y) * Width) + ix + x;
+                var k = (py * Width) + px;
                 var s = new Vector4(b[i] / 255f * a, b[i + 1] / 255f * a, b[i + 2] / 255f * a, a);
                 _px[k] = s + (_px[k] * (1 - a));
             }
