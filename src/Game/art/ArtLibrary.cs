@@ -1,24 +1,22 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Text.RegularExpressions;
 using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Art;
 
 /// <summary>
 /// Every picture of the game by name. A picture is painted the first time it is asked for and kept, so start-up
-/// pays only for what the first scene shows. Safe to use from several threads. The images returned are shared:
-/// read them, do not change them.
+/// pays only for what the first scene shows. Safe to use from several threads; two threads asking for the same
+/// new picture wait for one painting. The images returned are shared: read them, do not change them.
 /// </summary>
-public static partial class ArtLibrary
+public static class ArtLibrary
 {
     /// <summary>The picture shown for a name nobody registered.</summary>
     public const string FallbackName = "fallback_picture";
 
-    private static readonly ConcurrentDictionary<string, Func<RgbaImage>> s_painters = new(StringComparer.Ordinal);
-    private static readonly ConcurrentDictionary<string, Lazy<RgbaImage>> s_cache = new(StringComparer.Ordinal);
-    private static readonly ConcurrentDictionary<string, double> s_paintMs = new(StringComparer.Ordinal);
-    private static readonly ConcurrentDictionary<string, bool> s_warned = new(StringComparer.Ordinal);
+    // One lock for the registry; painting itself happens outside it, under the picture's own lazy value.
+    private static readonly Lock s_gate = new();
+    private static readonly Dictionary<string, Entry> s_entries = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> s_warned = new(StringComparer.Ordinal);
 
     static ArtLibrary()
     {
@@ -37,12 +35,43 @@ public static partial class ArtLibrary
     }
 
     /// <summary>Every registered picture name, sorted.</summary>
-    public static IReadOnlyCollection<string> Names => [.. s_painters.Keys.Order(StringComparer.Ordinal)];
+    public static IReadOnlyCollection<string> Names
+    {
+        get
+        {
+            lock (s_gate)
+            {
+                var names = s_entries.Keys.ToList();
+                names.Sort(StringComparer.Ordinal);
+                return names;
+            }
+        }
+    }
 
     /// <summary>How long each picture painted so far took, in milliseconds (first paint only).</summary>
-    public static IReadOnlyDictionary<string, double> PaintMilliseconds => new Dictionary<string, double>(s_paintMs);
+    public static IReadOnlyDictionary<string, double> PaintMilliseconds
+    {
+        get
+        {
+            lock (s_gate)
+            {
+                return s_entries.Where(e => e.Value.Milliseconds >= 0).ToDictionary(e => e.Key, e => e.Value.Milliseconds);
+            }
+        }
+    }
 
-    public static bool Has(string name) => name is not null && s_painters.ContainsKey(name);
+    public static bool Has(string name)
+    {
+        if (name is null)
+        {
+            return false;
+        }
+
+        lock (s_gate)
+        {
+            return s_entries.ContainsKey(name);
+        }
+    }
 
     /// <summary>
     /// Adds or replaces a picture. Names are stable identifiers in lower_snake_case (scenes and the order board
@@ -51,26 +80,33 @@ public static partial class ArtLibrary
     public static void Register(string name, Func<RgbaImage> painter)
     {
         ArgumentNullException.ThrowIfNull(painter);
-        if (name is null || !NamePattern().IsMatch(name))
+        if (!IsSnakeCase(name))
         {
             throw new ArgumentException($"picture names are lower_snake_case: '{name}'", nameof(name));
         }
 
-        s_painters[name] = painter;
-        s_cache.TryRemove(name, out _);
+        lock (s_gate)
+        {
+            s_entries[name] = new Entry(name, painter);
+        }
     }
 
     /// <summary>The picture called <paramref name="name"/>; never throws: an unknown or failing name gives the fallback picture.</summary>
     public static RgbaImage Get(string name)
     {
-        if (name is null || !s_painters.ContainsKey(name))
+        Entry? entry;
+        lock (s_gate)
+        {
+            s_entries.TryGetValue(name ?? string.Empty, out entry);
+        }
+
+        if (entry is null)
         {
             WarnOnce(name ?? "(null)", $"art: no picture named '{name}', showing the fallback picture");
             return Get(FallbackName);
         }
 
-        var lazy = s_cache.GetOrAdd(name, n => new Lazy<RgbaImage>(() => PaintNow(n), LazyThreadSafetyMode.ExecutionAndPublication));
-        return lazy.Value;
+        return entry.Image.Value;
     }
 
     /// <summary>
@@ -91,33 +127,77 @@ public static partial class ArtLibrary
     }
 
     /// <summary>Paints a registered picture afresh, bypassing the cache (for tools and measurements); null when unknown.</summary>
-    public static RgbaImage? PaintUncached(string name) =>
-        name is not null && s_painters.TryGetValue(name, out var painter) ? painter() : null;
-
-    private static RgbaImage PaintNow(string name)
+    public static RgbaImage? PaintUncached(string name)
     {
-        var started = Stopwatch.GetTimestamp();
-        try
+        Entry? entry;
+        lock (s_gate)
         {
-            var image = s_painters[name]();
-            s_paintMs[name] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-            return image;
+            s_entries.TryGetValue(name ?? string.Empty, out entry);
         }
-        catch (Exception e) when (name != FallbackName)
+
+        return entry?.Painter();
+    }
+
+    private static bool IsSnakeCase(string? name)
+    {
+        if (string.IsNullOrEmpty(name) || name[0] is < 'a' or > 'z' || name[^1] == '_')
         {
-            WarnOnce(name, $"art: painting '{name}' failed ({e.GetType().Name}: {e.Message}), showing the fallback picture");
-            return Get(FallbackName);
+            return false;
         }
+
+        for (var i = 0; i < name.Length; i++)
+        {
+            var c = name[i];
+            var ok = c is (>= 'a' and <= 'z') or (>= '0' and <= '9') || (c == '_' && name[i - 1] != '_');
+            if (!ok)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static void WarnOnce(string key, string message)
     {
-        if (s_warned.TryAdd(key, true))
+        bool first;
+        lock (s_gate)
+        {
+            first = s_warned.Add(key);
+        }
+
+        if (first)
         {
             Log.Warning(message);
         }
     }
 
-    [GeneratedRegex("^[a-z][a-z0-9]*(_[a-z0-9]+)*$")]
-    private static partial Regex NamePattern();
+    private sealed class Entry
+    {
+        public Entry(string name, Func<RgbaImage> painter)
+        {
+            Painter = painter;
+            Image = new Lazy<RgbaImage>(() => Paint(name), LazyThreadSafetyMode.ExecutionAndPublication);
+        }
+
+        public Func<RgbaImage> Painter { get; }
+        public Lazy<RgbaImage> Image { get; }
+        public double Milliseconds { get; private set; } = -1;
+
+        private RgbaImage Paint(string name)
+        {
+            var started = Stopwatch.GetTimestamp();
+            try
+            {
+                var image = Painter();
+                Milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                return image;
+            }
+            catch (Exception e) when (name != FallbackName)
+            {
+                WarnOnce(name, $"art: painting '{name}' failed ({e.GetType().Name}: {e.Message}), showing the fallback picture");
+                return Get(FallbackName);
+            }
+        }
+    }
 }
