@@ -189,7 +189,7 @@ public static class ArtLibrary
             var started = Stopwatch.GetTimestamp();
             try
             {
-                var image = Painter();
+                var image = Painter() ?? throw new InvalidOperationException("the painter gave no picture");
                 Milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
                 return image;
             }

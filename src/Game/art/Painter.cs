@@ -180,7 +180,7 @@ public sealed class Painter
     private void CastShadow(VectorPath path, Color color, float blur, float dx, float dy, VectorPath? coveredBy, bool inverted)
     {
         var offset = Vector2.TransformNormal(new Vector2(dx, dy), _transform);
-        var sigma = MathF.Max(0, blur * UnitScale);
+        var sigma = float.IsFinite(blur * UnitScale) ? MathF.Max(0, blur * UnitScale) : 0;
 
         // Wide blurs are done on a smaller mask: the result is smooth anyway and it costs a quarter or less.
         var f = sigma >= 8 ? 4 : sigma >= 2f ? 2 : 1;
