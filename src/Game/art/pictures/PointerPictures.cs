@@ -41,7 +41,7 @@ internal static class PointerPictures
 
         var finger = Shapes.Capsule(V(70, 28), V(70, 104), 16);
         var palm = Shapes.RoundedRect(46, 86, 90, 76, 32);
-        var knuckles = Union(Shapes.Circle(98, 96, 15), Shapes.Circle(120, 104, 14), Shapes.Circle(133, 121, 12.5f));
+        var knuckles = Union(Shapes.RoundedRect(78, 84, 62, 48, 22), Shapes.Circle(128, 122, 13));
         var thumb = Shapes.Capsule(V(58, 136), V(36, 108), 13.5f);
         var hand = Union(finger, palm, knuckles, thumb);
         Toon.Body(p, hand, Palette.Skin, ToonOptions.Default with
@@ -51,8 +51,10 @@ internal static class PointerPictures
         });
 
         var crease = Palette.Darken(Palette.Skin, 0.45f).WithAlpha(0.8f);
-        p.Stroke(new VectorPath().MoveTo(88, 104).QuadTo(92, 116, 104, 118), 3.5f, crease);
-        p.Stroke(new VectorPath().MoveTo(112, 114).QuadTo(116, 124, 126, 128), 3.5f, crease);
+        // The curled fingers: the gaps between them, and the thumb's fold.
+        p.Stroke(new VectorPath().MoveTo(100, 86).QuadTo(98, 96, 101, 106), 3.5f, crease);
+        p.Stroke(new VectorPath().MoveTo(121, 88).QuadTo(119, 98, 122, 108), 3.5f, crease);
+        p.Stroke(new VectorPath().MoveTo(84, 116).QuadTo(104, 124, 126, 118), 3.5f, crease);
         p.Stroke(new VectorPath().MoveTo(50, 114).QuadTo(58, 124, 64, 128), 3.5f, crease);
         p.Fill(Shapes.RoundedRect(62, 18, 16, 17, 7), Palette.Lighten(Palette.Blush, 0.6f));
         Toon.Glint(p, 66, 23, 2.5f);
