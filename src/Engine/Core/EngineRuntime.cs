@@ -84,6 +84,32 @@ public sealed class EngineRuntime : IDisposable
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>True while the window is minimised (the phone's app in the background).</summary>
+    public bool IsApplicationPaused { get; private set; }
+
+    /// <summary>Raised when the game goes to the background (true) or comes back (false).</summary>
+    public event Action<bool>? ApplicationPauseChanged;
+
+    /// <summary>The host reports the window being minimised or restored.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (IsApplicationPaused == paused)
+        {
+            return;
+        }
+
+        IsApplicationPaused = paused;
+        MakeCurrent();
+        try
+        {
+            ApplicationPauseChanged?.Invoke(paused);
+        }
+        catch (Exception ex)
+        {
+            ReportException(ex, "application pause listener");
+        }
+    }
+
     /// <summary>Raised on the main thread after the remote settings document was fetched anew.</summary>
     public event Action? RemoteSettingsUpdated;
 
