@@ -1,0 +1,104 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Art;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The pieces every scene definition starts from: the camera, the interface canvas, pictures, labels and
+/// buttons painted with the art kit. Positions of interface pieces are in canvas units from the screen centre
+/// (the canvas is 1280 × 720).
+/// </summary>
+public static class SceneKit
+{
+    /// <summary>World units per screen pixel at 720 px height: the camera shows 12.8 × 7.2 world units.</summary>
+    public const float OrthographicSize = 3.6f;
+
+    public static readonly Color Background = Color.FromHex("#FFE9D6");
+
+    public static readonly Color LabelColor = Color.FromHex("#5A3A2E");
+
+    public static Camera Camera(Color? background = null)
+    {
+        var go = new GameObject("Main Camera") { Tag = "MainCamera" };
+        go.Transform.Position = new Vector3(0, 0, -10);
+        var cam = go.AddComponent<Camera>();
+        cam.OrthographicSize = OrthographicSize;
+        cam.BackgroundColor = background ?? Background;
+        return cam;
+    }
+
+    /// <summary>An interface layer drawn over the world (sort it above other canvases with <paramref name="order"/>).</summary>
+    public static GameObject Canvas(string name = "Canvas", int order = 0)
+    {
+        var go = new GameObject(name);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortingOrder = order;
+        go.AddComponent<CanvasScaler>();
+        return go;
+    }
+
+    /// <summary>A world sprite of a painted picture.</summary>
+    public static SpriteRenderer Sprite(string name, string picture, Vector3 position, Transform? parent = null, int order = 0)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.Position = position;
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.Sprite = GameSprites.Get(picture);
+        sr.SortingOrder = order;
+        return sr;
+    }
+
+    /// <summary>An interface picture at its native size (or <paramref name="size"/>).</summary>
+    public static Image Image(Transform parent, string name, string picture, Vector2 position, Vector2? size = null)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = new Vector3(position, 0);
+        var image = go.AddComponent<Image>();
+        image.Sprite = GameSprites.Get(picture);
+        image.SetNativeSize();
+        if (size is { } s)
+        {
+            image.Size = s;
+        }
+
+        return image;
+    }
+
+    /// <summary>A label in the game's typeface, dark on light with a white outline so it reads on any picture.</summary>
+    public static Text Label(Transform parent, string name, string content, Vector2 position, float fontSize = 40, Vector2? size = null)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = new Vector3(position, 0);
+        var text = go.AddComponent<Text>();
+        text.Content = content;
+        text.FontSize = fontSize;
+        text.Color = LabelColor;
+        text.OutlineColor = Color.White;
+        text.OutlineWidth = 3;
+        text.Size = size ?? new Vector2(600, fontSize * 1.6f);
+        return text;
+    }
+
+    /// <summary>A pressable picture that calls <paramref name="onClick"/>; its hit area is a little larger than the picture.</summary>
+    public static Button Button(Transform parent, string name, string picture, Vector2 position, Action? onClick = null, Vector2? size = null)
+    {
+        var image = Image(parent, name, picture, position, size);
+        var button = image.GameObject.AddComponent<Button>();
+        if (onClick is not null)
+        {
+            button.AddListener(onClick);
+        }
+
+        return button;
+    }
+
+    /// <summary>An empty interface group (a panel's root) that can be shown and hidden as one.</summary>
+    public static GameObject Group(Transform parent, string name, Vector2 position = default, bool active = true)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = new Vector3(position, 0);
+        go.SetActive(active);
+        return go;
+    }
+}
