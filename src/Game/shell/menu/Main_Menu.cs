@@ -81,14 +81,15 @@ public sealed class Main_Menu : Component
         {
             Exit.SetActive(true);
         }
+        else if (privacy_policy != null && privacy_policy.ActiveSelf)
+        {
+            // Closed unanswered: the gate comes back on the next visit.
+            privacy_policy.SetActive(false);
+            MenuLinks.Click();
+        }
         else if (Rate_us != null && Rate_us.ActiveSelf)
         {
             OnclickLater();
-        }
-        else if (privacy_policy != null && privacy_policy.ActiveSelf)
-        {
-            privacy_policy.SetActive(false);
-            MenuLinks.Click();
         }
         else
         {
