@@ -48,15 +48,15 @@ internal static class MenuPictures
         }
 
         // A warm sun glow in the corner.
-        p.Fill(Shapes.Circle(1110, 110, 150), Paint.Radial(new Vector2(1110, 110), 150,
+        p.Fill(Shapes.Circle(1095, 290, 150), Paint.Radial(new Vector2(1095, 290), 150,
             new GradientStop(0, Palette.Lemon.WithAlpha(0.9f)), new GradientStop(0.45f, Palette.Lemon.WithAlpha(0.45f)), new GradientStop(1, Palette.Lemon.WithAlpha(0))));
-        Toon.Body(p, Shapes.Circle(1110, 110, 58), Palette.Lemon, ToonOptions.Default with
+        Toon.Body(p, Shapes.Circle(1095, 290, 50), Palette.Lemon, ToonOptions.Default with
         {
             OutlineColor = Palette.Darken(Palette.Sunny, 0.15f),
             OutlineWidth = 4,
             DropShadow = false,
         });
-        Toon.Face(p, 1110, 114, 64);
+        Toon.Face(p, 1095, 294, 56);
 
         foreach (var (cx, cy, s) in new[] { (170f, 120f, 1f), (470f, 70f, 0.7f), (820f, 150f, 0.85f), (1240f, 300f, 0.6f), (60f, 330f, 0.65f) })
         {
