@@ -54,7 +54,7 @@ public static class MainPageScene
         var menu = page.AddComponent<Main_Menu>();
         menu.SceneString = "Selection";
 
-        var titleText = SceneKit.Label(canvas, "Title_Text", "Sprinkle Street", new Vector2(0, 276), 84, new Vector2(640, 120));
+        var titleText = SceneKit.Label(canvas, "Title_Text", "Sprinkle Street", new Vector2(0, 262), 78, new Vector2(640, 110));
         titleText.Color = Color.White;
         titleText.OutlineColor = Palette.Darken(Palette.HotPink, 0.55f);
         titleText.OutlineWidth = 7;
@@ -117,8 +117,9 @@ public static class MainPageScene
         var button = SceneKit.Button(canvas, "Youtube_Btn", "menu_video_button", new Vector2(-565, 272));
         var coin = SceneKit.Image(button.Transform, "Reward_Coin", "coin", new Vector2(-22, -78), new Vector2(54, 54));
         coin.RaycastTarget = false;
-        var amount = SceneKit.Label(button.Transform, "Reward_Text", "+" + Youtubebtn.Reward, new Vector2(30, -78), 32, new Vector2(110, 48));
-        amount.Color = Palette.Darken(Palette.GoldDeep, 0.3f);
+        var amount = SceneKit.Label(button.Transform, "Reward_Text", "+" + Youtubebtn.Reward, new Vector2(34, -78), 34, new Vector2(120, 50));
+        amount.Color = Palette.Darken(Palette.GoldDeep, 0.35f);
+        amount.OutlineWidth = 4;
 
         var reward = new GameObject("Video_Reward_Sparkle");
         reward.Transform.Position = new Vector3(-5.65f, 2.7f, 0);
