@@ -15,5 +15,8 @@ public static class RunState
         Bg_SoundHandler.ResetForNewRun();
         BgSoundController.ResetForNewRun();
         EconomyScenerio.ResetForNewRun();
+        PopUp_Handler.ResetForNewRun();
+        Hint_Controller.ResetForNewRun();
+        MainMenu.ResetForNewRun();
     }
 }
