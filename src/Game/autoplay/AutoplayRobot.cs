@@ -76,7 +76,19 @@ public sealed class AutoplayRobot
         // The way in: the gate, then wait through the logo and the loading bar for the main page.
         yield return TapWhenShown(RobotTargets.PrivacyAccept, until: () => Scene == RobotTargets.MainPage || Prefs.GetInt("PrivacyPolicy", 0) == 1, optional: true);
         yield return WaitFor(() => Scene == RobotTargets.MainPage, "the main page");
-        yield return TapWhenShown(RobotTargets.PlayButton, until: () => Scene != RobotTargets.MainPage);
+        if (Failure is not null)
+        {
+            yield break;
+        }
+
+        // The main page asks for the privacy answer itself when the gate was never shown.
+        if (Finger.ScreenPointOf(RobotTargets.PrivacyAccept) is not null)
+        {
+            Finger.Tap(RobotTargets.PrivacyAccept);
+            yield return null;
+        }
+
+        yield return TapOnce(RobotTargets.PlayButton);
         if (Failure is not null)
         {
             yield break;
@@ -94,6 +106,24 @@ public sealed class AutoplayRobot
         {
             Fail($"playing orders of {_options.Item} is not part of this build yet");
         }
+    }
+
+    /// <summary>Taps the object once, as soon as it is on screen, and lets the frame of the tap pass.</summary>
+    private IEnumerator TapOnce(string objectName)
+    {
+        var start = Runtime.Clock.Time;
+        while (!Finger.Tap(objectName))
+        {
+            if (Runtime.Clock.Time - start > StepLimitSeconds)
+            {
+                Fail($"could not press {objectName} in {Scene}");
+                yield break;
+            }
+
+            yield return null;
+        }
+
+        yield return null;
     }
 
     /// <summary>Taps the object as soon as it is on screen (again every second while <paramref name="until"/> is false).</summary>
