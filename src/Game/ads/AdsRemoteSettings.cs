@@ -210,7 +210,8 @@ public sealed class AdsRemoteSettings
             Kind.RefreshSeconds => n < 0 || n is >= 10 and <= 3600,
             // Zero or negative means never; retries no more often than every 5 s.
             Kind.RetrySeconds => n <= 0 || n is >= 5 and <= 3600,
-            Kind.Milliseconds => n is >= 1 and <= 60000,
+            // Zero turns the network (or every full-screen ad) off, which is never harmful.
+            Kind.Milliseconds => n is >= 0 and <= 60000,
             _ => false,
         };
         value = n;

@@ -93,7 +93,7 @@ public sealed class NoInternetPopup : Component
     private GameObject Build()
     {
         var root = SceneKit.Group(AdOverlay.Canvas, "NoInternet_Popup", active: false);
-        var shade = SceneKit.Image(root.Transform, "NoInternet_Shade", "ad_backdrop", Vector2.Zero, new Vector2(1280, 720));
+        var shade = AdOverlay.BackdropImage(root.Transform, "NoInternet_Shade");
         shade.Color = new Color(1f, 1f, 1f, 0.85f);
         SceneKit.Image(root.Transform, "NoInternet_Panel", "panel_popup", new Vector2(0, 10));
         var title = SceneKit.Label(root.Transform, "NoInternet_Title", "No internet", new Vector2(0, 210), 40, new Vector2(420, 60));

@@ -42,7 +42,7 @@ public static class PrivacyGate
     private static GameObject BuildPanel(Transform parent, Action accept, Action visit)
     {
         var root = SceneKit.Group(parent, PanelName, active: false);
-        var shade = SceneKit.Image(root.Transform, "Privacy_Shade", "ad_backdrop", Vector2.Zero, new Vector2(1280, 720));
+        var shade = AdOverlay.BackdropImage(root.Transform, "Privacy_Shade");
         shade.Color = new Color(1f, 1f, 1f, 0.9f);
         SceneKit.Image(root.Transform, "Privacy_Board", "panel_popup", new Vector2(0, 20), new Vector2(760, 558));
         var title = SceneKit.Label(root.Transform, "Privacy_Title", "Hello, grown-ups!", new Vector2(0, 242), 42, new Vector2(520, 64));

@@ -216,7 +216,7 @@ public sealed class DesktopAdView : Component
         var root = Transform;
 
         // The backdrop takes every press, so nothing of the game underneath reacts while the ad is up.
-        SceneKit.Image(root, "Ad_Backdrop", "ad_backdrop", Vector2.Zero, new Vector2(1280, 720));
+        AdOverlay.BackdropImage(root, "Ad_Backdrop");
         SceneKit.Image(root, "Ad_Tag", "ad_tag", new Vector2(-566, 314), new Vector2(110, 64));
         Label(root, "Ad_Label", "Advertisement", new Vector2(-380, 314), 34, new Vector2(260, 50));
 

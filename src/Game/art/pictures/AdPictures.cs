@@ -21,7 +21,6 @@ public static class AdPictures
 
         ArtLibrary.Register("ad_tag", Tag);
         ArtLibrary.Register("ad_card", Card);
-        ArtLibrary.Register("ad_backdrop", Backdrop);
         ArtLibrary.Register("ad_promo_pancakes", Pancakes);
         ArtLibrary.Register("ad_promo_icecream", IceCream);
     }
@@ -49,7 +48,8 @@ public static class AdPictures
         return p.ToImage();
     }
 
-    private static RgbaImage Backdrop()
+    /// <summary>The soft sky backdrop of full-window ads (edge to edge, so kept out of the picture library).</summary>
+    public static RgbaImage Backdrop()
     {
         const int w = 320, h = 180;
         var p = new Painter(w, h);
