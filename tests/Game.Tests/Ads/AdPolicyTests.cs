@@ -126,4 +126,37 @@ public sealed class AdPolicyTests : IDisposable
         Assert.False(ads.PersonalizedAds);
         Assert.Equal("1", ads.DirectNetwork.interstitialAd!.Extras["npa"]);
     }
+
+    [Fact]
+    public void A_failing_dispatched_callback_is_logged_and_the_rest_still_run()
+    {
+        using var kit = new AdTestKit(_dir);
+        AdsManager.Ensure();
+        var ran = new List<int>();
+        var worker = new Thread(() =>
+        {
+            ThreadDispatcher.Enqueue(() => ran.Add(1));
+            ThreadDispatcher.Enqueue(() => throw new InvalidOperationException("broken callback"));
+            ThreadDispatcher.Enqueue(() => ran.Add(3));
+        });
+        worker.Start();
+        worker.Join();
+        Assert.Empty(ran);
+        kit.Host.Step();
+        Assert.Equal([1, 3], ran);
+        Assert.True(kit.Host.Log.Contains("Dispatcher : System.InvalidOperationException: broken callback"));
+    }
+
+    [Fact]
+    public void The_app_open_flag_is_false_at_the_very_first_read_and_true_ever_after()
+    {
+        using (var kit = new AdTestKit(_dir))
+        {
+            Assert.False(AppOpenAdapter.ReadFlag());
+            Assert.Equal(1, kit.Host.Store.GetInt(AppOpenAdapter.FlagKey, 0));
+        }
+
+        using var restarted = new AdTestKit(_dir);
+        Assert.True(AppOpenAdapter.ReadFlag());
+    }
 }

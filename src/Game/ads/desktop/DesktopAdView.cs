@@ -184,7 +184,7 @@ public sealed class DesktopAdView : Component
         SceneKit.Image(root, "Ad_Picture", promo.Picture, new Vector2(left + 140, 0), new Vector2(70, 64)).PreserveAspect = true;
         if (full)
         {
-            Label(root, "Ad_Title", $"{promo.Title}: {promo.Line}", new Vector2(20, 6), 30, new Vector2(820, 44));
+            Label(root, "Ad_Title", $"{promo.Title}: {promo.Line}", new Vector2(0, 4), 30, new Vector2(760, 44));
             Label(root, "Ad_Label", "Advertisement", new Vector2((size.X / 2) - 130, 0), 22, new Vector2(220, 34), Palette.Darken(Palette.Pebble, 0.4f));
         }
         else
@@ -220,8 +220,8 @@ public sealed class DesktopAdView : Component
         SceneKit.Image(root, "Ad_Tag", "ad_tag", new Vector2(-566, 314), new Vector2(110, 64));
         Label(root, "Ad_Label", "Advertisement", new Vector2(-380, 314), 34, new Vector2(260, 50));
 
-        Card(root, "Ad_Card", new Vector2(0, 10), new Vector2(900, 470));
-        SceneKit.Image(root, "Ad_Picture", promo.Picture, new Vector2(-230, 10), new Vector2(300, 300)).PreserveAspect = true;
+        Card(root, "Ad_Card", new Vector2(0, 20), new Vector2(900, 440));
+        SceneKit.Image(root, "Ad_Picture", promo.Picture, new Vector2(-230, 20), new Vector2(300, 300)).PreserveAspect = true;
         var heading = Format == AdFormat.AppOpen ? "Welcome back!" : "A new game to try";
         Label(root, "Ad_Heading", heading, new Vector2(170, 150), 30, new Vector2(460, 44), Palette.Darken(Palette.Pebble, 0.4f));
         Label(root, "Ad_Title", promo.Title, new Vector2(170, 80), 64, new Vector2(480, 90), Palette.HotPink);
