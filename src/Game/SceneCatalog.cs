@@ -11,6 +11,5 @@ public static class SceneCatalog
     {
         ArgumentNullException.ThrowIfNull(scenes);
         scenes.Register(First, LogoScene.Build);
-        AdTestScene.RegisterIfEnabled(scenes);
     }
 }

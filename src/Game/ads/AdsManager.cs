@@ -298,6 +298,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     private void ShowInterstitial(List<string>? placement, bool directOnly)
     {
+        Log.Info($"ads: interstitial requested ({AdLogText.Clip(string.Join(",", placement ?? []), 120)})");
         var now = Time.Now;
         if (HasInterstitial() && now > InterstitialTimer)
         {
@@ -339,6 +340,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
     /// <summary>Shows a rewarded video; <paramref name="UserReward"/> runs once, on the main thread, if this show earns it.</summary>
     public void ShowRewarded(Action UserReward, List<string> placement)
     {
+        Log.Info($"ads: rewarded requested ({AdLogText.Clip(string.Join(",", placement ?? []), 120)})");
         if (Device.InternetReachability == NetworkReachability.NotReachable)
         {
             LongToast("Sorry, No Internet Connection!");
