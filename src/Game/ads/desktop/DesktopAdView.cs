@@ -223,10 +223,10 @@ public sealed class DesktopAdView : Component
         Card(root, "Ad_Card", new Vector2(0, 20), new Vector2(900, 440));
         SceneKit.Image(root, "Ad_Picture", promo.Picture, new Vector2(-230, 20), new Vector2(300, 300)).PreserveAspect = true;
         var heading = Format == AdFormat.AppOpen ? "Welcome back!" : "A new game to try";
-        Label(root, "Ad_Heading", heading, new Vector2(170, 150), 30, new Vector2(460, 44), Palette.Darken(Palette.Pebble, 0.4f));
-        Label(root, "Ad_Title", promo.Title, new Vector2(170, 80), 64, new Vector2(480, 90), Palette.HotPink);
-        Label(root, "Ad_Line", promo.Line, new Vector2(170, 0), 34, new Vector2(480, 100));
-        Label(root, "Ad_Maker", "From the makers of Sprinkle Street", new Vector2(170, -90), 26, new Vector2(480, 40), Palette.Darken(Palette.Pebble, 0.4f));
+        Label(root, "Ad_Heading", heading, new Vector2(185, 165), 30, new Vector2(520, 44), Palette.Darken(Palette.Pebble, 0.4f));
+        Label(root, "Ad_Title", promo.Title, new Vector2(185, 100), 50, new Vector2(540, 72), Palette.HotPink);
+        Label(root, "Ad_Line", promo.Line, new Vector2(185, 25), 32, new Vector2(520, 90));
+        Label(root, "Ad_Maker", "From the makers of Sprinkle Street", new Vector2(185, -80), 26, new Vector2(520, 40), Palette.Darken(Palette.Pebble, 0.4f));
 
         if (Format == AdFormat.Rewarded)
         {
