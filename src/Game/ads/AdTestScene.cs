@@ -30,9 +30,9 @@ public static class AdTestScene
         var ads = AdsManager.Ensure();
         ads.Initialize_AdNetworks();
 
-        SceneKit.Label(canvas, "TestAdCalls_Title", "Ad calls", new Vector2(-320, 320), 36);
+        SceneKit.Label(canvas, "TestAdCalls_Title", "Ad calls", new Vector2(-315, 320), 36);
         var calls = SceneKit.Group(canvas, "TestAdCalls").AddComponent<TestAdCalls>();
-        calls.RewardedText = SceneKit.Label(canvas, "Score_Text", "0", new Vector2(-320, 280), 30);
+        calls.RewardedText = SceneKit.Label(canvas, "Score_Text", "0", new Vector2(-315, 280), 30);
         (string Label, Action Click)[] callButtons =
         [
             ("Show banner", calls.ShowBanner), ("Hide banner", calls.HideBanner), ("Promotion", calls.ShowPromotion),
@@ -41,27 +41,27 @@ public static class AdTestScene
             ("Add reward", calls.AddReward), ("Buy coins", calls.BuyCoins), ("Restore", calls.Restore),
             ("Screenshot", calls.TakeScreenShotAndShare),
         ];
-        Grid(canvas, "Call", callButtons, new Vector2(-560, 220), columns: 3);
+        Grid(canvas, "Call", callButtons, new Vector2(-525, 220), columns: 3);
 
-        SceneKit.Label(canvas, "TestAds_Title", "Ad kit", new Vector2(330, 320), 36);
+        SceneKit.Label(canvas, "TestAds_Title", "Ad kit", new Vector2(315, 320), 36);
         var kit = SceneKit.Group(canvas, "TestAds").AddComponent<TestAds>();
-        kit.RewardCounter = SceneKit.Label(canvas, "Counter_Text", "0", new Vector2(330, 280), 30);
+        kit.RewardCounter = SceneKit.Label(canvas, "Counter_Text", "0", new Vector2(315, 280), 30);
         (string Label, Action Click)[] kitButtons =
         [
             ("Banner", kit.ShowBanner), ("Hide banner", kit.HideBanner), ("Destroy banner", kit.DestroyBanner),
             ("Rectangle", kit.ShowMREC), ("Hide rectangle", kit.HideMREC), ("Destroy rectangle", kit.DestroyMREC),
             ("Interstitial", kit.ShowInterstitial), ("Rewarded", kit.ShowRewarded), ("App open", kit.ShowAppOpen),
         ];
-        Grid(canvas, "Kit", kitButtons, new Vector2(110, 220), columns: 3);
+        Grid(canvas, "Kit", kitButtons, new Vector2(105, 220), columns: 3);
     }
 
     private static void Grid(Transform canvas, string prefix, (string Label, Action Click)[] buttons, Vector2 topLeft, int columns)
     {
         for (var i = 0; i < buttons.Length; i++)
         {
-            var position = topLeft + new Vector2((i % columns) * 220, -(i / columns) * 96);
-            var button = SceneKit.Button(canvas, $"{prefix}_{i}_Btn", i % 2 == 0 ? "pill_blue" : "pill_purple", position, buttons[i].Click, new Vector2(210, 82));
-            var label = SceneKit.Label(button.Transform, $"{prefix}_{i}_Label", buttons[i].Label, new Vector2(0, 4), 24, new Vector2(190, 40));
+            var position = topLeft + new Vector2((i % columns) * 210, -(i / columns) * 96);
+            var button = SceneKit.Button(canvas, $"{prefix}_{i}_Btn", i % 2 == 0 ? "pill_blue" : "pill_purple", position, buttons[i].Click, new Vector2(200, 82));
+            var label = SceneKit.Label(button.Transform, $"{prefix}_{i}_Label", buttons[i].Label, new Vector2(0, 4), 22, new Vector2(180, 40));
             label.Color = Color.White;
             label.OutlineColor = Art.Palette.Outline;
         }

@@ -18,6 +18,7 @@ public sealed class DesktopAdView : Component
 
     private DesktopAd? _ad;
     private Text? _countdown;
+    private GameObject? _countdownBadge;
     private GameObject? _close;
     private Image? _progress;
     private Text? _hint;
@@ -101,6 +102,7 @@ public sealed class DesktopAdView : Component
             {
                 _close.SetActive(true);
                 _countdown.Alive()?.GameObject.SetActive(false);
+                _countdownBadge.Alive()?.SetActive(false);
             }
             else if (_countdown is not null)
             {
@@ -121,6 +123,7 @@ public sealed class DesktopAdView : Component
 
                 _close?.SetActive(true);
                 _countdown.Alive()?.GameObject.SetActive(false);
+                _countdownBadge.Alive()?.SetActive(false);
                 _ad?.ViewWatchedToEnd();
             }
         }
@@ -141,7 +144,8 @@ public sealed class DesktopAdView : Component
 
     private static Vector2 Place(AdPosition position, Vector2 size)
     {
-        float halfW = 640 - (size.X / 2), halfH = 360 - (size.Y / 2);
+        // A small margin keeps the rounded corners clear of the window's edge.
+        float halfW = 640 - (size.X / 2) - 8, halfH = 360 - (size.Y / 2) - 6;
         return position switch
         {
             AdPosition.Top or AdPosition.TopCenter => new Vector2(0, halfH),
@@ -175,7 +179,7 @@ public sealed class DesktopAdView : Component
     private void BuildStrip(AdPromo promo, AdPosition position)
     {
         var full = _ad?.Extras.TryGetValue("width", out var w) != true || w != "half";
-        var size = full ? new Vector2(1280, 88) : new Vector2(480, 88);
+        var size = full ? new Vector2(1264, 88) : new Vector2(480, 88);
         var root = Transform;
         root.LocalPosition = new Vector3(Place(position, size), 0);
         Card(root, "Ad_Strip", Vector2.Zero, size);
@@ -245,11 +249,15 @@ public sealed class DesktopAdView : Component
             SceneKit.Image(root, "Ad_Coin", "coin", new Vector2(290, -300), new Vector2(84, 84));
         }
 
+        var badge = SceneKit.Image(root, "Ad_CountdownBadge", "badge_circle", new Vector2(566, 296), new Vector2(92, 92));
+        _countdownBadge = badge.GameObject;
         _countdown = Label(root, "Ad_Countdown", ((int)MathF.Ceiling(_closeDelay)).ToString(System.Globalization.CultureInfo.InvariantCulture),
-            new Vector2(566, 300), 44, new Vector2(90, 70));
+            new Vector2(566, 300), 44, new Vector2(90, 70), Color.White);
+        _countdown.OutlineColor = Palette.Outline;
         var close = SceneKit.Button(root, CloseButtonName, "button_close", new Vector2(566, 296), OnClose, new Vector2(112, 112));
         _close = close.GameObject;
         _close.SetActive(_closeDelay <= 0f);
         _countdown.GameObject.SetActive(_closeDelay > 0f);
+        _countdownBadge.SetActive(_closeDelay > 0f);
     }
 }
