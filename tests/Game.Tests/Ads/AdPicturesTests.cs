@@ -8,6 +8,7 @@ public sealed class AdPicturesTests
     [Theory]
     [InlineData("ad_tag")]
     [InlineData("ad_card")]
+    [InlineData("ad_strip")]
     [InlineData("ad_promo_pancakes")]
     [InlineData("ad_promo_icecream")]
     public void Ad_pictures_keep_the_house_style_rules(string name)

@@ -14,6 +14,7 @@ public sealed class DesktopAdView : Component
     public const string CloseButtonName = "Ad_Close";
 
     private static readonly Vector4 CardBorder = new(40, 40, 40, 40);
+    private static readonly Vector4 StripBorder = new(48, 0, 48, 0);
     private static readonly Color Ink = Color.FromHex("#5A3A2E");
 
     private DesktopAd? _ad;
@@ -158,12 +159,12 @@ public sealed class DesktopAdView : Component
         };
     }
 
-    private Image Card(Transform parent, string name, Vector2 position, Vector2 size)
+    private static Image Card(Transform parent, string name, Vector2 position, Vector2 size, string picture = "ad_card", Vector4? border = null)
     {
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = new Vector3(position, 0);
         var image = go.AddComponent<Image>();
-        image.Sprite = GameSprites.Sliced("ad_card", CardBorder);
+        image.Sprite = GameSprites.Sliced(picture, border ?? CardBorder);
         image.Type = ImageType.Sliced;
         image.Size = size;
         return image;
@@ -182,7 +183,7 @@ public sealed class DesktopAdView : Component
         var size = full ? new Vector2(1264, 88) : new Vector2(480, 88);
         var root = Transform;
         root.LocalPosition = new Vector3(Place(position, size), 0);
-        Card(root, "Ad_Strip", Vector2.Zero, size);
+        Card(root, "Ad_Strip", Vector2.Zero, size, "ad_strip", StripBorder);
         var left = -size.X / 2;
         SceneKit.Image(root, "Ad_Tag", "ad_tag", new Vector2(left + 56, 0), new Vector2(80, 46));
         SceneKit.Image(root, "Ad_Picture", promo.Picture, new Vector2(left + 140, 0), new Vector2(70, 64)).PreserveAspect = true;

@@ -21,6 +21,7 @@ public static class AdPictures
 
         ArtLibrary.Register("ad_tag", Tag);
         ArtLibrary.Register("ad_card", Card);
+        ArtLibrary.Register("ad_strip", Strip);
         ArtLibrary.Register("ad_promo_pancakes", Pancakes);
         ArtLibrary.Register("ad_promo_icecream", IceCream);
     }
@@ -45,6 +46,15 @@ public static class AdPictures
         var p = new Painter(200, 160);
         Toon.Body(p, Shapes.RoundedRect(8, 6, 184, 140, 30), Palette.Cream, ToonOptions.Default with { OutlineWidth = 6, ShadeDepth = 6 });
         p.Fill(Shapes.RoundedRect(22, 20, 156, 112, 20), Palette.Lighten(Palette.Vanilla, 0.35f));
+        return p.ToImage();
+    }
+
+    // The banner's board at its drawn height, so only its middle stretches sideways.
+    private static RgbaImage Strip()
+    {
+        var p = new Painter(240, 88);
+        Toon.Body(p, Shapes.RoundedRect(8, 5, 224, 70, 28), Palette.Cream, ToonOptions.Default with { OutlineWidth = 5, ShadeDepth = 5, ShadowOffset = 4, ShadowBlur = 2.5f });
+        p.Fill(Shapes.RoundedRect(18, 13, 204, 54, 20), Palette.Lighten(Palette.Vanilla, 0.35f));
         return p.ToImage();
     }
 
