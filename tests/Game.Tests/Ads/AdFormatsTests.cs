@@ -45,20 +45,54 @@ public sealed class AdFormatsTests : IDisposable
         Assert.True(again.Pump(() => Requests(again, "b1") == 2));
     }
 
-    [Fact]
-    public void A_rewarded_video_closed_early_pays_nothing_and_one_watched_to_the_end_pays_once()
+    [Theory]
+    [InlineData(12, 2)]
+    [InlineData(-1, 1)]
+    [InlineData(0, 1)]
+    public void A_shown_banner_reloads_only_after_a_sane_refresh_time(int refreshSeconds, int requests)
     {
-        using var kit = new AdTestKit(_dir, adSettings: new() { ["MediationPings"] = 0 });
+        using var kit = new AdTestKit(_dir, adSettings: new() { ["AdmobBannerRefreshTime"] = refreshSeconds }, memoryMB: 1024);
+        var ads = kit.Start(waitForMediation: false);
+        ads.ShowBanner();
+        Assert.True(kit.Pump(() => kit.Host.Find("Ad_Banner") is { ActiveInHierarchy: true }));
+        kit.Host.Advance(12.5f);
+        kit.Host.Step(2);
+        Assert.True(kit.Pump(() => Requests(kit, "banner-a") >= requests));
+        kit.Host.Step(30);
+        Assert.Equal(requests, Requests(kit, "banner-a"));
+    }
+
+    [Fact]
+    public void A_loaded_mediation_banner_is_preferred_and_hiding_hides_both()
+    {
+        using var kit = new AdTestKit(_dir);
+        var ads = kit.Start();
+        Assert.True(kit.Pump(() => ads.MediationNetwork.BannerLoaded));
+        Assert.True(ads.MediationNetwork.AutoRefresh);
+        ads.ShowBanner();
+        Assert.True(kit.Pump(() => kit.Host.Find("Ad_MediationBanner") is { ActiveInHierarchy: true }));
+        Assert.Null(kit.Host.Find("Ad_Banner"));
+        ads.HideBanner();
+        kit.Host.Step();
+        Assert.False(kit.Host.Get("Ad_MediationBanner").ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(0, "Ad_Rewarded")]
+    [InlineData(250, "Ad_MediationRewarded")]
+    public void A_rewarded_video_closed_early_pays_nothing_and_one_watched_to_the_end_pays_once(int mediationPings, string served)
+    {
+        using var kit = new AdTestKit(_dir, adSettings: new() { ["MediationPings"] = mediationPings });
         var ads = kit.Start();
         var paid = 0;
         ads.ShowRewarded(() => paid++, ["Coins"]);
         Assert.True(kit.Pump(() => kit.FullAd() is not null));
-        Assert.Equal("Ad_Rewarded", kit.FullAd()!.Name);
+        Assert.Equal(served, kit.FullAd()!.Name);
         kit.CloseFullAd();
         kit.Settle(0.3);
         Assert.Equal(0, paid);
 
-        Assert.True(kit.Pump(() => ads.HasRewarded()));
+        Assert.True(kit.Pump(() => ads.HasRewarded() && (mediationPings == 0 || ads.MediationNetwork.HasRewarded(false))));
         ads.ShowRewarded(() => paid++, ["Coins"]);
         Assert.True(kit.Pump(() => paid == 1));
         var progress = kit.Host.Get("Ad_Progress").GetComponent<Image>()!;
