@@ -159,4 +159,16 @@ public sealed class AdPolicyTests : IDisposable
         using var restarted = new AdTestKit(_dir);
         Assert.True(AppOpenAdapter.ReadFlag());
     }
+
+    [Theory]
+    [InlineData(86, true)]
+    [InlineData(20, false)]
+    public void The_mediation_key_comes_from_the_settings_and_never_reaches_the_log(int length, bool started)
+    {
+        var key = string.Concat(Enumerable.Repeat("Kq7_-z", 15))[..length];
+        using var kit = new AdTestKit(_dir, new() { ["Ads.MediationSdkKey"] = key });
+        var ads = kit.Start(waitForMediation: started);
+        Assert.Equal(started, ads.MediationNetwork.IsStarting);
+        Assert.DoesNotContain(kit.Host.Log.Lines, l => l.Message.Contains(key, StringComparison.Ordinal));
+    }
 }
