@@ -43,14 +43,14 @@ public static class PrivacyGate
     {
         var root = SceneKit.Group(parent, PanelName, active: false);
         var shade = AdOverlay.BackdropImage(root.Transform, "Privacy_Shade");
-        shade.Color = new Color(1f, 1f, 1f, 0.9f);
+        shade.Color = new Color(1f, 1f, 1f, 0.8f);
         SceneKit.Image(root.Transform, "Privacy_Board", "panel_popup", new Vector2(0, 20), new Vector2(760, 558));
         var title = SceneKit.Label(root.Transform, "Privacy_Title", "Hello, grown-ups!", new Vector2(0, 242), 42, new Vector2(520, 64));
         title.Color = Color.White;
         title.OutlineColor = Color.FromHex("#B83A6E");
         SceneKit.Label(root.Transform, "Privacy_Text",
             "Sprinkle Street is free and shows a few ads\nmade for children. Please read how we\nlook after your family's privacy.",
-            new Vector2(0, 100), 32, new Vector2(640, 150));
+            new Vector2(0, 70), 34, new Vector2(660, 170));
         Pill(root.Transform, PolicyButtonName, "pill_blue", "Read the policy", new Vector2(-170, -110), new Vector2(300, 112), 34, visit);
         Pill(root.Transform, AcceptButtonName, "pill_green", "Accept", new Vector2(170, -110), new Vector2(320, 124), 48, accept);
         return root;
