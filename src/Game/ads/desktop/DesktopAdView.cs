@@ -119,7 +119,7 @@ public sealed class DesktopAdView : Component
                 _finished = true;
                 if (_hint is not null)
                 {
-                    _hint.Content = "Reward earned! Tap ✕ to collect it.";
+                    _hint.Content = "Well done! Reward earned!";
                 }
 
                 _close?.SetActive(true);
