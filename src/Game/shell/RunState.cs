@@ -18,5 +18,6 @@ public static class RunState
         PopUp_Handler.ResetForNewRun();
         Hint_Controller.ResetForNewRun();
         MainMenu.ResetForNewRun();
+        AdsManager.ResetAdsForNewRun();
     }
 }

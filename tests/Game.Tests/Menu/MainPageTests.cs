@@ -109,9 +109,8 @@ public sealed class MainPageTests : IDisposable
 
         host.Tap("Rate_Btn");
         Assert.False(MenuProbe.Shown(host, "RateUs_Panel"));
-        // The ad manager holds no store address yet: nothing opens, and the log says why.
-        Assert.Empty(host.OpenedAddresses);
-        Assert.True(host.Log.Contains("no store page address"));
+        // The store page comes from the ad manager's settings.
+        Assert.Equal(["https://tamszibbo.example/apps/com.tamszibbo.sprinklestreet"], host.OpenedAddresses);
     }
 
     [Fact]
