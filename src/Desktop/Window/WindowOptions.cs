@@ -1,0 +1,24 @@
+namespace SprinkleStreet.Desktop;
+
+/// <summary>How the game window opens.</summary>
+public sealed record WindowOptions
+{
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public string Title { get; init; } = "Sprinkle Street";
+
+    public bool Resizable { get; init; } = true;
+
+    /// <summary>False opens the window hidden (tests and benchmarks that only read pixels back).</summary>
+    public bool Visible { get; init; } = true;
+
+    /// <summary>Frames drawn per second at most; 0 draws as fast as the machine allows.</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Four-sample anti-aliasing of the window's own framebuffer.</summary>
+    public bool Msaa { get; init; } = true;
+
+    public bool VSync { get; init; }
+}
