@@ -182,7 +182,7 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>Draws the scene into the letterboxed target and the target into the window.</summary>
-    private void DrawFrame(EngineRuntime runtime, string? screenshotPath)
+    internal void DrawFrame(EngineRuntime runtime, string? screenshotPath)
     {
         var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), runtime.ScreenSize);
         _renderer.EnsureTarget(box.Width, box.Height);

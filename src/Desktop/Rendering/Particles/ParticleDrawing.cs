@@ -1,0 +1,97 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Desktop;
+
+/// <summary>
+/// Particle effects: every live particle is a small picture (a painted shape, or the system's sprite) at its world
+/// position, turned by its rotation (degrees) and tinted by its colour. The shapes are painted once, soft-edged.
+/// </summary>
+internal sealed partial class SceneRenderer
+{
+    private const int ShapeSize = 64;
+    private readonly Dictionary<ParticleShape, Engine.Texture2D> _shapes = [];
+
+    partial void DrawParticles(Renderer renderer, in Matrix4x4 view, ref bool drawn)
+    {
+        if (renderer is not ParticleSystem system)
+        {
+            return;
+        }
+
+        drawn = true;
+        uint? spriteTexture = system.Sprite is { } sprite ? _textures.Get(sprite.Texture).Id : null;
+        foreach (var p in system.Particles)
+        {
+            if (p.Color.A <= 0f || p.Size <= 0f)
+            {
+                continue;
+            }
+
+            var tex = p.Shape == ParticleShape.Sprite && spriteTexture is uint st ? st : _textures.Get(ShapeTexture(p.Shape)).Id;
+            var half = p.Size * 0.5f;
+
+            // Confetti is a strip, not a square.
+            var halfY = p.Shape == ParticleShape.Confetti ? half * 0.45f : half;
+            var m = Matrix4x4.CreateRotationZ(p.Rotation * MathF.PI / 180f) * Matrix4x4.CreateTranslation(p.Position) * view;
+            Quads.Rect(tex, Quads.Premultiplied(p.Color), m, new Vector2(-half, -halfY), new Vector2(half, halfY), new Vector2(0, 1), new Vector2(1, 0));
+        }
+    }
+
+    private Engine.Texture2D ShapeTexture(ParticleShape shape)
+    {
+        if (!_shapes.TryGetValue(shape, out var tex))
+        {
+            tex = new Engine.Texture2D($"particle-{shape}", PaintShape(shape));
+            _shapes[shape] = tex;
+        }
+
+        return tex;
+    }
+
+    /// <summary>A white shape with a one-pixel soft edge, from its distance function (negative inside).</summary>
+    private static RgbaImage PaintShape(ParticleShape shape)
+    {
+        var img = new RgbaImage(ShapeSize, ShapeSize);
+        var r = ShapeSize / 2f;
+        for (var y = 0; y < ShapeSize; y++)
+        {
+            for (var x = 0; x < ShapeSize; x++)
+            {
+                // Shape space: -1..1, y up.
+                var p = new Vector2((x + 0.5f - r) / r, (r - y - 0.5f) / r);
+                var d = shape switch
+                {
+                    ParticleShape.Square or ParticleShape.Confetti => MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)) - 0.92f,
+                    ParticleShape.Star => StarDistance(p, 5, 0.95f, 0.42f),
+                    ParticleShape.Sparkle => StarDistance(p, 4, 0.98f, 0.22f),
+                    ParticleShape.Heart => HeartDistance(p),
+                    _ => p.Length() - 0.92f,
+                };
+                var a = Math.Clamp(0.5f - (d * r), 0f, 1f);
+                img.SetPixel(x, y, new Engine.Color(1, 1, 1, a));
+            }
+        }
+
+        return img;
+    }
+
+    /// <summary>Roughly the distance to a star's outline: its radius at this angle, between the points and the dents.</summary>
+    private static float StarDistance(Vector2 p, int points, float outer, float inner)
+    {
+        var angle = MathF.Atan2(p.X, p.Y);
+        var sector = MathF.Tau / points;
+        var t = MathF.Abs((((angle % sector) + sector) % sector / sector) - 0.5f) * 2f;
+        var radius = inner + ((outer - inner) * t * t);
+        return (p.Length() - radius) * 0.6f;
+    }
+
+    private static float HeartDistance(Vector2 p)
+    {
+        // Two round lobes above a point.
+        var q = new Vector2(MathF.Abs(p.X), p.Y);
+        var lobe = Vector2.Distance(q, new Vector2(0.45f, 0.38f)) - 0.48f;
+        var edge = Vector2.Dot(q - new Vector2(0, -0.92f), Vector2.Normalize(new Vector2(1.17f, -0.8f)));
+        return MathF.Min(lobe, MathF.Max(edge, q.Y - 0.25f));
+    }
+}
