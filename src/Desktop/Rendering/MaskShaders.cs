@@ -24,7 +24,9 @@ internal sealed class MaskShaders : IDisposable
         }
         """;
 
-    // The cutoff rides in the vertex colour's red channel so stamps with different cutoffs still batch.
+    // The cutoff rides in the vertex colour's red channel so stamps with different cutoffs still batch. The
+    // stamp is the coverage of "alpha above the cutoff" over this pixel, so cut edges come out smooth; stamps
+    // add up (clamped at 1), which makes overlapping masks one union.
     private const string Stamp = """
         #version 330
         in vec2 fragTexCoord;
@@ -33,12 +35,15 @@ internal sealed class MaskShaders : IDisposable
         out vec4 finalColor;
         void main()
         {
-            if (texture(texture0, fragTexCoord).a <= fragColor.r) discard;
-            finalColor = vec4(1.0);
+            float a = texture(texture0, fragTexCoord).a;
+            float w = max(fwidth(a), 0.0001);
+            float m = clamp((a - fragColor.r) / w + 0.5, 0.0, 1.0);
+            if (m <= 0.0) discard;
+            finalColor = vec4(m);
         }
         """;
 
-    // The mask texture matches the render target, so the fragment's own pixel position finds its mask texel.
+    // The mask texture spans the render target, so the fragment's own pixel position finds its mask value.
     private const string Masked = """
         #version 330
         in vec2 fragTexCoord;

@@ -14,6 +14,10 @@ namespace SprinkleStreet.Desktop;
 internal sealed partial class SceneRenderer : IDisposable
 {
     private const int MeshSteps = 12;
+
+    // Masks are stamped at half the target's resolution: a quarter of the pixels to clear and fill, and the
+    // filtered lookup gives their cut edges a soft pixel instead of a stair.
+    private const float MaskScale = 0.5f;
     private readonly TextureCache _textures = new();
     private readonly MaskShaders _shaders = new();
     private readonly List<RenderTexture2D> _maskPool = [];
@@ -44,6 +48,10 @@ internal sealed partial class SceneRenderer : IDisposable
     public int Width { get; private set; }
 
     public int Height { get; private set; }
+
+    private int MaskWidth => Math.Max(1, (int)MathF.Ceiling(Width * MaskScale));
+
+    private int MaskHeight => Math.Max(1, (int)MathF.Ceiling(Height * MaskScale));
 
     /// <summary>Keeps the target (and the mask textures) at this size.</summary>
     public void EnsureTarget(int width, int height)
@@ -139,6 +147,7 @@ internal sealed partial class SceneRenderer : IDisposable
     partial void DrawParticles(Renderer renderer, in Matrix4x4 view, ref bool drawn);
 
     // Masks: every distinct set of masks a masked sprite answers to is stamped once per frame into its own texture.
+    // The texture spans the target, so the masked shader finds a fragment's mask value from its pixel position.
     private void PrepareMasks(SceneSnapshot snapshot, in Matrix4x4 view)
     {
         _maskSlots.Clear();
@@ -188,8 +197,8 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             if (_maskPool.Count <= slot)
             {
-                var rt = Raylib.LoadRenderTexture(Width, Height);
-                Raylib.SetTextureFilter(rt.Texture, TextureFilter.Point);
+                var rt = Raylib.LoadRenderTexture(MaskWidth, MaskHeight);
+                Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
                 _maskPool.Add(rt);
             }
 
@@ -198,17 +207,19 @@ internal sealed partial class SceneRenderer : IDisposable
             Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
             Rlgl.DisableBackfaceCulling();
             Raylib.BeginShaderMode(_shaders.StampShader);
+            Raylib.BeginBlendMode(BlendMode.AddColors);
             foreach (var mask in _slotMasks[slot])
             {
                 var sprite = mask.Sprite!;
                 var tex = _textures.Get(sprite.Texture);
                 var size = sprite.WorldSize;
                 var min = -size * sprite.Pivot;
-                var m = mask.Transform.LocalToWorld * view;
+                var m = mask.Transform.LocalToWorld * view * Matrix4x4.CreateScale(MaskScale, MaskScale, 1f);
                 var cutoff = (byte)Math.Clamp((int)(mask.AlphaCutoff * 255f), 0, 254);
                 Quads.Rect(tex.Id, new RlColor(cutoff, (byte)0, (byte)0, (byte)255), m, min, min + size, new Vector2(0, 1), new Vector2(1, 0));
             }
 
+            Raylib.EndBlendMode();
             Raylib.EndShaderMode();
             Raylib.EndTextureMode();
             Quads.NoteFlush();
