@@ -46,7 +46,12 @@ internal sealed unsafe class GameFont : IDisposable
         return [.. list];
     }
 
-    public static GameFont Load(string path)
+    public static GameFont Load(string path) => Rasterize(path).Upload();
+
+    /// <summary>
+    /// Draws the glyphs into the atlas in memory. It needs no window, so it runs alongside the window's opening.
+    /// </summary>
+    public static Rasterized Rasterize(string path)
     {
         var bytes = File.ReadAllBytes(path);
         var codepoints = Codepoints();
@@ -75,23 +80,95 @@ internal sealed unsafe class GameFont : IDisposable
         Raylib.UnloadFontData(infos, codepoints.Length);
         Raylib.MemFree(recs);
 
-        // The atlas is white with coverage in alpha; premultiplied that is coverage in every channel.
-        Raylib.ImageFormat(ref atlasImage, PixelFormat.UncompressedR8G8B8A8);
+        // The atlas is white with coverage in alpha: premultiplied, that is the coverage in every channel, which
+        // a two-channel texture holds in half the memory (it reads back as coverage, coverage, coverage, coverage).
+        Raylib.ImageFormat(ref atlasImage, PixelFormat.UncompressedGrayAlpha);
         var w = atlasImage.Width;
         var h = atlasImage.Height;
-        var pixels = new byte[w * h * 4];
-        new ReadOnlySpan<byte>(atlasImage.Data, pixels.Length).CopyTo(pixels);
+        var level0 = new byte[w * h * 2];
+        new ReadOnlySpan<byte>(atlasImage.Data, level0.Length).CopyTo(level0);
         Raylib.UnloadImage(atlasImage);
-        for (var i = 0; i < pixels.Length; i += 4)
+        for (var i = 0; i < level0.Length; i += 2)
         {
-            var a = pixels[i + 3];
-            pixels[i] = a;
-            pixels[i + 1] = a;
-            pixels[i + 2] = a;
+            level0[i] = level0[i + 1];
         }
 
-        var atlas = TextureCache.UploadPremultiplied(pixels, w, h);
-        return new GameFont(atlas, glyphs);
+        var (pixels, levels) = MipChain(level0, w, h);
+        return new Rasterized(pixels, w, h, levels, glyphs);
+    }
+
+    /// <summary>
+    /// Every mip level down to 1 × 1 (two channels, box filtered), one after the other: made here, off the GPU,
+    /// because a software GL driver spends longer making them than the glyphs took to draw.
+    /// </summary>
+    internal static (byte[] Pixels, int Levels) MipChain(byte[] level0, int w, int h)
+    {
+        var chain = new List<byte[]> { level0 };
+        var levelW = w;
+        var levelH = h;
+        var previous = level0;
+        while (levelW > 1 || levelH > 1)
+        {
+            var nw = Math.Max(1, levelW / 2);
+            var nh = Math.Max(1, levelH / 2);
+            var next = new byte[nw * nh * 2];
+            for (var y = 0; y < nh; y++)
+            {
+                var y0 = Math.Min(y * 2, levelH - 1);
+                var y1 = Math.Min((y * 2) + 1, levelH - 1);
+                for (var x = 0; x < nw; x++)
+                {
+                    var x0 = Math.Min(x * 2, levelW - 1);
+                    var x1 = Math.Min((x * 2) + 1, levelW - 1);
+                    for (var c = 0; c < 2; c++)
+                    {
+                        var sum = previous[(((y0 * levelW) + x0) * 2) + c] + previous[(((y0 * levelW) + x1) * 2) + c]
+                            + previous[(((y1 * levelW) + x0) * 2) + c] + previous[(((y1 * levelW) + x1) * 2) + c];
+                        next[(((y * nw) + x) * 2) + c] = (byte)((sum + 2) / 4);
+                    }
+                }
+            }
+
+            chain.Add(next);
+            previous = next;
+            levelW = nw;
+            levelH = nh;
+        }
+
+        var all = new byte[chain.Sum(l => l.Length)];
+        var offset = 0;
+        foreach (var level in chain)
+        {
+            level.CopyTo(all, offset);
+            offset += level.Length;
+        }
+
+        return (all, chain.Count);
+    }
+
+    /// <summary>A drawn atlas not yet on the GPU.</summary>
+    internal sealed record Rasterized(byte[] Pixels, int Width, int Height, int Levels, Dictionary<int, Glyph> Glyphs)
+    {
+        /// <summary>Puts the atlas and its mip levels on the GPU (the window must be open).</summary>
+        public GameFont Upload()
+        {
+            RlTexture atlas;
+            fixed (byte* data = Pixels)
+            {
+                atlas = Raylib.LoadTextureFromImage(new Raylib_cs.Image
+                {
+                    Data = data,
+                    Width = Width,
+                    Height = Height,
+                    Mipmaps = Levels,
+                    Format = PixelFormat.UncompressedGrayAlpha,
+                });
+            }
+
+            Raylib.SetTextureFilter(atlas, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(atlas, TextureWrap.Clamp);
+            return new GameFont(atlas, Glyphs);
+        }
     }
 
     /// <summary>The glyph of a character, or of '?' when the typeface has none.</summary>

@@ -19,7 +19,7 @@ internal sealed partial class SceneRenderer : IDisposable
     // filtered lookup gives their cut edges a soft pixel instead of a stair.
     private const float MaskScale = 0.5f;
     private readonly TextureCache _textures = new();
-    private readonly MaskShaders _shaders = new();
+    private MaskShaders? _shaders;
     private readonly List<RenderTexture2D> _maskPool = [];
     private readonly Dictionary<string, int> _maskSlots = [];
     private readonly Dictionary<SpriteRenderer, int> _maskOf = new(ReferenceEqualityComparer.Instance);
@@ -202,6 +202,8 @@ internal sealed partial class SceneRenderer : IDisposable
                 _maskPool.Add(rt);
             }
 
+            // Compiled on first use: most scenes have no masks, and each shader costs a software driver time.
+            _shaders ??= new MaskShaders();
             Raylib.BeginTextureMode(_maskPool[slot]);
             Quads.NoteFlush();
             Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
@@ -254,7 +256,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
         if (_currentSlot < 0)
         {
-            Raylib.BeginShaderMode(_shaders.MaskedShader);
+            Raylib.BeginShaderMode(_shaders!.MaskedShader);
         }
         else
         {
@@ -274,10 +276,11 @@ internal sealed partial class SceneRenderer : IDisposable
             return;
         }
 
-        var shader = _shaders.MaskedShader;
-        Raylib.SetShaderValueTexture(shader, _shaders.MaskTextureLocation, _maskPool[_currentSlot].Texture);
-        Raylib.SetShaderValue(shader, _shaders.MaskSizeLocation, new Vector2(Width, Height), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, _shaders.MaskInsideLocation, _currentInside ? 1f : 0f, ShaderUniformDataType.Float);
+        var shaders = _shaders!;
+        var shader = shaders.MaskedShader;
+        Raylib.SetShaderValueTexture(shader, shaders.MaskTextureLocation, _maskPool[_currentSlot].Texture);
+        Raylib.SetShaderValue(shader, shaders.MaskSizeLocation, new Vector2(Width, Height), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shader, shaders.MaskInsideLocation, _currentInside ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     // World sprites.
@@ -551,7 +554,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         Quads.Flushed = null;
         _textures.Dispose();
-        _shaders.Dispose();
+        _shaders?.Dispose();
         foreach (var rt in _maskPool)
         {
             Raylib.UnloadRenderTexture(rt);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using SprinkleStreet.Engine;
@@ -81,11 +82,19 @@ public sealed class DesktopWindow : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
 
+        var clock = Stopwatch.StartNew();
+        var openedAt = SinceProcessStart();
+
+        // Drawing the glyphs and opening the sound device need no window: they happen while it opens.
+        var glyphs = Task.Run(() => GameFont.Rasterize(GameFont.DefaultPath));
+        var sound = Task.Run(() => RaylibAudioDevice.Open(log, Raylib.GetTime));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        var windowMs = clock.Elapsed.TotalMilliseconds;
         if (!Raylib.IsWindowReady())
         {
+            CloseSound(sound);
             throw new InvalidOperationException("the window could not be opened (is there a display?)");
         }
 
@@ -95,15 +104,31 @@ public sealed class DesktopWindow : IDisposable
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
-            var font = GameFont.Load(GameFont.DefaultPath);
-            var audio = RaylibAudioDevice.Open(log, Raylib.GetTime);
-            return new DesktopWindow(log, font, audio);
+            var font = glyphs.GetAwaiter().GetResult().Upload();
+            var fontMs = clock.Elapsed.TotalMilliseconds;
+            var audio = sound.GetAwaiter().GetResult();
+            var window = new DesktopWindow(log, font, audio);
+            log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"window: open in {clock.Elapsed.TotalMilliseconds:0} ms from {openedAt.TotalMilliseconds:0} ms after start (window {windowMs:0} ms, typeface {fontMs - windowMs:0} ms, sound and input {clock.Elapsed.TotalMilliseconds - fontMs:0} ms)"));
+            return window;
         }
         catch
         {
+            CloseSound(sound);
             Raylib.CloseWindow();
             s_open = false;
             throw;
+        }
+    }
+
+    private static void CloseSound(Task<IAudioDevice> sound)
+    {
+        try
+        {
+            (sound.GetAwaiter().GetResult() as IDisposable)?.Dispose();
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // Opening failed already; the sound device had nothing to close.
         }
     }
 
@@ -115,6 +140,7 @@ public sealed class DesktopWindow : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
 
         var clock = Stopwatch.StartNew();
+        var openedAt = SinceProcessStart();
         var last = clock.Elapsed.TotalSeconds;
         var fixedStep = run.FixedDeltaTime is float f && f > 0 && float.IsFinite(f) ? f : (float?)null;
 
@@ -161,8 +187,8 @@ public sealed class DesktopWindow : IDisposable
             FramesDrawn++;
             if (frames == 1)
             {
-                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                _log.Write(LogLevel.Info, $"window: first frame drawn ({sinceStart.TotalMilliseconds:0} ms after start)");
+                var sinceStart = SinceProcessStart();
+                _log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"window: first frame drawn ({sinceStart.TotalMilliseconds:0} ms after start)"));
                 run.OnFirstFrame?.Invoke();
             }
 
@@ -173,6 +199,12 @@ public sealed class DesktopWindow : IDisposable
         }
 
         return 0;
+    }
+
+    private static TimeSpan SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return DateTime.Now - self.StartTime;
     }
 
     private static void Update(EngineRuntime runtime, RunOptions run, float step)

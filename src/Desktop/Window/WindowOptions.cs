@@ -17,8 +17,12 @@ public sealed record WindowOptions
     /// <summary>Frames drawn per second at most; 0 draws as fast as the machine allows.</summary>
     public int TargetFps { get; init; } = 60;
 
-    /// <summary>Four-sample anti-aliasing of the window's own framebuffer.</summary>
-    public bool Msaa { get; init; } = true;
+    /// <summary>
+    /// Four-sample anti-aliasing of the window's own framebuffer. Off by default: the scene is drawn into a render
+    /// target (smooth through its pictures' soft edges and mipmaps) and only copied to the window, so the window's
+    /// samples add nothing to see, while a software GL driver takes a tenth of a second longer to open with them.
+    /// </summary>
+    public bool Msaa { get; init; }
 
     public bool VSync { get; init; }
 }
