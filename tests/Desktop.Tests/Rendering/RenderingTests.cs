@@ -192,4 +192,62 @@ public sealed class RenderingTests(WindowFixture window)
             File.Delete(path);
         }
     }
+
+    [DisplayFact]
+    public void A_held_button_shrinks_about_its_centre()
+    {
+        var shot = window.Shoot(
+            _ =>
+            {
+                var canvas = Canvas();
+                var face = Child<Engine.Image>(canvas, "button", new Vector2(-300, 0), new Vector2(200, 200));
+                face.Color = Red;
+                face.GameObject.AddComponent<Button>().PressedScale = 0.8f;
+                Child<Engine.Image>(canvas, "idle", new Vector2(300, 0), new Vector2(200, 200)).Color = Red;
+            },
+            frames: 3,
+            beforeTick: (rt, frame) =>
+            {
+                if (frame == 1)
+                {
+                    rt.Input.PostPointer(PointerEventKind.Down, new Vector2(340, 360));
+                }
+            });
+
+        // Held: 160 wide about x = 340; the idle one keeps its 200 about x = 940.
+        Assert.True(IsNear(At(shot, 340 + 75, 360), Red), "inside the shrunk button");
+        Assert.True(IsNear(At(shot, 340 + 90, 360), Engine.Color.White), "where the button was before it gave");
+        Assert.True(IsNear(At(shot, 940 + 95, 360), Red), "the idle button keeps its size");
+    }
+
+    [DisplayFact]
+    public void A_toast_is_a_dark_pill_with_white_text_at_the_bottom()
+    {
+        var shot = window.Shoot(
+            _ => { },
+            frames: 30,
+            beforeTick: (rt, frame) =>
+            {
+                if (frame == 1)
+                {
+                    rt.ShowToast("Saved!");
+                }
+            });
+
+        // The pill is 56 tall from 40 above the bottom, centred; the letters sit in its middle.
+        int dark = 0, white = 0;
+        for (var y = 50; y < 86; y++)
+        {
+            for (var x = 590; x < 690; x++)
+            {
+                var c = At(shot, x, y);
+                dark += c.R < 0.3f && c.G < 0.3f ? 1 : 0;
+                white += IsNear(c, Engine.Color.White, 0.05f) ? 1 : 0;
+            }
+        }
+
+        Assert.True(dark > 1500, $"pill pixels: {dark}");
+        Assert.True(white > 100, $"letter pixels: {white}");
+        Assert.True(IsNear(At(shot, 640, 360), Engine.Color.White), "the rest of the screen is the scene");
+    }
 }

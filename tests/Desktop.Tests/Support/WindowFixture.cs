@@ -75,7 +75,7 @@ public sealed class WindowFixture : IDisposable
     }
 
     /// <summary>Runs a scene for some frames and gives the scene area of the last one.</summary>
-    public RgbaImage Shoot(Action<Scene> build, int frames = 2, System.Numerics.Vector2? design = null) => Invoke(window =>
+    public RgbaImage Shoot(Action<Scene> build, int frames = 2, System.Numerics.Vector2? design = null, Action<EngineRuntime, int>? beforeTick = null) => Invoke(window =>
     {
         using var host = FixtureGame.Host(window, build, design);
         RgbaImage? shot = null;
@@ -84,8 +84,9 @@ public sealed class WindowFixture : IDisposable
         {
             FixedDeltaTime = 1f / 60f,
             MaxFrames = frames,
-            BeforeTick = _ =>
+            BeforeTick = rt =>
             {
+                beforeTick?.Invoke(rt, frame + 1);
                 if (++frame == frames)
                 {
                     window.Capture.RequestCapture(img => shot = img);
