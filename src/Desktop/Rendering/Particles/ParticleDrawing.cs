@@ -86,12 +86,24 @@ internal sealed partial class SceneRenderer
         return (p.Length() - radius) * 0.6f;
     }
 
+    /// <summary>A heart: two round lobes that run down into a point, tip at the bottom.</summary>
     private static float HeartDistance(Vector2 p)
     {
-        // Two round lobes above a point.
-        var q = new Vector2(MathF.Abs(p.X), p.Y);
-        var lobe = Vector2.Distance(q, new Vector2(0.45f, 0.38f)) - 0.48f;
-        var edge = Vector2.Dot(q - new Vector2(0, -0.92f), Vector2.Normalize(new Vector2(1.17f, -0.8f)));
-        return MathF.Min(lobe, MathF.Max(edge, q.Y - 0.25f));
+        // In heart space the tip sits at (0, 0) and the lobes reach about y = 1.1.
+        const float Scale = 0.6f;
+        var q = new Vector2(MathF.Abs(p.X) * Scale, (p.Y * Scale) + 0.52f);
+        float d;
+        if (q.X + q.Y > 1f)
+        {
+            d = Vector2.Distance(q, new Vector2(0.25f, 0.75f)) - (MathF.Sqrt(2f) / 4f);
+        }
+        else
+        {
+            var toTop = Vector2.DistanceSquared(q, new Vector2(0f, 1f));
+            var toEdge = Vector2.DistanceSquared(q, new Vector2(0.5f * MathF.Max(q.X + q.Y, 0f)));
+            d = MathF.Sqrt(MathF.Min(toTop, toEdge)) * MathF.Sign(q.X - q.Y);
+        }
+
+        return d / Scale;
     }
 }
