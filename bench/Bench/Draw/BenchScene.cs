@@ -5,13 +5,17 @@ namespace SprinkleStreet.Bench;
 
 /// <summary>
 /// The draw benchmark's synthetic scene: 300 world sprites on a dozen pictures (30 of them shown only inside 10
-/// masks) and an interface of 40 images and labels: sliced panels, filled bars and dials, icons, outlined titles.
+/// masks), 20 particle effects where the engine has them, and an interface of 40 images and labels: sliced
+/// panels, filled bars and dials, icons, outlined titles.
 /// </summary>
-internal sealed class BenchScene : IGameDefinition
+internal sealed partial class BenchScene : IGameDefinition
 {
     public const int SpriteCount = 300;
     public const int MaskedCount = 30;
     public const int MaskCount = 10;
+
+    /// <summary>Particle effects the scene holds (none where the engine has no particles).</summary>
+    public static int ParticleEffects { get; private set; }
 
     public string BuiltInSettingsJson => "{}";
 
@@ -72,6 +76,8 @@ internal sealed class BenchScene : IGameDefinition
             go.AddComponent<SpriteMask>().Sprite = maskPicture;
         }
 
+        AddParticleEffects(random, palette);
+
         var canvasGo = new GameObject("Canvas");
         var canvas = canvasGo.AddComponent<Canvas>();
         canvasGo.AddComponent<CanvasScaler>().ReferenceResolution = new Vector2(1280, 720);
@@ -112,6 +118,9 @@ internal sealed class BenchScene : IGameDefinition
             }
         }
     }
+
+    /// <summary>Twenty particle effects, where the engine has them.</summary>
+    static partial void AddParticleEffects(Random random, Color[] palette);
 
     private static T Add<T>(Canvas canvas, string name, Vector2 position, Vector2 size)
         where T : Graphic, new()

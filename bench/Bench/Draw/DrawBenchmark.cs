@@ -13,7 +13,7 @@ namespace SprinkleStreet.Bench;
 /// pictures (same textures, same number of quads, same labels) in the same window, one after the other in one run.
 /// Usage: draw [--frames N] [--warmup N] [--screenshot FILE]
 /// </summary>
-public static class DrawBenchmark
+public static partial class DrawBenchmark
 {
     public static int Run(string[] args)
     {
@@ -62,11 +62,13 @@ public static class DrawBenchmark
 
         var oursMedian = Median(ours);
         var bareMedian = Median(bareTimes);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: scene of {BenchScene.SpriteCount} sprites ({BenchScene.MaskedCount} masked by {BenchScene.MaskCount} masks), 40 interface images and labels; no particle effects in this tree"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: scene of {BenchScene.SpriteCount} sprites ({BenchScene.MaskedCount} masked by {BenchScene.MaskCount} masks), 40 interface images and labels; {ParticleNote}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: renderer median {oursMedian:0.000} ms/frame, bare raylib loop median {bareMedian:0.000} ms/frame over {ours.Count} frames each"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: ratio {oursMedian / bareMedian:0.00} (target at most 1.20)"));
         return 0;
     }
+
+    private static string ParticleNote => BenchScene.ParticleEffects > 0 ? $"{BenchScene.ParticleEffects} particle effects" : "no particle effects in this tree";
 
     private static double[] Measure(int warmup, int frames, Action draw)
     {
@@ -103,13 +105,14 @@ public static class DrawBenchmark
         Option(args, name) is { } s && int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : fallback;
 
     /// <summary>The same pictures drawn with raylib's own calls: DrawTexturePro, DrawTextureNPatch, DrawTextEx.</summary>
-    private sealed class BareLoop : IDisposable
+    private sealed partial class BareLoop : IDisposable
     {
         private readonly List<(Raylib_cs.Texture2D Tex, Rectangle Src, Rectangle Dest, float Rotation, RlColor Tint)> _quads = [];
         private readonly List<(Raylib_cs.Texture2D Tex, NPatchInfo Info, Rectangle Dest)> _patches = [];
         private readonly List<(string Text, Vector2 Position, float Size, RlColor Color, bool Outline)> _labels = [];
         private readonly Dictionary<Engine.Texture2D, Raylib_cs.Texture2D> _textures = [];
         private RenderTexture2D _target;
+        private EngineRuntime? _runtime;
         private Font _font;
 
         public static BareLoop Build(EngineRuntime runtime)
@@ -121,6 +124,7 @@ public static class DrawBenchmark
 
         private void Load(EngineRuntime runtime)
         {
+            _runtime = runtime;
             _target = Raylib.LoadRenderTexture(1280, 720);
             var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).ToArray();
             _font = Raylib.LoadFontEx(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "Comfortaa-Bold.ttf"), 96, codepoints, codepoints.Length);
@@ -172,6 +176,9 @@ public static class DrawBenchmark
             }
         }
 
+        /// <summary>The scene's live particles as plain quads, where the engine has particles.</summary>
+        partial void DrawParticles();
+
         private Raylib_cs.Texture2D Texture(Engine.Texture2D texture)
         {
             if (!_textures.TryGetValue(texture, out var tex))
@@ -201,6 +208,7 @@ public static class DrawBenchmark
                 Raylib.DrawTextureNPatch(tex, info, dest, Vector2.Zero, 0, RlColor.White);
             }
 
+            DrawParticles();
             Raylib.EndBlendMode();
             foreach (var (text, position, size, color, outline) in _labels)
             {

@@ -26,6 +26,8 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly List<SpriteMask> _activeMasks = [];
     private readonly List<List<SpriteMask>> _slotMasks = [];
     private readonly List<Vector2> _triangles = [];
+    private readonly List<Stamp> _stampScratch = [];
+    private readonly List<List<Stamp>?> _stamped = [];
     private readonly Random _shakeRandom = new(7);
     private RenderTexture2D _target;
     private bool _hasTarget;
@@ -74,6 +76,7 @@ internal sealed partial class SceneRenderer : IDisposable
         }
 
         _maskPool.Clear();
+        _stamped.Clear();
         _target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _hasTarget = true;
@@ -202,6 +205,26 @@ internal sealed partial class SceneRenderer : IDisposable
                 _maskPool.Add(rt);
             }
 
+            // A mask texture is stamped again only when what it shows changed: masks mostly stand still.
+            var stamps = _stampScratch;
+            stamps.Clear();
+            foreach (var mask in _slotMasks[slot])
+            {
+                var sprite = mask.Sprite!;
+                var m = mask.Transform.LocalToWorld * view * Matrix4x4.CreateScale(MaskScale, MaskScale, 1f);
+                stamps.Add(new Stamp(sprite, sprite.Texture.Version, m, (byte)Math.Clamp((int)(mask.AlphaCutoff * 255f), 0, 254)));
+            }
+
+            while (_stamped.Count <= slot)
+            {
+                _stamped.Add(null);
+            }
+
+            if (_stamped[slot] is { } previous && previous.SequenceEqual(stamps))
+            {
+                continue;
+            }
+
             // Compiled on first use: most scenes have no masks, and each shader costs a software driver time.
             _shaders ??= new MaskShaders();
             Raylib.BeginTextureMode(_maskPool[slot]);
@@ -210,23 +233,24 @@ internal sealed partial class SceneRenderer : IDisposable
             Rlgl.DisableBackfaceCulling();
             Raylib.BeginShaderMode(_shaders.StampShader);
             Raylib.BeginBlendMode(BlendMode.AddColors);
-            foreach (var mask in _slotMasks[slot])
+            foreach (var stamp in stamps)
             {
-                var sprite = mask.Sprite!;
-                var tex = _textures.Get(sprite.Texture);
-                var size = sprite.WorldSize;
-                var min = -size * sprite.Pivot;
-                var m = mask.Transform.LocalToWorld * view * Matrix4x4.CreateScale(MaskScale, MaskScale, 1f);
-                var cutoff = (byte)Math.Clamp((int)(mask.AlphaCutoff * 255f), 0, 254);
-                Quads.Rect(tex.Id, new RlColor(cutoff, (byte)0, (byte)0, (byte)255), m, min, min + size, new Vector2(0, 1), new Vector2(1, 0));
+                var tex = _textures.Get(stamp.Sprite.Texture);
+                var size = stamp.Sprite.WorldSize;
+                var min = -size * stamp.Sprite.Pivot;
+                Quads.Rect(tex.Id, new RlColor(stamp.Cutoff, (byte)0, (byte)0, (byte)255), stamp.Matrix, min, min + size, new Vector2(0, 1), new Vector2(1, 0));
             }
 
             Raylib.EndBlendMode();
             Raylib.EndShaderMode();
             Raylib.EndTextureMode();
             Quads.NoteFlush();
+            _stamped[slot] = [.. stamps];
         }
     }
+
+    /// <summary>One mask shape as stamped: what and where, so an unchanged mask texture can be kept.</summary>
+    private readonly record struct Stamp(Sprite Sprite, int TextureVersion, Matrix4x4 Matrix, byte Cutoff);
 
     private string KeyFor(int sortingOrder)
     {

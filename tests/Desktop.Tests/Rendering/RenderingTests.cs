@@ -250,4 +250,31 @@ public sealed class RenderingTests(WindowFixture window)
         Assert.True(white > 100, $"letter pixels: {white}");
         Assert.True(IsNear(At(shot, 640, 360), Engine.Color.White), "the rest of the screen is the scene");
     }
+
+    [DisplayFact]
+    public void A_mask_that_moves_takes_its_window_with_it()
+    {
+        GameObject? moving = null;
+        var shot = window.Shoot(
+            _ =>
+            {
+                moving = new GameObject("mask");
+                moving.Transform.Position = new Vector3(-3, 0, 0);
+                moving.AddComponent<SpriteMask>().Sprite = Disc("disc", 100, Engine.Color.White);
+                var red = SpriteAt("inside", Solid("red", 16, 16, Red), 0, 0).GetComponent<SpriteRenderer>()!;
+                red.Transform.LocalScale = new Vector3(60, 40, 1);
+                red.MaskInteraction = MaskInteraction.VisibleInsideMask;
+            },
+            frames: 4,
+            beforeTick: (_, frame) =>
+            {
+                if (frame == 3)
+                {
+                    moving!.Transform.Position = new Vector3(3, 0, 0);
+                }
+            });
+
+        Assert.True(IsNear(At(shot, 940, 360), Red), "where the mask went");
+        Assert.True(IsNear(At(shot, 340, 360), Engine.Color.White), "where it was");
+    }
 }
