@@ -144,17 +144,16 @@ public sealed class DesktopWindow : IDisposable
         var last = clock.Elapsed.TotalSeconds;
         var fixedStep = run.FixedDeltaTime is float f && f > 0 && float.IsFinite(f) ? f : (float?)null;
 
-        // The first frame runs one update, so the picture on screen is never a scene that has not started.
-        var accumulator = (double)GameStep;
+        var updates = new UpdateClock(GameStep, MaxUpdatesPerFrame);
         var frames = 0;
         while (!Raylib.WindowShouldClose())
         {
             var now = clock.Elapsed.TotalSeconds;
-            var real = (float)Math.Clamp(now - last, 0, 0.25);
+            var real = now - last;
             last = now;
 
             var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), runtime.ScreenSize);
-            _input.Poll(runtime.Input, box, real);
+            _input.Poll(runtime.Input, box, (float)Math.Clamp(real, 0, 0.25));
             if (_input.FullScreenToggled)
             {
                 Raylib.ToggleBorderlessWindowed();
@@ -166,18 +165,9 @@ public sealed class DesktopWindow : IDisposable
             }
             else
             {
-                accumulator += real;
-                var n = 0;
-                while (accumulator >= GameStep && n < MaxUpdatesPerFrame && !runtime.QuitRequested)
+                for (var n = updates.Advance(real); n > 0 && !runtime.QuitRequested; n--)
                 {
                     Update(runtime, run, GameStep);
-                    accumulator -= GameStep;
-                    n++;
-                }
-
-                if (n == MaxUpdatesPerFrame)
-                {
-                    accumulator = Math.Min(accumulator, GameStep);
                 }
             }
 
