@@ -10,7 +10,7 @@ namespace SprinkleStreet.Desktop.Tests;
 public sealed class ClickTests(WindowFixture window)
 {
     [DisplayFact]
-    public void A_click_within_one_frame_and_a_double_click_each_press_and_release_in_order()
+    public void A_click_within_one_frame_and_a_double_click_each_press_and_release_in_order_and_keys_arrive_as_game_keys()
     {
         var log = new List<(string What, int Frame)>();
         var tools = new List<string>();
@@ -44,13 +44,19 @@ public sealed class ClickTests(WindowFixture window)
                         case 20:
                             tools.Add(Xdotool("click", "--repeat", "2", "--delay", "1", "1"));
                             break;
+                        case 30:
+                            tools.Add(Xdotool("key", "Escape"));
+                            break;
+                        case 34:
+                            tools.Add(Xdotool("key", "space"));
+                            break;
                     }
                 },
             });
         });
 
         Assert.All(tools, t => Assert.Equal("", t));
-        Assert.Equal(["down", "up", "down", "up", "down", "up"], log.Select(e => e.What));
+        Assert.Equal(["down", "up", "down", "up", "down", "up", "Back", "Confirm"], log.Select(e => e.What));
 
         // The single click's press and release were both handled in the same game update.
         Assert.Equal(log[0].Frame, log[1].Frame);
@@ -80,5 +86,16 @@ public sealed class ClickTests(WindowFixture window)
         protected override void OnPointerDown() => Log.Add(("down", Frame));
 
         protected override void OnPointerUp() => Log.Add(("up", Frame));
+
+        protected override void Update()
+        {
+            foreach (var key in new[] { GameKey.Back, GameKey.Confirm })
+            {
+                if (EngineRuntime.Current!.Input.GetKeyDown(key))
+                {
+                    Log.Add((key.ToString(), Frame));
+                }
+            }
+        }
     }
 }
