@@ -46,17 +46,17 @@ public static partial class DrawBenchmark
             window.DrawFrame(host.Runtime, screenshot);
         }
 
-        // The two loops take turns in blocks, so neither gains from running while the machine is quieter.
+        // The two loops take turns in short blocks, so both see the same load on a shared machine.
         var ours = new List<double>();
         var bareTimes = new List<double>();
         using (var bare = BareLoop.Build(host.Runtime))
         {
-            const int Blocks = 3;
+            const int Blocks = 30;
             for (var b = 0; b < Blocks; b++)
             {
                 var n = (frames + Blocks - 1) / Blocks;
-                ours.AddRange(Measure(b == 0 ? warmup : 10, n, () => window.DrawFrame(host.Runtime, null)));
-                bareTimes.AddRange(Measure(b == 0 ? warmup : 10, n, bare.DrawFrame));
+                ours.AddRange(Measure(b == 0 ? warmup : 2, n, () => window.DrawFrame(host.Runtime, null)));
+                bareTimes.AddRange(Measure(b == 0 ? warmup : 2, n, bare.DrawFrame));
             }
         }
 

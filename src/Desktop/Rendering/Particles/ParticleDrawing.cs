@@ -5,12 +5,17 @@ namespace SprinkleStreet.Desktop;
 
 /// <summary>
 /// Particle effects: every live particle is a small picture (a painted shape, or the system's sprite) at its world
-/// position, turned by its rotation (degrees) and tinted by its colour. The shapes are painted once, soft-edged.
+/// position, turned by its rotation (degrees) and tinted by its colour. The shapes are painted once, soft-edged,
+/// side by side in one picture, so that effects of different shapes still draw in one batch.
 /// </summary>
 internal sealed partial class SceneRenderer
 {
     private const int ShapeSize = 64;
-    private readonly Dictionary<ParticleShape, Engine.Texture2D> _shapes = [];
+    private const int ShapeColumns = 4;
+    private static readonly ParticleShape[] s_paintedShapes =
+        [ParticleShape.Circle, ParticleShape.Star, ParticleShape.Square, ParticleShape.Confetti, ParticleShape.Sparkle, ParticleShape.Heart];
+
+    private Engine.Texture2D? _shapeSheet;
 
     partial void DrawParticles(Renderer renderer, in Matrix4x4 view, ref bool drawn)
     {
@@ -21,6 +26,8 @@ internal sealed partial class SceneRenderer
 
         drawn = true;
         uint? spriteTexture = system.Sprite is { } sprite ? _textures.Get(sprite.Texture).Id : null;
+        _shapeSheet ??= new Engine.Texture2D("particle shapes", PaintShapeSheet());
+        var sheet = _textures.Get(_shapeSheet).Id;
         foreach (var p in system.Particles)
         {
             if (p.Color.A <= 0f || p.Size <= 0f)
@@ -28,31 +35,50 @@ internal sealed partial class SceneRenderer
                 continue;
             }
 
-            var tex = p.Shape == ParticleShape.Sprite && spriteTexture is uint st ? st : _textures.Get(ShapeTexture(p.Shape)).Id;
             var half = p.Size * 0.5f;
 
             // Confetti is a strip, not a square.
             var halfY = p.Shape == ParticleShape.Confetti ? half * 0.45f : half;
             var m = Matrix4x4.CreateRotationZ(p.Rotation * MathF.PI / 180f) * Matrix4x4.CreateTranslation(p.Position) * view;
-            Quads.Rect(tex, Quads.Premultiplied(p.Color), m, new Vector2(-half, -halfY), new Vector2(half, halfY), new Vector2(0, 1), new Vector2(1, 0));
+            var color = Quads.Premultiplied(p.Color);
+            if (p.Shape == ParticleShape.Sprite && spriteTexture is uint st)
+            {
+                Quads.Rect(st, color, m, new Vector2(-half, -halfY), new Vector2(half, halfY), new Vector2(0, 1), new Vector2(1, 0));
+            }
+            else
+            {
+                var (uvMin, uvMax) = ShapeCell(p.Shape);
+                Quads.Rect(sheet, color, m, new Vector2(-half, -halfY), new Vector2(half, halfY), uvMin, uvMax);
+            }
         }
     }
 
-    private Engine.Texture2D ShapeTexture(ParticleShape shape)
+    /// <summary>Where a shape sits in the sheet, as texture coordinates at its bottom-left and top-right.</summary>
+    private static (Vector2 Min, Vector2 Max) ShapeCell(ParticleShape shape)
     {
-        if (!_shapes.TryGetValue(shape, out var tex))
+        var index = Math.Max(0, Array.IndexOf(s_paintedShapes, shape));
+        var rows = (s_paintedShapes.Length + ShapeColumns - 1) / ShapeColumns;
+        var u0 = (index % ShapeColumns) / (float)ShapeColumns;
+        var v0 = (index / ShapeColumns) / (float)rows;
+        return (new Vector2(u0, v0 + (1f / rows)), new Vector2(u0 + (1f / ShapeColumns), v0));
+    }
+
+    /// <summary>Every painted shape in one picture, each in its own cell with a transparent margin.</summary>
+    private static RgbaImage PaintShapeSheet()
+    {
+        var rows = (s_paintedShapes.Length + ShapeColumns - 1) / ShapeColumns;
+        var sheet = new RgbaImage(ShapeSize * ShapeColumns, ShapeSize * rows);
+        for (var i = 0; i < s_paintedShapes.Length; i++)
         {
-            tex = new Engine.Texture2D($"particle-{shape}", PaintShape(shape));
-            _shapes[shape] = tex;
+            PaintShape(s_paintedShapes[i], sheet, (i % ShapeColumns) * ShapeSize, (i / ShapeColumns) * ShapeSize);
         }
 
-        return tex;
+        return sheet;
     }
 
     /// <summary>A white shape with a one-pixel soft edge, from its distance function (negative inside).</summary>
-    private static RgbaImage PaintShape(ParticleShape shape)
+    private static void PaintShape(ParticleShape shape, RgbaImage img, int left, int top)
     {
-        var img = new RgbaImage(ShapeSize, ShapeSize);
         var r = ShapeSize / 2f;
         for (var y = 0; y < ShapeSize; y++)
         {
@@ -69,11 +95,9 @@ internal sealed partial class SceneRenderer
                     _ => p.Length() - 0.92f,
                 };
                 var a = Math.Clamp(0.5f - (d * r), 0f, 1f);
-                img.SetPixel(x, y, new Engine.Color(1, 1, 1, a));
+                img.SetPixel(left + x, top + y, new Engine.Color(1, 1, 1, a));
             }
         }
-
-        return img;
     }
 
     /// <summary>Roughly the distance to a star's outline: its radius at this angle, between the points and the dents.</summary>
