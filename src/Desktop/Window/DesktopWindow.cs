@@ -13,7 +13,7 @@ namespace SprinkleStreet.Desktop;
 /// monitor's refresh (a fixed step with an accumulator), or once per drawn frame with a fixed step given.
 /// There is one window per process; it must be used from the thread that opened it.
 /// </summary>
-public sealed class DesktopWindow : IDisposable
+public sealed partial class DesktopWindow : IDisposable
 {
     private const float GameStep = 1f / 60f;
 
@@ -152,6 +152,7 @@ public sealed class DesktopWindow : IDisposable
             var real = now - last;
             last = now;
 
+            ReportMinimised(runtime, Raylib.IsWindowMinimized());
             var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), runtime.ScreenSize);
             _input.Poll(runtime.Input, box, (float)Math.Clamp(real, 0, 0.25));
             if (_input.FullScreenToggled)
@@ -190,6 +191,9 @@ public sealed class DesktopWindow : IDisposable
 
         return 0;
     }
+
+    /// <summary>Tells the engine the window went to the background or came back, where the engine listens for it.</summary>
+    partial void ReportMinimised(EngineRuntime runtime, bool minimised);
 
     private static TimeSpan SinceProcessStart()
     {
