@@ -277,4 +277,25 @@ public sealed class RenderingTests(WindowFixture window)
         Assert.True(IsNear(At(shot, 940, 360), Red), "where the mask went");
         Assert.True(IsNear(At(shot, 340, 360), Engine.Color.White), "where it was");
     }
+
+    [DisplayFact]
+    public void A_wave_bends_the_sprite_sideways_along_its_height()
+    {
+        var shot = window.Shoot(_ =>
+        {
+            var sr = SpriteAt("flag", Solid("red", 16, 16, Red), 0, 0).GetComponent<SpriteRenderer>()!;
+            sr.Size = new Vector2(4, 2);
+            var wave = sr.GameObject.AddComponent<WaveEffect>();
+            wave.Amplitude = 0.1f;
+            wave.Frequency = 1f;
+            wave.Speed = 0f;
+            wave.Horizontal = true;
+        });
+
+        // 4 × 2 units about the centre: left edge at x = 440, from y = 260 to 460. The wave shifts it by up to
+        // 20 pixels: right a quarter of the way up, left three quarters up.
+        Assert.True(IsNear(At(shot, 450, 310), Engine.Color.White), "a quarter up, the edge moved right");
+        Assert.True(IsNear(At(shot, 430, 410), Red), "three quarters up, the edge moved left");
+        Assert.True(IsNear(At(shot, 640, 360), Red), "the middle stays covered");
+    }
 }
