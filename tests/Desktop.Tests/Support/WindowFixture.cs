@@ -108,6 +108,3 @@ public sealed class WindowFixture : IDisposable
         Log.Dispose();
     }
 }
-
-[CollectionDefinition("window")]
-public sealed class WindowCollection : ICollectionFixture<WindowFixture>;
