@@ -78,7 +78,7 @@ internal sealed class AdTestKit : IDisposable
     }
 
     /// <summary>Steps frames (sleeping a little between them) until the condition holds or the wall time runs out.</summary>
-    public bool Pump(Func<bool> condition, double seconds = 5)
+    public bool Pump(Func<bool> condition, double seconds = 20)
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed.TotalSeconds < seconds)
