@@ -29,11 +29,11 @@ public static partial class DrawBenchmark
 
         using var log = new LogBook();
         using var window = DesktopWindow.Open(new WindowOptions { TargetFps = 0 }, log);
-        using var host = new EngineHost(new BenchScene(), new EngineServices
+        using var host = new EngineHost(new SingleSceneGame(SyntheticScene.Name, SyntheticScene.Build), new EngineServices
         {
             Log = log,
-            Store = new MemoryStore(),
-            UrlOpener = new NoUrls(),
+            Store = new MemoryKeyValueStore(),
+            UrlOpener = new RecordingUrlOpener(),
             Audio = window.Audio,
             ScreenCapture = window.Capture,
             Seed = 1,
@@ -62,13 +62,12 @@ public static partial class DrawBenchmark
 
         var oursMedian = Median(ours);
         var bareMedian = Median(bareTimes);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: scene of {BenchScene.SpriteCount} sprites ({BenchScene.MaskedCount} masked by {BenchScene.MaskCount} masks), 40 interface images and labels; {ParticleNote}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: synthetic scene of {SyntheticScene.WorldSprites} sprites ({SyntheticScene.MaskedSprites} masked by {SyntheticScene.Masks} masks), an interface of panels, bars and labels, {SyntheticScene.ParticleEffects} particle effects"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: renderer median {oursMedian:0.000} ms/frame, bare raylib loop median {bareMedian:0.000} ms/frame over {ours.Count} frames each"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: ratio {oursMedian / bareMedian:0.00} (target at most 1.20)"));
         return 0;
     }
 
-    private static string ParticleNote => BenchScene.ParticleEffects > 0 ? $"{BenchScene.ParticleEffects} particle effects" : "no particle effects in this tree";
 
     private static double[] Measure(int warmup, int frames, Action draw)
     {
@@ -242,35 +241,4 @@ public static partial class DrawBenchmark
         }
     }
 
-    private sealed class MemoryStore : IKeyValueStore
-    {
-        private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
-
-        public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-
-        public void SetInt(string key, int value) => _values[key] = value;
-
-        public float GetFloat(string key, float defaultValue = 0) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
-
-        public void SetFloat(string key, float value) => _values[key] = value;
-
-        public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-
-        public void SetString(string key, string value) => _values[key] = value;
-
-        public bool HasKey(string key) => _values.ContainsKey(key);
-
-        public void DeleteKey(string key) => _values.Remove(key);
-
-        public void DeleteAll() => _values.Clear();
-
-        public void Save()
-        {
-        }
-    }
-
-    private sealed class NoUrls : IUrlOpener
-    {
-        public bool Open(string url) => false;
-    }
 }
