@@ -68,8 +68,10 @@ public static class Launcher
 
     private static int RunWindow(LaunchOptions options, GamePaths paths, LogBook log)
     {
+        // The store and the settings get ready while the window opens.
+        var prepared = Task.Run(() => GameSetup.Prepare(paths, log));
         using var window = DesktopWindow.Open(new WindowOptions(), log);
-        var services = GameSetup.CreateServices(paths, log, options.Seed, new SystemUrlOpener(log), window.Audio, window.Capture);
+        var services = GameSetup.CreateServices(prepared.GetAwaiter().GetResult(), options.Seed, new SystemUrlOpener(log), window.Audio, window.Capture);
         using var host = new EngineHost(new SprinkleStreetGame(), services, options.FixedDeltaTime ?? (1f / 60f));
         if (!Start(host, options))
         {

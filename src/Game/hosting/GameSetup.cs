@@ -4,17 +4,15 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// Puts a run together the same way for the window, the headless command line, the tests and the benchmarks:
-/// the data directory, the log file, the settings, the store and the remote settings.
+/// the data directory, the settings, the store and the remote settings. <see cref="Prepare"/> needs no window,
+/// so the window program runs it while its window opens.
 /// </summary>
 public static class GameSetup
 {
-    public static EngineServices CreateServices(
-        GamePaths paths,
-        LogBook log,
-        int? seed,
-        IUrlOpener urlOpener,
-        IAudioDevice? audio = null,
-        IScreenCapture? capture = null)
+    /// <summary>What a run keeps on disk and reads at start: the settings, the store, the remote settings.</summary>
+    public sealed record PreparedRun(GamePaths Paths, LogBook Log, AppSettings Settings, IKeyValueStore Store, WebRequests Web, RemoteSettingsService Remote);
+
+    public static PreparedRun Prepare(GamePaths paths, LogBook log)
     {
         ArgumentNullException.ThrowIfNull(paths);
         ArgumentNullException.ThrowIfNull(log);
@@ -24,18 +22,38 @@ public static class GameSetup
         var web = new WebRequests();
         var remoteUrl = settings.GetString("RemoteSettingsUrl", "");
         var remote = new RemoteSettingsService(string.IsNullOrWhiteSpace(remoteUrl) ? null : remoteUrl, paths.RemoteSettingsCache, web, log);
+        return new PreparedRun(paths, log, settings, store, web, remote);
+    }
+
+    public static EngineServices CreateServices(
+        PreparedRun run,
+        int? seed,
+        IUrlOpener urlOpener,
+        IAudioDevice? audio = null,
+        IScreenCapture? capture = null)
+    {
+        ArgumentNullException.ThrowIfNull(run);
         return new EngineServices
         {
-            Log = log,
-            Store = store,
+            Log = run.Log,
+            Store = run.Store,
             UrlOpener = urlOpener,
             Audio = audio,
             ScreenCapture = capture,
             Seed = seed,
-            DataDirectory = paths.DataDirectory,
-            Settings = settings,
-            RemoteSettings = remote,
-            Web = web,
+            DataDirectory = run.Paths.DataDirectory,
+            Settings = run.Settings,
+            RemoteSettings = run.Remote,
+            Web = run.Web,
         };
     }
+
+    public static EngineServices CreateServices(
+        GamePaths paths,
+        LogBook log,
+        int? seed,
+        IUrlOpener urlOpener,
+        IAudioDevice? audio = null,
+        IScreenCapture? capture = null) =>
+        CreateServices(Prepare(paths, log), seed, urlOpener, audio, capture);
 }
