@@ -15,5 +15,6 @@ public static class RunState
         Bg_SoundHandler.ResetForNewRun();
         BgSoundController.ResetForNewRun();
         EconomyScenerio.ResetForNewRun();
+        SoundManager_Own.ResetForNewRun();
     }
 }
