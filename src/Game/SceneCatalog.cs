@@ -11,5 +11,6 @@ public static class SceneCatalog
     {
         ArgumentNullException.ThrowIfNull(scenes);
         scenes.Register(First, LogoScene.Build);
+        scenes.Register(LoadingScene.Name, LoadingScene.Build);
     }
 }
