@@ -13,6 +13,13 @@ public static class LoadingScene
 {
     public const string Name = "Loading";
 
+    /// <summary>The pictures this scene shows, so the logo can have them painted before the scene opens.</summary>
+    public static IReadOnlyList<string> Pictures { get; } =
+    [
+        "loading_awning", "loading_counter", "loading_cupcake", "loading_heart", "loading_cherry", "sparkle",
+        "progress_frame", "progress_fill", "progress_shine",
+    ];
+
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);

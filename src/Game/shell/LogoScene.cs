@@ -44,6 +44,9 @@ public static class LogoScene
         Word(name.Transform, "Tams", new Vector2(-150, 0), Palette.HotPink);
         Word(name.Transform, "zibbo", new Vector2(150, 0), Palette.Ocean);
 
+        // While the logo plays, the next scene's pictures are painted.
+        _ = ArtLibrary.PreloadInBackground(LoadingScene.Pictures);
+
         ShellAudio.CreateSoundManager();
         ShellAudio.CreateMusic();
 
