@@ -16,7 +16,7 @@ public static class LoadingScene
     /// <summary>The pictures this scene shows, so the logo can have them painted before the scene opens.</summary>
     public static IReadOnlyList<string> Pictures { get; } =
     [
-        "loading_awning", "loading_counter", "loading_cupcake", "loading_heart", "loading_cherry", "sparkle",
+        "loading_awning", "loading_counter", "loading_cupcake", "loading_heart", "loading_cherry", "loading_donut", "loading_cookie", "sparkle",
         "progress_frame", "progress_fill", "progress_shine",
     ];
 
@@ -32,6 +32,10 @@ public static class LoadingScene
 
         Decor(canvas, "Awning", "loading_awning", new Vector2(0, 290));
         Decor(canvas, "Counter", "loading_counter", new Vector2(0, -272));
+
+        // Friends on the counter, hopping now and then.
+        Hopper(canvas, "Donut", "loading_donut", new Vector2(-420, -126), delay: 0.2f);
+        Hopper(canvas, "Cookie", "loading_cookie", new Vector2(420, -124), delay: 0.7f);
 
         var cupcake = Decor(canvas, "Cupcake", "loading_cupcake", new Vector2(0, -12), new Vector2(300, 353));
         cupcake.GameObject.AddComponent<rotateMyOBj>();
@@ -85,6 +89,15 @@ public static class LoadingScene
         var image = SceneKit.Image(parent, name, picture, at, size);
         image.RaycastTarget = false;
         return image;
+    }
+
+    private static void Hopper(Transform parent, string name, string picture, Vector2 at, float delay)
+    {
+        var hop = Decor(parent, name, picture, at).GameObject.AddComponent<Do_Move_Helper>();
+        hop.Ping_Pong = true;
+        hop.time = 0.45f;
+        hop.Delay = delay;
+        hop.Item_Move = new Vector3(at.X, at.Y + 14f, 0f);
     }
 
     // The kit's bar: the frame, the fill cropped by its fill amount, and the shine that comes later.

@@ -13,9 +13,9 @@ public static class LogoScene
 {
     public const string CanvasName = "Canvas";
 
-    // The logo is framed a little closer than other scenes: 120 px to a world unit.
-    private const float CameraSize = 3f;
-    private const float CanvasPerWorld = 120f;
+    // The logo is framed closer than other scenes: 150 px to a world unit.
+    private const float CameraSize = 2.4f;
+    private const float CanvasPerWorld = 150f;
 
     public static void Build(Scene scene)
     {
@@ -24,25 +24,26 @@ public static class LogoScene
         camera.OrthographicSize = CameraSize;
 
         var canvas = SceneKit.Canvas(CanvasName).Transform;
-        SceneKit.Image(canvas, "Logo_Glow", "logo_glow", new Vector2(0, -50), new Vector2(760, 760)).RaycastTarget = false;
+        SceneKit.Image(canvas, "Logo_Glow", "logo_glow", new Vector2(0, -40), new Vector2(800, 800)).RaycastTarget = false;
 
         // The arrows wait off screen; the angled lines wait unseen under them.
         Piece(canvas, "Pink-Arrow", "logo_arrow_pink", World(-6.5f, 0.01f));
         Piece(canvas, "Blue-Arrow", "logo_arrow_blue", World(6.5f, -0.016f));
         AngularLine(canvas, "Pink-Angular-Line", "logo_line_angular_pink", World(-1.45f, 0f));
         AngularLine(canvas, "Blue-Angular-Line", "logo_line_angular_blue", World(1.45f, 0f));
-        Piece(canvas, "Pink-Straight-Line", "logo_line_straight_pink", World(-0.88f, 0f)).Transform.LocalScale = new Vector3(1, 0, 1);
-        Piece(canvas, "Blue-Straight-Line", "logo_line_straight_blue", World(0.88f, 0f)).Transform.LocalScale = new Vector3(1, 0, 1);
+        Piece(canvas, "Pink-Straight-Line", "logo_line_straight_pink", World(-0.86f, 0f)).Transform.LocalScale = new Vector3(1, 0, 1);
+        Piece(canvas, "Blue-Straight-Line", "logo_line_straight_blue", World(0.86f, 0f)).Transform.LocalScale = new Vector3(1, 0, 1);
 
         // The face group lands at world (0, -1); the face inside it is raised so it ends up in the middle.
         var face = SceneKit.Group(canvas, "FacialParent", World(0f, 4f), active: false);
         var faceOffset = new Vector2(0, CanvasPerWorld);
         Piece(face.Transform, "Face", "logo_face", faceOffset);
-        Piece(face.Transform, "Open-Eye", "logo_eye_open", faceOffset + new Vector2(34, 34));
+        Piece(face.Transform, "Open-Eye", "logo_eye_open", faceOffset + new Vector2(34, 40));
 
-        var name = SceneKit.Group(canvas, "NameParent", new Vector2(0, -228));
-        Word(name.Transform, "Tams", new Vector2(-150, 0), Palette.HotPink);
-        Word(name.Transform, "zibbo", new Vector2(150, 0), Palette.Ocean);
+        var name = SceneKit.Group(canvas, "NameParent", new Vector2(0, -230));
+        // The two words read as one name in two colours, meeting in the middle.
+        Word(name.Transform, "Tams", new Vector2(-170, 0), Palette.HotPink, TextAlignment.Right);
+        Word(name.Transform, "zibbo", new Vector2(170, 0), Palette.Ocean, TextAlignment.Left);
 
         // While the logo plays, the next scene's pictures are painted.
         _ = ArtLibrary.PreloadInBackground(LoadingScene.Pictures);
@@ -79,9 +80,10 @@ public static class LogoScene
         image.GameObject.AddComponent<FillUpFast>().Enabled = false;
     }
 
-    private static void Word(Transform parent, string word, Vector2 at, Color color)
+    private static void Word(Transform parent, string word, Vector2 at, Color color, TextAlignment alignment)
     {
-        var text = SceneKit.Label(parent, word, word, at, fontSize: 128, size: new Vector2(330, 190));
+        var text = SceneKit.Label(parent, word, word, at, fontSize: 128, size: new Vector2(340, 190));
+        text.Alignment = alignment;
         text.Color = color;
         text.OutlineColor = Color.White;
         text.OutlineWidth = 9;

@@ -5,8 +5,8 @@ using static SprinkleStreet.Game.Art.PictureKit;
 namespace SprinkleStreet.Game.Art;
 
 /// <summary>
-/// The bakery the loading screen shows: a striped awning, the wooden counter, a big smiling cupcake, the cherry
-/// that rides the loading bar and a beating heart.
+/// The bakery the loading screen shows: a striped awning, the wooden counter, a big smiling cupcake with a donut
+/// and a cookie for company, the cherry that rides the loading bar and a beating heart.
 /// </summary>
 internal static class LoadingPictures
 {
@@ -20,6 +20,64 @@ internal static class LoadingPictures
         r["loading_heart"] = Heart;
         r["loading_awning"] = Awning;
         r["loading_counter"] = Counter;
+        r["loading_donut"] = Donut;
+        r["loading_cookie"] = Cookie;
+    }
+
+    private static RgbaImage Donut()
+    {
+        var p = new Painter(190, 150);
+        const float cx = 95, cy = 72;
+        var dough = Shapes.Ellipse(cx, cy, 82, 58).Add(Shapes.Ellipse(cx, cy - 4, 22, 13).Reversed());
+        Toon.Body(p, dough, Palette.Caramel, ToonOptions.Default with { Gloss = false });
+        var glaze = new VectorPath().MoveTo(cx - 74, cy - 8)
+            .CubicTo(cx - 74, cy - 56, cx + 74, cy - 56, cx + 74, cy - 8)
+            .CubicTo(cx + 66, cy + 14, cx + 50, cy + 4, cx + 40, cy + 20)
+            .CubicTo(cx + 26, cy + 36, cx + 14, cy + 22, cx, cy + 30)
+            .CubicTo(cx - 16, cy + 38, cx - 30, cy + 18, cx - 44, cy + 26)
+            .CubicTo(cx - 60, cy + 30, cx - 70, cy + 14, cx - 74, cy - 8).Close()
+            .Add(Shapes.Ellipse(cx, cy - 4, 28, 17).Reversed());
+        Toon.Body(p, glaze, Palette.Bubblegum, ToonOptions.Default with { OutlineWidth = 4, DropShadow = false, ShadeDepth = 4, GlossShape = Shapes.Ellipse(cx - 30, cy - 38, 22, 7) });
+        Sprinkles(p, [(cx - 52, cy - 18, 0.5f), (cx - 38, cy - 36, 2.2f), (cx - 10, cy - 44, 1.1f), (cx + 22, cy - 40, 2.7f), (cx + 48, cy - 28, 0.2f), (cx + 56, cy - 4, 1.8f), (cx - 56, cy + 4, 2.9f), (cx + 34, cy + 8, 0.9f)]);
+        Toon.Face(p, cx, cy + 40, 34);
+        return p.ToImage();
+    }
+
+    private static RgbaImage Cookie()
+    {
+        var p = new Painter(150, 150);
+        const float cx = 75, cy = 70;
+        var bumps = new VectorPath();
+        for (var i = 0; i < 12; i++)
+        {
+            var a = MathF.Tau * i / 12;
+            bumps.Add(Shapes.Circle(cx + (54 * MathF.Cos(a)), cy + (54 * MathF.Sin(a)), 12));
+        }
+
+        var cookie = Union(Shapes.Circle(cx, cy, 58), bumps);
+        Toon.Body(p, cookie, Palette.Lighten(Palette.Caramel, 0.15f), ToonOptions.Default with { GlossShape = Shapes.Ellipse(cx - 14, cy - 44, 24, 8) });
+        foreach (var (x, y, r) in new[] { (cx - 34f, cy - 20f, 8f), (cx + 30f, cy - 28f, 7f), (cx - 6f, cy - 40f, 6f), (cx + 40f, cy + 6f, 7f), (cx - 42f, cy + 14f, 6.5f) })
+        {
+            p.Fill(Shapes.Ellipse(x, y, r, r * 0.85f), Palette.Chocolate);
+            Toon.Glint(p, x - (r * 0.3f), y - (r * 0.35f), r * 0.28f, 0.6f);
+        }
+
+        Toon.Face(p, cx, cy + 8, 50);
+        return p.ToImage();
+    }
+
+    private static void Sprinkles(Painter p, (float X, float Y, float Angle)[] bits)
+    {
+        Color[] colors = [Palette.Sunny, Palette.Leaf, Palette.Ocean, Palette.Cream, Palette.Berry, Palette.Tangerine];
+        for (var i = 0; i < bits.Length; i++)
+        {
+            var (x, y, angle) = bits[i];
+            var along = V(MathF.Cos(angle), MathF.Sin(angle)) * 8f;
+            var bit = Shapes.Capsule(V(x, y) - along, V(x, y) + along, 4.5f);
+            var color = colors[i % colors.Length];
+            p.Outline(bit, 2, Palette.Darken(color, 0.5f));
+            p.Fill(bit, color);
+        }
     }
 
     private static RgbaImage Cupcake()
@@ -49,21 +107,11 @@ internal static class LoadingPictures
         Toon.Body(p, Shapes.Circle(176, 72, 26), Palette.Lighten(frosting, 0.3f), ToonOptions.Default with { OutlineWidth = 6 });
 
         // Sprinkles scattered over the swirls.
-        Color[] colors = [Palette.Sunny, Palette.Leaf, Palette.Ocean, Palette.Cream, Palette.Berry, Palette.Tangerine];
-        (float X, float Y, float Angle)[] bits =
+        Sprinkles(p,
         [
             (70, 210, 0.6f), (118, 228, 2.1f), (168, 206, 1.0f), (222, 230, 2.6f), (270, 204, 0.3f), (100, 160, 2.4f),
             (150, 150, 0.8f), (206, 166, 1.9f), (248, 150, 0.5f), (132, 104, 1.4f), (204, 106, 2.8f), (160, 120, 0.1f),
-        ];
-        for (var i = 0; i < bits.Length; i++)
-        {
-            var (x, y, angle) = bits[i];
-            var along = V(MathF.Cos(angle), MathF.Sin(angle)) * 8f;
-            var bit = Shapes.Capsule(V(x, y) - along, V(x, y) + along, 4.5f);
-            var color = colors[i % colors.Length];
-            p.Outline(bit, 2, Palette.Darken(color, 0.5f));
-            p.Fill(bit, color);
-        }
+        ]);
 
         // A cherry on top.
         p.Stroke(new VectorPath().MoveTo(192, 34).QuadTo(196, 18, 214, 12), 9, Palette.Outline);

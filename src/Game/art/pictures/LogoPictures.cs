@@ -36,7 +36,7 @@ internal static class LogoPictures
     private static RgbaImage Chevron(Color color, bool pointsLeft)
     {
         var p = new Painter(130, 195);
-        var (near, far) = pointsLeft ? (35f, 95f) : (95f, 35f);
+        var (near, far) = pointsLeft ? (42f, 88f) : (88f, 42f);
         var centre = new VectorPath().MoveTo(far, 25).LineTo(near, 90).LineTo(far, 155);
         StrokeBody(p, centre, 30, color);
         Toon.Glint(p, far + (pointsLeft ? -4 : 4), 30, 4);
@@ -46,7 +46,7 @@ internal static class LogoPictures
     private static RgbaImage AngularLine(Color color, bool leansRight)
     {
         var p = new Painter(90, 185);
-        var (top, bottom) = leansRight ? (62f, 28f) : (28f, 62f);
+        var (top, bottom) = leansRight ? (56f, 34f) : (34f, 56f);
         StrokeBody(p, Shapes.Line(V(top, 22), V(bottom, 148)), 24, color);
         Toon.Glint(p, top, 24, 3.5f);
         return p.ToImage();
