@@ -88,8 +88,13 @@ public sealed class SplashAnimation : Component
     {
         if (FacialParent.Alive() is not { } face)
         {
-            Log.Warning("SplashAnimation: the logo has no face to drop");
-            StartCoroutine(After(1f, Step8));
+            if (!_faceSettled)
+            {
+                _faceSettled = true;
+                Log.Warning("SplashAnimation: the logo has no face to drop");
+                StartCoroutine(After(1f, Step8));
+            }
+
             return;
         }
 
