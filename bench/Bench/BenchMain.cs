@@ -16,6 +16,10 @@ public static class BenchMain
                 return ContactsBenchmark.Run(rest);
             case "particles":
                 return ParticlesBenchmark.Run(rest);
+            case "draw":
+                return DrawBenchmark.Run(rest);
+            case "startup":
+                return StartupBenchmark.Run(rest);
             default:
                 Console.Error.WriteLine($"unknown benchmark '{which}'; choose engine, contacts, particles, draw or startup");
                 return 2;

@@ -39,12 +39,6 @@ public static class Launcher
             return 2;
         }
 
-        if (options.AutoplayItem is not null)
-        {
-            Console.Error.WriteLine($"SprinkleStreet: this build has no autoplay robot for '{options.AutoplayItem}' yet.");
-            return 2;
-        }
-
         return options.Headless ? RunHeadless(options, paths, log) : RunWindow(options, paths, log);
     }
 
@@ -57,13 +51,19 @@ public static class Launcher
             return 2;
         }
 
+        var robot = MakeRobot(options);
         var frames = options.Frames;
         while (!host.Runtime.QuitRequested && (frames is null || host.Frame < frames))
         {
+            if (robot is not null && Drive(robot, host.Runtime))
+            {
+                break;
+            }
+
             host.Step();
         }
 
-        return host.Runtime.ErrorCount > 0 ? 1 : 0;
+        return ExitCode(host.Runtime, robot);
     }
 
     private static int RunWindow(LaunchOptions options, GamePaths paths, LogBook log)
@@ -76,12 +76,41 @@ public static class Launcher
             return 2;
         }
 
-        return window.Run(host.Runtime, new RunOptions
+        var robot = MakeRobot(options);
+        var code = window.Run(host.Runtime, new RunOptions
         {
             FixedDeltaTime = options.FixedDeltaTime,
             MaxFrames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
+            BeforeTick = robot is null ? null : runtime => Drive(robot, runtime),
         });
+        return code != 0 ? code : ExitCode(host.Runtime, robot);
+    }
+
+    private static AutoplayRobot? MakeRobot(LaunchOptions options) =>
+        options.AutoplayItem is null ? null : new AutoplayRobot(new AutoplayOptions(options.AutoplayItem, options.Orders ?? 1, options.Wrong));
+
+    /// <summary>Lets the robot act before a frame; true (and a quit request) once it is done.</summary>
+    private static bool Drive(AutoplayRobot robot, EngineRuntime runtime)
+    {
+        robot.BeforeFrame(runtime);
+        if (!robot.Finished)
+        {
+            return false;
+        }
+
+        runtime.Quit();
+        return true;
+    }
+
+    private static int ExitCode(EngineRuntime runtime, AutoplayRobot? robot)
+    {
+        if (robot is { Finished: true, ExitCode: not 0 })
+        {
+            return robot.ExitCode;
+        }
+
+        return runtime.ErrorCount > 0 ? 1 : 0;
     }
 
     private static bool Start(EngineHost host, LaunchOptions options)

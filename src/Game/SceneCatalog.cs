@@ -12,5 +12,6 @@ public static class SceneCatalog
         ArgumentNullException.ThrowIfNull(scenes);
         scenes.Register(First, LogoScene.Build);
         scenes.Register(LoadingScene.Name, LoadingScene.Build);
+        scenes.Register(MainPageScene.Name, MainPageScene.Build);
     }
 }

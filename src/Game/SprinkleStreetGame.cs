@@ -20,5 +20,6 @@ public sealed class SprinkleStreetGame : IGameDefinition
         ArgumentNullException.ThrowIfNull(runtime);
         RunState.Reset();
         SceneCatalog.RegisterAll(runtime.Scenes);
+        AdTestScene.RegisterIfEnabled(runtime.Scenes);
     }
 }

@@ -17,6 +17,9 @@ internal sealed class Lifecycle(EngineRuntime runtime)
 
     public bool Constructing => _constructionDepth > 0;
 
+    /// <summary>Live components that want pointer-over calls; while there are none the pointer skips that work.</summary>
+    public int HoverListeners { get; private set; }
+
     public IDisposable BeginConstruction()
     {
         _constructionDepth++;
@@ -64,6 +67,11 @@ internal sealed class Lifecycle(EngineRuntime runtime)
         if (!c.Awoken)
         {
             c.Awoken = true;
+            if ((flags & ComponentCallbacks.PointerOver) != 0)
+            {
+                HoverListeners++;
+            }
+
             if ((flags & ComponentCallbacks.Awake) != 0)
             {
                 Call(c, c.Awake, "Awake");
@@ -259,6 +267,11 @@ internal sealed class Lifecycle(EngineRuntime runtime)
     /// <summary>Disable and destroy calls for a component that is going away.</summary>
     public void Retire(Component c)
     {
+        if (c.Awoken && !c.IsDestroyed && (ComponentCallbackTable.For(c.GetType()) & ComponentCallbacks.PointerOver) != 0)
+        {
+            HoverListeners--;
+        }
+
         Disable(c);
         if (c.Awoken && (ComponentCallbackTable.For(c.GetType()) & ComponentCallbacks.OnDestroy) != 0)
         {

@@ -133,6 +133,24 @@ public sealed class Transform : Component
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
+    /// <summary>
+    /// Like <see cref="InverseTransformPoint"/>, but false when the object is collapsed (a zero scale somewhere up the
+    /// chain): such an object covers no point, so hit tests must not treat every point as its centre.
+    /// </summary>
+    public bool TryInverseTransformPoint(Vector3 world, out Vector3 local)
+    {
+        var m = LocalToWorld;
+        var det2 = (m.M11 * m.M22) - (m.M12 * m.M21);
+        if (MathF.Abs(det2) < 1e-12f || !float.IsFinite(det2))
+        {
+            local = default;
+            return false;
+        }
+
+        local = Vector3.Transform(world, WorldToLocal);
+        return true;
+    }
+
     public void Translate(Vector3 delta) => Position += delta;
 
     public void Rotate(Vector3 eulerDelta) => LocalEulerAngles += eulerDelta;

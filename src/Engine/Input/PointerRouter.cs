@@ -65,12 +65,19 @@ internal sealed class PointerRouter(EngineRuntime runtime)
             }
         }
 
-        UpdateHover(snapshot ?? Fresh());
+        if (runtime.Lifecycle.HoverListeners > 0)
+        {
+            UpdateHover(snapshot ?? Fresh());
+        }
+        else
+        {
+            _hovered = null;
+        }
     }
 
     private SceneSnapshot Fresh()
     {
-        _snapshot.Refill(runtime);
+        _snapshot.Refill(runtime, hitTargetsOnly: true);
         return _snapshot;
     }
 

@@ -18,7 +18,12 @@ public sealed class BoxCollider : Collider
             return false;
         }
 
-        var local = Transform.InverseTransformPoint(new Vector3(world, Transform.Position.Z)) - Center;
+        if (!Transform.TryInverseTransformPoint(new Vector3(world, Transform.Position.Z), out var p))
+        {
+            return false;
+        }
+
+        var local = p - Center;
         var h = Size * 0.5f;
         return local.X >= -h.X && local.X <= h.X && local.Y >= -h.Y && local.Y <= h.Y;
     }

@@ -32,7 +32,12 @@ public abstract class Collider2D : Component
 
     protected Vector2 ToLocal(Vector2 world)
     {
-        var p = Transform.InverseTransformPoint(new Vector3(world, 0));
+        // A collapsed area (zero scale) covers nothing: its points land at infinity, outside every shape.
+        if (!Transform.TryInverseTransformPoint(new Vector3(world, 0), out var p))
+        {
+            return new Vector2(float.PositiveInfinity, float.PositiveInfinity);
+        }
+
         return new Vector2(p.X, p.Y) - Offset;
     }
 

@@ -8,6 +8,7 @@ public sealed class SceneSnapshot
 {
     private readonly Dictionary<Canvas, List<Graphic>> _canvasGraphics = [];
     private readonly Dictionary<Canvas, SortKey> _canvasKeys = [];
+    private bool _hitOnly;
 
     public List<DrawItem> Items { get; } = [];
 
@@ -35,8 +36,12 @@ public sealed class SceneSnapshot
     }
 
     /// <summary>Walks the scenes again into this snapshot, reusing its lists (no garbage per frame).</summary>
-    public void Refill(EngineRuntime runtime)
+    public void Refill(EngineRuntime runtime) => Refill(runtime, hitTargetsOnly: false);
+
+    /// <summary>As <see cref="Refill(EngineRuntime)"/>; with <paramref name="hitTargetsOnly"/> only what the pointer can hit is gathered.</summary>
+    public void Refill(EngineRuntime runtime, bool hitTargetsOnly)
     {
+        _hitOnly = hitTargetsOnly;
         ArgumentNullException.ThrowIfNull(runtime);
         Items.Clear();
         Masks.Clear();
@@ -99,7 +104,7 @@ public sealed class SceneSnapshot
                 case DrawLayer layer when canvas is null:
                     group = (layer, mySeq);
                     break;
-                case SpriteMask mask:
+                case SpriteMask mask when !_hitOnly:
                     Masks.Add(mask);
                     break;
             }
@@ -120,7 +125,11 @@ public sealed class SceneSnapshot
                 var key = baseKey!.Value with { Sequence = mySeq };
                 if (c is Graphic g)
                 {
-                    _canvasGraphics[canvas].Add(g);
+                    if (!_hitOnly)
+                    {
+                        _canvasGraphics[canvas].Add(g);
+                    }
+
                     if (g.RaycastTarget)
                     {
                         HitGraphics.Add((g, key));
@@ -136,6 +145,11 @@ public sealed class SceneSnapshot
 
             if (c is Renderer r)
             {
+                if (_hitOnly)
+                {
+                    continue;
+                }
+
                 Items.Add(new DrawItem(r, null, WorldKey(go, r.SortingLayer, r.SortingOrder, group, mySeq)));
             }
             else if (c is Collider2D or Collider)

@@ -35,7 +35,11 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Whether a world point falls inside the drawn rectangle.</summary>
     public bool Contains(Vector3 world)
     {
-        var local = Transform.InverseTransformPoint(world);
+        if (!Transform.TryInverseTransformPoint(world, out var local))
+        {
+            return false;
+        }
+
         var (min, size) = LocalRect;
         return local.X >= min.X && local.Y >= min.Y && local.X <= min.X + size.X && local.Y <= min.Y + size.Y;
     }

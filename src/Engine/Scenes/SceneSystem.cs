@@ -196,6 +196,9 @@ public sealed class SceneSystem
         }
     }
 
+    /// <summary>An object by name (or "Parent/Child" path) in the loaded scenes.</summary>
+    public GameObject? Find(string name, bool includeInactive = false) => FindByName(name, includeInactive);
+
     internal GameObject? FindByName(string name, bool includeInactive)
     {
         if (name.Contains('/', StringComparison.Ordinal))

@@ -29,6 +29,7 @@ public static class ArtLibrary
         IconPictures.Register(registry);
         LogoPictures.Register(registry);
         LoadingPictures.Register(registry);
+        MenuPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {

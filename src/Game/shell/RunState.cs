@@ -16,5 +16,9 @@ public static class RunState
         BgSoundController.ResetForNewRun();
         EconomyScenerio.ResetForNewRun();
         SoundManager_Own.ResetForNewRun();
+        PopUp_Handler.ResetForNewRun();
+        Hint_Controller.ResetForNewRun();
+        MainMenu.ResetForNewRun();
+        AdsManager.ResetAdsForNewRun();
     }
 }

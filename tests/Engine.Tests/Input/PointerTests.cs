@@ -124,6 +124,27 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_picture_shrunk_to_nothing_catches_no_taps_and_what_lies_under_it_gets_them()
+    {
+        var journal = new List<string>();
+        var clicks = 0;
+        using var host = FixtureGame.WithCamera(_ =>
+        {
+            Box("world", new Vector3(3, 2, 0), 0, journal);
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var badge = new GameObject("Badge", canvas.Transform);
+            badge.Transform.LocalScale = Vector3.Zero;
+            badge.AddComponent<Image>().Size = new Vector2(200, 200);
+            badge.AddComponent<Button>().AddListener(() => clicks++);
+        });
+        host.TapAt(3, 2);
+        host.TapAt(0, 0);
+        Assert.Equal(0, clicks);
+        Assert.Contains("world.Down", journal);
+    }
+
+    [Fact]
     public void Back_key_and_tilt_reach_game_code()
     {
         using var host = FixtureGame.WithCamera(_ => { });

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace SprinkleStreet.Desktop;
+
+/// <summary>
+/// Feeds textured quads and triangles to raylib's batch. Everything goes in as quads (a triangle repeats its
+/// last corner) so that a run of pictures on one texture stays one draw call.
+/// </summary>
+internal static class Quads
+{
+    // raylib flushes its batch by itself when it is full or has too many draw calls; the renderer needs to know
+    // (a flush forgets the extra texture the mask shader samples), so flushes happen here, where they are seen.
+    private const int DrawCallsPerBatch = 200;
+    private static uint s_lastTexture;
+    private static int s_drawCalls;
+
+    /// <summary>Called after the batch was drawn out to make room.</summary>
+    public static Action? Flushed { get; set; }
+
+    /// <summary>The caller drew the batch out itself (a shader or target change).</summary>
+    public static void NoteFlush()
+    {
+        s_drawCalls = 0;
+        s_lastTexture = 0;
+    }
+
+    public static void Quad(uint texture, RlColor color, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3)
+    {
+        if (texture != s_lastTexture)
+        {
+            s_lastTexture = texture;
+            if (++s_drawCalls > DrawCallsPerBatch)
+            {
+                Rlgl.DrawRenderBatchActive();
+                s_drawCalls = 1;
+                Flushed?.Invoke();
+            }
+        }
+
+        if (Rlgl.CheckRenderBatchLimit(4))
+        {
+            s_drawCalls = 1;
+            Flushed?.Invoke();
+        }
+
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(t0.X, t0.Y);
+        Rlgl.Vertex2f(p0.X, p0.Y);
+        Rlgl.TexCoord2f(t1.X, t1.Y);
+        Rlgl.Vertex2f(p1.X, p1.Y);
+        Rlgl.TexCoord2f(t2.X, t2.Y);
+        Rlgl.Vertex2f(p2.X, p2.Y);
+        Rlgl.TexCoord2f(t3.X, t3.Y);
+        Rlgl.Vertex2f(p3.X, p3.Y);
+        Rlgl.End();
+    }
+
+    public static void Triangle(uint texture, RlColor color, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 t0, Vector2 t1, Vector2 t2) =>
+        Quad(texture, color, p0, p1, p2, p2, t0, t1, t2, t2);
+
+    /// <summary>A local rectangle (min, max) with its texture rectangle (uv at min, uv at max), through a matrix.</summary>
+    public static void Rect(uint texture, RlColor color, in Matrix4x4 m, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax)
+    {
+        if (max.X <= min.X || max.Y <= min.Y)
+        {
+            return;
+        }
+
+        Quad(
+            texture,
+            color,
+            Apply(m, min.X, min.Y),
+            Apply(m, max.X, min.Y),
+            Apply(m, max.X, max.Y),
+            Apply(m, min.X, max.Y),
+            new Vector2(uvMin.X, uvMin.Y),
+            new Vector2(uvMax.X, uvMin.Y),
+            new Vector2(uvMax.X, uvMax.Y),
+            new Vector2(uvMin.X, uvMax.Y));
+    }
+
+    public static Vector2 Apply(in Matrix4x4 m, float x, float y) =>
+        new((x * m.M11) + (y * m.M21) + m.M41, (x * m.M12) + (y * m.M22) + m.M42);
+
+    /// <summary>A straight-alpha colour as the premultiplied bytes the renderer blends with.</summary>
+    public static RlColor Premultiplied(Engine.Color c, float alphaScale = 1f)
+    {
+        var a = Math.Clamp(c.A * alphaScale, 0f, 1f);
+        return new RlColor(ToByte(c.R * a), ToByte(c.G * a), ToByte(c.B * a), ToByte(a));
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

@@ -1,0 +1,274 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+using SprinkleStreet.Engine;
+using RlColor = Raylib_cs.Color;
+
+namespace SprinkleStreet.Desktop;
+
+/// <summary>
+/// The game's window: it owns the raylib window, the renderer, the sound device and the input, and runs the
+/// main loop that feeds the engine and draws it. The game updates 60 times a second of real time whatever the
+/// monitor's refresh (a fixed step with an accumulator), or once per drawn frame with a fixed step given.
+/// There is one window per process; it must be used from the thread that opened it.
+/// </summary>
+public sealed partial class DesktopWindow : IDisposable
+{
+    private const float GameStep = 1f / 60f;
+
+    // Most updates run per drawn frame to catch up after a stall; beyond that the game slows rather than spirals.
+    private const int MaxUpdatesPerFrame = 5;
+
+    private static readonly RlColor s_barColor = new(34, 30, 40, 255);
+    private static bool s_open;
+
+    private readonly LogBook _log;
+    private readonly GameFont _font;
+    private readonly SceneRenderer _renderer;
+    private readonly DesktopInput _input;
+    private readonly ScreenCapture _capture = new();
+    private readonly IAudioDevice _audio;
+    private bool _disposed;
+
+    private DesktopWindow(LogBook log, GameFont font, IAudioDevice audio)
+    {
+        _log = log;
+        _font = font;
+        _audio = audio;
+        _renderer = new SceneRenderer(font);
+        _input = new DesktopInput(log);
+    }
+
+    public IAudioDevice Audio => _audio;
+
+    public IScreenCapture Capture => _capture;
+
+    /// <summary>Frames drawn by <see cref="Run"/> so far.</summary>
+    public int FramesDrawn { get; private set; }
+
+    internal SceneRenderer Renderer => _renderer;
+
+    internal DesktopInput Input => _input;
+
+    /// <summary>Opens the window, loads the typeface and opens the sound device (or the silent one).</summary>
+    public static DesktopWindow Open(WindowOptions options, LogBook log)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(log);
+        if (s_open)
+        {
+            throw new InvalidOperationException("a window is already open in this process");
+        }
+
+        var flags = (ConfigFlags)0;
+        if (options.Resizable)
+        {
+            flags |= ConfigFlags.ResizableWindow;
+        }
+
+        if (!options.Visible)
+        {
+            flags |= ConfigFlags.HiddenWindow;
+        }
+
+        if (options.Msaa)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
+        if (options.VSync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        var clock = Stopwatch.StartNew();
+        var openedAt = SinceProcessStart();
+
+        // Drawing the glyphs and opening the sound device need no window: they happen while it opens.
+        var glyphs = Task.Run(() => GameFont.Rasterize(GameFont.DefaultPath));
+        var sound = Task.Run(() => RaylibAudioDevice.Open(log, Raylib.GetTime));
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        var windowMs = clock.Elapsed.TotalMilliseconds;
+        if (!Raylib.IsWindowReady())
+        {
+            CloseSound(sound);
+            throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        }
+
+        s_open = true;
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
+            var font = glyphs.GetAwaiter().GetResult().Upload();
+            var fontMs = clock.Elapsed.TotalMilliseconds;
+            var audio = sound.GetAwaiter().GetResult();
+            var window = new DesktopWindow(log, font, audio);
+            log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"window: open in {clock.Elapsed.TotalMilliseconds:0} ms from {openedAt.TotalMilliseconds:0} ms after start (window {windowMs:0} ms, typeface {fontMs - windowMs:0} ms, sound and input {clock.Elapsed.TotalMilliseconds - fontMs:0} ms)"));
+            return window;
+        }
+        catch
+        {
+            CloseSound(sound);
+            Raylib.CloseWindow();
+            s_open = false;
+            throw;
+        }
+    }
+
+    private static void CloseSound(Task<IAudioDevice> sound)
+    {
+        try
+        {
+            (sound.GetAwaiter().GetResult() as IDisposable)?.Dispose();
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // Opening failed already; the sound device had nothing to close.
+        }
+    }
+
+    /// <summary>Runs the game until the window closes, the game quits or the frame limit is reached; gives 0.</summary>
+    public int Run(EngineRuntime runtime, RunOptions run)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(run);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+
+        var clock = Stopwatch.StartNew();
+        var openedAt = SinceProcessStart();
+        var last = clock.Elapsed.TotalSeconds;
+        var fixedStep = run.FixedDeltaTime is float f && f > 0 && float.IsFinite(f) ? f : (float?)null;
+
+        var updates = new UpdateClock(GameStep, MaxUpdatesPerFrame);
+        var frames = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var real = now - last;
+            last = now;
+
+            ReportMinimised(runtime, Raylib.IsWindowMinimized());
+            var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), runtime.ScreenSize);
+            _input.Poll(runtime.Input, box, (float)Math.Clamp(real, 0, 0.25));
+            if (_input.FullScreenToggled)
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            if (fixedStep is float step)
+            {
+                Update(runtime, run, step);
+            }
+            else
+            {
+                for (var n = updates.Advance(real); n > 0 && !runtime.QuitRequested; n--)
+                {
+                    Update(runtime, run, GameStep);
+                }
+            }
+
+            frames++;
+            var lastFrame = runtime.QuitRequested || (run.MaxFrames is int max && frames >= max);
+            DrawFrame(runtime, lastFrame ? run.ScreenshotPath : null);
+            FramesDrawn++;
+            if (frames == 1)
+            {
+                var sinceStart = SinceProcessStart();
+                _log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"window: first frame drawn ({sinceStart.TotalMilliseconds:0} ms after start)"));
+                run.OnFirstFrame?.Invoke();
+            }
+
+            if (lastFrame)
+            {
+                break;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>Tells the engine the window went to the background or came back, where the engine listens for it.</summary>
+    partial void ReportMinimised(EngineRuntime runtime, bool minimised);
+
+    private static TimeSpan SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return DateTime.Now - self.StartTime;
+    }
+
+    private static void Update(EngineRuntime runtime, RunOptions run, float step)
+    {
+        run.BeforeTick?.Invoke(runtime);
+        runtime.Tick(step, step);
+    }
+
+    /// <summary>Draws the scene into the letterboxed target and the target into the window.</summary>
+    internal void DrawFrame(EngineRuntime runtime, string? screenshotPath)
+    {
+        var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), runtime.ScreenSize);
+        _renderer.EnsureTarget(box.Width, box.Height);
+        var snapshot = SceneSnapshot.Take(runtime);
+
+        Raylib.BeginDrawing();
+        _renderer.Render(runtime, snapshot);
+        Raylib.ClearBackground(s_barColor);
+        var target = _renderer.Target.Texture;
+        Raylib.DrawTexturePro(
+            target,
+            new Rectangle(0, 0, target.Width, -target.Height),
+            new Rectangle(box.X, box.Y, box.Width, box.Height),
+            Vector2.Zero,
+            0f,
+            RlColor.White);
+
+        _capture.Fulfil(() => PixelReadback.FromRenderTexture(_renderer.Target), _log);
+        if (screenshotPath is not null)
+        {
+            try
+            {
+                PixelReadback.WritePng(PixelReadback.FromScreen(), screenshotPath);
+                _log.Write(LogLevel.Info, $"screenshot: {screenshotPath}");
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                _log.Write(LogLevel.Error, $"screenshot: could not write {screenshotPath}: {ex.Message}");
+            }
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Resizes the window (tests and tools; players drag its edges).</summary>
+    internal static void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+
+        // The new size is seen after the window system answers; a couple of polls let it arrive.
+        for (var i = 0; i < 20 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height); i++)
+        {
+            Raylib.PollInputEvents();
+            Thread.Sleep(10);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        _input.Dispose();
+        _renderer.Dispose();
+        _font.Dispose();
+        (_audio as IDisposable)?.Dispose();
+        Raylib.CloseWindow();
+        s_open = false;
+    }
+}

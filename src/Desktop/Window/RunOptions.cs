@@ -1,0 +1,22 @@
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Desktop;
+
+/// <summary>How one run of the main loop goes: its clock, when it ends, and the hooks tools use.</summary>
+public sealed record RunOptions
+{
+    /// <summary>Game seconds per frame: one game update per drawn frame. Null runs 60 updates a second of real time.</summary>
+    public float? FixedDeltaTime { get; init; }
+
+    /// <summary>Stop after this many drawn frames.</summary>
+    public int? MaxFrames { get; init; }
+
+    /// <summary>Write a PNG of the window after the last drawn frame.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Called before every game update, after the window's input was posted (the autoplay robot posts its own).</summary>
+    public Action<EngineRuntime>? BeforeTick { get; init; }
+
+    /// <summary>Called once, right after the first frame is on screen.</summary>
+    public Action? OnFirstFrame { get; init; }
+}

@@ -1,0 +1,40 @@
+using System.Collections;
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>A loading panel that darkens the screen, asks for an interstitial after 1 s and goes away 2 s later.</summary>
+public sealed class LoadingAdCaller : Component
+{
+    public static LoadingAdCaller? instance;
+
+    public GameObject? loadingFaded;
+    public Image? blkImage;
+
+    protected override void Awake() => instance = this;
+
+    public void LoadingAd()
+    {
+        Log.Error("Before start loading panel");
+        loadingFaded.Alive()?.SetActive(true);
+        if (blkImage.Alive() is { } black)
+        {
+            black.Color = Color.Black;
+            black.TweenFade(0.8f, 0.5f);
+        }
+
+        StartCoroutine(Run());
+    }
+
+    private IEnumerator Run()
+    {
+        yield return new WaitForSeconds(1f);
+        Log.Error("Btw  loading panel");
+        AdsManager.Instance.Alive()?.ShowInterstitial(["LoadingAdCaller"]);
+        yield return new WaitForSeconds(2f);
+        loadingFaded.Alive()?.SetActive(false);
+        Log.Error("After Off loading panel");
+    }
+
+    internal static void ResetForNewRun() => instance = null;
+}

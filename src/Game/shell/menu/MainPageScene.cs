@@ -1,0 +1,252 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Art;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The main page "Main_Page": the bakery on Sprinkle Street under its title, a big play button at the door, the
+/// smaller buttons in the corners, and the popups (privacy, rate us, the exit question and the play curtain).
+/// </summary>
+public static class MainPageScene
+{
+    public const string Name = "Main_Page";
+
+    private static readonly string[] s_pictures =
+    [
+        "menu_backdrop", "menu_bakery", "menu_title_plaque", "menu_cupcake_pink", "menu_cupcake_mint", "menu_cupcake_choc",
+        "menu_play_big", "menu_video_button", "menu_trophy_button", "menu_door_sign", "button_more_games", "button_rate",
+        "button_privacy", "button_sound_on", "button_sound_off", "panel_popup", "pill_green", "pill_blue", "pill_red",
+        "pill_pink", "star_filled", "coin", "hint_hand", "sparkle",
+    ];
+
+    private static readonly Color s_dim = Palette.Outline.WithAlpha(0.5f);
+
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArtLibrary.Preload(s_pictures);
+        SceneKit.Camera(Color.FromHex("#FFE4EF"));
+        SoundManager();
+
+        // The street, the shop and its cupcakes live in the world; the buttons on the canvas above them.
+        SceneKit.Sprite("Backdrop", "menu_backdrop", Vector3.Zero, order: -10);
+        SceneKit.Sprite("Bakery", "menu_bakery", new Vector3(0, -0.35f, 0), order: 0);
+        Bob(SceneKit.Sprite("Cupcake_Left", "menu_cupcake_pink", new Vector3(-4.75f, -1.05f, 0), order: 2).Transform, 0.12f, 1.1f);
+        Bob(SceneKit.Sprite("Cupcake_Right", "menu_cupcake_mint", new Vector3(4.7f, -1.1f, 0), order: 2).Transform, 0.12f, 1.3f);
+        var small = SceneKit.Sprite("Cupcake_Small", "menu_cupcake_choc", new Vector3(-3.7f, -1.95f, 0), order: 3);
+        small.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
+        Bob(small.Transform, 0.08f, 0.9f);
+
+        var title = SceneKit.Sprite("Title_Plaque", "menu_title_plaque", new Vector3(0, 2.72f, 0), order: 4);
+        title.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        title.Transform.TweenScale(new Vector3(0.83f, 0.83f, 1), 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var glitter = new GameObject("Title_Sparkles");
+        glitter.Transform.Position = new Vector3(0, 2.72f, 0);
+        var sparkles = glitter.AddComponent(ParticleSystem.FromPreset(ParticlePreset.Sparkles));
+        sparkles.Looping = true;
+        sparkles.EmitBox = new Vector2(7f, 1.3f);
+        sparkles.EmissionRate = 6f;
+        sparkles.SortingOrder = 6;
+
+        var canvas = SceneKit.Canvas("Canvas").Transform;
+        var page = new GameObject("Main_Menu", canvas);
+        var menu = page.AddComponent<Main_Menu>();
+        menu.SceneString = "Selection";
+
+        var titleText = SceneKit.Label(canvas, "Title_Text", "Sprinkle Street", new Vector2(0, 262), 78, new Vector2(640, 110));
+        titleText.Color = Color.White;
+        titleText.OutlineColor = Palette.Darken(Palette.HotPink, 0.55f);
+        titleText.OutlineWidth = 7;
+
+        // Play: big, in the middle, at the bakery's door, gently pulsing, with a hand that shows where to tap.
+        var play = SceneKit.Button(canvas, "Play_Btn", "menu_play_big", new Vector2(0, -205), menu.OnClickPlayBtn);
+        play.Transform.TweenScale(new Vector3(1.06f, 1.06f, 1), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var hand = SceneKit.Image(canvas, "Play_Hint_Hand", "hint_hand", new Vector2(118, -268), new Vector2(126, 157));
+        hand.RaycastTarget = false;
+        hand.Transform.TweenLocalMove(new Vector3(100, -250, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+
+        SceneKit.Button(canvas, "MoreGames_Btn", "button_more_games", new Vector2(-560, -285), menu.OnClickMore_Game);
+        SceneKit.Button(canvas, "RateUs_Btn", "button_rate", new Vector2(-415, -285), menu.OnClickRate_Us);
+        SceneKit.Button(canvas, "Privacy_Btn", "button_privacy", new Vector2(415, -285), menu.Vist_Web);
+        SoundButtons(canvas);
+        VideoButton(canvas);
+        Achievements(canvas, menu);
+
+        var panels = SceneKit.Canvas("Popups", order: 10).Transform;
+        menu.Rate_us = RatePanel(panels, menu);
+        menu.privacy_policy = PrivacyPanel(panels, menu);
+        menu.Exit = ExitPanel(panels, menu);
+        menu.AdCaller = Curtain(SceneKit.Canvas("Curtain", order: 20).Transform);
+
+        var popups = new GameObject("Newpopup", canvas).AddComponent<Newpopup_Handler>();
+        popups.rate_Us = menu.Rate_us;
+    }
+
+    private static void SoundManager()
+    {
+        var go = new GameObject("Sound_Manager");
+        go.AddComponent<AudioSource>();
+        var fx = go.AddComponent<Sound_Effect>();
+        fx.Click_Sound = [SoundLibrary.Get("click")];
+        fx.Effect_Sound = [SoundLibrary.Get("pop"), SoundLibrary.Get("sparkle")];
+        fx.Drag_sound = [SoundLibrary.Get("swoosh")];
+        fx.Box_Sound = [SoundLibrary.Get("pop")];
+        fx.LevelComplete = SoundLibrary.Get("fanfare");
+    }
+
+    private static void Bob(Transform t, float height, float seconds) =>
+        t.TweenMoveY(t.Position.Y + height, seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+
+    private static void SoundButtons(Transform canvas)
+    {
+        var holder = new GameObject("Sound_Buttons", canvas).AddComponent<Sound_Script>();
+        var on = SceneKit.Button(canvas, "SoundOn_Btn", "button_sound_on", new Vector2(560, -285));
+        var off = SceneKit.Button(canvas, "SoundOff_Btn", "button_sound_off", new Vector2(560, -285));
+        // Click before muting, so the tap is heard; after unmuting, for the same reason.
+        on.AddListener(MenuLinks.Click);
+        on.AddListener(holder.OnclickSoundOn);
+        off.AddListener(holder.OnclickSoundOff);
+        off.AddListener(MenuLinks.Click);
+        holder.soundonbtn = on.GameObject;
+        holder.soundoffbtn = off.GameObject;
+    }
+
+    private static void VideoButton(Transform canvas)
+    {
+        var button = SceneKit.Button(canvas, "Youtube_Btn", "menu_video_button", new Vector2(-565, 272));
+        var coin = SceneKit.Image(button.Transform, "Reward_Coin", "coin", new Vector2(-22, -78), new Vector2(54, 54));
+        coin.RaycastTarget = false;
+        var amount = SceneKit.Label(button.Transform, "Reward_Text", "+" + Youtubebtn.Reward, new Vector2(34, -78), 34, new Vector2(120, 50));
+        amount.Color = Palette.Darken(Palette.GoldDeep, 0.35f);
+        amount.OutlineWidth = 4;
+
+        var reward = new GameObject("Video_Reward_Sparkle");
+        reward.Transform.Position = new Vector3(-5.65f, 2.7f, 0);
+        var burst = reward.AddComponent(ParticleSystem.FromPreset(ParticlePreset.Stars));
+        burst.PlayOnAwake = false;
+        burst.SortingOrder = 8;
+        var sound = reward.AddComponent<AudioSource>();
+        sound.Clip = SoundLibrary.Get("coin");
+
+        var video = button.GameObject.AddComponent<Youtubebtn>();
+        video.URL = EngineRuntime.Require().Settings.GetString("VideoChannelUrl", "");
+        video.RewardSparkle = burst;
+        video.RewardSound = sound;
+        button.AddListener(video.GoToLink);
+        button.AddListener(MenuLinks.Click);
+    }
+
+    private static void Achievements(Transform canvas, Main_Menu menu)
+    {
+        var badge = SceneKit.Button(canvas, Main_Menu.AchievementsButtonName, "menu_trophy_button", new Vector2(560, 268));
+        badge.GetComponent<Image>()!.RaycastTarget = false;
+        var pulse = badge.GameObject.AddComponent<AchievementBadge>();
+        pulse.Sound = badge.GameObject.AddComponent<AudioSource>();
+        var glow = new GameObject("Achievements_Sparkle");
+        glow.Transform.Position = new Vector3(5.6f, 2.68f, 0);
+        var sparkle = glow.AddComponent(ParticleSystem.FromPreset(ParticlePreset.Sparkles));
+        sparkle.PlayOnAwake = false;
+        sparkle.SortingOrder = 8;
+        pulse.Sparkle = sparkle;
+        badge.AddListener(pulse.OnClickBadge);
+
+        // Little twinkles round the badge, shown together with it.
+        var other = SceneKit.Group(canvas, "OtherObj", new Vector2(560, 268));
+        foreach (var (x, y, s, delay) in new[] { (-70f, 52f, 40f, 0f), (66f, -48f, 34f, 0.5f), (72f, 58f, 26f, 0.9f) })
+        {
+            var twinkle = SceneKit.Image(other.Transform, "Twinkle", "sparkle", new Vector2(x, y), new Vector2(s, s));
+            twinkle.RaycastTarget = false;
+            twinkle.Transform.TweenScale(new Vector3(0.6f, 0.6f, 1), 0.7f).SetEase(Ease.InOutSine).SetDelay(delay).SetLoops(-1, LoopType.Yoyo);
+        }
+
+        menu.OtherObj = other;
+    }
+
+    /// <summary>A modal panel: a dim veil that catches every tap behind it, and the popup board with its title.</summary>
+    private static (GameObject Root, Transform Board) Panel(Transform parent, string name, string title, bool active)
+    {
+        var root = SceneKit.Group(parent, name, active: active);
+        var veil = new GameObject("Veil", root.Transform).AddComponent<Image>();
+        veil.Color = s_dim;
+        veil.Size = new Vector2(2600, 1500);
+        var board = SceneKit.Image(root.Transform, "Board", "panel_popup", new Vector2(0, -10)).Transform;
+        var heading = SceneKit.Label(board, "Title", title, new Vector2(0, 184), 42, new Vector2(440, 64));
+        heading.Color = Color.White;
+        heading.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
+        heading.OutlineWidth = 5;
+        board.TweenScale(new Vector3(1.03f, 1.03f, 1), 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        return (root, board);
+    }
+
+    private static Button Pill(Transform board, string name, string picture, string text, Vector2 position, Action onClick)
+    {
+        var button = SceneKit.Button(board, name, picture, position, onClick, new Vector2(270, 104));
+        var label = SceneKit.Label(button.Transform, "Label", text, new Vector2(0, 8), 40, new Vector2(250, 64));
+        label.Color = Color.White;
+        label.OutlineColor = Palette.Darken(Palette.Outline, 0.1f);
+        label.OutlineWidth = 4;
+        return button;
+    }
+
+    private static GameObject PrivacyPanel(Transform parent, Main_Menu menu)
+    {
+        var (root, board) = Panel(parent, "Privacy_Panel", "Hello, little baker!", active: true);
+        SceneKit.Image(board, "Privacy_Icon", "button_privacy", new Vector2(-205, 40)).RaycastTarget = false;
+        var text = SceneKit.Label(board, "Privacy_Text",
+            "Welcome to Sprinkle Street! Grown-ups, please read how we look after your child's privacy, then tap OK to start baking.",
+            new Vector2(60, 40), 28, new Vector2(400, 190));
+        text.Alignment = TextAlignment.Left;
+        Pill(board, "Read_Btn", "pill_blue", "Read", new Vector2(-145, -150), menu.privacy_policyFunction);
+        Pill(board, "Accept_Btn", "pill_green", "OK!", new Vector2(145, -150), menu.OnclickAccept);
+        return root;
+    }
+
+    private static GameObject ExitPanel(Transform parent, Main_Menu menu)
+    {
+        var (root, board) = Panel(parent, "Exit_Panel", "Leave the bakery?", active: false);
+        SceneKit.Image(board, "Exit_Sign", "menu_door_sign", new Vector2(0, 45)).RaycastTarget = false;
+        Pill(board, "Yes_Btn", "pill_red", "Yes", new Vector2(-145, -150), menu.OnClickyes);
+        Pill(board, "No_Btn", "pill_green", "No", new Vector2(145, -150), menu.OnClickNo);
+        return root;
+    }
+
+    private static GameObject RatePanel(Transform parent, Main_Menu menu)
+    {
+        var (root, board) = Panel(parent, "RateUs_Panel", "Do you like it?", active: false);
+        var row = new GameObject("Stars", board).AddComponent<Rate_Star>();
+        for (var i = 0; i < 5; i++)
+        {
+            var star = SceneKit.Image(board, $"Star{i + 1}", "star_filled", new Vector2(-200 + (i * 100), 60), new Vector2(96, 96));
+            star.RaycastTarget = false;
+            star.GameObject.SetActive(false);
+            star.Transform.TweenScale(new Vector3(1.12f, 1.12f, 1), 0.6f).SetEase(Ease.InOutSine).SetDelay(i * 0.15f).SetLoops(-1, LoopType.Yoyo);
+            row.star.Add(star.GameObject);
+        }
+
+        SceneKit.Label(board, "Rate_Text", "Give our bakery some stars!", new Vector2(0, -40), 30, new Vector2(520, 50));
+        Pill(board, "Rate_Btn", "pill_pink", "Rate", new Vector2(-145, -150), () =>
+        {
+            menu.OnClickRate_Us();
+            menu.Rate_us?.SetActive(false);
+        });
+        Pill(board, "Later_Btn", "pill_blue", "Later", new Vector2(145, -150), menu.OnclickLater);
+        return root;
+    }
+
+    private static GameObject Curtain(Transform parent)
+    {
+        var root = SceneKit.Group(parent, "AdCaller", active: false);
+        var veil = new GameObject("Veil", root.Transform).AddComponent<Image>();
+        veil.Color = Color.FromHex("#FFE4EFF2");
+        veil.Size = new Vector2(2600, 1500);
+        var cupcake = SceneKit.Image(root.Transform, "Curtain_Cupcake", "menu_cupcake_pink", new Vector2(0, 40));
+        cupcake.RaycastTarget = false;
+        cupcake.Transform.TweenLocalMove(new Vector3(0, 70, 0), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var text = SceneKit.Label(root.Transform, "Curtain_Text", "Let's bake!", new Vector2(0, -120), 64, new Vector2(600, 100));
+        text.Color = Color.White;
+        text.OutlineColor = Palette.Darken(Palette.HotPink, 0.55f);
+        text.OutlineWidth = 6;
+        return root;
+    }
+}

@@ -1,0 +1,35 @@
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The scene's unlock popups and their buttons, held in one place for the unlock offers that open them:
+/// the coin offer, the watch-a-video offer, the buy buttons and one price label per lockable item.
+/// </summary>
+public sealed class PopUp_Handler : Component
+{
+    public static PopUp_Handler? instance;
+
+    public GameObject? UnlockCoinPopUp;
+    public GameObject? WatchVideoPopup;
+    public Button? BuyBtn;
+    public Button? BuyBtn1;
+    public List<GameObject> PriceText = [];
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>Bound to the buy buttons in the scenes; the unlock offers do the buying.</summary>
+    public void OnClickBuyBtn()
+    {
+    }
+
+    internal static void ResetForNewRun() => instance = null;
+}

@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json;
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game.Tests.Ads;
+
+/// <summary>
+/// A game with quick stand-in ad units, a local ping target and a network, started the way the privacy gate
+/// starts it. Network answers come on worker threads in real time, so waits step frames with short sleeps.
+/// </summary>
+internal sealed class AdTestKit : IDisposable
+{
+    private readonly TcpListener _pingTarget = new(IPAddress.Loopback, 0);
+
+    public AdTestKit(string dir, Dictionary<string, object>? settings = null, Dictionary<string, object>? adSettings = null, int memoryMB = 4096)
+    {
+        Dir = dir;
+        _pingTarget.Start();
+        var values = new Dictionary<string, object>
+        {
+            ["PingHost"] = "127.0.0.1",
+            ["PingPort"] = ((IPEndPoint)_pingTarget.LocalEndpoint).Port,
+            ["Ads.InitMs"] = 0,
+            ["Ads.DefaultLoadMs"] = 0,
+            ["Ads.CloseDelaySeconds"] = 1,
+            ["Ads.RewardedSeconds"] = 2,
+            ["Ads.BannerIDs"] = new[] { "banner-a" },
+            ["Ads.InterstitialIDs"] = new[] { "inter-a" },
+            ["Ads.RewardedIDs"] = new[] { "video-a" },
+            ["Ads.AppOpenIDs"] = new[] { "open-a" },
+            ["Ads.MrecIDs"] = new[] { "mrec-a" },
+        };
+        var remote = new Dictionary<string, object> { ["ShowInternetPopup"] = false };
+        foreach (var (k, v) in adSettings ?? [])
+        {
+            remote[k] = v;
+        }
+
+        values["RemoteSettings"] = remote;
+        foreach (var (k, v) in settings ?? [])
+        {
+            values[k] = v;
+        }
+
+        File.WriteAllText(Path.Combine(dir, "settings.json"), JsonSerializer.Serialize(values));
+        Host = GameHost.CreateHeadless(dir);
+        Host.Runtime.Services.Reachability = () => NetworkReachability.ReachableViaLocalAreaNetwork;
+        Host.Runtime.Services.SystemMemoryMB = () => memoryMB;
+        Host.Boot();
+    }
+
+    public string Dir { get; }
+
+    public GameHost Host { get; }
+
+    public int PingPort => ((IPEndPoint)_pingTarget.LocalEndpoint).Port;
+
+    public AdsManager Ads => AdsManager.Instance ?? throw new InvalidOperationException("no ad manager");
+
+    /// <summary>Accepts the privacy policy through the gate and waits for the networks' first ads.</summary>
+    public AdsManager Start(bool waitForMediation = true)
+    {
+        var canvas = Host.Find("Canvas") ?? throw new InvalidOperationException("the first scene has no canvas");
+        PrivacyGate.Build(canvas.Transform);
+        Host.Step(2);
+        Host.Tap(PrivacyGate.AcceptButtonName);
+        Host.Advance(7f);
+        Assert.True(Pump(() => Ads.DirectNetwork.isInitialized && Ads.DirectNetwork.HasInterstitial(false) && Ads.DirectNetwork.HasRewarded(false)),
+            "the direct network did not get ready");
+        if (waitForMediation)
+        {
+            Assert.True(Pump(() => Ads.MediationNetwork.isInitialized && Ads.MediationNetwork.HasInterstitial(false)), "the mediation network did not get ready");
+        }
+
+        return Ads;
+    }
+
+    /// <summary>Steps frames (sleeping a little between them) until the condition holds or the wall time runs out.</summary>
+    public bool Pump(Func<bool> condition, double seconds = 20)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < seconds)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Host.Step();
+            Thread.Sleep(1);
+        }
+
+        return condition();
+    }
+
+    /// <summary>Steps for a while of wall time, letting late answers arrive.</summary>
+    public void Settle(double seconds)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < seconds)
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    public GameObject? FullAd() =>
+        new[] { "Ad_Interstitial", "Ad_MediationInterstitial", "Ad_Rewarded", "Ad_MediationRewarded", "Ad_AppOpen" }
+            .Select(Host.Find).FirstOrDefault(g => g is not null && g.ActiveInHierarchy);
+
+    /// <summary>Waits for the ✕ of the full-window ad and presses it.</summary>
+    public void CloseFullAd()
+    {
+        Assert.True(Pump(() => Host.Find(DesktopAdView.CloseButtonName) is { ActiveInHierarchy: true }), "no close button appeared");
+        Host.Tap(DesktopAdView.CloseButtonName);
+        Assert.True(Pump(() => FullAd() is null), "the ad did not close");
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _pingTarget.Stop();
+        _pingTarget.Dispose();
+    }
+}

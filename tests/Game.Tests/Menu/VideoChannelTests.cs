@@ -1,0 +1,97 @@
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game.Tests.Menu;
+
+public sealed class VideoChannelTests : IDisposable
+{
+    private const string Channel = "https://videos.sprinkle-street.test/channel";
+
+    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-video-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private void RemoteDocument(string? json)
+    {
+        var cache = new GamePaths(_dir).RemoteSettingsCache;
+        if (json is null)
+        {
+            File.Delete(cache);
+        }
+        else
+        {
+            File.WriteAllText(cache, json);
+        }
+    }
+
+    private void ChannelAddress(string url) =>
+        File.WriteAllText(new GamePaths(_dir).SettingsFile, $$"""{ "VideoChannelUrl": "{{url}}" }""");
+
+    private GameHost Visit(Action<GameHost>? before = null) => MenuProbe.Visit(_dir, h =>
+    {
+        h.Store.SetInt("PrivacyPolicy", 1);
+        before?.Invoke(h);
+    });
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("""{ "EconomyType": 2 }""", false)]
+    [InlineData("""{ "YouTubeBtn": false }""", false)]
+    [InlineData("""{ "YouTubeBtn": "not sure" }""", false)]
+    [InlineData("""{ "YouTubeBtn": true }""", true)]
+    public void The_button_shows_only_when_the_remote_setting_says_so(string? document, bool shown)
+    {
+        ChannelAddress(Channel);
+        RemoteDocument(document);
+        using var host = Visit();
+        Assert.Equal(shown, MenuProbe.Shown(host, "Youtube_Btn"));
+    }
+
+    [Fact]
+    public void Opening_the_channel_pays_1500_coins_once_for_good()
+    {
+        ChannelAddress(Channel);
+        RemoteDocument("""{ "YouTubeBtn": true }""");
+        using (var host = Visit(h => h.Store.SetInt("TotalCoin", 40)))
+        {
+            host.Tap("Youtube_Btn");
+            Assert.Equal([Channel], host.OpenedAddresses);
+            Assert.Equal(1540, host.Store.GetInt("TotalCoin", 0));
+            Assert.Equal(1, host.Store.GetInt("YoutubeBtnClicked", 0));
+            Assert.False(MenuProbe.Shown(host, "Youtube_Btn"));
+        }
+
+        using var again = Visit();
+        Assert.False(MenuProbe.Shown(again, "Youtube_Btn"));
+
+        // Even called straight, the used button pays nothing more.
+        again.Get("Youtube_Btn").GetComponent<Youtubebtn>()!.GoToLink();
+        Assert.Equal(1540, again.Store.GetInt("TotalCoin", 0));
+        Assert.Empty(again.OpenedAddresses);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(-1)]
+    public void Any_used_mark_hides_the_button_because_it_could_pay_nothing(int mark)
+    {
+        ChannelAddress(Channel);
+        RemoteDocument("""{ "YouTubeBtn": true }""");
+        using var host = MenuProbe.Visit(_dir, h => h.Store.SetInt("YoutubeBtnClicked", mark));
+        Assert.False(MenuProbe.Shown(host, "Youtube_Btn"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("javascript:alert(1)")]
+    public void A_tap_that_opens_nothing_pays_nothing_and_the_button_stays(string url)
+    {
+        ChannelAddress(url);
+        RemoteDocument("""{ "YouTubeBtn": true }""");
+        using var host = Visit();
+        host.Tap("Youtube_Btn");
+        Assert.Empty(host.OpenedAddresses);
+        Assert.Equal(0, host.Store.GetInt("TotalCoin", 0));
+        Assert.Equal(0, host.Store.GetInt("YoutubeBtnClicked", 0));
+        Assert.True(MenuProbe.Shown(host, "Youtube_Btn"));
+    }
+}
