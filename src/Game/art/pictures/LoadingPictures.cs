@@ -39,7 +39,7 @@ internal static class LoadingPictures
             .Add(Shapes.Ellipse(cx, cy - 4, 28, 17).Reversed());
         Toon.Body(p, glaze, Palette.Bubblegum, ToonOptions.Default with { OutlineWidth = 4, DropShadow = false, ShadeDepth = 4, GlossShape = Shapes.Ellipse(cx - 30, cy - 38, 22, 7) });
         Sprinkles(p, [(cx - 52, cy - 18, 0.5f), (cx - 38, cy - 36, 2.2f), (cx - 10, cy - 44, 1.1f), (cx + 22, cy - 40, 2.7f), (cx + 48, cy - 28, 0.2f), (cx + 56, cy - 4, 1.8f), (cx - 56, cy + 4, 2.9f), (cx + 34, cy + 8, 0.9f)]);
-        Toon.Face(p, cx, cy + 40, 34);
+        Toon.Face(p, cx, cy + 43, 42);
         return p.ToImage();
     }
 

@@ -99,7 +99,7 @@ internal static class LogoPictures
         return p.ToImage();
     }
 
-    // A soft pink-to-blue glow with a ring of sprinkles, so the logo sits on something warm.
+    // A soft pink-to-blue glow with an arch of sprinkles, so the logo sits on something warm.
     private static RgbaImage Glow()
     {
         const int size = 640;
@@ -115,7 +115,13 @@ internal static class LogoPictures
         const int count = 18;
         for (var i = 0; i < count; i++)
         {
+            // Round the top and sides only: the name sits over the bottom of the glow.
             var a = MathF.Tau * (i + 0.5f) / count;
+            if (MathF.Sin(a) > 0.3f)
+            {
+                continue;
+            }
+
             var r = i % 2 == 0 ? 238f : 262f;
             var mid = V(c + (r * MathF.Cos(a)), c + (r * MathF.Sin(a)));
             var along = V(MathF.Cos(a + 1.1f), MathF.Sin(a + 1.1f)) * 9f;
