@@ -11,6 +11,7 @@ public static class SceneCatalog
     {
         ArgumentNullException.ThrowIfNull(scenes);
         scenes.Register(First, LogoScene.Build);
+        scenes.Register(LoadingScene.Name, LoadingScene.Build);
         scenes.Register(MainPageScene.Name, MainPageScene.Build);
     }
 }

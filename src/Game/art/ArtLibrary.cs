@@ -27,6 +27,8 @@ public static class ArtLibrary
         ProgressPictures.Register(registry);
         RewardPictures.Register(registry);
         IconPictures.Register(registry);
+        LogoPictures.Register(registry);
+        LoadingPictures.Register(registry);
         MenuPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)

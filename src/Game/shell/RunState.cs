@@ -15,6 +15,7 @@ public static class RunState
         Bg_SoundHandler.ResetForNewRun();
         BgSoundController.ResetForNewRun();
         EconomyScenerio.ResetForNewRun();
+        SoundManager_Own.ResetForNewRun();
         PopUp_Handler.ResetForNewRun();
         Hint_Controller.ResetForNewRun();
         MainMenu.ResetForNewRun();

@@ -74,6 +74,9 @@ public sealed class AnalyticsTests : IDisposable
     {
         using var kit = new AdTestKit(_dir);
         kit.Start(waitForMediation: false);
+
+        // Once the policy is accepted the way in moves on after the logo; the panel goes on a fresh first scene.
+        kit.Host.LoadScene(SceneCatalog.First);
         var canvas = kit.Host.Get("Canvas").Transform;
         var panel = SceneKit.Group(canvas, "Shop_Panel", active: false);
         panel.AddComponent<GAEvents>();

@@ -45,7 +45,9 @@ public sealed class SoundTests : IDisposable
     public void A_second_sound_manager_removes_itself_and_clicks_overlap_through_the_first()
     {
         using var host = GameHost.CreateHeadless(_dir);
-        host.Boot();
+
+        // A scene that makes no sound manager of its own (the first scene does).
+        host.LoadScene(LoadingScene.Name);
         var first = MakeSoundManager();
         host.Step();
         var second = MakeSoundManager();

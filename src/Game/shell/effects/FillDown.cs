@@ -2,17 +2,15 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game;
 
-/// <summary>Empties its image from full by itself: 0.005 a frame, 200 frames in all.</summary>
+/// <summary>A bar that empties by itself, a little each frame (empty after 200 frames).</summary>
 public sealed class FillDown : Component
 {
-    public const float Step = 0.005f;
-
     private Image? _image;
 
     protected override void OnEnable()
     {
         _image = GetComponent<Image>();
-        if (_image != null)
+        if (_image is not null)
         {
             _image.FillAmount = 1f;
         }
@@ -20,9 +18,9 @@ public sealed class FillDown : Component
 
     protected override void Update()
     {
-        if (_image != null && _image.FillAmount > 0f)
+        if (_image is not null && _image.FillAmount > 0f)
         {
-            _image.FillAmount -= Step;
+            _image.FillAmount = FillSteps.Down(_image.FillAmount, 0.005f);
         }
     }
 }

@@ -3,7 +3,7 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game;
 
-/// <summary>Bobs its object a little to the right and back, without end, to say "this way".</summary>
+/// <summary>A pointer that bobs right and back, towards what it points at.</summary>
 public sealed class LeftArrowEffect : Component
 {
     protected override void Start()

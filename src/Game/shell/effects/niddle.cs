@@ -3,9 +3,9 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game;
 
-#pragma warning disable CS8981 // the effect keeps the name the scenes use
-
-/// <summary>Wobbles its object between -5 and 5 degrees, like a needle, without end.</summary>
+// The scenes know this component by its lower-case name.
+#pragma warning disable CS8981
+/// <summary>A gauge needle that wobbles around its mark.</summary>
 public sealed class niddle : Component
 {
     protected override void Start()
