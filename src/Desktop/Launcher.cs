@@ -68,8 +68,13 @@ public static class Launcher
 
     private static int RunWindow(LaunchOptions options, GamePaths paths, LogBook log)
     {
-        // The store and the settings get ready while the window opens.
+        // The store, the settings and the first scene's pictures get ready while the window opens.
         var prepared = Task.Run(() => GameSetup.Prepare(paths, log));
+        if (options.Scene is null)
+        {
+            SceneCatalog.PrepareFirstScene();
+        }
+
         using var window = DesktopWindow.Open(new WindowOptions(), log);
         var services = GameSetup.CreateServices(prepared.GetAwaiter().GetResult(), options.Seed, new SystemUrlOpener(log), window.Audio, window.Capture);
         using var host = new EngineHost(new SprinkleStreetGame(), services, options.FixedDeltaTime ?? (1f / 60f));

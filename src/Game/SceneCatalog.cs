@@ -1,4 +1,5 @@
 using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Art;
 
 namespace SprinkleStreet.Game;
 
@@ -6,6 +7,9 @@ namespace SprinkleStreet.Game;
 public static class SceneCatalog
 {
     public const string First = "Logo";
+
+    /// <summary>Starts painting the first scene's pictures on worker threads, so they are ready when it is built.</summary>
+    public static void PrepareFirstScene() => _ = ArtLibrary.PreloadInBackground(LogoScene.Pictures);
 
     public static void RegisterAll(SceneSystem scenes)
     {

@@ -19,6 +19,25 @@ public sealed class GameHost : EngineHost
     /// <summary>Addresses the game asked to open (headless runs open nothing).</summary>
     public IReadOnlyList<string> OpenedAddresses => ((RecordingUrlOpener)Runtime.Services.UrlOpener).Opened;
 
+    /// <summary>
+    /// Replaces the current scene with an empty one holding only the standard camera and a canvas: a bench for trying one
+    /// component on its own, with the game's run state, store and sound around it.
+    /// </summary>
+    public void LoadEmptyScene()
+    {
+        const string name = "Empty_Test_Bench";
+        if (Runtime.Scenes.Lookup(name) is null)
+        {
+            Runtime.Scenes.Register(name, _ =>
+            {
+                SceneKit.Camera();
+                SceneKit.Canvas();
+            });
+        }
+
+        LoadScene(name);
+    }
+
     public static GameHost CreateHeadless(string dataDir, int? seed = 1, float fixedDeltaTime = 1f / 60f, LogBook? log = null)
     {
         var paths = new GamePaths(dataDir);

@@ -58,7 +58,18 @@ public static class LogoScene
         var exit = splash.AddComponent<SplashExit>();
         exit.Animation = animation;
         exit.Loader = splash.AddComponent<LoadScene>();
+
+        // The grown-ups' privacy gate, over the logo; accepting it lets the logo move on and starts the ads.
+        PrivacyGate.Build(canvas);
     }
+
+    /// <summary>The pictures this scene shows first, painted ahead while the window opens.</summary>
+    public static readonly string[] Pictures =
+    [
+        "logo_glow", "logo_arrow_pink", "logo_arrow_blue", "logo_line_angular_pink", "logo_line_angular_blue",
+        "logo_line_straight_pink", "logo_line_straight_blue", "logo_face", "logo_eye_open",
+        "panel_popup", "pill_green", "pill_blue",
+    ];
 
     private static Vector2 World(float x, float y) => new(x * CanvasPerWorld, y * CanvasPerWorld);
 

@@ -62,8 +62,7 @@ internal sealed class AdTestKit : IDisposable
     /// <summary>Accepts the privacy policy through the gate and waits for the networks' first ads.</summary>
     public AdsManager Start(bool waitForMediation = true)
     {
-        var canvas = Host.Find("Canvas") ?? throw new InvalidOperationException("the first scene has no canvas");
-        PrivacyGate.Build(canvas.Transform);
+        // The first scene carries the gate.
         Host.Step(2);
         Host.Tap(PrivacyGate.AcceptButtonName);
         Host.Advance(7f);
@@ -74,6 +73,8 @@ internal sealed class AdTestKit : IDisposable
             Assert.True(Pump(() => Ads.MediationNetwork.isInitialized && Ads.MediationNetwork.HasInterstitial(false)), "the mediation network did not get ready");
         }
 
+        // The logo moves on once the policy is accepted; the ad tests go on in a quiet scene of their own.
+        Host.LoadEmptyScene();
         return Ads;
     }
 

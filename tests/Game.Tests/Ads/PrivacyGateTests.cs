@@ -10,7 +10,8 @@ public sealed class PrivacyGateTests : IDisposable
 
     private static SplashPopup Gate(AdTestKit kit)
     {
-        var gate = PrivacyGate.Build(kit.Host.Get("Canvas").Transform);
+        // The first scene carries the gate.
+        var gate = kit.Host.Get(PrivacyGate.ObjectName).GetComponent<SplashPopup>()!;
         kit.Host.Step(2);
         return gate;
     }

@@ -12,7 +12,7 @@ public sealed class EffectsTests : IDisposable
     public EffectsTests()
     {
         _host = GameHost.CreateHeadless(_dir);
-        _host.Boot();
+        _host.LoadEmptyScene();
         _host.Step();
     }
 
