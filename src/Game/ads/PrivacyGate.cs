@@ -49,7 +49,7 @@ public static class PrivacyGate
         title.Color = Color.White;
         title.OutlineColor = Color.FromHex("#B83A6E");
         SceneKit.Label(root.Transform, "Privacy_Text",
-            "Sprinkle Street is free and shows a few ads\nmade for children. Please read how we\nlook after your family's privacy.",
+            "Sprinkle Street is free and shows a few ads made for children. Please read how we look after your family's privacy.",
             new Vector2(0, 70), 34, new Vector2(660, 170));
         Pill(root.Transform, PolicyButtonName, "pill_blue", "Read the policy", new Vector2(-170, -110), new Vector2(300, 112), 34, visit);
         Pill(root.Transform, AcceptButtonName, "pill_green", "Accept", new Vector2(170, -110), new Vector2(320, 124), 48, accept);
