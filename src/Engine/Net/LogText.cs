@@ -7,7 +7,7 @@ namespace SprinkleStreet.Engine;
 /// Makes outside text safe to put in a log line: cut to a bounded length and with control characters escaped,
 /// so a hostile or broken document can neither flood the log nor forge extra lines.
 /// </summary>
-internal static class LogText
+public static class LogText
 {
     public const int DefaultMaxLength = 200;
 

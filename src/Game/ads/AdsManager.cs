@@ -262,13 +262,13 @@ public sealed class AdsManager : SingletonX<AdsManager>
             if (!settings.TryApply(stored, out var problems, out var error))
             {
                 AnalyticsService.ErrorEvent("critical", "RemoteConfig Parse : " + error);
-                Log.Error($"ads: stored ad settings unusable ({AdLogText.Clip(error)}); back to the built-in ones");
+                Log.Error($"ads: stored ad settings unusable ({LogText.Clip(error, 300)}); back to the built-in ones");
                 settings = AdsRemoteSettings.FromResource();
                 Prefs.SetString(SettingsStoreKey, settings.ToJson());
             }
             else if (problems.Count > 0)
             {
-                Log.Warning($"ads: stored ad settings: {AdLogText.Clip(string.Join("; ", problems))}");
+                Log.Warning($"ads: stored ad settings: {LogText.Clip(string.Join("; ", problems), 300)}");
             }
         }
         else
@@ -278,7 +278,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
         Prefs.Save();
         Settings = settings;
-        Log.Info("Loaded RemoteSettings: \n\n" + AdLogText.Clip(Prefs.GetString(SettingsStoreKey, "")));
+        Log.Info("Loaded RemoteSettings: \n\n" + LogText.Clip(Prefs.GetString(SettingsStoreKey, ""), 300));
     }
 
     // Interstitials.
@@ -298,7 +298,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
 
     private void ShowInterstitial(List<string>? placement, bool directOnly)
     {
-        Log.Info($"ads: interstitial requested ({AdLogText.Clip(string.Join(",", placement ?? []), 120)})");
+        Log.Info($"ads: interstitial requested ({LogText.Clip(string.Join(",", placement ?? []), 120)})");
         var now = Time.Now;
         if (HasInterstitial() && now > InterstitialTimer)
         {
@@ -340,7 +340,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
     /// <summary>Shows a rewarded video; <paramref name="UserReward"/> runs once, on the main thread, if this show earns it.</summary>
     public void ShowRewarded(Action UserReward, List<string> placement)
     {
-        Log.Info($"ads: rewarded requested ({AdLogText.Clip(string.Join(",", placement ?? []), 120)})");
+        Log.Info($"ads: rewarded requested ({LogText.Clip(string.Join(",", placement ?? []), 120)})");
         if (Device.InternetReachability == NetworkReachability.NotReachable)
         {
             LongToast("Sorry, No Internet Connection!");

@@ -41,11 +41,11 @@ public sealed class AdsRemoteSettings
 
         if (!settings.TryApply(raw, out var problems, out var error))
         {
-            Log.Error($"ads: the built-in ad settings are unusable ({AdLogText.Clip(error)}); using defaults");
+            Log.Error($"ads: the built-in ad settings are unusable ({LogText.Clip(error, 300)}); using defaults");
         }
         else if (problems.Count > 0)
         {
-            Log.Warning($"ads: built-in ad settings: {AdLogText.Clip(string.Join("; ", problems))}");
+            Log.Warning($"ads: built-in ad settings: {LogText.Clip(string.Join("; ", problems), 300)}");
         }
 
         return settings;

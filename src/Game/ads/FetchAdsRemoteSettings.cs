@@ -50,12 +50,12 @@ public sealed class FetchAdsRemoteSettings : Component
 
         if (!AdsRemoteSettings.Validate(json, out var reason))
         {
-            Log.Warning($"ads: remote ad settings refused ({AdLogText.Clip(reason)}); keeping the stored ones");
+            Log.Warning($"ads: remote ad settings refused ({LogText.Clip(reason, 300)}); keeping the stored ones");
             return;
         }
 
         Prefs.SetString(AdsManager.SettingsStoreKey, json);
         Prefs.Save();
-        Log.Info("Saved RemoteSettings: \n\n" + AdLogText.Clip(json));
+        Log.Info("Saved RemoteSettings: \n\n" + LogText.Clip(json, 300));
     }
 }

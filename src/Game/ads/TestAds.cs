@@ -33,7 +33,7 @@ public sealed class TestAds : Component
             case "Interstitial": Ads?.DirectNetwork.ShowInterstitial(); break;
             case "Rewarded": Ads?.DirectNetwork.ShowRewarded(new RewardTicket(() => counter++)); break;
             case "AppOpen": Ads?.DirectNetwork.ShowAppOpenAd(); break;
-            default: Log.Warning($"ads test panel: no format called {AdLogText.Clip(format, 40)}"); break;
+            default: Log.Warning($"ads test panel: no format called {LogText.Clip(format, 40)}"); break;
         }
     }
 

@@ -29,7 +29,7 @@ internal sealed class FixtureGame(Action<Scene> build, Vector2? design = null) :
         var host = new EngineHost(new FixtureGame(build, design), new EngineServices
         {
             Log = new LogBook(),
-            Store = new DictionaryStore(),
+            Store = new MemoryKeyValueStore(),
             UrlOpener = new NullOpener(),
             Audio = window.Audio,
             ScreenCapture = window.Capture,

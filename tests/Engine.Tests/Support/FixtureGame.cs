@@ -21,7 +21,7 @@ internal sealed class FixtureGame(params (string Name, Action<Scene> Build)[] sc
         var host = new EngineHost(new FixtureGame(scenes), new EngineServices
         {
             Log = new LogBook(),
-            Store = new DictionaryStore(),
+            Store = new MemoryKeyValueStore(),
             UrlOpener = new NullOpener(),
             Seed = 1,
         });

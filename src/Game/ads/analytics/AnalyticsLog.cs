@@ -44,7 +44,7 @@ public static class AnalyticsLog
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"analytics: cannot write {FileName} ({AdLogText.Clip(ex.Message)}); report skipped");
+            Log.Warning($"analytics: cannot write {FileName} ({LogText.Clip(ex.Message, 300)}); report skipped");
         }
     }
 

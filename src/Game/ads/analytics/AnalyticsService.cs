@@ -46,7 +46,7 @@ public static class AnalyticsService
     /// <summary>The service's debug log: the engine log, plus a report.</summary>
     public static void Debug(string message)
     {
-        Log.Error(AdLogText.Clip(message, 1000));
+        Log.Error(LogText.Clip(message, 1000));
         AnalyticsLog.Write(Name, "debug", [new("message", message)]);
     }
 

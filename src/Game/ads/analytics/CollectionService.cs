@@ -54,7 +54,7 @@ public static class CollectionService
                 }
                 else
                 {
-                    Log.Warning($"analytics: collection dependencies not available ({AdLogText.Clip(status, 60)})");
+                    Log.Warning($"analytics: collection dependencies not available ({LogText.Clip(status, 60)})");
                 }
             }
             finally

@@ -82,7 +82,7 @@ public sealed class DesktopAd
         _state = State.Loading;
         _unit = DesktopAdUnit.For(UnitId);
         var unit = _unit;
-        Log.Info($"ads: {NetworkName} loading {Format} unit '{AdLogText.Clip(UnitId, 80)}'");
+        Log.Info($"ads: {NetworkName} loading {Format} unit '{LogText.Clip(UnitId, 80)}'");
         _sdk.Report(() =>
         {
             if (_state != State.Loading)

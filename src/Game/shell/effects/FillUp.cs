@@ -1,26 +1,7 @@
-using SprinkleStreet.Engine;
-
 namespace SprinkleStreet.Game;
 
 /// <summary>A bar that fills by itself, a little each frame (full after 200 frames).</summary>
-public sealed class FillUp : Component
+public sealed class FillUp : SelfFillingBar
 {
-    private Image? _image;
-
-    protected override void OnEnable()
-    {
-        _image = GetComponent<Image>();
-        if (_image is not null)
-        {
-            _image.FillAmount = 0f;
-        }
-    }
-
-    protected override void Update()
-    {
-        if (_image is not null && _image.FillAmount < 1f)
-        {
-            _image.FillAmount = FillSteps.Up(_image.FillAmount, 0.005f);
-        }
-    }
+    protected override float Step => 0.005f;
 }

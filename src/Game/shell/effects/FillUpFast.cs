@@ -1,26 +1,7 @@
-using SprinkleStreet.Engine;
-
 namespace SprinkleStreet.Game;
 
-/// <summary>A picture that fills in quickly by itself (full after 20 frames).</summary>
-public sealed class FillUpFast : Component
+/// <summary>A bar that fills by itself quickly (full after 20 frames).</summary>
+public sealed class FillUpFast : SelfFillingBar
 {
-    private Image? _image;
-
-    protected override void OnEnable()
-    {
-        _image = GetComponent<Image>();
-        if (_image is not null)
-        {
-            _image.FillAmount = 0f;
-        }
-    }
-
-    protected override void Update()
-    {
-        if (_image is not null && _image.FillAmount < 1f)
-        {
-            _image.FillAmount = FillSteps.Up(_image.FillAmount, 0.05f);
-        }
-    }
+    protected override float Step => 0.05f;
 }
