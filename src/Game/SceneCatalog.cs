@@ -8,8 +8,15 @@ public static class SceneCatalog
 {
     public const string First = "Logo";
 
-    /// <summary>Starts painting the first scene's pictures on worker threads, so they are ready when it is built.</summary>
-    public static void PrepareFirstScene() => _ = ArtLibrary.PreloadInBackground(LogoScene.Pictures);
+    /// <summary>
+    /// Starts painting the first scene's pictures and making the game's sounds on worker threads, so they are ready
+    /// when the first scene is built.
+    /// </summary>
+    public static void PrepareFirstScene()
+    {
+        _ = ArtLibrary.PreloadInBackground(LogoScene.Pictures);
+        _ = SoundLibrary.PreloadInBackground(SoundLibrary.Names);
+    }
 
     public static void RegisterAll(SceneSystem scenes)
     {
