@@ -352,7 +352,12 @@ internal static class ChefPictures
     private static RgbaImage Backdrop()
     {
         var p = new Painter(1280, 720);
-        p.Fill(Shapes.Rect(0, 0, 1280, 720), Paint.Vertical(0, 540, Color.FromHex("#FFE1EC"), Color.FromHex("#FFD0E1")));
+
+        // The corners stay clear like every picture's; the camera's matching colour fills them.
+        var all = Shapes.RoundedRect(0, 0, 1280, 720, 10);
+        p.Save();
+        p.ClipTo(all);
+        p.Fill(all, Paint.Vertical(0, 540, Color.FromHex("#FFE1EC"), Color.FromHex("#FFD0E1")));
         for (var x = 0; x < 1280; x += 80)
         {
             p.Fill(Shapes.Rect(x, 0, 36, 540), Color.FromHex("#FFF0F5").WithAlpha(0.6f));
@@ -377,6 +382,7 @@ internal static class ChefPictures
         var rug = Shapes.Ellipse(300, 650, 230, 46);
         Toon.Body(p, rug, Palette.Lavender, ToonOptions.Default with { ShadeDepth = 6, GlossStrength = 0.3f });
         p.Stroke(Shapes.Ellipse(300, 650, 200, 34), 6, Palette.Lighten(Palette.Lavender, 0.5f));
+        p.Restore();
         return p.ToImage();
     }
 
