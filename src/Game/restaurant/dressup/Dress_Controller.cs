@@ -69,6 +69,7 @@ public sealed class Dress_Controller : Component
     public Vector3 HandSaveSpot;
 
     private bool _giftPaid;
+    private bool _leaving;
     private int _openGrid;
 
     protected override void Start()
@@ -175,8 +176,7 @@ public sealed class Dress_Controller : Component
         Click();
         if (Prefs.GetInt("DressChar", 0) == 1)
         {
-            // Without the street in this build the load logs and the room stays usable.
-            SceneManager.LoadSceneAsync(HubScene);
+            LoadHub();
         }
         else
         {
@@ -224,7 +224,7 @@ public sealed class Dress_Controller : Component
     public void SceneLoad()
     {
         Click();
-        SceneManager.LoadSceneAsync(HubScene);
+        LoadHub();
     }
 
     public void TakeScreenShare()
@@ -261,7 +261,7 @@ public sealed class Dress_Controller : Component
     public void OnCheckHome()
     {
         Click();
-        SceneManager.LoadSceneAsync(HubScene);
+        LoadHub();
     }
 
     public void HideHand() => hand?.SetActive(false);
@@ -333,6 +333,15 @@ public sealed class Dress_Controller : Component
         Invoke(nameof(HidePanel), 1.5f);
         SetFlag(part);
         AimHand();
+    }
+
+    // One load at a time; without the street in this build the load logs and the room stays usable.
+    private void LoadHub()
+    {
+        if (!_leaving)
+        {
+            _leaving = SceneManager.LoadSceneAsync(HubScene) is not null;
+        }
     }
 
     public void HidePanel() => Panel?.SetActive(false);
