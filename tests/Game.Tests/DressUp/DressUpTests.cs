@@ -67,8 +67,15 @@ public sealed class DressUpTests : IDisposable
     public void The_save_button_comes_with_the_first_choice_after_all_four_parts_were_picked()
     {
         using var host = DressUpRoom.Visit(_dir);
+        var room = Dress_Controller.instance!;
+        var hand = host.Get("Hint_Hand").Transform;
+        Assert.Equal(room.HandGridSpot, hand.LocalPosition);
+
+        // The hand leads on to the next part still to pick.
         DressUpRoom.Pick(host, ChefPart.Dress, 2);
+        Assert.Equal(room.HandTabSpots[(int)ChefPart.Tights], hand.LocalPosition);
         DressUpRoom.Pick(host, ChefPart.Tights, 3);
+        Assert.Equal(room.HandTabSpots[(int)ChefPart.Tie], hand.LocalPosition);
         DressUpRoom.Pick(host, ChefPart.Tie, 4);
         Assert.False(DressUpRoom.Shown(host, "Hint_Hand"));
         DressUpRoom.Pick(host, ChefPart.Cap, 2);
@@ -77,6 +84,7 @@ public sealed class DressUpTests : IDisposable
         DressUpRoom.Pick(host, ChefPart.Dress, 4);
         Assert.True(DressUpRoom.Shown(host, "Save_Btn"));
         Assert.True(DressUpRoom.Shown(host, "Hint_Hand"));
+        Assert.Equal(room.HandSaveSpot, hand.LocalPosition);
         Assert.Equal("chef_dress_4", DressUpRoom.Wearing(host, ChefPart.Dress));
     }
 
