@@ -24,5 +24,6 @@ public static class SceneCatalog
         scenes.Register(First, LogoScene.Build);
         scenes.Register(LoadingScene.Name, LoadingScene.Build);
         scenes.Register(MainPageScene.Name, MainPageScene.Build);
+        scenes.Register(DressUpScene.Name, DressUpScene.Build);
     }
 }

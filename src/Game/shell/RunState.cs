@@ -20,5 +20,8 @@ public static class RunState
         Hint_Controller.ResetForNewRun();
         MainMenu.ResetForNewRun();
         AdsManager.ResetAdsForNewRun();
+        Dress_Controller.ResetForNewRun();
+        Dress_Force.ResetForNewRun();
+        Chef_Dress.ResetForNewRun();
     }
 }

@@ -1,0 +1,120 @@
+using System.Globalization;
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The chef in the customer and finish scenes: wears the stored outfit, carries the order's coin values for the
+/// hand-over, and sends the player to the ordered item's station or to the dressing room.
+/// </summary>
+public sealed class Chef_Dress : Component
+{
+    public const string DressUpScene = "Dress_Up";
+
+    public static Chef_Dress? instance;
+
+    public SpriteRenderer? Dress;
+    public SpriteRenderer? Tight;
+    public SpriteRenderer? Tie;
+    public SpriteRenderer? Cap;
+    public List<Sprite> Dress_Sprite = [];
+    public List<Sprite> Tight_Sprite = [];
+    public List<Sprite> Tie_Sprite = [];
+    public List<Sprite> Cap_Sprite = [];
+
+    /// <summary>The first scene of each station, by item number - 1.</summary>
+    public List<string> SceneString = [];
+
+    /// <summary>Coins spawned per bag and coins paid per bag, set by the order judging.</summary>
+    public int generateCoin;
+    public int Collect_Coin;
+
+    /// <summary>The four coin bags of the finish scene.</summary>
+    public List<GameObject> Dropcoin1 = [];
+
+    private bool _leaving;
+
+    /// <summary>Puts this chef's picture slots and look lists on the pieces of <paramref name="figure"/>.</summary>
+    public void Wear(ChefFigure figure)
+    {
+        ArgumentNullException.ThrowIfNull(figure);
+        Dress = figure.Dress;
+        Tight = figure.Tights;
+        Tie = figure.Tie;
+        Cap = figure.Cap;
+        Dress_Sprite = ChefFigure.Sprites(ChefPart.Dress);
+        Tight_Sprite = ChefFigure.Sprites(ChefPart.Tights);
+        Tie_Sprite = ChefFigure.Sprites(ChefPart.Tie);
+        Cap_Sprite = ChefFigure.Sprites(ChefPart.Cap);
+    }
+
+    protected override void Start()
+    {
+        Time.TimeScale = 1f;
+        instance = this;
+
+        // Until the chef has been dressed once, the scene's own pictures stay on.
+        if (Prefs.GetInt("DressCount", 0) != 0)
+        {
+            Show(Dress, Dress_Sprite, ChefPart.Dress);
+            Show(Tight, Tight_Sprite, ChefPart.Tights);
+            Show(Tie, Tie_Sprite, ChefPart.Tie);
+            Show(Cap, Cap_Sprite, ChefPart.Cap);
+        }
+
+        AdsManager.Instance?.ShowBanner();
+    }
+
+    public void OnClickNextToMaking()
+    {
+        if (_leaving)
+        {
+            return;
+        }
+
+        var item = OrderItem();
+        if (item < 1 || item > SceneString.Count || string.IsNullOrEmpty(SceneString[item - 1]))
+        {
+            Log.Warning($"chef: no station scene for item {item.ToString(CultureInfo.InvariantCulture)}; the chef waits");
+            return;
+        }
+
+        Sound_Effect.Find()?.Click_SoundPlay();
+        _leaving = SceneManager.LoadSceneAsync(SceneString[item - 1]) is not null;
+    }
+
+    public void OnCheckDressup()
+    {
+        if (_leaving)
+        {
+            return;
+        }
+
+        Sound_Effect.Find()?.Click_SoundPlay();
+        _leaving = SceneManager.LoadSceneAsync(DressUpScene) is not null;
+    }
+
+    // The order's item number as the hub drew it; read in this one place so the hub's own slot can be used here.
+    private static int OrderItem() => Prefs.GetInt("SelectedOrder", 0);
+
+    private static void Show(SpriteRenderer? slot, List<Sprite> looks, ChefPart part)
+    {
+        if (slot.Alive() is not { } sr || looks.Count == 0)
+        {
+            return;
+        }
+
+        var index = ChefFigure.StoredIndex(part);
+        sr.Sprite = looks[index < looks.Count ? index : 0];
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+
+    internal static void ResetForNewRun() => instance = null;
+}
