@@ -30,6 +30,7 @@ public static class ArtLibrary
         LogoPictures.Register(registry);
         LoadingPictures.Register(registry);
         MenuPictures.Register(registry);
+        EconomyPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {

@@ -20,5 +20,6 @@ public static class RunState
         Hint_Controller.ResetForNewRun();
         MainMenu.ResetForNewRun();
         AdsManager.ResetAdsForNewRun();
+        Coin_Update.ResetForNewRun();
     }
 }
