@@ -39,10 +39,10 @@ internal static class EconomyUi
     }
 
     /// <summary>The round close button in a board's top right corner.</summary>
-    public static Button Close(Transform board, Vector2 boardSize, Action onClick)
+    public static Button Close(Transform board, Vector2 boardSize, Action onClick, string name = "Close_Btn")
     {
         var pos = new Vector2((boardSize.X * 0.5f) - 30, (boardSize.Y * 0.5f) - 30);
-        return SceneKit.Button(board, "Close_Btn", "button_close", pos, onClick, new Vector2(96, 96));
+        return SceneKit.Button(board, name, "button_close", pos, onClick, new Vector2(96, 96));
     }
 
     public static Image Picture(Transform parent, string name, string picture, Vector2 position, Vector2 size)

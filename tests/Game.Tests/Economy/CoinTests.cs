@@ -77,7 +77,7 @@ public sealed class CoinTests : IDisposable
         using var host = Visit(0);
         Coin_Update.instance!.OnCheckWatchVideoAddCoinsOpen();
         host.Step();
-        host.Tap("Close_Btn");
+        host.Tap("Offer_Close_Btn");
         host.Advance(0.2f);
         Assert.False(EconomyBench.Shown(host, CoinVideoOffer.Name));
         Coin_Update.instance!.OnCheckWatchVideoAddCoinsOpen();
