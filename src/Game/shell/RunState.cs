@@ -21,5 +21,7 @@ public static class RunState
         MainMenu.ResetForNewRun();
         AdsManager.ResetAdsForNewRun();
         Coin_Update.ResetForNewRun();
+        AchievementUpdater.ResetForNewRun();
+        AchievementManager.ResetForNewRun();
     }
 }
