@@ -52,7 +52,7 @@ public static class AchievementsPanel
         var badge = Badge(button.Transform, new Vector2(44, 44));
         var counter = button.GameObject.AddComponent<AchivementButton>();
         counter.notificationCircle = badge.GameObject;
-        counter.notificationCircleText = badge.GameObject.GetComponentInChildren<Text>();
+        counter.notificationCircleText = badge.Transform.Find("Notification_Text")?.GameObject.GetComponent<Text>();
         return counter;
     }
 
