@@ -23,5 +23,6 @@ public static class RunState
         Coin_Update.ResetForNewRun();
         AchievementUpdater.ResetForNewRun();
         AchievementManager.ResetForNewRun();
+        Generate_Coin.ResetForNewRun();
     }
 }

@@ -9,6 +9,7 @@ internal static class EconomyPictures
     {
         r["gift_box"] = GiftBox;
         r["reward_van"] = Van;
+        r["coin_bag"] = CoinBag;
     }
 
     private static RgbaImage GiftBox()
@@ -28,6 +29,21 @@ internal static class EconomyPictures
 
         Toon.Body(p, Shapes.Circle(85, 44, 13), Palette.Lighten(Palette.Sunny, 0.2f), ToonOptions.Default with { DropShadow = false });
         Toon.Face(p, 85, 120, 52);
+        return p.ToImage();
+    }
+
+    private static RgbaImage CoinBag()
+    {
+        var p = new Painter(170, 190);
+        var sack = new VectorPath().MoveTo(62, 60).CubicTo(10, 80, 12, 176, 85, 176).CubicTo(158, 176, 160, 80, 108, 60).Close();
+        Toon.Body(p, sack, Palette.Caramel);
+        var neck = Shapes.RoundedRect(58, 44, 54, 20, 9);
+        Toon.Body(p, neck, Palette.Cherry, ToonOptions.Default with { DropShadow = false });
+        var top = new VectorPath().MoveTo(62, 46).LineTo(46, 14).CubicTo(70, 24, 100, 24, 124, 14).LineTo(108, 46).Close();
+        Toon.Body(p, top, Palette.Caramel, ToonOptions.Default with { DropShadow = false });
+        Toon.Body(p, Shapes.Circle(85, 104, 24), Palette.Gold, ToonOptions.Default with { DropShadow = false, OutlineColor = Palette.GoldDeep });
+        p.Fill(Shapes.Star(85, 105, 13, 6, 5, 2), Palette.GoldDeep);
+        Toon.Face(p, 85, 148, 44);
         return p.ToImage();
     }
 
