@@ -6,8 +6,8 @@ public sealed class Achievement
     public string Key = "";
     public string Name = "";
     public string Description = "";
-    public string IconIncomplete = "badge_circle";
-    public string IconComplete = "badge_circle";
+    public string IconIncomplete = "star_empty";
+    public string IconComplete = "star_filled";
     public int RewardPoints;
     public float TargetProgress;
     public bool Earned;

@@ -38,7 +38,7 @@ public static class AchievementTable
                     Key = keys[m],
                     Name = $"{title} {Medals[m]}",
                     Description = $"Serve yummy {food}",
-                    IconIncomplete = "badge_circle",
+                    IconIncomplete = "star_empty",
                     IconComplete = "star_filled",
                     RewardPoints = s_rewards[m],
                     TargetProgress = s_targets[m],

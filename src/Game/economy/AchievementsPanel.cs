@@ -10,7 +10,7 @@ public static class AchievementsPanel
 {
     public const string ObjectName = "Achievements_Panel";
 
-    private static readonly Color[] s_medals = [Color.FromHex("#E0A070"), Color.FromHex("#D6DCE6"), Palette.Gold];
+    private static readonly string[] s_medals = ["medal_bronze", "medal_silver", "medal_gold"];
 
     /// <summary>
     /// Builds the (hidden) panel under <paramref name="canvas"/>: 18 rows, bronze-silver-gold across and one food
@@ -68,16 +68,15 @@ public static class AchievementsPanel
         return badge;
     }
 
-    private static GameObject Row(Transform board, Achievement a, Vector2 position, Color medal)
+    private static GameObject Row(Transform board, Achievement a, Vector2 position, string medal)
     {
         var back = SceneKit.Image(board, "Achievement_" + a.Key, "panel_small", position, new Vector2(388, 90));
         back.RaycastTarget = false;
         var t = back.Transform;
-        var ring = EconomyUi.Picture(t, "Medal", "badge_circle", new Vector2(-150, 0), new Vector2(74, 74));
-        ring.Color = medal;
+        EconomyUi.Picture(t, "Medal", medal, new Vector2(-150, -2), new Vector2(70, 76));
         var item = new AchievementItem
         {
-            image = EconomyUi.Picture(t, "Icon", a.IconIncomplete, new Vector2(-150, 2), new Vector2(48, 48)),
+            image = EconomyUi.Picture(t, "Icon", a.IconIncomplete, new Vector2(-150, 4), new Vector2(42, 42)),
             name = Label(t, "Name", new Vector2(-20, 20), 24, new Vector2(200, 34)),
             Description = Label(t, "Description", new Vector2(-20, 20), 1, new Vector2(1, 1)),
         };
@@ -102,6 +101,8 @@ public static class AchievementsPanel
         var claimText = Label(claim.Transform, "Claim_Text", new Vector2(18, 6), 22, new Vector2(56, 30));
         claimText.Content = a.RewardPoints.ToString(CultureInfo.InvariantCulture);
         claimText.Color = Color.White;
+        claimText.OutlineColor = Palette.Darken(Palette.Leaf, 0.6f);
+        claimText.OutlineWidth = 4;
         claim.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         claim.GameObject.SetActive(false);
         item.claimBtn = claim.GameObject;

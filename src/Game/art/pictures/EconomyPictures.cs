@@ -10,6 +10,9 @@ internal static class EconomyPictures
         r["gift_box"] = GiftBox;
         r["reward_van"] = Van;
         r["coin_bag"] = CoinBag;
+        r["medal_bronze"] = () => Medal(Color.FromHex("#D98A4E"));
+        r["medal_silver"] = () => Medal(Color.FromHex("#C9D3E0"));
+        r["medal_gold"] = () => Medal(Palette.Gold);
     }
 
     private static RgbaImage GiftBox()
@@ -29,6 +32,24 @@ internal static class EconomyPictures
 
         Toon.Body(p, Shapes.Circle(85, 44, 13), Palette.Lighten(Palette.Sunny, 0.2f), ToonOptions.Default with { DropShadow = false });
         Toon.Face(p, 85, 120, 52);
+        return p.ToImage();
+    }
+
+    // A round medal on two ribbon tails; the icon of the achievement sits in its middle.
+    private static RgbaImage Medal(Color metal)
+    {
+        var p = new Painter(130, 140);
+        foreach (var flip in new[] { -1f, 1f })
+        {
+            var tail = new VectorPath().MoveTo(65 + (flip * 8), 80).LineTo(65 + (flip * 40), 130).LineTo(65 + (flip * 22), 124)
+                .LineTo(65 + (flip * 14), 134).LineTo(65 - (flip * 6), 84).Close();
+            Toon.Body(p, tail, flip < 0 ? Palette.Ocean : Palette.HotPink);
+        }
+
+        Toon.Body(p, Shapes.Circle(65, 60, 52), metal, ToonOptions.Default with { OutlineColor = Palette.Darken(metal, 0.55f) });
+        var inner = Shapes.Circle(65, 60, 38);
+        p.Fill(inner, Paint.Vertical(22, 98, Palette.Lighten(metal, 0.5f), Palette.Lighten(metal, 0.15f)));
+        Toon.InnerShade(p, inner, Palette.Darken(metal, 0.3f).WithAlpha(0.7f), -4);
         return p.ToImage();
     }
 
