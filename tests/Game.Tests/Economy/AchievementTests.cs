@@ -162,6 +162,20 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
+    public void The_updater_and_its_popups_outlive_a_scene_change()
+    {
+        using var host = Visit();
+        var updater = AchievementUpdater.Ensure();
+        host.LoadEmptyScene();
+        host.Step(2);
+        Assert.Same(updater, AchievementUpdater.Ensure());
+        updater.Add("CupCakeBronzeMenu", 20);
+        host.Advance(0.2f);
+        Assert.True(EconomyBench.Shown(host, "Achievement_Progress_Popup"));
+        Assert.Equal("Cupcake Bronze", Popup(host, "Achievement_Progress_Popup", "Description"));
+    }
+
+    [Fact]
     public void Points_for_an_unknown_key_are_kept_with_a_log_line()
     {
         using var host = Visit();
