@@ -27,8 +27,7 @@ public static class CoinBags
         template.GameObject.SetActive(false);
         generator.GenerateCoin = template.GameObject;
 
-        var hand = EconomyUi.Picture(root.Transform, "Coin_Hand", "hint_hand", first + new Vector2(40, -90), new Vector2(110, 137));
-        hand.Transform.TweenLocalMove(new Vector3(first + new Vector2(30, -70), 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var hand = EconomyUi.HintHand(root.Transform, "Coin_Hand", first + new Vector2(20, -30));
         hand.GameObject.SetActive(false);
         generator.Hand = hand.GameObject;
         root.AddComponent(generator);

@@ -235,6 +235,7 @@ public sealed class DailyRewardPanel : Component
 
         panel.ClaimBtn = EconomyUi.Pill(board, "Claim_Btn", "pill_green", "Claim!", new Vector2(0, -190), panel.OnClickClaim).GameObject;
         panel.ClaimBtn.Transform.TweenScale(new Vector3(1.06f, 1.06f, 1), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        EconomyUi.HintHand(panel.ClaimBtn.Transform, "Claim_Hand", new Vector2(60, -20));
         var next = SceneKit.Label(board, "Next_Reward_Text", "", new Vector2(0, -190), 44, new Vector2(400, 70));
         next.Color = Color.White;
         next.OutlineColor = Palette.Darken(Palette.Ocean, 0.45f);
@@ -258,7 +259,8 @@ public sealed class DailyRewardPanel : Component
         adapter.OnRewardComplete += panel.CustomRewardGive;
         twice.AddListener(adapter.CallRewardedAd);
         panel.DoubleBtn = twice.GameObject;
-        EconomyUi.Pill(receivedBoard, "Reward_Ok_Btn", "pill_green", "OK!", new Vector2(145, -150), panel.OnClickRewardOk);
+        var ok = EconomyUi.Pill(receivedBoard, "Reward_Ok_Btn", "pill_green", "OK!", new Vector2(145, -150), panel.OnClickRewardOk);
+        EconomyUi.HintHand(ok.Transform, "Reward_Ok_Hand", new Vector2(60, -20));
 
         root.AddComponent(panel);
         return panel;

@@ -45,6 +45,15 @@ internal static class EconomyUi
         return SceneKit.Button(board, name, "button_close", pos, onClick, new Vector2(96, 96));
     }
 
+    /// <summary>A bobbing hint hand whose fingertip rests near <paramref name="target"/> (a point in the parent's units).</summary>
+    public static Image HintHand(Transform parent, string name, Vector2 target)
+    {
+        var start = target + new Vector2(48, -62);
+        var hand = Picture(parent, name, "hint_hand", start, new Vector2(110, 137));
+        hand.Transform.TweenLocalMove(new Vector3(start + new Vector2(-10, 14), 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        return hand;
+    }
+
     public static Image Picture(Transform parent, string name, string picture, Vector2 position, Vector2 size)
     {
         var image = SceneKit.Image(parent, name, picture, position, size);

@@ -76,7 +76,8 @@ public static class TimedGift
         label.RaycastTarget = false;
         var sparkle = EconomyUi.Burst(board, "Sparkle", ParticlePreset.Confetti, new Vector2(0, 60));
         root.AddComponent<PopupCheer>().Sparkle = sparkle;
-        EconomyUi.Pill(board, name + "_Ok_Btn", "pill_green", "OK!", new Vector2(0, -150), gift.OnChechCross);
+        var ok = EconomyUi.Pill(board, name + "_Ok_Btn", "pill_green", "OK!", new Vector2(0, -150), gift.OnChechCross);
+        EconomyUi.HintHand(ok.Transform, name + "_Ok_Hand", new Vector2(60, -20));
         return root;
     }
 }
