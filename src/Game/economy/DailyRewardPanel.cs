@@ -25,6 +25,14 @@ public sealed class DailyRewardPanel : Component
     public List<GameObject> DayClaimed = [];
     public List<GameObject> DayToday = [];
 
+    /// <summary>
+    /// Called when the player closes the received popup, with the day claimed (the store is already on disk):
+    /// a scene can refresh what the claim unlocked, or reload itself.
+    /// </summary>
+    public Action<int>? OnRewardClosed;
+
+    private int _claimedDay;
+
     // The coin day last claimed, for the double-reward video; 0 once doubled, so it pays once per claim.
     private int _doubleAmount;
 
@@ -88,6 +96,7 @@ public sealed class DailyRewardPanel : Component
         }
 
         _doubleAmount = 0;
+        _claimedDay = day;
         string text;
         if (reward.Amount >= 1)
         {
@@ -141,13 +150,24 @@ public sealed class DailyRewardPanel : Component
 
     public void OnClickRewardOk()
     {
-        RewardPanel?.SetActive(false);
+        if (RewardPanel == null || !RewardPanel.ActiveSelf)
+        {
+            return;
+        }
+
+        RewardPanel.SetActive(false);
         closeBtn?.SetActive(Prefs.GetInt("Closebtn", 0) == 1);
+        var day = _claimedDay;
+        _claimedDay = 0;
+        if (day > 0)
+        {
+            OnRewardClosed?.Invoke(day);
+        }
     }
 
     public void Close()
     {
-        RewardPanel?.SetActive(false);
+        OnClickRewardOk();
         GameObject.SetActive(false);
     }
 

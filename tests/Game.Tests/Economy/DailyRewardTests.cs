@@ -79,8 +79,14 @@ public sealed class DailyRewardTests : IDisposable
     {
         using (var host = Visit())
         {
+            var closed = new List<int>();
+            Panel(host).OnRewardClosed = closed.Add;
             Claim(host);
             host.Tap("Reward_Ok_Btn");
+            host.Step();
+            host.Key(GameKey.Back);
+            Assert.Equal([1], closed);
+            Panel(host).Open();
             host.Step();
             Assert.False(EconomyBench.Shown(host, "Claim_Btn"));
             Panel(host).OnClickClaim();
