@@ -49,6 +49,20 @@ public static class AchievementTable
         return [.. list];
     }
 
+    /// <summary>The medal picture of an achievement's row ("medal_bronze", "medal_silver" or "medal_gold").</summary>
+    public static string MedalPicture(Achievement a)
+    {
+        for (var i = 0; i < All.Count; i++)
+        {
+            if (ReferenceEquals(All[i], a) || All[i].Key == a.Key)
+            {
+                return "medal_" + Medals[i % 3].ToLowerInvariant();
+            }
+        }
+
+        return "medal_gold";
+    }
+
     public static Achievement? Find(string key) => All.FirstOrDefault(a => a.Key == key);
 
     public static bool IsComplete(Achievement a) => GameData.GetAchievementProgressData(a.Key) >= a.TargetProgress;

@@ -142,6 +142,11 @@ public sealed class AchievementUpdater : Component
         {
             pop.descriptionText.Content = description;
         }
+
+        if (pop.Transform.Find("Ring")?.GameObject.GetComponent<Image>() is { } ring)
+        {
+            ring.Sprite = GameSprites.Get(AchievementTable.MedalPicture(a));
+        }
     }
 
     private static AchievementUpdater Build()
@@ -150,22 +155,21 @@ public sealed class AchievementUpdater : Component
         canvas.SetActive(false);
         var updater = new AchievementUpdater
         {
-            achivementUpdateNotification = Popup(canvas.Transform, "Achievement_Progress_Popup", new Vector2(0, 250), Palette.Sky),
-            achivementUnlockNotification = Popup(canvas.Transform, "Achievement_Unlock_Popup", new Vector2(0, 60), Palette.Sunny),
+            achivementUpdateNotification = Popup(canvas.Transform, "Achievement_Progress_Popup", new Vector2(0, 250)),
+            achivementUnlockNotification = Popup(canvas.Transform, "Achievement_Unlock_Popup", new Vector2(0, 60)),
         };
         canvas.AddComponent(updater);
         canvas.SetActive(true);
         return updater;
     }
 
-    private static GameObject Popup(Transform canvas, string name, Vector2 position, Color accent)
+    private static GameObject Popup(Transform canvas, string name, Vector2 position)
     {
         var board = SceneKit.Image(canvas, name, "panel_small", position, new Vector2(520, 170));
         board.RaycastTarget = false;
         board.GameObject.SetActive(false);
         var t = board.Transform;
-        var ring = EconomyUi.Picture(t, "Ring", "badge_circle", new Vector2(-180, 4), new Vector2(120, 120));
-        ring.Color = accent;
+        EconomyUi.Picture(t, "Ring", "medal_gold", new Vector2(-180, 0), new Vector2(110, 118));
         var pop = new AchivementUnlockNotification
         {
             iconImage = EconomyUi.Picture(t, "Icon", "star_filled", new Vector2(-180, 6), new Vector2(84, 84)),

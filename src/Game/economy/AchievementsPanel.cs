@@ -10,7 +10,6 @@ public static class AchievementsPanel
 {
     public const string ObjectName = "Achievements_Panel";
 
-    private static readonly string[] s_medals = ["medal_bronze", "medal_silver", "medal_gold"];
 
     /// <summary>
     /// Builds the (hidden) panel under <paramref name="canvas"/>: 18 rows, bronze-silver-gold across and one food
@@ -27,7 +26,7 @@ public static class AchievementsPanel
         var table = AchievementTable.All;
         for (var i = 0; i < table.Count; i++)
         {
-            manager.achievementsRows.Add(Row(board, table[i], new Vector2(-400 + (i % 3 * 400), 205 - (i / 3 * 96)), s_medals[i % 3]));
+            manager.achievementsRows.Add(Row(board, table[i], new Vector2(-400 + (i % 3 * 400), 205 - (i / 3 * 96)), AchievementTable.MedalPicture(table[i])));
         }
 
         manager.notificationCircle = Badge(board, new Vector2(-560, 300)).GameObject;
