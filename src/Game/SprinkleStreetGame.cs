@@ -19,6 +19,9 @@ public sealed class SprinkleStreetGame : IGameDefinition
     {
         ArgumentNullException.ThrowIfNull(runtime);
         RunState.Reset();
+
+        // The badges count reached but unclaimed achievements from the store, from the first scene on.
+        AchievementTable.RecountNotifications();
         SceneCatalog.RegisterAll(runtime.Scenes);
         AdTestScene.RegisterIfEnabled(runtime.Scenes);
     }

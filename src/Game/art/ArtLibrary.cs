@@ -31,6 +31,7 @@ public static class ArtLibrary
         LoadingPictures.Register(registry);
         MenuPictures.Register(registry);
         ChefPictures.Register(registry);
+        EconomyPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {

@@ -23,5 +23,9 @@ public static class RunState
         Dress_Controller.ResetForNewRun();
         Dress_Force.ResetForNewRun();
         Chef_Dress.ResetForNewRun();
+        Coin_Update.ResetForNewRun();
+        AchievementUpdater.ResetForNewRun();
+        AchievementManager.ResetForNewRun();
+        Generate_Coin.ResetForNewRun();
     }
 }

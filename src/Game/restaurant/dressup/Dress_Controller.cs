@@ -402,18 +402,17 @@ public sealed class Dress_Controller : Component
     // Every coin this room pays goes through here, so the balance and its label change together.
     private void AddCoins(int amount)
     {
-        var balance = Math.Max(0, Prefs.GetInt("TotalCoin", 0));
-        var total = (int)Math.Clamp((long)balance + amount, 0, int.MaxValue);
-        Prefs.SetInt("TotalCoin", total);
+        Coins.Add(amount);
         RefreshCoins();
         Sound_Effect.Find()?.effect_SoundPlay();
     }
 
     private void RefreshCoins()
     {
+        Coins.Refresh();
         if (CoinText.Alive() is { } label)
         {
-            label.Content = Math.Max(0, Prefs.GetInt("TotalCoin", 0)).ToString(CultureInfo.InvariantCulture);
+            label.Content = Coins.Balance.ToString(CultureInfo.InvariantCulture);
         }
     }
 

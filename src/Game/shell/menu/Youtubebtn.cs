@@ -61,7 +61,9 @@ public sealed class Youtubebtn : Component
             return;
         }
 
-        Prefs.SetInt("TotalCoin", Prefs.GetInt("TotalCoin", 0) + Reward);
+        Coins.Add(Reward);
+        Coins.Refresh();
+        Coin_Update.instance.Alive()?.OnCheckWatchVideoAddCoinsClose();
         Prefs.SetInt(ClickedKey, 1);
         Log.Info($"menu: video channel reward +{Reward} coins");
         RewardSparkle?.Play();

@@ -1,0 +1,192 @@
+using System.Collections;
+using System.Numerics;
+using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Art;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// Adds progress to achievements for the whole run. Progress popups queue and show one after another; a
+/// completion shows its own popup at once. It lives on its own canvas across scene loads.
+/// </summary>
+public sealed class AchievementUpdater : Component
+{
+    public const string ObjectName = "AchievementUpdater";
+
+    public static AchievementUpdater? Instance;
+
+    public GameObject? achivementUnlockNotification;
+    public GameObject? achivementUpdateNotification;
+    public SortedDictionary<int, (string Key, float Points, float Before)> dictionaryToQue = [];
+    public int count;
+    public bool playing;
+    public float data;
+    public Achievement? temp;
+    public Achievement? temp2;
+
+    protected override void Awake()
+    {
+        if (Instance.Alive() is not null && !ReferenceEquals(Instance, this))
+        {
+            DestroyImmediate(GameObject);
+            return;
+        }
+
+        Instance = this;
+        DontDestroyOnLoad(GameObject);
+        AchievementTable.RecountNotifications();
+    }
+
+    /// <summary>The run's updater, made with its popups on first use.</summary>
+    public static AchievementUpdater Ensure() => Instance.Alive() ?? Build();
+
+    /// <summary>Adds <paramref name="points"/> to the achievement stored under <paramref name="key"/>.</summary>
+    public void Add(string key, float points)
+    {
+        data = GameData.GetAchievementProgressData(key);
+        var now = data + points;
+        GameData.SetAchievementProgressData(key, now);
+        temp = AchievementTable.Find(key);
+        if (temp is null)
+        {
+            AchievementTable.LogUnknown(key);
+            return;
+        }
+
+        if (now < temp.TargetProgress)
+        {
+            count++;
+            dictionaryToQue[count] = (key, points, data);
+            StartShowNotification();
+            return;
+        }
+
+        if (GameData.GetAchievemenIsUnlock(key))
+        {
+            return;
+        }
+
+        GameData.SetAchievemenIsUnlock(key, true);
+        AchievementTable.RecountNotifications();
+        Log.Info($"achievements: {temp.Name} complete");
+        if (achivementUnlockNotification?.GetComponent<AchivementUnlockNotification>() is { } pop)
+        {
+            Fill(pop, temp, temp.Name + "is Unlocked");
+            if (pop.alreadyPoints != null)
+            {
+                pop.alreadyPoints.Content = AchievementTable.Number(temp.TargetProgress);
+            }
+
+            if (pop.addingPoints != null)
+            {
+                pop.addingPoints.Content = "+" + temp.RewardPoints;
+            }
+        }
+
+        achivementUnlockNotification?.SetActive(true);
+    }
+
+    public void StartShowNotification()
+    {
+        if (dictionaryToQue.Count == 0 || playing)
+        {
+            return;
+        }
+
+        playing = true;
+        StartCoroutine(ShowNext());
+    }
+
+    private IEnumerator ShowNext()
+    {
+        yield return new WaitForSeconds(0.1f);
+        if (dictionaryToQue.Count == 0)
+        {
+            playing = false;
+            yield break;
+        }
+
+        var first = dictionaryToQue.First();
+        dictionaryToQue.Remove(first.Key);
+        var (key, points, before) = first.Value;
+        temp2 = AchievementTable.Find(key);
+        if (achivementUpdateNotification?.GetComponent<AchivementUnlockNotification>() is { } pop)
+        {
+            if (temp2 is not null)
+            {
+                Fill(pop, temp2, temp2.Name);
+            }
+
+            if (pop.alreadyPoints != null)
+            {
+                pop.alreadyPoints.Content = AchievementTable.Number(before);
+            }
+
+            if (pop.addingPoints != null)
+            {
+                pop.addingPoints.Content = "+" + AchievementTable.Number(points);
+            }
+        }
+
+        achivementUpdateNotification?.SetActive(true);
+    }
+
+    private static void Fill(AchivementUnlockNotification pop, Achievement a, string description)
+    {
+        if (pop.iconImage != null)
+        {
+            pop.iconImage.Sprite = GameSprites.Get(a.IconComplete);
+        }
+
+        if (pop.descriptionText != null)
+        {
+            pop.descriptionText.Content = description;
+        }
+
+        if (pop.Transform.Find("Ring")?.GameObject.GetComponent<Image>() is { } ring)
+        {
+            ring.Sprite = GameSprites.Get(AchievementTable.MedalPicture(a));
+        }
+    }
+
+    private static AchievementUpdater Build()
+    {
+        var canvas = SceneKit.Canvas(ObjectName, order: 80);
+        canvas.SetActive(false);
+        var updater = new AchievementUpdater
+        {
+            achivementUpdateNotification = Popup(canvas.Transform, "Achievement_Progress_Popup", new Vector2(0, 250)),
+            achivementUnlockNotification = Popup(canvas.Transform, "Achievement_Unlock_Popup", new Vector2(0, 60)),
+        };
+        canvas.AddComponent(updater);
+        canvas.SetActive(true);
+        return updater;
+    }
+
+    private static GameObject Popup(Transform canvas, string name, Vector2 position)
+    {
+        var board = SceneKit.Image(canvas, name, "panel_small", position, new Vector2(520, 170));
+        board.RaycastTarget = false;
+        board.GameObject.SetActive(false);
+        var t = board.Transform;
+        EconomyUi.Picture(t, "Ring", "medal_gold", new Vector2(-180, 0), new Vector2(110, 118));
+        var pop = new AchivementUnlockNotification
+        {
+            iconImage = EconomyUi.Picture(t, "Icon", "star_filled", new Vector2(-180, 6), new Vector2(84, 84)),
+            descriptionText = SceneKit.Label(t, "Description", "", new Vector2(60, 36), 32, new Vector2(340, 50)),
+            alreadyPoints = SceneKit.Label(t, "Already_Points", "", new Vector2(0, -30), 34, new Vector2(160, 50)),
+            addingPoints = SceneKit.Label(t, "Adding_Points", "", new Vector2(140, -30), 38, new Vector2(160, 50)),
+        };
+        pop.addingPoints.Color = Palette.Darken(Palette.Leaf, 0.3f);
+        foreach (var label in new[] { pop.descriptionText, pop.alreadyPoints, pop.addingPoints })
+        {
+            label.RaycastTarget = false;
+        }
+
+        board.GameObject.AddComponent(pop);
+        board.GameObject.AddComponent<PopupCheer>().Sound = "sparkle";
+        return board.GameObject;
+    }
+
+    internal static void ResetForNewRun() => Instance = null;
+}

@@ -1,0 +1,61 @@
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The scene's live coin counter. Every change of the balance is followed by <see cref="OnCheckUpdateCoin"/>;
+/// a price that cannot be paid opens <see cref="watchVideo"/>, the offer of coins for a video.
+/// </summary>
+public sealed class Coin_Update : Component
+{
+    public static Coin_Update? instance;
+
+    public Text? CointText;
+    public GameObject? watchVideo;
+
+    protected override void Start()
+    {
+        instance = this;
+        OnCheckUpdateCoin();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (watchVideo != null && watchVideo.ActiveInHierarchy && Input.GetKeyDown(GameKey.Back))
+        {
+            OnCheckWatchVideoAddCoinsClose();
+        }
+    }
+
+    /// <summary>Writes the balance back (clamped into range), makes sure it is on disk and shows it.</summary>
+    public void OnCheckUpdateCoin()
+    {
+        var balance = Coins.Balance;
+        Prefs.SetInt(Coins.Key, balance);
+        Prefs.Save();
+        if (CointText != null)
+        {
+            CointText.Content = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void OnCheckWatchVideoAddCoinsOpen() => watchVideo?.SetActive(true);
+
+    public void OnCheckWatchVideoAddCoinsClose()
+    {
+        watchVideo?.SetActive(false);
+        Invoke(nameof(PanelOff), 0.1f);
+    }
+
+    public void PanelOff() => watchVideo?.SetActive(false);
+
+    internal static void ResetForNewRun() => instance = null;
+}

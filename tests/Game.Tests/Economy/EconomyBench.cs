@@ -1,0 +1,39 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game.Tests.Economy;
+
+/// <summary>A small scene holding one economy piece with a coin counter, and a clock the test turns by hand.</summary>
+internal static class EconomyBench
+{
+    public static DateTimeOffset Clock = new(2026, 3, 10, 9, 30, 0, TimeSpan.FromHours(1));
+
+    public static void UseTestClock(DateTimeOffset start)
+    {
+        Clock = start;
+        CalendarClock.Override = () => Clock;
+    }
+
+    public static void RealClock() => CalendarClock.Override = null;
+
+    /// <summary>Opens a scene with the coin counter and whatever <paramref name="place"/> builds on the canvas.</summary>
+    public static GameHost Open(string dir, Action<Transform> place, Action<GameHost>? before = null)
+    {
+        var host = GameHost.CreateHeadless(dir);
+        before?.Invoke(host);
+        host.Runtime.Scenes.Register("Economy_Bench", _ =>
+        {
+            SceneKit.Camera();
+            var canvas = SceneKit.Canvas().Transform;
+            CoinCounter.Build(canvas, new Vector2(480, 300));
+            place(canvas);
+        });
+        host.LoadScene("Economy_Bench");
+        host.Step(2);
+        return host;
+    }
+
+    public static bool Shown(GameHost host, string name) => host.Find(name) is { } go && go.ActiveInHierarchy;
+
+    public static string Text(GameHost host, string name) => host.Get(name).GetComponent<Text>()!.Content;
+}
