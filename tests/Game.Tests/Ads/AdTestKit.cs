@@ -32,7 +32,8 @@ internal sealed class AdTestKit : IDisposable
             ["Ads.AppOpenIDs"] = new[] { "open-a" },
             ["Ads.MrecIDs"] = new[] { "mrec-a" },
         };
-        var remote = new Dictionary<string, object> { ["ShowInternetPopup"] = false };
+        // A busy machine can take long to answer even on loopback; only the ping tests set the limit tight.
+        var remote = new Dictionary<string, object> { ["ShowInternetPopup"] = false, ["AdmobPings"] = 5000 };
         foreach (var (k, v) in adSettings ?? [])
         {
             remote[k] = v;
