@@ -30,6 +30,9 @@ public static class ArtLibrary
         LogoPictures.Register(registry);
         LoadingPictures.Register(registry);
         MenuPictures.Register(registry);
+        HubPictures.Register(registry);
+        CustomerPictures.Register(registry);
+        OrderPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {

@@ -20,5 +20,8 @@ public static class RunState
         Hint_Controller.ResetForNewRun();
         MainMenu.ResetForNewRun();
         AdsManager.ResetAdsForNewRun();
+        Selection_Hub.ResetForNewRun();
+        Customer_Movement.ResetForNewRun();
+        Order_Controller.ResetForNewRun();
     }
 }
