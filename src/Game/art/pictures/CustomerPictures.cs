@@ -34,7 +34,8 @@ internal static class CustomerPictures
         r["customer_mouth_closed"] = () => Mouth(open: false);
         r["customer_mouth_open"] = () => Mouth(open: true);
         r["customer_think_cloud"] = ThinkCloud;
-        r["customer_order_board"] = OrderBoard;
+        r["customer_order_board"] = () => OrderBoard([75f, 200f, 325f]);
+        r["customer_order_board_two"] = () => OrderBoard([110f, 290f]);
         r["customer_counter"] = Counter;
         r["customer_shop"] = Shop;
     }
@@ -114,11 +115,11 @@ internal static class CustomerPictures
         return p.ToImage();
     }
 
-    private static RgbaImage OrderBoard()
+    private static RgbaImage OrderBoard(float[] places)
     {
         var p = new Painter(400, 200);
         Toon.Body(p, Shapes.RoundedRect(10, 10, 380, 176, 40), Palette.Vanilla, ToonOptions.Default with { ShadeDepth = 6 });
-        foreach (var x in new[] { 75f, 200f, 325f })
+        foreach (var x in places)
         {
             Toon.Surface(p, Shapes.Circle(x, 98, 58), Palette.Lighten(Palette.Peach, 0.5f), ToonOptions.Default with { Gloss = false, ShadeDepth = 4 });
         }

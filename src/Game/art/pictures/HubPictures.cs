@@ -83,7 +83,6 @@ internal static class HubPictures
         p.Stroke(Shapes.Line(V(60, 120), V(60, 50)), 10, Palette.Pebble);
         p.Stroke(Shapes.Line(V(280, 120), V(280, 50)), 10, Palette.Pebble);
         Toon.Body(p, Shapes.RoundedRect(30, 30, 280, 40, 20), Palette.Sunny);
-        Toon.Body(p, Shapes.Circle(170, 240, 44), Color.White, ToonOptions.Default with { DropShadow = false });
         foreach (var x in new[] { 90f, 250f })
         {
             Toon.Body(p, Shapes.Circle(x, 312, 30), Palette.Outline);

@@ -28,7 +28,7 @@ public static class OrderTakingScene
         Enumerable.Range(1, CustomerPictures.Customers).Select(i => $"customer_{i}").Concat(OrderMenu.AllPictures()).Concat(
         [
             "customer_shop", "customer_counter", "customer_mouth_closed", "customer_mouth_open", "customer_think_cloud",
-            "customer_order_board", "button_next", "hint_hand", "tick", "cross",
+            "customer_order_board", "customer_order_board_two", "button_next", "hint_hand", "tick", "cross",
         ]);
 
     public static void Build(Scene scene)
@@ -54,8 +54,8 @@ public static class OrderTakingScene
         }
 
         var cloud = SceneKit.Sprite("Thinkking_Cloud", "customer_think_cloud", new Vector3(2.35f, 1.25f, 0), order: 10).GameObject;
+        // Up but folded away, so that the boards in it draw the order as the scene starts.
         cloud.Transform.LocalScale = Vector3.Zero;
-        cloud.SetActive(false);
         movement.Thinkking_Cloud = cloud;
         for (var item = 1; item <= OrderMenu.Items; item++)
         {
@@ -112,17 +112,17 @@ public static class OrderTakingScene
         var board = new GameObject(s_boardNames[item - 1], cloud);
         board.Transform.LocalPosition = new Vector3(0.2f, 0.42f, 0);
         board.SetActive(false);
+        var fruit = OrderMenu.Fruit(item);
         var frame = board.AddComponent<SpriteRenderer>();
-        frame.Sprite = GameSprites.Get("customer_order_board");
+        frame.Sprite = GameSprites.Get(fruit.Count > 0 ? "customer_order_board" : "customer_order_board_two");
         frame.SortingOrder = 11;
 
-        var fruit = OrderMenu.Fruit(item);
         var controller = board.AddComponent<RandomReplaceOrder_Controller>();
         controller.MainItemSprite = OrderMenu.Main(item).Select(n => GameSprites.Get(n)).ToList();
         controller.DecoItemSprite = OrderMenu.Decorations(item).Select(n => GameSprites.Get(n)).ToList();
         controller.FruitetemSprite = fruit.Select(n => GameSprites.Get(n)).ToList();
         // Three places on the board: main, decoration and fruit; without a fruit the two fill the board.
-        var xs = fruit.Count > 0 ? new[] { -1.25f, 0f, 1.25f } : new[] { -0.8f, 0.8f, 0f };
+        var xs = fruit.Count > 0 ? new[] { -1.25f, 0f, 1.25f } : new[] { -0.9f, 0.9f, 0f };
         controller.MainItem = Slot(board.Transform, "Main_Item", xs[0]);
         controller.DecoItem = Slot(board.Transform, "Deco_Item", xs[1]);
         if (fruit.Count > 0)

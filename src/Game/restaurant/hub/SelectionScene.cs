@@ -71,8 +71,8 @@ public static class SelectionScene
         back.SceneString = MainPageScene.Name;
         home.AddListener(back.OnClickBackToHome);
 
-        Arrow(canvas, "Left_Arrow", -580, row.Transform, hub, +1);
-        Arrow(canvas, "Right_Arrow", 580, row.Transform, hub, -1);
+        Arrow(canvas, "Left_Arrow", -565, row.Transform, hub, +1);
+        Arrow(canvas, "Right_Arrow", 565, row.Transform, hub, -1);
 
         var panels = SceneKit.Canvas("Popups", order: 10).Transform;
         hub.SuggestForDressUpBg = Suggestion(panels, "SuggestForDressUpBg", "Dress up your chef!", "hub_dress_button", () => Open(DressScene), hub.Dress_Cross);
@@ -138,7 +138,7 @@ public static class SelectionScene
 
     private static void Arrow(Transform canvas, string name, float x, Transform row, Selection_Hub hub, int direction)
     {
-        var arrow = SceneKit.Button(canvas, name, "arrow_straight", new Vector2(x, -60), size: new Vector2(120, 66));
+        var arrow = SceneKit.Button(canvas, name, "arrow_straight", new Vector2(x, -290), size: new Vector2(150, 83));
         if (direction > 0)
         {
             arrow.Transform.LocalScale = new Vector3(-1, 1, 1);
