@@ -97,7 +97,10 @@ internal static class CustomerPictures
         }
         else
         {
-            p.Stroke(new VectorPath().MoveTo(18, 20).QuadTo(45, 46, 72, 20), 8, Palette.Ink);
+            // A shut, smiling mouth: a soft pink crescent with a dark line.
+            var smile = new VectorPath().MoveTo(8, 16).QuadTo(45, 30, 82, 16).QuadTo(72, 52, 45, 52).QuadTo(18, 52, 8, 16).Close();
+            Toon.Body(p, smile, Palette.Strawberry, ToonOptions.Default with { DropShadow = false, OutlineWidth = 4, ShadeDepth = 3 });
+            p.Stroke(new VectorPath().MoveTo(14, 20).QuadTo(45, 34, 76, 20), 4, Palette.Ink);
         }
 
         return p.ToImage();
@@ -129,9 +132,9 @@ internal static class CustomerPictures
 
     private static RgbaImage Counter()
     {
-        var p = new Painter(1320, 240);
-        Toon.Body(p, Shapes.RoundedRect(0, 40, 1320, 200, 16), Palette.Caramel, ToonOptions.Default with { Gloss = false });
-        Toon.Body(p, Shapes.RoundedRect(-10, 10, 1340, 46, 22), Palette.Cream);
+        var p = new Painter(1340, 250);
+        Toon.Body(p, Shapes.RoundedRect(10, 40, 1320, 196, 16), Palette.Caramel, ToonOptions.Default with { Gloss = false });
+        Toon.Body(p, Shapes.RoundedRect(8, 12, 1324, 46, 22), Palette.Cream);
         for (var x = 60; x < 1320; x += 180)
         {
             Toon.Surface(p, Shapes.RoundedRect(x, 82, 120, 120, 24), Palette.Darken(Palette.Caramel, 0.15f), ToonOptions.Default with { Gloss = false, ShadeDepth = 5 });
@@ -144,7 +147,10 @@ internal static class CustomerPictures
     {
         const int w = 1280, h = 720;
         var p = new Painter(w, h);
-        p.Fill(Shapes.Rect(0, 0, w, h), Paint.Vertical(0, h, Color.FromHex("#FFE9F1"), Color.FromHex("#FFD9C2")));
+        var all = Shapes.RoundedRect(0, 0, w, h, 10);
+        p.Fill(all, Paint.Vertical(0, h, Color.FromHex("#FFE9F1"), Color.FromHex("#FFD9C2")));
+        p.Save();
+        p.ClipTo(all);
         for (var x = 0; x < w; x += 80)
         {
             p.Fill(Shapes.Rect(x, 0, 40, h), Color.White.WithAlpha(0.35f));
@@ -171,6 +177,7 @@ internal static class CustomerPictures
             }
         }
 
+        p.Restore();
         return p.ToImage();
     }
 }

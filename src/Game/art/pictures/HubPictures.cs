@@ -29,7 +29,10 @@ internal static class HubPictures
     {
         const int w = 1280, h = 720;
         var p = new Painter(w, h);
-        p.Fill(Shapes.Rect(0, 0, w, h), Paint.Vertical(0, 560, Color.FromHex("#BFE4FF"), Color.FromHex("#FFE4EF")));
+        var all = Shapes.RoundedRect(0, 0, w, h, 10);
+        p.Fill(all, Paint.Vertical(0, 560, Color.FromHex("#BFE4FF"), Color.FromHex("#FFE4EF")));
+        p.Save();
+        p.ClipTo(all);
         foreach (var (cx, cy, s) in new[] { (160f, 110f, 1f), (520f, 70f, 0.75f), (900f, 130f, 0.9f), (1180f, 80f, 0.7f) })
         {
             var cloud = Union(Shapes.Circle(cx - (40 * s), cy, 34 * s), Shapes.Circle(cx, cy - (18 * s), 44 * s), Shapes.Circle(cx + (44 * s), cy, 32 * s), Shapes.RoundedRect(cx - (70 * s), cy, 140 * s, 34 * s, 17 * s));
@@ -45,6 +48,7 @@ internal static class HubPictures
             p.Fill(Shapes.RoundedRect(x, 664, 90, 14, 7), Color.White.WithAlpha(0.85f));
         }
 
+        p.Restore();
         return p.ToImage();
     }
 
