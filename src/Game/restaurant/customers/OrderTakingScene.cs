@@ -72,6 +72,8 @@ public static class OrderTakingScene
         }
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
+        var shape = new GameObject("MultiRez", canvas).AddComponent<MultiRez_paino>();
+        shape.canvasObjScale = canvas.GameObject.GetComponent<CanvasScaler>();
         var next = SceneKit.Button(canvas, "Next_btn", "button_next", new Vector2(530, -262), () =>
         {
             Sound_Effect.Find()?.Click_SoundPlay();
