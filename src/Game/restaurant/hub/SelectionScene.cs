@@ -90,7 +90,8 @@ public static class SelectionScene
     public static float StopTime(int page)
     {
         var x = Math.Clamp(PageWidth * (1 - page), -4 * PageWidth, 0);
-        return RowSeconds * (x + (4 * PageWidth)) / (4 * PageWidth);
+        // The glide holds its last pose, so the pages at its end wait a moment past it rather than stop a frame short.
+        return x >= 0 ? RowSeconds + 0.1f : RowSeconds * (x + (4 * PageWidth)) / (4 * PageWidth);
     }
 
     private static (Button Button, GameObject? Lock) FoodButton(Transform row, Selection_Hub hub, int index)
@@ -153,7 +154,8 @@ public static class SelectionScene
             }
 
             row.KillTweens();
-            var target = Math.Clamp(row.LocalPosition.X + (direction * PageWidth), -4 * PageWidth, 0);
+            var page = MathF.Round(row.LocalPosition.X / PageWidth) * PageWidth;
+            var target = Math.Clamp(page + (direction * PageWidth), -4 * PageWidth, 0);
             row.TweenLocalMoveX(target, 0.4f).SetEase(Ease.OutCubic);
             Sound_Effect.Find()?.Click_SoundPlay();
         });
