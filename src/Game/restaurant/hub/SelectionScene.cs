@@ -16,6 +16,9 @@ public static class SelectionScene
     public const float PageWidth = 380f;
     public const float RowSeconds = 3f;
 
+    // The street's pictures are painted large; shown at this share they fit a page each.
+    private const float Shrink = 0.85f;
+
     /// <summary>Per button: picture, the food on its sign, and the name of its lock mark (the lock's store key).</summary>
     private static readonly (string Name, string Picture, string Food, string? Lock)[] s_buttons =
     [
@@ -98,8 +101,10 @@ public static class SelectionScene
     {
         var (name, picture, food, lockName) = s_buttons[index];
         var number = index + 1;
-        var button = SceneKit.Button(row, name, picture, new Vector2((index - 1) * PageWidth, 0), () => Press(hub, number), new Vector2(340, 320));
-        var signY = index == 1 ? 154f : index == 0 ? 60f : 90f;
+        var button = SceneKit.Button(row, name, picture, new Vector2((index - 1) * PageWidth, 0), () => Press(hub, number));
+        var face = button.GetComponent<Image>()!;
+        face.Size *= Shrink;
+        var signY = index == 1 ? 131f : index == 0 ? 60f : 102f;
         var signX = index >= 2 ? -34f : 0f;
         var sign = SceneKit.Image(button.Transform, "Food_Sign", food, new Vector2(signX, signY), new Vector2(108, 108));
         sign.RaycastTarget = false;
