@@ -59,7 +59,7 @@ public static class OrderTakingScene
         movement.Thinkking_Cloud = cloud;
         for (var item = 1; item <= OrderMenu.Items; item++)
         {
-            var board = Board(cloud.Transform, item);
+            var board = OrderBoard(cloud.Transform, item);
             movement.OrderTake.Add(board.GameObject);
             movement.randomReplaceOrder_Controllers.Add(board);
         }
@@ -109,8 +109,11 @@ public static class OrderTakingScene
         return body;
     }
 
-    private static RandomReplaceOrder_Controller Board(Transform cloud, int item)
+    /// <summary>The order board of one item (hidden), with its three picture places and judging marks; the finish scene shows the same board.</summary>
+    public static RandomReplaceOrder_Controller OrderBoard(Transform cloud, int item)
     {
+        ArgumentNullException.ThrowIfNull(cloud);
+        item = Math.Clamp(item, 1, OrderMenu.Items);
         var board = new GameObject(s_boardNames[item - 1], cloud);
         board.Transform.LocalPosition = new Vector3(0.2f, 0.42f, 0);
         board.SetActive(false);

@@ -9,6 +9,7 @@ namespace SprinkleStreet.Game;
 public sealed class RandomReplaceOrder_Controller : Component
 {
     public const string OrderScene = "Order_Taking";
+    public const string FinishScene = "Order_Finish";
 
     public SpriteRenderer? MainItem;
     public SpriteRenderer? DecoItem;
@@ -21,7 +22,36 @@ public sealed class RandomReplaceOrder_Controller : Component
     public Sprite? tickSprite;
     public Sprite? CrossSprite;
 
+    /// <summary>The last judgement of this board, for the finish scene's coins and the customer's face; null before any.</summary>
+    public OrderVerdict? Verdict { get; private set; }
+
     protected override void Start() => OnCheckOrderReplace();
+
+    /// <summary>Judges the order when the bag reaches the customer: a tick or a cross for the main item and for the decoration.</summary>
+    public void OnClickCheckItem()
+    {
+        if (SceneManager.GetActiveScene().Name != FinishScene)
+        {
+            return;
+        }
+
+        var order = GameManager.Instance;
+        var verdict = OrderVerdict.For(order.IsMainItemCheck, order.IsDecoItemCheck);
+        Mark(MainTick, verdict.MainRight);
+        Mark(DecoTick, verdict.DecoRight);
+        Verdict = verdict;
+    }
+
+    private void Mark(SpriteRenderer? mark, bool right)
+    {
+        if (mark.Alive() is not { } renderer)
+        {
+            return;
+        }
+
+        renderer.Sprite = right ? tickSprite : CrossSprite;
+        renderer.GameObject.SetActive(true);
+    }
 
     public void OnCheckOrderReplace()
     {
