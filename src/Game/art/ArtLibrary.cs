@@ -32,6 +32,9 @@ public static class ArtLibrary
         MenuPictures.Register(registry);
         ChefPictures.Register(registry);
         EconomyPictures.Register(registry);
+        HubPictures.Register(registry);
+        CustomerPictures.Register(registry);
+        OrderPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {

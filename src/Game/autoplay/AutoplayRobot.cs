@@ -102,7 +102,15 @@ public sealed class AutoplayRobot
         }
 
         yield return WaitFor(() => Scene == RobotTargets.Hub, "the hub");
-        if (Failure is null && _options.Orders > 0)
+        // The hub is there once its own component has taken over the order state.
+        yield return WaitFor(() => Selection_Hub.Instance.Alive() is not null, "the hub's street");
+        if (Failure is not null)
+        {
+            yield break;
+        }
+
+        Log.Info("autoplay: at the hub");
+        if (_options.Orders > 0)
         {
             Fail($"playing orders of {_options.Item} is not part of this build yet");
         }

@@ -27,5 +27,8 @@ public static class RunState
         AchievementUpdater.ResetForNewRun();
         AchievementManager.ResetForNewRun();
         Generate_Coin.ResetForNewRun();
+        Selection_Hub.ResetForNewRun();
+        Customer_Movement.ResetForNewRun();
+        Order_Controller.ResetForNewRun();
     }
 }

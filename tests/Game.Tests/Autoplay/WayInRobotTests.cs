@@ -31,8 +31,9 @@ public sealed class WayInRobotTests : IDisposable
         Assert.Equal(0, robot.ExitCode);
         Assert.Equal(1, host.Store.GetInt("PrivacyPolicy", 0));
         var scenes = host.Log.Lines.Select(l => l.Message).Where(m => m.StartsWith("scene: ", StringComparison.Ordinal)).ToList();
-        Assert.Equal(["scene: Logo", "scene: Loading", "scene: Main_Page"], scenes);
+        Assert.Equal(["scene: Logo", "scene: Loading", "scene: Main_Page", "scene: Selection"], scenes);
         Assert.True(host.Log.Contains("autoplay: pressed play"));
+        Assert.True(host.Log.Contains("autoplay: at the hub"));
         Assert.Equal(0, host.Runtime.ErrorCount);
     }
 
@@ -47,6 +48,7 @@ public sealed class WayInRobotTests : IDisposable
         using var second = GameHost.CreateHeadless(_dir);
         var robot = Play(second);
         Assert.Equal(0, robot.ExitCode);
-        Assert.True(second.Log.Contains("autoplay: pressed play"));
+        Assert.True(second.Log.Contains("autoplay: at the hub"));
+        Assert.Equal(SelectionScene.Name, second.ActiveScene);
     }
 }

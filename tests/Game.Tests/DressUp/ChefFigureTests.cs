@@ -97,7 +97,13 @@ public sealed class ChefFigureTests : IDisposable
         host.Step(3);
         Assert.True(host.Log.Contains("chef: no station scene for item 0"));
 
-        host.Store.SetInt("SelectedOrder", 2);
+        // The hub draws the order; its class-wide slot keeps the drawn item after its scene is gone.
+        host.LoadScene(SelectionScene.Name);
+        Selection_Hub.Instance!.SelectedItem = 2;
+        host.LoadEmptyScene();
+        chef = SceneChef();
+        chef.SceneString = ["", "cake_station_test", "", "", "", "", ""];
+        host.Step(2);
         chef.OnClickNextToMaking();
         host.Advance(1f);
         Assert.Equal("cake_station_test", host.ActiveScene);

@@ -5,19 +5,20 @@ namespace SprinkleStreet.Game.Tests.DressUp;
 /// <summary>How the dress-up tests visit the room and read what a child would see there.</summary>
 internal static class DressUpRoom
 {
-    /// <summary>A stand-in street, so a test can see the room leave for it.</summary>
-    public const string Street = "Selection";
+    /// <summary>The street the room leaves for.</summary>
+    public const string Street = Dress_Controller.HubScene;
 
-    public static GameHost Visit(string dir, Action<GameHost>? before = null, bool withStreet = false)
+    public static GameHost Visit(string dir, Action<GameHost>? before = null, bool withStreet = true)
     {
         var host = GameHost.CreateHeadless(dir);
-        if (withStreet)
-        {
-            host.Runtime.Scenes.Register(Street, _ => SceneKit.Camera());
-        }
-
         before?.Invoke(host);
         host.LoadScene(DressUpScene.Name);
+        if (!withStreet)
+        {
+            // A build without the street: the room points its way out at a scene that does not exist.
+            EngineObject.FindObjectOfType<Dress_Controller>()!.SceneString = "Not_Built";
+        }
+
         host.Step(2);
         return host;
     }

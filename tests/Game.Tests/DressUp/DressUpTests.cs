@@ -135,7 +135,7 @@ public sealed class DressUpTests : IDisposable
     [Fact]
     public void Without_the_street_in_the_build_the_second_save_logs_and_the_room_keeps_running()
     {
-        using var host = DressUpRoom.Visit(_dir, h => h.Store.SetInt("DressChar", 1));
+        using var host = DressUpRoom.Visit(_dir, h => h.Store.SetInt("DressChar", 1), withStreet: false);
         DressUpAll(host);
         host.Tap("Save_Btn");
         host.Advance(1f);

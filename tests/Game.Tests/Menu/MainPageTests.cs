@@ -154,12 +154,13 @@ public sealed class MainPageTests : IDisposable
     }
 
     [Fact]
-    public void Play_asks_for_the_selection_hub_and_shows_the_curtain_which_lifts_while_the_hub_is_not_built()
+    public void Play_shows_the_curtain_which_lifts_when_its_scene_is_not_in_the_build()
     {
         using var host = Visit(h => h.Store.SetInt("PrivacyPolicy", 1));
+        host.Get("Main_Menu").GetComponent<Main_Menu>()!.SceneString = "Not_Built";
         host.Tap("Play_Btn");
         Assert.True(MenuProbe.Shown(host, "AdCaller"));
-        Assert.True(host.Log.Contains("Scene 'Selection' couldn't be loaded"));
+        Assert.True(host.Log.Contains("Scene 'Not_Built' couldn't be loaded"));
 
         host.Advance(Main_Menu.CurtainGiveUpSeconds + 0.2f);
         Assert.Equal("Main_Page", host.ActiveScene);
@@ -175,12 +176,13 @@ public sealed class MainPageTests : IDisposable
         using var host = Visit(h =>
         {
             h.Store.SetInt("PrivacyPolicy", 1);
-            h.Runtime.Scenes.Register("Selection", _ => new GameObject("Hub"));
+            h.Runtime.Scenes.Register("Elsewhere", _ => new GameObject("Hub"));
         });
+        host.Get("Main_Menu").GetComponent<Main_Menu>()!.SceneString = "Elsewhere";
         host.Tap("Play_Btn");
         Assert.True(MenuProbe.Shown(host, "AdCaller"));
         host.Step(3);
-        Assert.Equal("Selection", host.ActiveScene);
+        Assert.Equal("Elsewhere", host.ActiveScene);
     }
 
     [Theory]

@@ -95,7 +95,7 @@ public sealed class Chef_Dress : Component
     }
 
     // The order's item number as the hub drew it; read in this one place so the hub's own slot can be used here.
-    private static int OrderItem() => Prefs.GetInt("SelectedOrder", 0);
+    private static int OrderItem() => Selection_Hub.CurrentItem();
 
     private static void Show(SpriteRenderer? slot, List<Sprite> looks, ChefPart part)
     {

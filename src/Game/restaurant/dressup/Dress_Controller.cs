@@ -15,6 +15,9 @@ public sealed class Dress_Controller : Component
     public const int ShareCoins = 20;
     public const string HubScene = "Selection";
 
+    /// <summary>The scene the room leaves for (the street).</summary>
+    public string SceneString = HubScene;
+
     public static Dress_Controller? instance;
 
     public List<SpriteRenderer> Dress = [];
@@ -340,7 +343,7 @@ public sealed class Dress_Controller : Component
     {
         if (!_leaving)
         {
-            _leaving = SceneManager.LoadSceneAsync(HubScene) is not null;
+            _leaving = SceneManager.LoadSceneAsync(SceneString) is not null;
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class Hint_Controller : Component
     /// </summary>
     public static Func<int>? CurrentOrderItem { get; set; }
 
-    public static int OrderItem => CurrentOrderItem?.Invoke() ?? 0;
+    public static int OrderItem => CurrentOrderItem?.Invoke() ?? Selection_Hub.Instance?.SelectedItem ?? 0;
 
     public void OnClickHintPopUp()
     {

@@ -1,0 +1,46 @@
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The pictures a customer can ask for, per item number: main choices, decorations and (for the milkshake) the
+/// fruit that goes with each main choice. The stations show the same pictures in the same order, so a choice's
+/// index and picture name match the order board.
+/// </summary>
+public static class OrderMenu
+{
+    private static readonly string[][] s_main =
+    [
+        ["fries_box_red", "fries_box_blue", "fries_box_green", "fries_box_yellow"],
+        ["cake_vanilla", "cake_chocolate", "cake_strawberry", "cake_blueberry"],
+        ["milkshake_strawberry", "milkshake_banana", "milkshake_orange", "milkshake_kiwi"],
+        ["donut_cream_pink", "donut_cream_chocolate", "donut_cream_vanilla", "donut_cream_mint"],
+        ["cupcake_icing_pink", "cupcake_icing_chocolate", "cupcake_icing_vanilla", "cupcake_icing_blue"],
+        ["glaze_candy_heart", "glaze_candy_star", "glaze_candy_bean", "glaze_candy_flower"],
+        ["cookie_cream_pink", "cookie_cream_chocolate", "cookie_cream_vanilla", "cookie_cream_mint"],
+    ];
+
+    private static readonly string[][] s_deco =
+    [
+        ["sauce_ketchup", "sauce_mayo", "sauce_cheese", "sauce_mustard"],
+        ["cake_topping_cherry", "cake_topping_candle", "cake_topping_heart", "cake_topping_star"],
+        ["shake_topping_cream", "shake_topping_cherry", "shake_topping_wafer", "shake_topping_sprinkles"],
+        ["donut_candy_heart", "donut_candy_star", "donut_candy_bean", "donut_candy_drop"],
+        ["cupcake_topping_cherry", "cupcake_topping_heart", "cupcake_topping_star", "cupcake_topping_flower"],
+        ["glaze_pink", "glaze_chocolate", "glaze_lemon", "glaze_blue"],
+        ["cookie_candy_heart", "cookie_candy_star", "cookie_candy_button", "cookie_candy_flower"],
+    ];
+
+    private static readonly string[] s_milkshakeFruit = ["fruit_strawberry", "fruit_banana", "fruit_orange", "fruit_kiwi"];
+
+    public const int Items = 7;
+
+    /// <summary>Main choices of item 1..7 (empty outside that range).</summary>
+    public static IReadOnlyList<string> Main(int item) => item is >= 1 and <= Items ? s_main[item - 1] : [];
+
+    public static IReadOnlyList<string> Decorations(int item) => item is >= 1 and <= Items ? s_deco[item - 1] : [];
+
+    /// <summary>The fruit shown beside each main choice; empty for foods without fruit.</summary>
+    public static IReadOnlyList<string> Fruit(int item) => item == 3 ? s_milkshakeFruit : [];
+
+    /// <summary>Every picture of every board, for preloading.</summary>
+    public static IEnumerable<string> AllPictures() => s_main.SelectMany(m => m).Concat(s_deco.SelectMany(d => d)).Concat(s_milkshakeFruit);
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Art;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The customer scene "Order_Taking": inside the shop, a customer hops up to the counter and thinks of the order
+/// in a cloud (main item, decoration and, for a milkshake, the fruit); then the next button takes the player to
+/// the station of the ordered food.
+/// </summary>
+public static class OrderTakingScene
+{
+    public const string Name = RandomReplaceOrder_Controller.OrderScene;
+
+    /// <summary>Where every customer stands at the counter, in world units.</summary>
+    public static readonly Vector3 CounterSpot = new(-1.7f, -0.55f, 0);
+
+    private static readonly Vector3 s_door = new(8.4f, -0.55f, 0);
+    private static readonly Vector3 s_away = new(-9.5f, -0.55f, 0);
+
+    // The seventh customer waits in its own lane, so that its counter spot is the local (-10, -1) the scene moves it to.
+    private static readonly Vector3 s_laneSeven = CounterSpot - new Vector3(-10f, -1f, 0);
+
+    private static readonly string[] s_boardNames = ["Order_Fries", "Order_Cake", "Order_Milkshake", "Order_Donut", "Order_Cupcake", "Order_Glaze_Donut", "Order_Cookies"];
+
+    public static IEnumerable<string> Pictures =>
+        Enumerable.Range(1, CustomerPictures.Customers).Select(i => $"customer_{i}").Concat(OrderMenu.AllPictures()).Concat(
+        [
+            "customer_shop", "customer_counter", "customer_mouth_closed", "customer_mouth_open", "customer_think_cloud",
+            "customer_order_board", "customer_order_board_two", "button_next", "hint_hand", "tick", "cross",
+        ]);
+
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArtLibrary.Preload(Pictures);
+        SceneKit.Camera(Color.FromHex("#FFE9F1"));
+        SelectionScene.SoundManager();
+        SceneKit.Sprite("Shop", "customer_shop", Vector3.Zero, order: -10);
+        SceneKit.Sprite("Counter", "customer_counter", new Vector3(0, -2.5f, 0), order: 5);
+
+        var movement = new GameObject("Customer_Movement").AddComponent<Customer_Movement>();
+        var lane = new GameObject("Customer_Lane");
+        lane.Transform.Position = s_laneSeven;
+        for (var i = 0; i < CustomerPictures.Customers; i++)
+        {
+            var parent = i == 6 ? lane.Transform : null;
+            var origin = i == 6 ? s_laneSeven : Vector3.Zero;
+            var customer = Customer(i, parent, s_door - origin);
+            movement.Customer.Add(customer);
+            movement.CustomerPos.Add(CounterSpot - origin);
+            movement.CustomerPosUpdate.Add(s_away - origin);
+        }
+
+        var cloud = SceneKit.Sprite("Thinkking_Cloud", "customer_think_cloud", new Vector3(2.35f, 1.25f, 0), order: 10).GameObject;
+        // Up but folded away, so that the boards in it draw the order as the scene starts.
+        cloud.Transform.LocalScale = Vector3.Zero;
+        movement.Thinkking_Cloud = cloud;
+        for (var item = 1; item <= OrderMenu.Items; item++)
+        {
+            var board = OrderBoard(cloud.Transform, item);
+            movement.OrderTake.Add(board.GameObject);
+            movement.randomReplaceOrder_Controllers.Add(board);
+        }
+
+        foreach (var clip in new[] { "ding", "pop" })
+        {
+            var voice = new GameObject("Hungry_" + clip).AddComponent<AudioSource>();
+            voice.Clip = SoundLibrary.Get(clip);
+            movement.HungrySound.Add(voice);
+        }
+
+        var canvas = SceneKit.Canvas("Canvas").Transform;
+        var shape = new GameObject("MultiRez", canvas).AddComponent<MultiRez_paino>();
+        shape.canvasObjScale = canvas.GameObject.GetComponent<CanvasScaler>();
+        var next = SceneKit.Button(canvas, "Next_btn", "button_next", new Vector2(530, -262), () =>
+        {
+            Sound_Effect.Find()?.Click_SoundPlay();
+            StationScenes.OpenForCurrentOrder();
+        });
+        next.Transform.TweenScale(new Vector3(1.1f, 1.1f, 1), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var hand = SceneKit.Image(next.Transform, "Next_Hand", "hint_hand", new Vector2(-60, -80), new Vector2(100, 125));
+        hand.RaycastTarget = false;
+        hand.Transform.TweenLocalMove(new Vector3(-46, -62, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        next.GameObject.SetActive(false);
+        movement.Bextbtn = next.GameObject;
+    }
+
+    private static GameObject Customer(int index, Transform? parent, Vector3 start)
+    {
+        var body = new GameObject($"Customer_{index + 1}", parent);
+        body.Transform.LocalPosition = start;
+        body.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        var sr = body.AddComponent<SpriteRenderer>();
+        sr.Sprite = GameSprites.Get($"customer_{index + 1}");
+        sr.SortingOrder = 1;
+        foreach (var (name, picture, active) in new[] { ("Lips_Close", "customer_mouth_closed", true), ("Lips_Open", "customer_mouth_open", false) })
+        {
+            var lips = new GameObject(name, body.Transform);
+            lips.Transform.LocalPosition = new Vector3(0, 0.12f, 0);
+            var mouth = lips.AddComponent<SpriteRenderer>();
+            mouth.Sprite = GameSprites.Get(picture);
+            mouth.SortingOrder = 2;
+            lips.SetActive(active);
+        }
+
+        body.SetActive(false);
+        return body;
+    }
+
+    /// <summary>The order board of one item (hidden), with its three picture places and judging marks; the finish scene shows the same board.</summary>
+    public static RandomReplaceOrder_Controller OrderBoard(Transform cloud, int item)
+    {
+        ArgumentNullException.ThrowIfNull(cloud);
+        item = Math.Clamp(item, 1, OrderMenu.Items);
+        var board = new GameObject(s_boardNames[item - 1], cloud);
+        board.Transform.LocalPosition = new Vector3(0.2f, 0.42f, 0);
+        board.SetActive(false);
+        var fruit = OrderMenu.Fruit(item);
+        var frame = board.AddComponent<SpriteRenderer>();
+        frame.Sprite = GameSprites.Get(fruit.Count > 0 ? "customer_order_board" : "customer_order_board_two");
+        frame.SortingOrder = 11;
+
+        var controller = board.AddComponent<RandomReplaceOrder_Controller>();
+        controller.MainItemSprite = OrderMenu.Main(item).Select(n => GameSprites.Get(n)).ToList();
+        controller.DecoItemSprite = OrderMenu.Decorations(item).Select(n => GameSprites.Get(n)).ToList();
+        controller.FruitetemSprite = fruit.Select(n => GameSprites.Get(n)).ToList();
+        // Three places on the board: main, decoration and fruit; without a fruit the two fill the board.
+        var xs = fruit.Count > 0 ? new[] { -1.25f, 0f, 1.25f } : new[] { -0.9f, 0.9f, 0f };
+        controller.MainItem = Slot(board.Transform, "Main_Item", xs[0]);
+        controller.DecoItem = Slot(board.Transform, "Deco_Item", xs[1]);
+        if (fruit.Count > 0)
+        {
+            controller.FruiteItem = Slot(board.Transform, "Fruite_Item", xs[2]);
+        }
+
+        controller.tickSprite = GameSprites.Get("tick");
+        controller.CrossSprite = GameSprites.Get("cross");
+        controller.MainTick = Mark(board.Transform, "Main_Tick", xs[0]);
+        controller.DecoTick = Mark(board.Transform, "Deco_Tick", xs[1]);
+        return controller;
+    }
+
+    private static SpriteRenderer Slot(Transform board, string name, float x)
+    {
+        var go = new GameObject(name, board);
+        go.Transform.LocalPosition = new Vector3(x, 0.02f, 0);
+        go.Transform.LocalScale = new Vector3(0.72f, 0.72f, 1);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.SortingOrder = 12;
+        return sr;
+    }
+
+    // Judging marks, shown by the finish scene when the bag is handed over.
+    private static SpriteRenderer Mark(Transform board, string name, float x)
+    {
+        var go = new GameObject(name, board);
+        go.Transform.LocalPosition = new Vector3(x + 0.4f, -0.55f, 0);
+        go.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.SortingOrder = 13;
+        go.SetActive(false);
+        return sr;
+    }
+}
