@@ -180,6 +180,8 @@ public sealed class EngineRuntime : IDisposable
             return false;
         }
 
+        // A scene loaded at once supersedes loads the old scene had started and not yet activated.
+        Scenes.CancelPendingLoads();
         Scenes.Activate(name);
         ApplySceneScreen();
         return true;

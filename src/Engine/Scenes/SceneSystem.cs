@@ -102,6 +102,9 @@ public sealed class SceneSystem
 
     public bool IsLoading => _pending.Count > 0;
 
+    /// <summary>Drops loads still waiting to be activated (a scene loaded at once supersedes them).</summary>
+    internal void CancelPendingLoads() => _pending.Clear();
+
     /// <summary>Moves pending loads on; called at the end of each frame.</summary>
     internal void ProcessPendingLoads()
     {

@@ -43,6 +43,18 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void A_scene_loaded_at_once_supersedes_a_load_the_old_scene_had_started()
+    {
+        using var host = TwoScenes();
+        SceneManager.LoadSceneAsync("Second")!.AllowSceneActivation = false;
+        host.Step(2);
+        host.LoadScene("First");
+        host.Step(5);
+        Assert.Equal("First", host.ActiveScene);
+        Assert.False(host.Runtime.Scenes.IsLoading);
+    }
+
+    [Fact]
     public void Scenes_load_by_build_index_in_registration_order()
     {
         using var host = TwoScenes();
