@@ -93,6 +93,40 @@ public static class SceneKit
         return button;
     }
 
+    /// <summary>The dim behind a popup.</summary>
+    public static readonly Color Dim = Palette.Outline.WithAlpha(0.5f);
+
+    /// <summary>
+    /// A modal popup: a dim veil that catches every tap behind it and the popup board with its ribbon title,
+    /// breathing gently. Returns the root (to show and hide) and the board (to put the popup's content on).
+    /// </summary>
+    public static (GameObject Root, Transform Board) Popup(Transform parent, string name, string title, bool active = false, float titleSize = 42, float titleWidth = 440)
+    {
+        var root = Group(parent, name, active: active);
+        var veil = new GameObject("Veil", root.Transform).AddComponent<Image>();
+        veil.Color = Dim;
+        veil.Size = new Vector2(2600, 1500);
+        var board = Image(root.Transform, "Board", "panel_popup", new Vector2(0, -10)).Transform;
+        var heading = Label(board, "Title", title, new Vector2(0, 184), titleSize, new Vector2(titleWidth, 64));
+        heading.Color = Color.White;
+        heading.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
+        heading.OutlineWidth = 5;
+        board.TweenScale(new Vector3(1.03f, 1.03f, 1), 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        return (root, board);
+    }
+
+    /// <summary>A long rounded button with a white label on it.</summary>
+    public static Button Pill(Transform parent, string name, string picture, string text, Vector2 position, Action onClick, Vector2? size = null, float fontSize = 40)
+    {
+        var s = size ?? new Vector2(270, 104);
+        var button = Button(parent, name, picture, position, onClick, s);
+        var label = Label(button.Transform, "Label", text, new Vector2(0, 8), fontSize, new Vector2(s.X - 20, 64));
+        label.Color = Color.White;
+        label.OutlineColor = Palette.Darken(Palette.Outline, 0.1f);
+        label.OutlineWidth = 4;
+        return button;
+    }
+
     /// <summary>An empty interface group (a panel's root) that can be shown and hidden as one.</summary>
     public static GameObject Group(Transform parent, string name, Vector2 position = default, bool active = true)
     {

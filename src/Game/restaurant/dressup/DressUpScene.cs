@@ -16,7 +16,6 @@ public static class DressUpScene
     private static readonly string[] s_tabNames = ["Dress_Tab", "Tights_Tab", "Tie_Tab", "Cap_Tab"];
     private static readonly string[] s_gridNames = ["Dress_Grid", "Tights_Grid", "Tie_Grid", "Cap_Grid"];
     private static readonly string[] s_buttonPrefix = ["Dress_Btn", "Tights_Btn", "Tie_Btn", "Cap_Btn"];
-    private static readonly Color s_dim = Palette.Outline.WithAlpha(0.5f);
 
     private static readonly Vector2 s_board = new(360, -10);
 
@@ -230,52 +229,27 @@ public static class DressUpScene
         return root;
     }
 
-    private static (GameObject Root, Transform Board) Popup(Transform parent, string name, string title)
-    {
-        var root = SceneKit.Group(parent, name, active: false);
-        var veil = new GameObject("Veil", root.Transform).AddComponent<Image>();
-        veil.Color = s_dim;
-        veil.Size = new Vector2(2600, 1500);
-        var board = SceneKit.Image(root.Transform, "Board", "panel_popup", new Vector2(0, -10)).Transform;
-        var heading = SceneKit.Label(board, "Title", title, new Vector2(0, 184), 42, new Vector2(440, 64));
-        heading.Color = Color.White;
-        heading.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
-        heading.OutlineWidth = 5;
-        board.TweenScale(new Vector3(1.03f, 1.03f, 1), 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        return (root, board);
-    }
-
-    private static Button Pill(Transform board, string name, string picture, string text, Vector2 position, Action onClick)
-    {
-        var button = SceneKit.Button(board, name, picture, position, onClick, new Vector2(270, 104));
-        var label = SceneKit.Label(button.Transform, "Label", text, new Vector2(0, 8), 40, new Vector2(250, 64));
-        label.Color = Color.White;
-        label.OutlineColor = Palette.Darken(Palette.Outline, 0.1f);
-        label.OutlineWidth = 4;
-        return button;
-    }
-
     private static void Suggestion(Transform parent, Dress_Controller dress)
     {
-        var (root, board) = Popup(parent, "DressUpCharSugesstBox", "Looking great!");
+        var (root, board) = SceneKit.Popup(parent, "DressUpCharSugesstBox", "Looking great!");
         var gift = SceneKit.Image(board, "Gift", "dressup_gift", new Vector2(0, 40), new Vector2(190, 190));
         gift.RaycastTarget = false;
         gift.Transform.TweenLocalMove(new Vector3(0, 58, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        Pill(board, "Gift_Btn", "pill_pink", "Open!", new Vector2(0, -150), dress.OnClickCoin);
+        SceneKit.Pill(board, "Gift_Btn", "pill_pink", "Open!", new Vector2(0, -150), dress.OnClickCoin);
         SceneKit.Button(board, "Suggest_Close_Btn", "button_close", new Vector2(270, 190), dress.OnClickCloseSuggestion, new Vector2(100, 100));
         dress.DressUpCharSugesstBox = root;
     }
 
     private static void Gift(Transform parent, Dress_Controller dress)
     {
-        var (root, board) = Popup(parent, "CoinPoUp", "A gift for you!");
+        var (root, board) = SceneKit.Popup(parent, "CoinPoUp", "A gift for you!");
         var coin = SceneKit.Image(board, "Gift_Coin", "coin", new Vector2(-70, 40), new Vector2(150, 150));
         coin.RaycastTarget = false;
         coin.Transform.TweenScale(new Vector3(1.1f, 1.1f, 1), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var amount = SceneKit.Label(board, "Gift_Amount", "+" + Dress_Controller.GiftCoins, new Vector2(90, 40), 72, new Vector2(220, 100));
         amount.Color = Palette.Darken(Palette.GoldDeep, 0.3f);
         amount.OutlineWidth = 5;
-        dress.GiftButton = Pill(board, "Collect_Btn", "pill_green", "Collect", new Vector2(0, -150), dress.OnClickCoinsGive).GameObject;
+        dress.GiftButton = SceneKit.Pill(board, "Collect_Btn", "pill_green", "Collect", new Vector2(0, -150), dress.OnClickCoinsGive).GameObject;
         SceneKit.Button(board, "Gift_Close_Btn", "button_close", new Vector2(270, 190), () =>
         {
             root.SetActive(false);

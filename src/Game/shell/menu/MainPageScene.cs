@@ -20,14 +20,13 @@ public static class MainPageScene
         "pill_pink", "star_filled", "coin", "hint_hand", "sparkle",
     ];
 
-    private static readonly Color s_dim = Palette.Outline.WithAlpha(0.5f);
 
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArtLibrary.Preload(s_pictures);
         SceneKit.Camera(Color.FromHex("#FFE4EF"));
-        SoundManager();
+        ShellAudio.CreateSoundManager();
 
         // The street, the shop and its cupcakes live in the world; the buttons on the canvas above them.
         SceneKit.Sprite("Backdrop", "menu_backdrop", Vector3.Zero, order: -10);
@@ -81,18 +80,6 @@ public static class MainPageScene
 
         var popups = new GameObject("Newpopup", canvas).AddComponent<Newpopup_Handler>();
         popups.rate_Us = menu.Rate_us;
-    }
-
-    private static void SoundManager()
-    {
-        var go = new GameObject("Sound_Manager");
-        go.AddComponent<AudioSource>();
-        var fx = go.AddComponent<Sound_Effect>();
-        fx.Click_Sound = [SoundLibrary.Get("click")];
-        fx.Effect_Sound = [SoundLibrary.Get("pop"), SoundLibrary.Get("sparkle")];
-        fx.Drag_sound = [SoundLibrary.Get("swoosh")];
-        fx.Box_Sound = [SoundLibrary.Get("pop")];
-        fx.LevelComplete = SoundLibrary.Get("fanfare");
     }
 
     private static void Bob(Transform t, float height, float seconds) =>
@@ -163,57 +150,31 @@ public static class MainPageScene
         menu.OtherObj = other;
     }
 
-    /// <summary>A modal panel: a dim veil that catches every tap behind it, and the popup board with its title.</summary>
-    private static (GameObject Root, Transform Board) Panel(Transform parent, string name, string title, bool active)
-    {
-        var root = SceneKit.Group(parent, name, active: active);
-        var veil = new GameObject("Veil", root.Transform).AddComponent<Image>();
-        veil.Color = s_dim;
-        veil.Size = new Vector2(2600, 1500);
-        var board = SceneKit.Image(root.Transform, "Board", "panel_popup", new Vector2(0, -10)).Transform;
-        var heading = SceneKit.Label(board, "Title", title, new Vector2(0, 184), 42, new Vector2(440, 64));
-        heading.Color = Color.White;
-        heading.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
-        heading.OutlineWidth = 5;
-        board.TweenScale(new Vector3(1.03f, 1.03f, 1), 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        return (root, board);
-    }
-
-    private static Button Pill(Transform board, string name, string picture, string text, Vector2 position, Action onClick)
-    {
-        var button = SceneKit.Button(board, name, picture, position, onClick, new Vector2(270, 104));
-        var label = SceneKit.Label(button.Transform, "Label", text, new Vector2(0, 8), 40, new Vector2(250, 64));
-        label.Color = Color.White;
-        label.OutlineColor = Palette.Darken(Palette.Outline, 0.1f);
-        label.OutlineWidth = 4;
-        return button;
-    }
-
     private static GameObject PrivacyPanel(Transform parent, Main_Menu menu)
     {
-        var (root, board) = Panel(parent, "Privacy_Panel", "Hello, little baker!", active: true);
+        var (root, board) = SceneKit.Popup(parent, "Privacy_Panel", "Hello, little baker!", active: true);
         SceneKit.Image(board, "Privacy_Icon", "button_privacy", new Vector2(-205, 40)).RaycastTarget = false;
         var text = SceneKit.Label(board, "Privacy_Text",
             "Welcome to Sprinkle Street! Grown-ups, please read how we look after your child's privacy, then tap OK to start baking.",
             new Vector2(60, 40), 28, new Vector2(400, 190));
         text.Alignment = TextAlignment.Left;
-        Pill(board, "Read_Btn", "pill_blue", "Read", new Vector2(-145, -150), menu.privacy_policyFunction);
-        Pill(board, "Accept_Btn", "pill_green", "OK!", new Vector2(145, -150), menu.OnclickAccept);
+        SceneKit.Pill(board, "Read_Btn", "pill_blue", "Read", new Vector2(-145, -150), menu.privacy_policyFunction);
+        SceneKit.Pill(board, "Accept_Btn", "pill_green", "OK!", new Vector2(145, -150), menu.OnclickAccept);
         return root;
     }
 
     private static GameObject ExitPanel(Transform parent, Main_Menu menu)
     {
-        var (root, board) = Panel(parent, "Exit_Panel", "Leave the bakery?", active: false);
+        var (root, board) = SceneKit.Popup(parent, "Exit_Panel", "Leave the bakery?", active: false);
         SceneKit.Image(board, "Exit_Sign", "menu_door_sign", new Vector2(0, 45)).RaycastTarget = false;
-        Pill(board, "Yes_Btn", "pill_red", "Yes", new Vector2(-145, -150), menu.OnClickyes);
-        Pill(board, "No_Btn", "pill_green", "No", new Vector2(145, -150), menu.OnClickNo);
+        SceneKit.Pill(board, "Yes_Btn", "pill_red", "Yes", new Vector2(-145, -150), menu.OnClickyes);
+        SceneKit.Pill(board, "No_Btn", "pill_green", "No", new Vector2(145, -150), menu.OnClickNo);
         return root;
     }
 
     private static GameObject RatePanel(Transform parent, Main_Menu menu)
     {
-        var (root, board) = Panel(parent, "RateUs_Panel", "Do you like it?", active: false);
+        var (root, board) = SceneKit.Popup(parent, "RateUs_Panel", "Do you like it?", active: false);
         var row = new GameObject("Stars", board).AddComponent<Rate_Star>();
         for (var i = 0; i < 5; i++)
         {
@@ -225,12 +186,12 @@ public static class MainPageScene
         }
 
         SceneKit.Label(board, "Rate_Text", "Give our bakery some stars!", new Vector2(0, -40), 30, new Vector2(520, 50));
-        Pill(board, "Rate_Btn", "pill_pink", "Rate", new Vector2(-145, -150), () =>
+        SceneKit.Pill(board, "Rate_Btn", "pill_pink", "Rate", new Vector2(-145, -150), () =>
         {
             menu.OnClickRate_Us();
             menu.Rate_us?.SetActive(false);
         });
-        Pill(board, "Later_Btn", "pill_blue", "Later", new Vector2(145, -150), menu.OnclickLater);
+        SceneKit.Pill(board, "Later_Btn", "pill_blue", "Later", new Vector2(145, -150), menu.OnclickLater);
         return root;
     }
 
