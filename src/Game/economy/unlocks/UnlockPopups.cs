@@ -37,7 +37,7 @@ public static class UnlockPopups
         var handler = holder.AddComponent<PopUp_Handler>();
         for (var i = 0; i < prices.Count; i++)
         {
-            handler.PriceText.Add(Price(board, "Price_" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), prices[i], new Vector2(90, 40)).GameObject);
+            handler.PriceText.Add(Price(board, "Price_" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), prices[i], new Vector2(90, 40)));
         }
 
         handler.BuyBtn = EconomyUi.Pill(board, BuyName, "pill_green", "Buy", new Vector2(0, -150), null);
@@ -89,7 +89,7 @@ public static class UnlockPopups
         return text;
     }
 
-    private static Text Price(Transform board, string name, int price, Vector2 at)
+    private static GameObject Price(Transform board, string name, int price, Vector2 at)
     {
         var plaque = SceneKit.Image(board, name, "pill_yellow", at, new Vector2(230, 90));
         plaque.RaycastTarget = false;
@@ -99,7 +99,7 @@ public static class UnlockPopups
         text.OutlineColor = Palette.Darken(Palette.GoldDeep, 0.45f);
         text.OutlineWidth = 5;
         text.RaycastTarget = false;
-        return text;
+        return plaque.GameObject;
     }
 
     private static void Closable(GameObject root, Transform board, Vector2 size, Action close)

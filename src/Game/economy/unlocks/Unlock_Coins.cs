@@ -35,6 +35,9 @@ public sealed class Unlock_Coins : Component
     /// <summary>The lock objects (store keys) of vans 1, 2 and 4, in that order.</summary>
     public List<string> SaveObjectName = [];
 
+    /// <summary>The lock objects (store keys) of vans 3 and 5, opened together by the two-van purchase.</summary>
+    public List<string> PairObjectName = [];
+
     /// <summary>Which offer the scene makes once it has started: none, the hub's or the order-finish one.</summary>
     public UnlockOfferKind OfferAtStart;
 
@@ -43,6 +46,15 @@ public sealed class Unlock_Coins : Component
     protected override void Awake()
     {
         instance = this;
+        PrepareForScene();
+    }
+
+    /// <summary>
+    /// Clears the last visit's offer and makes the hub wait for this one. A scene with an offer calls it before
+    /// building its hub, so the hub's row never stops before the offer has decided.
+    /// </summary>
+    public static void PrepareForScene()
+    {
         currntLock = 0;
         itemUnlcking = 0;
         canStart = false;
@@ -140,7 +152,8 @@ public sealed class Unlock_Coins : Component
     {
         foreach (var (van, price, item, slot) in s_singleVans)
         {
-            if (Prefs.GetInt(LockKey(van), 0) == 1)
+            // A van opened another way (its own lock, a video) is not sold again.
+            if (VanOpen(van))
             {
                 continue;
             }
@@ -177,7 +190,7 @@ public sealed class Unlock_Coins : Component
         }
 
         PopUp_Handler.instance.Alive()?.UnlockCoinPopUp.Alive()?.SetActive(false);
-        Prefs.SetInt("UnlockVanLastTwo", 1);
+        OpenPair();
         Coins.Refresh();
         CloseOffer();
         Play(6);
@@ -193,7 +206,7 @@ public sealed class Unlock_Coins : Component
             return;
         }
 
-        Prefs.SetInt("UnlockVanLastTwo", 1);
+        OpenPair();
         Coins.Refresh();
         foreach (var lockMark in FindObjectsOfType<LevelLockBtn>())
         {
@@ -211,6 +224,19 @@ public sealed class Unlock_Coins : Component
     {
         dislog.Alive()?.SetActive(false);
         vanPairPopup.Alive()?.SetActive(false);
+    }
+
+    // The pair's own locks open with it, so the hub shows both vans open at the next visit.
+    private void OpenPair()
+    {
+        Prefs.SetInt("UnlockVanLastTwo", 1);
+        foreach (var name in PairObjectName)
+        {
+            if (!string.IsNullOrEmpty(name))
+            {
+                Prefs.SetInt(name, 1);
+            }
+        }
     }
 
     private static string LockKey(int van) => "Lock" + van.ToString(System.Globalization.CultureInfo.InvariantCulture);
