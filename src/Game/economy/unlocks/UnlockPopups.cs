@@ -18,7 +18,11 @@ public static class UnlockPopups
     public const string OfferBuyName = "OfferBuy_Btn";
 
     public static IEnumerable<string> Pictures =>
-        ["panel_popup", "pill_green", "pill_yellow", "coin", "lock", "button_close", "hub_van_pink", "hub_van_sky", "hub_van_lavender"];
+        [
+            "panel_popup", "pill_green", "pill_yellow", "coin", "lock", "button_close", "hint_hand", "hub_van_pink", "hub_van_mint",
+            "hub_van_lemon", "hub_van_sky", "hub_van_lavender", "milkshake_strawberry", "donut_cream_pink", "glaze_chocolate",
+            "cupcake_icing_pink", "cookie_cream_chocolate",
+        ];
 
     /// <summary>
     /// The coin-lock popup with one price label per lock price (label i shows <paramref name="prices"/>[i]);
@@ -61,6 +65,8 @@ public static class UnlockPopups
         var (dialog, board) = EconomyUi.Panel(canvas, OfferName, "New van!", size);
         var van = EconomyUi.Picture(board, "Van_Picture", "hub_van_pink", new Vector2(-170, 40), new Vector2(200, 200));
         EconomyUi.Gentle(van.Transform);
+        offer.vanImage = van;
+        offer.foodImage = Sign(van.Transform, "milkshake_strawberry", 200);
         offer.textImage = Message(board, new Vector2(110, 50));
         var buy = EconomyUi.Pill(board, OfferBuyName, "pill_green", "Yes!", new Vector2(0, -165), playAtOnce ? offer.OnCheckUnlockSingleVan : offer.BuyThisProduct);
         EconomyUi.Picture(buy.Transform, "Coin_Icon", "coin", new Vector2(-100, 8), new Vector2(60, 60));
@@ -73,12 +79,21 @@ public static class UnlockPopups
         var right = EconomyUi.Picture(pairBoard, "Van_Right", "hub_van_lavender", new Vector2(-90, 30), new Vector2(160, 160));
         EconomyUi.Gentle(left.Transform);
         EconomyUi.Gentle(right.Transform);
+        Sign(left.Transform, "cupcake_icing_pink", 160);
+        Sign(right.Transform, "cookie_cream_chocolate", 160);
         offer.pairText = Message(pairBoard, new Vector2(150, 60));
         Price(pairBoard, "Pair_Price", Unlock_Coins.PairPrice, new Vector2(150, -50));
         EconomyUi.Pill(pairBoard, PairBuyName, "pill_green", "Yes!", new Vector2(0, -165), offer.CheckUnlockCoinTwovan);
         EconomyUi.HintHand(pairBoard, "Pair_Hand", new Vector2(90, -185));
         Closable(pair, pairBoard, size, offer.CloseOffer);
         offer.vanPairPopup = pair;
+    }
+
+    // The food on the van's roof sign, as on the street.
+    private static Image Sign(Transform van, string food, float vanSize)
+    {
+        var k = vanSize / 160f;
+        return EconomyUi.Picture(van, "Food_Sign", food, new Vector2(-17 * k, 52 * k), new Vector2(50 * k, 50 * k));
     }
 
     private static Text Message(Transform board, Vector2 at)

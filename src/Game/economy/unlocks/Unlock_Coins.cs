@@ -1,4 +1,5 @@
 using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Art;
 
 namespace SprinkleStreet.Game;
 
@@ -29,6 +30,10 @@ public sealed class Unlock_Coins : Component
     public GameObject? dislog;
     public GameObject? vanPairPopup;
 
+    /// <summary>The offer dialog's van and the food on its sign, changed to the van on offer.</summary>
+    public Image? vanImage;
+    public Image? foodImage;
+
     /// <summary>The text label of the two-van popup.</summary>
     public Text? pairText;
 
@@ -42,6 +47,13 @@ public sealed class Unlock_Coins : Component
     public UnlockOfferKind OfferAtStart;
 
     private static readonly (int Van, int Price, int Item, int Slot)[] s_singleVans = [(1, 400, 3, 0), (2, 550, 4, 1), (4, 1200, 5, 2)];
+
+    private static readonly (int Van, string Picture, string Food)[] s_vanPictures =
+    [
+        (1, "hub_van_pink", "milkshake_strawberry"),
+        (2, "hub_van_mint", "donut_cream_pink"),
+        (4, "hub_van_lemon", "glaze_chocolate"),
+    ];
 
     protected override void Awake()
     {
@@ -272,6 +284,19 @@ public sealed class Unlock_Coins : Component
         if (!affordable || popup.Alive() is not { } shown)
         {
             return;
+        }
+
+        if (ReferenceEquals(popup, dislog) && Array.FindIndex(s_vanPictures, p => p.Van == van) is var at and >= 0)
+        {
+            if (vanImage is not null)
+            {
+                vanImage.Sprite = GameSprites.Get(s_vanPictures[at].Picture);
+            }
+
+            if (foodImage is not null)
+            {
+                foodImage.Sprite = GameSprites.Get(s_vanPictures[at].Food);
+            }
         }
 
         var label = ReferenceEquals(popup, dislog) ? textImage : pairText;
