@@ -52,13 +52,24 @@ public static class HubLocks
             }
         }
 
+        var offer = PlaceOffer(canvas, UnlockOfferKind.Hub);
+        var popups = UnlockPopups.BuildLockPopup(canvas, [400, .. s_coinLocks.Select(l => l.Price)], null);
+        popups.WatchVideoPopup = CoinCounter.Build(canvas, new Vector2(0, 296)).watchVideo;
+        return offer;
+    }
+
+    /// <summary>
+    /// The van offer alone, for a scene other than the hub (the order-finish screen: <see cref="UnlockOfferKind.OrderFinish"/>,
+    /// each van offered once per install). The scene's coin counter must exist for a short balance to offer coins.
+    /// </summary>
+    public static Unlock_Coins PlaceOffer(Transform canvas, UnlockOfferKind kind)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
         var offer = new GameObject("Unlock_Coins", canvas).AddComponent<Unlock_Coins>();
         offer.SaveObjectName = [VideoLock, s_coinLocks[0].Name, s_coinLocks[2].Name];
         offer.PairObjectName = [s_coinLocks[1].Name, s_coinLocks[3].Name];
-        offer.OfferAtStart = UnlockOfferKind.Hub;
+        offer.OfferAtStart = kind;
         UnlockPopups.BuildOffers(canvas, offer, playAtOnce: true);
-        var popups = UnlockPopups.BuildLockPopup(canvas, [400, .. s_coinLocks.Select(l => l.Price)], null);
-        popups.WatchVideoPopup = CoinCounter.Build(canvas, new Vector2(0, 296)).watchVideo;
         return offer;
     }
 }

@@ -67,4 +67,32 @@ public sealed class HubUnlockTests : IDisposable
         Assert.False(again.Find("levelockbtn5 (10)") is { ActiveInHierarchy: true });
         Assert.False(Interactable(again, "Glaze_Btn"));
     }
+
+    [Fact]
+    public void The_finish_screen_offer_sells_the_donut_van_once_and_the_hub_then_shows_it_open()
+    {
+        using (var finish = GameHost.CreateHeadless(_dir))
+        {
+            finish.Store.SetInt(Coins.Key, 600);
+            finish.Store.SetInt(HubLocks.VideoLock, 1);
+            finish.Runtime.Scenes.Register("Finish_Bench", _ =>
+            {
+                SceneKit.Camera();
+                var canvas = SceneKit.Canvas().Transform;
+                HubLocks.PlaceOffer(canvas, UnlockOfferKind.OrderFinish);
+                CoinCounter.Build(canvas, new System.Numerics.Vector2(480, 300));
+            });
+            finish.LoadScene("Finish_Bench");
+            finish.Step(2);
+            Assert.Equal(Unlock_Coins.VanTwoText, finish.Get(UnlockPopups.OfferName).Transform.Find("Board/Offer_Text")!.GameObject.GetComponent<Text>()!.Content);
+            Assert.Equal(1, finish.Store.GetInt("OrderFinishHintPopupDonut", 0));
+            UnlockBench.TapIn(finish, UnlockPopups.OfferName, UnlockPopups.OfferBuyName);
+            Assert.Equal(50, finish.Store.GetInt(Coins.Key, 0));
+        }
+
+        using var hub = Hub(_dir, _ => { });
+        Assert.True(Interactable(hub, "Shake_Btn"));
+        Assert.True(Interactable(hub, "Donut_Btn"));
+        Assert.False(Interactable(hub, "Glaze_Btn"));
+    }
 }
