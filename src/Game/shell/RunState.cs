@@ -30,5 +30,6 @@ public static class RunState
         Selection_Hub.ResetForNewRun();
         Customer_Movement.ResetForNewRun();
         Order_Controller.ResetForNewRun();
+        Unlock_Coins.ResetForNewRun();
     }
 }

@@ -37,8 +37,8 @@ public static class SelectionScene
         s_buttons.SelectMany(b => new[] { b.Picture, b.Food }).Concat(
         [
             "hub_backdrop", "hub_dress_button", "lock", "hint_hand", "arrow_straight", "panel_popup", "pill_green", "button_close",
-            "button_home", "menu_cupcake_pink",
-        ]);
+            "button_home", "menu_cupcake_pink", "button_play", "coin",
+        ]).Concat(UnlockPopups.Pictures);
 
     public static void Build(Scene scene)
     {
@@ -49,6 +49,7 @@ public static class SelectionScene
         SceneKit.Sprite("Backdrop", "hub_backdrop", Vector3.Zero, order: -10);
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
+        Unlock_Coins.PrepareForScene();
         var hubObject = new GameObject("Selection_Hub", canvas);
         var hub = hubObject.AddComponent<Selection_Hub>();
         hub.SceneString = [StationScenes.FirstScene[0]];
@@ -86,6 +87,7 @@ public static class SelectionScene
             Press(hub, 2);
         }, hub.CakeCross);
         hub.EnoughCoins = Suggestion(panels, "EnoughCoins", "Not enough coins yet", "menu_cupcake_pink", null, () => hub.EnoughCoins?.SetActive(false));
+        HubLocks.Place(panels, hub.LockMarks);
         hub.adcaller = Curtain(SceneKit.Canvas("AdCaller_Canvas", order: 20).Transform);
     }
 

@@ -1,0 +1,75 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// Makes the hub's lock marks work and adds the van offer: the milkshake van opens by a video, the other vans by
+/// coins (alone or, for the last two, as a pair); the offer sells the next van and goes straight to its order.
+/// </summary>
+public static class HubLocks
+{
+    public const string VideoLock = "levelockbtn5 - Video1";
+
+    /// <summary>Lock object name (store key), price and van number of each coin lock on the hub.</summary>
+    private static readonly (string Name, int Price, int Van)[] s_coinLocks =
+    [
+        ("levelockbtn5 (10)", 550, 2),
+        ("levelockbtn5 (11)", 750, 3),
+        ("levelockbtn5 (12)", 1200, 4),
+        ("levelockbtn5 (13)", 2000, 5),
+    ];
+
+    /// <summary>Gives each mark its lock and builds the popups, the offer and the coin counter on <paramref name="canvas"/>.</summary>
+    public static Unlock_Coins Place(Transform canvas, IEnumerable<GameObject?> marks)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(marks);
+        foreach (var mark in marks)
+        {
+            if (mark is null)
+            {
+                continue;
+            }
+
+            var tap = mark.AddComponent<Button>();
+            if (mark.Name == VideoLock)
+            {
+                var videoLock = mark.AddComponent<unlockingobj>();
+                var adapter = mark.AddComponent<RewardedAdAdapter>();
+                adapter.PlacementName = ["UnlockVan"];
+                adapter.OnRewardComplete += videoLock.PermanentUnlocked;
+                tap.AddListener(adapter.CallRewardedAd);
+                EconomyUi.Picture(mark.Transform, "Video_Icon", "button_play", new Vector2(0, -70), new Vector2(72, 72));
+            }
+            else if (Array.FindIndex(s_coinLocks, l => l.Name == mark.Name) is var i and >= 0)
+            {
+                var coinLock = mark.AddComponent<LevelLockBtn>();
+                coinLock.Coin = s_coinLocks[i].Price;
+                coinLock.itemID = s_coinLocks[i].Van;
+                tap.AddListener(coinLock.OnClickUnlockCoin);
+                EconomyUi.Picture(mark.Transform, "Coin_Icon", "coin", new Vector2(0, -70), new Vector2(72, 72));
+            }
+        }
+
+        var offer = PlaceOffer(canvas, UnlockOfferKind.Hub);
+        var popups = UnlockPopups.BuildLockPopup(canvas, [400, .. s_coinLocks.Select(l => l.Price)], null);
+        popups.WatchVideoPopup = CoinCounter.Build(canvas, new Vector2(0, 296)).watchVideo;
+        return offer;
+    }
+
+    /// <summary>
+    /// The van offer alone, for a scene other than the hub (the order-finish screen: <see cref="UnlockOfferKind.OrderFinish"/>,
+    /// each van offered once per install). The scene's coin counter must exist for a short balance to offer coins.
+    /// </summary>
+    public static Unlock_Coins PlaceOffer(Transform canvas, UnlockOfferKind kind)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var offer = new GameObject("Unlock_Coins", canvas).AddComponent<Unlock_Coins>();
+        offer.SaveObjectName = [VideoLock, s_coinLocks[0].Name, s_coinLocks[2].Name];
+        offer.PairObjectName = [s_coinLocks[1].Name, s_coinLocks[3].Name];
+        offer.OfferAtStart = kind;
+        UnlockPopups.BuildOffers(canvas, offer, playAtOnce: true);
+        return offer;
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Art;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// Builds the unlock popups of a scene: the coin-lock popup held by <see cref="PopUp_Handler"/>, and the van
+/// offer dialog and two-van popup of <see cref="Unlock_Coins"/>. Every popup closes with its cross or with Back.
+/// </summary>
+public static class UnlockPopups
+{
+    public const string LockPopupName = "UnlockCoinPopUp";
+    public const string OfferName = "Unlock_Dialog";
+    public const string PairName = "VanPair_Popup";
+    public const string BuyName = "Buy_Btn";
+    public const string PairBuyName = "PairBuy_Btn";
+    public const string OfferBuyName = "OfferBuy_Btn";
+
+    public static IEnumerable<string> Pictures =>
+        [
+            "panel_popup", "pill_green", "pill_yellow", "coin", "lock", "button_close", "hint_hand", "hub_van_pink", "hub_van_mint",
+            "hub_van_lemon", "hub_van_sky", "hub_van_lavender", "milkshake_strawberry", "donut_cream_pink", "glaze_chocolate",
+            "cupcake_icing_pink", "cookie_cream_chocolate",
+        ];
+
+    /// <summary>
+    /// The coin-lock popup with one price label per lock price (label i shows <paramref name="prices"/>[i]);
+    /// <paramref name="videoOffer"/> is the scene's coin video offer, opened when coins are short.
+    /// </summary>
+    public static PopUp_Handler BuildLockPopup(Transform canvas, IReadOnlyList<int> prices, GameObject? videoOffer)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(prices);
+        var size = new Vector2(620, 470);
+        // The handler sits on an object that stays active, so it registers while its popup is hidden.
+        var holder = SceneKit.Group(canvas, "PopUp_Handler");
+        var (root, board) = EconomyUi.Panel(holder.Transform, LockPopupName, "Open it!", size);
+        var padlock = EconomyUi.Picture(board, "Lock_Picture", "lock", new Vector2(-130, 40), new Vector2(140, 150));
+        EconomyUi.Gentle(padlock.Transform);
+        var handler = holder.AddComponent<PopUp_Handler>();
+        for (var i = 0; i < prices.Count; i++)
+        {
+            handler.PriceText.Add(Price(board, "Price_" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), prices[i], new Vector2(90, 40)));
+        }
+
+        handler.BuyBtn = EconomyUi.Pill(board, BuyName, "pill_green", "Buy", new Vector2(0, -150), null);
+        EconomyUi.HintHand(board, "Buy_Hand", new Vector2(90, -170));
+        handler.UnlockCoinPopUp = root;
+        handler.WatchVideoPopup = videoOffer;
+        Closable(root, board, size, () => root.SetActive(false));
+        return handler;
+    }
+
+    /// <summary>
+    /// The van offer dialog and the two-van popup for <paramref name="offer"/>. On the hub the dialog's buy lets
+    /// the offered lock buy itself; with <paramref name="playAtOnce"/> it buys the van and goes to its order.
+    /// </summary>
+    public static void BuildOffers(Transform canvas, Unlock_Coins offer, bool playAtOnce)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(offer);
+        var size = new Vector2(700, 500);
+
+        var (dialog, board) = EconomyUi.Panel(canvas, OfferName, "New van!", size);
+        var van = EconomyUi.Picture(board, "Van_Picture", "hub_van_pink", new Vector2(-170, 40), new Vector2(200, 200));
+        EconomyUi.Gentle(van.Transform);
+        offer.vanImage = van;
+        offer.foodImage = Sign(van.Transform, "milkshake_strawberry", 200);
+        offer.textImage = Message(board, new Vector2(110, 50));
+        var buy = EconomyUi.Pill(board, OfferBuyName, "pill_green", "Yes!", new Vector2(0, -165), playAtOnce ? offer.OnCheckUnlockSingleVan : offer.BuyThisProduct);
+        EconomyUi.Picture(buy.Transform, "Coin_Icon", "coin", new Vector2(-100, 8), new Vector2(60, 60));
+        EconomyUi.HintHand(board, "Offer_Hand", new Vector2(90, -185));
+        Closable(dialog, board, size, offer.CloseOffer);
+        offer.dislog = dialog;
+
+        var (pair, pairBoard) = EconomyUi.Panel(canvas, PairName, "Two vans!", size);
+        var left = EconomyUi.Picture(pairBoard, "Van_Left", "hub_van_sky", new Vector2(-220, 60), new Vector2(160, 160));
+        var right = EconomyUi.Picture(pairBoard, "Van_Right", "hub_van_lavender", new Vector2(-90, 30), new Vector2(160, 160));
+        EconomyUi.Gentle(left.Transform);
+        EconomyUi.Gentle(right.Transform);
+        Sign(left.Transform, "cupcake_icing_pink", 160);
+        Sign(right.Transform, "cookie_cream_chocolate", 160);
+        offer.pairText = Message(pairBoard, new Vector2(150, 60));
+        Price(pairBoard, "Pair_Price", Unlock_Coins.PairPrice, new Vector2(150, -50));
+        EconomyUi.Pill(pairBoard, PairBuyName, "pill_green", "Yes!", new Vector2(0, -165), offer.CheckUnlockCoinTwovan);
+        EconomyUi.HintHand(pairBoard, "Pair_Hand", new Vector2(90, -185));
+        Closable(pair, pairBoard, size, offer.CloseOffer);
+        offer.vanPairPopup = pair;
+    }
+
+    // The food on the van's roof sign, as on the street.
+    private static Image Sign(Transform van, string food, float vanSize)
+    {
+        var k = vanSize / 160f;
+        return EconomyUi.Picture(van, "Food_Sign", food, new Vector2(-17 * k, 52 * k), new Vector2(50 * k, 50 * k));
+    }
+
+    private static Text Message(Transform board, Vector2 at)
+    {
+        var text = SceneKit.Label(board, "Offer_Text", string.Empty, at, 30, new Vector2(330, 170));
+        text.Color = SceneKit.LabelColor;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    private static GameObject Price(Transform board, string name, int price, Vector2 at)
+    {
+        var plaque = SceneKit.Image(board, name, "pill_yellow", at, new Vector2(230, 90));
+        plaque.RaycastTarget = false;
+        EconomyUi.Picture(plaque.Transform, "Coin", "coin", new Vector2(-80, 5), new Vector2(76, 76));
+        var text = SceneKit.Label(plaque.Transform, "Amount", price.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(30, 7), 42, new Vector2(150, 60));
+        text.Color = Color.White;
+        text.OutlineColor = Palette.Darken(Palette.GoldDeep, 0.45f);
+        text.OutlineWidth = 5;
+        text.RaycastTarget = false;
+        return plaque.GameObject;
+    }
+
+    private static void Closable(GameObject root, Transform board, Vector2 size, Action close)
+    {
+        EconomyUi.Close(board, size, () =>
+        {
+            Sound_Effect.Find()?.Click_SoundPlay();
+            close();
+        });
+        root.AddComponent<PopupBackClose>().OnClose = close;
+    }
+}

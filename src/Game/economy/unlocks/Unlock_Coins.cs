@@ -1,0 +1,347 @@
+using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Art;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The offer of the next van, on the hub and on the order-finish screen, and the direct van purchases.
+/// The vans are offered in the order 1, 2, 3 (with 5, as a pair), 4, 5; the first one not yet open decides.
+/// </summary>
+public sealed class Unlock_Coins : Component
+{
+    public const string VanOneText = "You Can Unlock MilkShake Van for 400 Coin's";
+    public const string VanTwoText = "You Can Unlock Donut Van for 550 Coin's";
+    public const string VanThreeText = "You Can Unlock CupCake& Cookie Van for 750 Coin's";
+    public const string VanFourText = "You Can Unlock GlazeDount Van for 1200 Coin's";
+    public const string VanFiveText = "You Can Unlock Cookie&CupCake Van for 2000 Coin's";
+    public const int PairPrice = 5000;
+    public const int CheapPairPrice = 500;
+
+    public static Unlock_Coins? instance;
+    public static int currntLock;
+    public static int itemUnlcking;
+    public static bool canStart;
+    public static bool isShowingDialogue;
+
+    /// <summary>Raised by the offer dialog's buy; every enabled coin lock listens.</summary>
+    public static event Action? OnBuyProduct;
+
+    public Text? textImage;
+    public GameObject? dislog;
+    public GameObject? vanPairPopup;
+
+    /// <summary>The offer dialog's van and the food on its sign, changed to the van on offer.</summary>
+    public Image? vanImage;
+    public Image? foodImage;
+
+    /// <summary>The text label of the two-van popup.</summary>
+    public Text? pairText;
+
+    /// <summary>The lock objects (store keys) of vans 1, 2 and 4, in that order.</summary>
+    public List<string> SaveObjectName = [];
+
+    /// <summary>The lock objects (store keys) of vans 3 and 5, opened together by the two-van purchase.</summary>
+    public List<string> PairObjectName = [];
+
+    /// <summary>Which offer the scene makes once it has started: none, the hub's or the order-finish one.</summary>
+    public UnlockOfferKind OfferAtStart;
+
+    private static readonly (int Van, int Price, int Item, int Slot)[] s_singleVans = [(1, 400, 3, 0), (2, 550, 4, 1), (4, 1200, 5, 2)];
+
+    private static readonly (int Van, string Picture, string Food)[] s_vanPictures =
+    [
+        (1, "hub_van_pink", "milkshake_strawberry"),
+        (2, "hub_van_mint", "donut_cream_pink"),
+        (4, "hub_van_lemon", "glaze_chocolate"),
+    ];
+
+    protected override void Awake()
+    {
+        instance = this;
+        PrepareForScene();
+    }
+
+    /// <summary>
+    /// Clears the last visit's offer and makes the hub wait for this one. A scene with an offer calls it before
+    /// building its hub, so the hub's row never stops before the offer has decided.
+    /// </summary>
+    public static void PrepareForScene()
+    {
+        currntLock = 0;
+        itemUnlcking = 0;
+        canStart = false;
+        isShowingDialogue = false;
+        Selection_Hub.OfferState = static () => new HubOfferState(canStart, isShowingDialogue, itemUnlcking);
+    }
+
+    protected override void Start()
+    {
+        switch (OfferAtStart)
+        {
+            case UnlockOfferKind.Hub:
+                OnclickHintDisplay();
+                break;
+            case UnlockOfferKind.OrderFinish:
+                OnclickHintDisplayForOrderFinish();
+                break;
+            default:
+                canStart = true;
+                break;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+            Selection_Hub.OfferState = null;
+        }
+    }
+
+    public void OnclickHintDisplay()
+    {
+        var balance = Coins.Balance;
+        if (!VanOpen(1))
+        {
+            Offer(balance >= 400, dislog, VanOneText, 1);
+        }
+        else if (!VanOpen(2))
+        {
+            Offer(balance >= 550, dislog, VanTwoText, 2);
+        }
+        else if (!VanOpen(3))
+        {
+            Offer(balance > 4999, vanPairPopup, VanThreeText, 5);
+        }
+        else if (!VanOpen(4))
+        {
+            Offer(balance >= 1200, dislog, VanFourText, 4);
+        }
+        else if (!VanOpen(5))
+        {
+            Offer(balance > 4999, vanPairPopup, VanFiveText, 5);
+        }
+
+        Finish();
+    }
+
+    public void OnclickHintDisplayForOrderFinish()
+    {
+        var balance = Coins.Balance;
+        if (!VanOpen(1))
+        {
+            OfferOnce(balance >= 400, "OrderFinishHintPopupMilkShake", dislog, VanOneText, 1);
+        }
+        else if (!VanOpen(2))
+        {
+            OfferOnce(balance >= 550, "OrderFinishHintPopupDonut", dislog, VanTwoText, 2);
+        }
+        else if (!VanOpen(3))
+        {
+            OfferOnce(balance > 4999, "OrderFinishHintPopupCupCake&Cookiet", vanPairPopup, VanThreeText, 5);
+        }
+        else if (!VanOpen(4))
+        {
+            OfferOnce(balance >= 1200, "OrderFinishHintPopupGlazeDount", dislog, VanFourText, 4);
+        }
+        else if (!VanOpen(5))
+        {
+            OfferOnce(balance > 4999, "OrderFinishHintPopupCupCake&Cookiet", vanPairPopup, VanFiveText, 5);
+        }
+
+        Finish();
+    }
+
+    public void BuyThisProduct()
+    {
+        OnBuyProduct?.Invoke();
+        CloseOffer();
+    }
+
+    /// <summary>Buys the next of vans 1, 2 and 4 and goes straight to its first order.</summary>
+    public void OnCheckUnlockSingleVan()
+    {
+        foreach (var (van, price, item, slot) in s_singleVans)
+        {
+            // A van opened another way (its own lock, a video) is not sold again.
+            if (VanOpen(van))
+            {
+                continue;
+            }
+
+            if (!Coins.TrySpend(price))
+            {
+                Coin_Update.instance.Alive()?.OnCheckWatchVideoAddCoinsOpen();
+                return;
+            }
+
+            Prefs.SetInt(LockKey(van), 1);
+            if (slot < SaveObjectName.Count && !string.IsNullOrEmpty(SaveObjectName[slot]))
+            {
+                Prefs.SetInt(SaveObjectName[slot], 1);
+            }
+            else
+            {
+                Log.Warning($"Unlock_Coins: no lock name for van {van}");
+            }
+
+            Coins.Refresh();
+            CloseOffer();
+            Play(item);
+            return;
+        }
+    }
+
+    public void CheckUnlockCoinTwovan()
+    {
+        if (Coins.Balance <= 4999 || !Coins.TrySpend(PairPrice))
+        {
+            Coin_Update.instance.Alive()?.OnCheckWatchVideoAddCoinsOpen();
+            return;
+        }
+
+        PopUp_Handler.instance.Alive()?.UnlockCoinPopUp.Alive()?.SetActive(false);
+        OpenPair();
+        Coins.Refresh();
+        CloseOffer();
+        Play(6);
+    }
+
+    public void OnClickBuyBtn()
+    {
+        var popups = PopUp_Handler.instance.Alive();
+        popups?.UnlockCoinPopUp.Alive()?.SetActive(false);
+        if (!Coins.TrySpend(CheapPairPrice))
+        {
+            popups?.WatchVideoPopup.Alive()?.SetActive(true);
+            return;
+        }
+
+        OpenPair();
+        Coins.Refresh();
+        foreach (var lockMark in FindObjectsOfType<LevelLockBtn>())
+        {
+            lockMark.BtnTru();
+        }
+
+        popups?.UnlockCoinPopUp.Alive()?.SetActive(false);
+        vanPairPopup.Alive()?.SetActive(false);
+    }
+
+    public void ShowVanPairPopup() => vanPairPopup.Alive()?.SetActive(true);
+
+    /// <summary>Closes whichever offer is on screen; the hub may then stop at its last page.</summary>
+    public void CloseOffer()
+    {
+        dislog.Alive()?.SetActive(false);
+        vanPairPopup.Alive()?.SetActive(false);
+    }
+
+    // The pair's own locks open with it, so the hub shows both vans open at the next visit.
+    private void OpenPair()
+    {
+        Prefs.SetInt("UnlockVanLastTwo", 1);
+        foreach (var name in PairObjectName)
+        {
+            if (!string.IsNullOrEmpty(name))
+            {
+                Prefs.SetInt(name, 1);
+            }
+        }
+    }
+
+    private static string LockKey(int van) => "Lock" + van.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    // A van counts as open when its offer was taken, when its own lock was bought, or when a scenario opened all.
+    private bool VanOpen(int van)
+    {
+        if (Prefs.GetInt(LockKey(van), 0) == 1 || LockMark.IsOpen("UnlockAll") || LockMark.IsOpen("UnlockAllVan"))
+        {
+            return true;
+        }
+
+        if (van is 3 or 5)
+        {
+            return LockMark.IsOpen("UnlockVanLastTwo");
+        }
+
+        var slot = van == 4 ? 2 : van - 1;
+        return slot < SaveObjectName.Count && !string.IsNullOrEmpty(SaveObjectName[slot]) && LockMark.IsOpen(SaveObjectName[slot]);
+    }
+
+    private void OfferOnce(bool affordable, string flag, GameObject? popup, string text, int van)
+    {
+        if (affordable && Prefs.GetInt(flag, 0) != 1)
+        {
+            Prefs.SetInt(flag, 1);
+            Offer(true, popup, text, van);
+        }
+    }
+
+    private void Offer(bool affordable, GameObject? popup, string text, int van)
+    {
+        if (!affordable || popup.Alive() is not { } shown)
+        {
+            return;
+        }
+
+        if (ReferenceEquals(popup, dislog) && Array.FindIndex(s_vanPictures, p => p.Van == van) is var at and >= 0)
+        {
+            if (vanImage is not null)
+            {
+                vanImage.Sprite = GameSprites.Get(s_vanPictures[at].Picture);
+            }
+
+            if (foodImage is not null)
+            {
+                foodImage.Sprite = GameSprites.Get(s_vanPictures[at].Food);
+            }
+        }
+
+        var label = ReferenceEquals(popup, dislog) ? textImage : pairText;
+        if (label is not null)
+        {
+            label.Content = text;
+        }
+
+        shown.SetActive(true);
+        currntLock = van;
+        isShowingDialogue = true;
+        Sound_Effect.Find()?.effect_SoundPlay();
+    }
+
+    private static void Finish()
+    {
+        if (isShowingDialogue)
+        {
+            itemUnlcking = currntLock + 1;
+        }
+
+        canStart = true;
+    }
+
+    private static void Play(int item)
+    {
+        if (Selection_Hub.Instance is { } hub)
+        {
+            hub.SelectedItem = item;
+        }
+        else
+        {
+            Log.Warning($"Unlock_Coins: no hub to hold item {item}");
+        }
+
+        SceneManager.LoadSceneAsync(SelectionScene.OrderScene);
+    }
+
+    internal static void ResetForNewRun()
+    {
+        instance = null;
+        currntLock = 0;
+        itemUnlcking = 0;
+        canStart = false;
+        isShowingDialogue = false;
+        OnBuyProduct = null;
+    }
+}
