@@ -31,5 +31,6 @@ public static class RunState
         Customer_Movement.ResetForNewRun();
         Order_Controller.ResetForNewRun();
         Unlock_Coins.ResetForNewRun();
+        PaintingKit.ResetForNewRun();
     }
 }
