@@ -102,7 +102,7 @@ public abstract class CoveragePainting<TSelf> : Component
         HideTools();
         if (Cream.Alive() is { } cream)
         {
-            cream.MaskInteraction = MaskInteraction.None;
+            PaintingKit.ShowWhole(cream);
         }
 
         Next_btn.Alive()?.SetActive(true);

@@ -19,11 +19,20 @@ public static class PaintingKit
     /// <summary>The local scale the cookie, cupcake and cake painters give each stamp.</summary>
     public const float StampScale = 42f;
 
+    /// <summary>How far below the cream its edge shows, in world units: the cream looks thick, not printed.</summary>
+    public const float EdgeDrop = 0.045f;
+
+    private const string EdgeSuffix = "_edge";
+
+    /// <summary>How much wider than the cream's stamp its edge's stamp is.</summary>
+    public const float EdgeGrowth = 1.12f;
+
     /// <summary>
     /// The stamp template: a round mask <paramref name="diameter"/> world units across once the painter gives it
     /// <paramref name="scale"/> (use 1 for a painter that keeps the template's scale). With
-    /// <paramref name="creamOrder"/> the stamps act only on sprites of that sorting order, so other masked
-    /// pictures of the scene are left alone.
+    /// <paramref name="creamOrder"/> the stamp acts only on sprites of that sorting order, so other masked
+    /// pictures of the scene are left alone, and a second, slightly wider mask a little lower acts on the order
+    /// below it, where <see cref="Cream"/> puts the cream's darker edge.
     /// </summary>
     public static Prefab StampTemplate(float diameter, float scale = StampScale, int? creamOrder = null)
     {
@@ -32,21 +41,39 @@ public static class PaintingKit
         return new Prefab(StampPicture, parent =>
         {
             var go = new GameObject(StampPicture, parent);
-            var mask = go.AddComponent<SpriteMask>();
-            mask.Sprite = sprite;
-            mask.AlphaCutoff = 0.5f;
+            var mask = Mask(go, sprite, creamOrder);
             if (creamOrder is { } order)
             {
-                mask.IsCustomRange = true;
-                mask.BackSortingOrder = order - 1;
-                mask.FrontSortingOrder = order;
+                var edge = new GameObject(StampPicture + EdgeSuffix, go.Transform);
+                edge.Transform.LocalPosition = new Vector3(0f, -EdgeDrop / scale, 0f);
+                edge.Transform.LocalScale = new Vector3(EdgeGrowth, EdgeGrowth, 1f);
+                Mask(edge, sprite, order - 1);
             }
 
             return go;
         });
     }
 
-    /// <summary>The cream picture laid on the food, drawn only inside the stamps until the painting completes.</summary>
+    private static SpriteMask Mask(GameObject go, Sprite sprite, int? order)
+    {
+        var mask = go.AddComponent<SpriteMask>();
+        mask.Sprite = sprite;
+        mask.AlphaCutoff = 0.5f;
+        if (order is { } o)
+        {
+            mask.IsCustomRange = true;
+            mask.BackSortingOrder = o - 1;
+            mask.FrontSortingOrder = o;
+        }
+
+        return mask;
+    }
+
+    /// <summary>
+    /// The cream picture laid on the food, drawn only inside the stamps until the painting completes, over a
+    /// darker copy (its edge, one sorting order below) that the stamps show a little wider and lower, so a
+    /// half-spread cream has a soft thick rim. The edge stays hidden under the cream once it is whole.
+    /// </summary>
     public static SpriteRenderer Cream(Transform food, string name, Sprite sprite, int sortingOrder, Vector3 localPosition = default)
     {
         ArgumentNullException.ThrowIfNull(food);
@@ -56,6 +83,12 @@ public static class PaintingKit
         sr.Sprite = sprite;
         sr.SortingOrder = sortingOrder;
         sr.MaskInteraction = MaskInteraction.VisibleInsideMask;
+
+        var edge = new GameObject(name + EdgeSuffix, go.Transform).AddComponent<SpriteRenderer>();
+        edge.Sprite = sprite;
+        edge.SortingOrder = sortingOrder - 1;
+        edge.Color = new Color(0.8f, 0.7f, 0.66f, 0.85f);
+        edge.MaskInteraction = MaskInteraction.VisibleInsideMask;
         return sr;
     }
 
@@ -100,6 +133,17 @@ public static class PaintingKit
         else
         {
             go.SetActive(show);
+        }
+    }
+
+    /// <summary>Shows the whole cream: no longer masked, and its edge (hidden under it now) no longer drawn.</summary>
+    public static void ShowWhole(SpriteRenderer cream)
+    {
+        ArgumentNullException.ThrowIfNull(cream);
+        cream.MaskInteraction = MaskInteraction.None;
+        if (cream.Transform.Find(cream.GameObject.Name + EdgeSuffix)?.GetComponent<SpriteRenderer>() is { } edge)
+        {
+            edge.Enabled = false;
         }
     }
 

@@ -31,6 +31,7 @@ public sealed class CoveragePaintingTests : IDisposable
 
         host.Press(rig.Tool.Name);
         Assert.Equal(0, rig.StampCount);
+        Assert.Equal(variant != "Donut", rig.CreamEdge?.Enabled ?? false);
 
         // The finger crosses the food from left to right: each frame's stamp lies where the finger is.
         for (var i = 0; i < 10; i++)
@@ -56,6 +57,7 @@ public sealed class CoveragePaintingTests : IDisposable
         host.Step();
         Assert.Equal(threshold, rig.StampCount);
         Assert.Equal(MaskInteraction.None, rig.Cream.MaskInteraction);
+        Assert.False(rig.CreamEdge?.Enabled ?? false, "the cream's edge, hidden under the whole cream, is no longer drawn");
         Assert.True(rig.NextButton.ActiveSelf);
         Assert.False(rig.Tool.ActiveSelf);
         Assert.False(rig.Cup.ActiveSelf && variant != "cupcake");

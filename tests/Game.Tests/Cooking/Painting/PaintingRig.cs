@@ -34,6 +34,9 @@ internal sealed class PaintingRig
         _ => Cream.GetComponent<Donut_MaskDetect>()!.StampCount,
     };
 
+    /// <summary>The darker copy under the cream that gives a half-spread cream its thick rim.</summary>
+    public SpriteRenderer? CreamEdge => Cream.Transform.Find("cream_edge")?.GetComponent<SpriteRenderer>();
+
     public bool HintShown => Hint.ActiveSelf && Hint.GetComponent<SpriteRenderer>()!.Enabled;
 
     /// <summary>Stamps alive under the stamp parent.</summary>
