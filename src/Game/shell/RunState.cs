@@ -32,5 +32,7 @@ public static class RunState
         Order_Controller.ResetForNewRun();
         Unlock_Coins.ResetForNewRun();
         PaintingKit.ResetForNewRun();
+        ControllerSlots.ResetForNewRun();
+        Fries_Making_Drag.ResetForNewRun();
     }
 }
