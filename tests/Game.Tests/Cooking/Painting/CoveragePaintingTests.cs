@@ -99,16 +99,25 @@ public sealed class CoveragePaintingTests : IDisposable
         Assert.Equal(rig.StampCount, rig.LiveStamps);
     }
 
-    [Fact]
-    public void The_tool_carried_over_the_food_does_not_hide_the_food_from_the_finger()
+    [Theory]
+    [InlineData("cookies")]
+    [InlineData("cupcake")]
+    [InlineData("cake")]
+    [InlineData("Donut")]
+    public void The_tool_dragged_over_the_food_does_not_hide_the_food_from_the_finger(string variant)
     {
         using var host = GameHost.CreateHeadless(_dir);
-        var rig = PaintingRig.Load(host, "cake");
-        rig.Tool.Transform.Position = new Vector3(0.3f, 0.2f, 0);
-        host.Step();
+        var rig = PaintingRig.Load(host, variant);
 
+        // Picked up at its centre and carried onto the food: the tool lies over the food under the finger.
         host.Press(rig.Tool.Name);
+        host.MoveTo(0.3f, 0.2f);
+        Assert.True(Vector3.Distance(new Vector3(0.3f, 0.2f, 0), rig.Tool.Transform.Position) < 1e-3f, $"the tool follows: {rig.Tool.Transform.Position}");
         host.Step(5);
+        Assert.Equal(6, rig.StampCount);
+
+        host.Release();
+        host.Step(3);
         Assert.Equal(6, rig.StampCount);
     }
 

@@ -6,7 +6,7 @@ namespace SprinkleStreet.Game.Tests.Cooking.Painting;
 
 /// <summary>
 /// A small painting step of any variant: the food (an oval area 4 x 2.6 units at the centre) with its cream, the
-/// stamp parent, the tool on the right, the next button, a hint, the tools completion hides and a win effect.
+/// stamp parent, the tool on the right with its drag, the next button, a hint, the tools completion hides and a win effect.
 /// </summary>
 internal sealed class PaintingRig
 {
@@ -93,18 +93,21 @@ internal sealed class PaintingRig
                 var cookie = food.AddComponent<cookies_MaskDetect>();
                 (cookie.prefa, cookie.ParentObj, cookie.Next_btn) = (template, stamps, next);
                 (cookie.grid, cookie.tool, cookie.cup, cookie.cream, cookie.level_complete_particle) = (hint, tool, cup, cream, win);
+                tool.AddComponent<cookies_Drag>();
                 tool.AddComponent<cookies_knife>().hand = hint;
                 break;
             case "cupcake":
                 var cupcake = food.AddComponent<cupcake_MaskDetect>();
                 (cupcake.prefa, cupcake.ParentObj, cupcake.Next_btn) = (template, stamps, next);
                 (cupcake.grid, cupcake.tube, cupcake.creem, cupcake.level_complete_particle) = (hint, tool, cream, win);
+                tool.AddComponent<cupcake_Drag>();
                 tool.AddComponent<cupcake_tube>();
                 break;
             case "cake":
                 var cake = food.AddComponent<cake_MaskDetect>();
                 (cake.prefa, cake.ParentObj, cake.Next_btn) = (template, stamps, next);
                 (cake.hand, cake.tool, cake.cup, cake.creem, cake.winParticle) = (hint, tool, cup, cream, win);
+                tool.AddComponent<cake_Drag>();
                 var knife = tool.AddComponent<cake_knife>();
                 knife.hand = hint;
                 break;
@@ -112,6 +115,7 @@ internal sealed class PaintingRig
                 var donut = cream.GameObject.AddComponent<Donut_MaskDetect>();
                 (donut.prefa, donut.ParentObj, donut.Next_Btn) = (template, stamps, next);
                 (donut.Hand_Tool, donut.New_P_Sprinkle, donut.Main_Scapper, donut.Cream_Bowl) = (hint, win, tool, cup);
+                tool.AddComponent<Drag>();
                 tool.AddComponent<Scrapper_Collider_Donut>();
                 break;
         }
