@@ -12,7 +12,7 @@ namespace SprinkleStreet.Bench;
 /// Frame cost (update and draw) of a creaming step as a child plays it: the cupcake icing piped in circles, one
 /// stamp a frame, through completion at 150 stamps and on while the finger stays down, so the stamps keep piling
 /// up (they are never merged or pooled). Reports the idle scene, the last frames before completion, and the
-/// frames after 600 stamps.
+/// frames after 600 stamps; then the same with a painter that never completes, so every stamp keeps masking.
 /// Usage: painting [--stamps N] [--frames N]
 /// </summary>
 public static class PaintingBenchmark
@@ -32,7 +32,7 @@ public static class PaintingBenchmark
 
         using var log = new LogBook();
         using var window = DesktopWindow.Open(new WindowOptions { TargetFps = 0 }, log);
-        using var host = new EngineHost(new SingleSceneGame(SceneName, Build), new EngineServices
+        using var host = new EngineHost(new PaintingBenchGame(), new EngineServices
         {
             Log = log,
             Store = new MemoryKeyValueStore(),
@@ -68,11 +68,74 @@ public static class PaintingBenchmark
         Report("idle scene", idle);
         Report($"painting, stamps {painter.Threshold - 50}-{painter.Threshold}", painting);
         Report($"held after completion, stamps {stampsBefore}-{painter.StampCount}", after);
+
+        // The worst case no variant reaches: every stamp still masking the cream, hundreds of them.
+        host.Release();
+        host.LoadScene(EndlessSceneName);
+        host.Step();
+        var endless = host.Get("cupcake").GetComponent<EndlessPainting>()!;
+        Frames(host, window, 30, null);
+        host.PressAt(4.5f, 0f);
+        Frames(host, window, held, Finger);
+        var endlessFrom = endless.StampCount;
+        var masking = Frames(host, window, frames, Finger);
+        Report($"still masking (a painting that never completes), stamps {endlessFrom}-{endless.StampCount}", masking);
         return host.Runtime.ErrorCount == 0 && complete ? 0 : 1;
     }
 
+    private sealed class PaintingBenchGame : IGameDefinition
+    {
+        public string BuiltInSettingsJson => "{}";
+
+        public void Register(EngineRuntime runtime)
+        {
+            runtime.Scenes.Register(SceneName, Build);
+            runtime.Scenes.Register(EndlessSceneName, BuildEndless);
+        }
+    }
+
+    private const string EndlessSceneName = "Painting_Bench_Endless";
+
+    private static void BuildEndless(Scene scene)
+    {
+        var (food, icing, tube) = Parts();
+        tube.AddComponent<EndlessTool>();
+        var painter = food.AddComponent<EndlessPainting>();
+        painter.prefa = PaintingKit.StampTemplate(0.9f, creamOrder: 5);
+        painter.ParentObj = new GameObject("stamps");
+        painter.Icing = icing;
+    }
+
+    /// <summary>A painter with no threshold within reach, to measure masking with every stamp still in use.</summary>
+    private sealed class EndlessPainting : CoveragePainting<EndlessPainting>
+    {
+        public SpriteRenderer? Icing;
+
+        public override int Threshold => int.MaxValue;
+
+        protected override SpriteRenderer? Cream => Icing;
+
+        protected override void PlayWin()
+        {
+        }
+    }
+
+    private sealed class EndlessTool() : PaintingTool<EndlessPainting>("");
+
     /// <summary>The cupcake creaming step: the cupcake top, its icing under the stamps, the tube on the right.</summary>
     private static void Build(Scene scene)
+    {
+        var (food, icing, tube) = Parts();
+        tube.AddComponent<cupcake_tube>();
+        var painter = food.AddComponent<cupcake_MaskDetect>();
+        painter.prefa = PaintingKit.StampTemplate(0.9f, creamOrder: 5);
+        painter.ParentObj = new GameObject("stamps");
+        painter.creem = icing;
+        painter.tube = tube;
+        painter.Next_btn = new GameObject("Next_btn");
+    }
+
+    private static (GameObject Food, SpriteRenderer Icing, GameObject Tube) Parts()
     {
         SceneKit.Camera();
         var food = new GameObject("cupcake");
@@ -85,13 +148,7 @@ public static class PaintingBenchmark
         picture.Sprite = GameSprites.Get("spread_knife");
         picture.SortingOrder = 50;
         tube.AddComponent<BoxCollider2D>().Size = new Vector2(1.2f, 3f);
-        tube.AddComponent<cupcake_tube>();
-        var painter = food.AddComponent<cupcake_MaskDetect>();
-        painter.prefa = PaintingKit.StampTemplate(0.9f, creamOrder: 5);
-        painter.ParentObj = new GameObject("stamps");
-        painter.creem = icing;
-        painter.tube = tube;
-        painter.Next_btn = new GameObject("Next_btn");
+        return (food, icing, tube);
     }
 
     private static List<double> Frames(EngineHost host, DesktopWindow window, int count, Func<Vector2>? finger)
