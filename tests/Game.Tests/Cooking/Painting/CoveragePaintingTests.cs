@@ -190,23 +190,51 @@ public sealed class CoveragePaintingTests : IDisposable
     }
 
     [Fact]
-    public void The_cake_knife_let_go_shows_its_hand_again_and_its_next_button_opens_the_decoration()
+    public void The_cake_knife_let_go_shows_its_hand_again()
     {
         using var host = GameHost.CreateHeadless(_dir);
-        if (host.Runtime.Scenes.Lookup("decoration_cake") is null)
-        {
-            host.Runtime.Scenes.Register("decoration_cake", _ => SceneKit.Camera());
-        }
-
         var rig = PaintingRig.Load(host, "cake");
         host.Press(rig.Tool.Name);
         host.MoveTo(0, 0);
         Assert.False(rig.HintShown);
         host.Release();
         Assert.True(rig.HintShown);
+    }
 
-        rig.Tool.GetComponent<cake_knife>()!.Next_func();
+    [Theory]
+    [InlineData("cookies", null, "7-cookies_decoration")]
+    [InlineData("cupcake", null, "7-cupcake_decoration")]
+    [InlineData("cake", null, "decoration_cake")]
+    [InlineData("Donut", "donut_decoration_here", "donut_decoration_here")]
+    [InlineData("Donut", null, null)]
+    public void Each_tools_next_button_opens_its_own_decoration(string variant, string? setInScene, string? opens)
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        foreach (var name in new[] { "7-cookies_decoration", "7-cupcake_decoration", "decoration_cake", "donut_decoration_here" })
+        {
+            if (host.Runtime.Scenes.Lookup(name) is null)
+            {
+                host.Runtime.Scenes.Register(name, _ => SceneKit.Camera());
+            }
+        }
+
+        var rig = PaintingRig.Load(host, variant);
+        Action next = variant switch
+        {
+            "cookies" => rig.Tool.GetComponent<cookies_knife>()!.Next_func,
+            "cupcake" => rig.Tool.GetComponent<cupcake_tube>()!.Next_func,
+            "cake" => rig.Tool.GetComponent<cake_knife>()!.Next_func,
+            _ => rig.Tool.GetComponent<Scrapper_Collider_Donut>()!.Next_func,
+        };
+        if (setInScene is not null)
+        {
+            rig.Tool.GetComponent<Scrapper_Collider_Donut>()!.NextScene = setInScene;
+        }
+
+        var scene = host.ActiveScene;
+        next();
         host.Step(5);
-        Assert.Equal("decoration_cake", host.ActiveScene);
+        Assert.Equal(opens ?? scene, host.ActiveScene);
+        Assert.Equal(opens is null ? 1 : 0, host.Log.Lines.Count(l => l.Message.Contains("no next scene", StringComparison.Ordinal)));
     }
 }
