@@ -6,15 +6,24 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// What a scene needs to set up a painting step: the stamp template, the cream that shows only inside the stamps,
-/// the food's area under the finger, and hints shown or hidden the house way.
+/// the food's area under the finger, and hints shown or hidden the house way. A creaming step, the cake's say,
+/// in a scene's Build (the cream's sorting order keeps the one below it free for the cream's edge):
+/// <code>
+/// var cake = SceneKit.Sprite("cake", "cake_1_baked", Vector3.Zero, order: 4).GameObject;
+/// var cream = PaintingKit.Cream(cake.Transform, "creem", GameSprites.Get("cream_spread_vanilla"), 6);
+/// PaintingKit.FoodArea(cake, Vector2.Zero, new Vector2(2.1f, 1.4f));
+/// var painter = cake.AddComponent&lt;cake_MaskDetect&gt;();
+/// painter.prefa = PaintingKit.StampTemplate(0.9f, creamOrder: 6);
+/// painter.ParentObj = new GameObject("Stamps");
+/// (painter.creem, painter.tool, painter.cup, painter.hand, painter.Next_btn) = (cream, knife, cup, hand, next);
+/// knife.AddComponent&lt;BoxCollider2D&gt;(); knife.AddComponent&lt;cake_Drag&gt;(); knife.AddComponent&lt;cake_knife&gt;();
+/// </code>
+/// The next button calls the tool's <c>Next_func</c>.
 /// </summary>
 public static class PaintingKit
 {
     /// <summary>The name of every stamp and of its mask shape.</summary>
     public const string StampPicture = "paint_stamp";
-
-    // One texture for every stamp of the run, so the window uploads the shape once.
-    private static readonly Lazy<Texture2D> s_stampTexture = new(() => new Texture2D(StampPicture, PaintingPictures.Stamp()));
 
     /// <summary>The local scale the cookie, cupcake and cake painters give each stamp.</summary>
     public const float StampScale = 42f;
@@ -22,10 +31,13 @@ public static class PaintingKit
     /// <summary>How far below the cream its edge shows, in world units: the cream looks thick, not printed.</summary>
     public const float EdgeDrop = 0.045f;
 
-    private const string EdgeSuffix = "_edge";
-
     /// <summary>How much wider than the cream's stamp its edge's stamp is.</summary>
     public const float EdgeGrowth = 1.12f;
+
+    private const string EdgeSuffix = "_edge";
+
+    // One texture for every stamp of the run, so the window uploads the shape once.
+    private static readonly Lazy<Texture2D> s_stampTexture = new(() => new Texture2D(StampPicture, PaintingPictures.Stamp()));
 
     /// <summary>
     /// The stamp template: a round mask <paramref name="diameter"/> world units across once the painter gives it
