@@ -33,6 +33,7 @@ public abstract class CoveragePainting<TSelf> : Component
 
     private GameObject? mask;
     private int gerated_count;
+    private int _strokeFrame = -1;
 
     /// <summary>Stamps laid so far in this scene; only grows.</summary>
     public int StampCount => gerated_count;
@@ -79,7 +80,11 @@ public abstract class CoveragePainting<TSelf> : Component
 
         gerated_count++;
         var world = camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0f));
-        PlayStroke();
+        _strokeFrame = Time.FrameCount;
+        if (StrokeSound.Alive() is { IsPlaying: false } stroke)
+        {
+            stroke.Play();
+        }
         if (prefa is not null)
         {
             var stamp = prefa.Instantiate(ParentObj.Alive()?.Transform);
@@ -114,9 +119,20 @@ public abstract class CoveragePainting<TSelf> : Component
         }
     }
 
-    /// <summary>The stroke sound of one stamp; kept sounding rather than restarted every frame.</summary>
-    protected virtual void PlayStroke()
+    /// <summary>
+    /// The sound of the finger spreading: kept going while stamps are laid (not restarted every frame, which would
+    /// only ever play its first moment) and stopped on the first frame without a stamp, even if it loops.
+    /// </summary>
+    protected virtual AudioSource? StrokeSound => null;
+
+    protected override void LateUpdate()
     {
+        // Pointer-over comes before the frame's updates, so a frame without a stamp is known by now.
+        if (_strokeFrame >= 0 && _strokeFrame != Time.FrameCount)
+        {
+            _strokeFrame = -1;
+            StrokeSound.Alive()?.Stop();
+        }
     }
 
     /// <summary>A stamp was just laid at the finger.</summary>
@@ -148,15 +164,6 @@ public abstract class CoveragePainting<TSelf> : Component
         foreach (var area in GetComponents<Collider2D>())
         {
             area.Enabled = false;
-        }
-    }
-
-    /// <summary>Keeps a sound going while the finger strokes, without restarting it each frame.</summary>
-    protected static void KeepSounding(AudioSource? sound)
-    {
-        if (sound.Alive() is { } s && !s.IsPlaying)
-        {
-            s.Play();
         }
     }
 

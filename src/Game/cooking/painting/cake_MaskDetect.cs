@@ -23,7 +23,7 @@ public sealed class cake_MaskDetect : CoveragePainting<cake_MaskDetect>
 
     protected override SpriteRenderer? Cream => creem;
 
-    protected override void PlayStroke() => KeepSounding(GetComponent<AudioSource>());
+    protected override AudioSource? StrokeSound => GetComponent<AudioSource>();
 
     protected override void HideHint() => PaintingKit.ShowHint(hand, false);
 

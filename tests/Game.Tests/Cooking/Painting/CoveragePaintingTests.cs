@@ -121,6 +121,32 @@ public sealed class CoveragePaintingTests : IDisposable
         Assert.Equal(6, rig.StampCount);
     }
 
+    [Theory]
+    [InlineData("cookies", true)]
+    [InlineData("cupcake", true)]
+    [InlineData("cake", true)]
+    [InlineData("Donut", false)]
+    public void The_spreading_sound_goes_on_while_stamps_are_laid_and_stops_when_they_stop(string variant, bool hasSound)
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        var rig = PaintingRig.Load(host, variant);
+        host.Press(rig.Tool.Name);
+        Assert.False(rig.Stroke.IsPlaying);
+
+        host.DragTo(0, 0, frames: 12);
+        Assert.Equal(hasSound, rig.Stroke.IsPlaying);
+
+        // Off the food with the tool still held, then back on and let go.
+        host.MoveTo(-5f, 3f);
+        host.Step();
+        Assert.False(rig.Stroke.IsPlaying);
+        host.MoveTo(0.2f, 0.1f);
+        Assert.Equal(hasSound, rig.Stroke.IsPlaying);
+        host.Release();
+        host.Step();
+        Assert.False(rig.Stroke.IsPlaying);
+    }
+
     public static TheoryData<string, int, bool> AfterCompletion => new()
     {
         // The cookie and the cupcake keep laying (invisible) stamps while held; the cake and the donut stop.

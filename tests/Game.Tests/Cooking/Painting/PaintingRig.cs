@@ -26,6 +26,9 @@ internal sealed class PaintingRig
     public required GameObject NextButton { get; init; }
     public required ParticleSystem Win { get; init; }
 
+    /// <summary>The spreading sound (a loop, so only the painter stops it); the donut has none.</summary>
+    public required AudioSource Stroke { get; init; }
+
     public int StampCount => Variant switch
     {
         "cookies" => Food.GetComponent<cookies_MaskDetect>()!.StampCount,
@@ -68,6 +71,10 @@ internal sealed class PaintingRig
         win.Style = ParticlePreset.Confetti;
         win.PlayOnAwake = false;
 
+        var stroke = food.AddComponent<AudioSource>();
+        stroke.Clip = SoundLibrary.Get("pour");
+        stroke.Loop = true;
+
         var tool = new GameObject(toolName);
         tool.Transform.Position = new Vector3(ToolSpot, 0);
         var toolPicture = tool.AddComponent<SpriteRenderer>();
@@ -93,6 +100,7 @@ internal sealed class PaintingRig
                 var cookie = food.AddComponent<cookies_MaskDetect>();
                 (cookie.prefa, cookie.ParentObj, cookie.Next_btn) = (template, stamps, next);
                 (cookie.grid, cookie.tool, cookie.cup, cookie.cream, cookie.level_complete_particle) = (hint, tool, cup, cream, win);
+                cookie.drag_tool_sound = stroke;
                 tool.AddComponent<cookies_Drag>();
                 tool.AddComponent<cookies_knife>().hand = hint;
                 break;
@@ -100,6 +108,7 @@ internal sealed class PaintingRig
                 var cupcake = food.AddComponent<cupcake_MaskDetect>();
                 (cupcake.prefa, cupcake.ParentObj, cupcake.Next_btn) = (template, stamps, next);
                 (cupcake.grid, cupcake.tube, cupcake.creem, cupcake.level_complete_particle) = (hint, tool, cream, win);
+                cupcake.drag_sound = stroke;
                 tool.AddComponent<cupcake_Drag>();
                 tool.AddComponent<cupcake_tube>();
                 break;
@@ -131,6 +140,7 @@ internal sealed class PaintingRig
             Hint = hint,
             NextButton = next,
             Win = win,
+            Stroke = stroke,
         };
     }
 }
