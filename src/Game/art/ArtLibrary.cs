@@ -35,6 +35,8 @@ public static class ArtLibrary
         HubPictures.Register(registry);
         CustomerPictures.Register(registry);
         OrderPictures.Register(registry);
+        StreetPictures.Register(registry);
+        FriesPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {

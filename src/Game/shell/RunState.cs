@@ -31,5 +31,7 @@ public static class RunState
         Customer_Movement.ResetForNewRun();
         Order_Controller.ResetForNewRun();
         Unlock_Coins.ResetForNewRun();
+        BackKey.ResetForNewRun();
+        items_Generator.ResetForNewRun();
     }
 }

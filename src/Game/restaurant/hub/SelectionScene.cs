@@ -52,7 +52,7 @@ public static class SelectionScene
         Unlock_Coins.PrepareForScene();
         var hubObject = new GameObject("Selection_Hub", canvas);
         var hub = hubObject.AddComponent<Selection_Hub>();
-        hub.SceneString = [StationScenes.FirstScene[0]];
+        hub.SceneString = [.. StationScenes.FirstScene];
         hub.ContentDisableAnimationTime = 1.5f;
 
         var row = SceneKit.Group(canvas, "Main_Content", new Vector2(-4 * PageWidth, -60));
