@@ -32,7 +32,7 @@ public static class CoinCounter
         var counter = plaque.GameObject.AddComponent<Coin_Update>();
         counter.CointText = text;
         counter.watchVideo = videoOffer ?? CoinVideoOffer.Build(offerCanvas ?? canvas);
-        var plus = EconomyUi.Pill(plaque.Transform, PlusName, "pill_green", "+", new Vector2(150, 4), () =>
+        var plus = SceneKit.Button(plaque.Transform, PlusName, "button_plus", new Vector2(150, 2), () =>
         {
             Sound_Effect.Find()?.Click_SoundPlay();
             counter.OnCheckWatchVideoAddCoinsOpen();

@@ -17,6 +17,7 @@ internal static class StreetPictures
         r["button_car"] = () => Round(Palette.Sunny, p => CarSymbol(p, Palette.Sunny));
         r["button_calendar"] = () => Round(Palette.HotPink, p => CalendarSymbol(p, Palette.HotPink));
         r["button_undo"] = () => Round(Palette.Tangerine, p => UndoSymbol(p, Palette.Tangerine));
+        r["button_plus"] = () => Round(Palette.Leaf, p => Symbol(p, Union(Shapes.RoundedRect(-8, -28, 16, 56, 8), Shapes.RoundedRect(-28, -8, 56, 16, 8)), Palette.Leaf));
     }
 
     // A round car facing right: a cab with two windows, a smiling front and wheel arches left open for the wheels.

@@ -37,8 +37,9 @@ public static class SelectionScene
         s_buttons.SelectMany(b => new[] { b.Picture, b.Food }).Concat(
         [
             "hub_backdrop", "hub_dress_button", "lock", "hint_hand", "arrow_straight", "panel_popup", "pill_green", "button_close",
-            "button_home", "menu_cupcake_pink", "button_play", "coin",
-        ]).Concat(UnlockPopups.Pictures);
+            "button_home", "menu_cupcake_pink", "button_play", "coin", "button_calendar", "menu_trophy_button", "gift_box", "badge_circle",
+            "panel_small", "tick", "sparkle", "reward_van", "medal_bronze", "medal_silver", "medal_gold", "progress_frame", "progress_fill",
+        ]).Concat(UnlockPopups.Pictures).Concat(HubStreet.Pictures);
 
     public static void Build(Scene scene)
     {
@@ -87,8 +88,21 @@ public static class SelectionScene
             Press(hub, 2);
         }, hub.CakeCross);
         hub.EnoughCoins = Suggestion(panels, "EnoughCoins", "Not enough coins yet", "menu_cupcake_pink", null, () => hub.EnoughCoins?.SetActive(false));
-        HubLocks.Place(panels, hub.LockMarks);
+        HubLocks.Place(panels, hub.LockMarks, canvas);
+        Rewards(canvas, panels);
+        HubStreet.Build(canvas);
         hub.adcaller = Curtain(SceneKit.Canvas("AdCaller_Canvas", order: 20).Transform);
+    }
+
+    // The daily calendar, the two timed gifts and the achievements, each with its own button on the top bar and
+    // its panel on the popup canvas, so every veil covers the bar.
+    private static void Rewards(Transform canvas, Transform panels)
+    {
+        var daily = DailyRewardPanel.Build(panels);
+        DailyRewardButton.Build(canvas, new Vector2(-420, 272), daily);
+        TimedGift.Build(canvas, new Vector2(290, 262), popups: panels);
+        var achievements = AchievementsPanel.Build(panels);
+        AchievementsPanel.BuildButton(canvas, new Vector2(420, 272), achievements, Main_Menu.AchievementsButtonName);
     }
 
     /// <summary>The time the row's glide needs to bring page <paramref name="page"/> to the middle (pages at the ends stop where the row ends).</summary>
