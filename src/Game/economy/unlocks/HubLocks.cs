@@ -64,7 +64,8 @@ public static class HubLocks
             }
         }
 
-        var offer = PlaceOffer(canvas, UnlockOfferKind.Hub);
+        // In the unlock chain the vans open by finished orders, so none is offered for coins.
+        var offer = PlaceOffer(canvas, ProgressionChain.Active ? UnlockOfferKind.None : UnlockOfferKind.Hub);
         var popups = UnlockPopups.BuildLockPopup(canvas, [400, .. s_coinLocks.Select(l => l.Price)], null, Unlock_Coins.CheapPairPrice);
         popups.WatchVideoPopup = CoinCounter.Build(hud ?? canvas, new Vector2(-30, 296), offerCanvas: canvas).watchVideo;
         return offer;
