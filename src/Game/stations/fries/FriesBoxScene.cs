@@ -55,22 +55,27 @@ public static class FriesBoxScene
         var burst = confetti.AddComponent(ParticleSystem.FromPreset(ParticlePreset.Confetti));
         burst.PlayOnAwake = false;
         burst.SortingOrder = 60;
+        burst.EmitBox = new Vector2(3.5f, 0.5f);
+        var stars = new GameObject("Finish_Stars", confetti.Transform).AddComponent(ParticleSystem.FromPreset(ParticlePreset.Stars));
+        stars.PlayOnAwake = false;
+        stars.SortingOrder = 61;
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
         var controller = new GameObject("FriesBox_Controller", canvas).AddComponent<FriesBox_Controller>();
         controller.generator = generator;
         controller.keptSparkle = sparkle;
         controller.finishConfetti = burst;
+        controller.finishStars = stars;
 
         SceneKit.Button(canvas, "Home_Btn", "button_home", new Vector2(-560, 272), controller.OnClickHome);
         SceneKit.Button(canvas, "Undo_Btn", "button_undo", new Vector2(560, 272), controller.OnClickUndo);
         Progress(canvas, controller);
 
-        var done = EconomyUi.Pill(canvas, "Done_Btn", "pill_green", "Done!", new Vector2(260, -292), controller.OnClickDone, new Vector2(260, 100));
+        var done = EconomyUi.Pill(canvas, "Done_Btn", "pill_green", "Done!", new Vector2(-70, -262), controller.OnClickDone, new Vector2(260, 100));
         EconomyUi.HintHand(done.Transform, "Done_Hand", new Vector2(70, -20));
         controller.DoneBtn = done.GameObject;
 
-        var yummy = SceneKit.Label(canvas, "Yummy_Text", "Yummy!", new Vector2(260, 250), 96, new Vector2(520, 130));
+        var yummy = SceneKit.Label(canvas, "Yummy_Text", "Yummy!", new Vector2(260, 205), 96, new Vector2(520, 130));
         yummy.Color = Color.White;
         yummy.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
         yummy.OutlineWidth = 8;

@@ -19,6 +19,7 @@ public sealed class FriesBox_Controller : Component
     public GameObject? Yummy;
     public ParticleSystem? keptSparkle;
     public ParticleSystem? finishConfetti;
+    public ParticleSystem? finishStars;
     public List<Image> progressSticks = [];
     public string HomeScene = SelectionScene.Name;
 
@@ -80,6 +81,7 @@ public sealed class FriesBox_Controller : Component
         }
 
         finishConfetti?.Play();
+        finishStars?.Play();
         _sound?.PlayOneShot(SoundLibrary.Get("fanfare"));
         if (generator?.Fries_Box_Parent.Alive() is { } box)
         {
