@@ -36,6 +36,8 @@ public static class ArtLibrary
         CustomerPictures.Register(registry);
         OrderPictures.Register(registry);
         PaintingPictures.Register(registry);
+        StreetPictures.Register(registry);
+        FriesPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {

@@ -44,7 +44,7 @@ public sealed class AchievementManager : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(GameKey.Back))
+        if (BackKey.Take())
         {
             Close();
         }

@@ -36,19 +36,29 @@ public static class AchievementsPanel
     }
 
     /// <summary>A round trophy button at <paramref name="position"/> that opens <paramref name="panel"/>, with its badge.</summary>
-    public static AchivementButton BuildButton(Transform canvas, Vector2 position, AchievementManager panel)
+    public static AchivementButton BuildButton(Transform canvas, Vector2 position, AchievementManager panel, string name = "Achievements_Btn")
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(panel);
-        var button = SceneKit.Button(canvas, "Achievements_Btn", "button_settings", position, () =>
+        var button = SceneKit.Button(canvas, name, "menu_trophy_button", position);
+        return Attach(button, panel, new Vector2(44, 44));
+    }
+
+    /// <summary>
+    /// Makes <paramref name="button"/> open <paramref name="panel"/> and gives it the badge that counts the rewards
+    /// waiting to be claimed, at <paramref name="badgeAt"/> on the button.
+    /// </summary>
+    public static AchivementButton Attach(Button button, AchievementManager panel, Vector2 badgeAt)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        ArgumentNullException.ThrowIfNull(panel);
+        button.AddListener(() =>
         {
+            Sound_Effect.Find()?.Click_SoundPlay();
             panel.GameObject.SetActive(true);
             panel.GameObject.Transform.SetAsLastSibling();
-        }, new Vector2(120, 120));
-        button.Transform.LocalEulerAngles = Vector3.Zero;
-        var star = EconomyUi.Picture(button.Transform, "Trophy_Star", "star_filled", new Vector2(0, 6), new Vector2(84, 84));
-        star.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        var badge = Badge(button.Transform, new Vector2(44, 44));
+        });
+        var badge = Badge(button.Transform, badgeAt);
         var counter = button.GameObject.AddComponent<AchivementButton>();
         counter.notificationCircle = badge.GameObject;
         counter.notificationCircleText = badge.Transform.Find("Notification_Text")?.GameObject.GetComponent<Text>();

@@ -9,11 +9,15 @@ public static class CoinCounter
 {
     public const string Name = "Coin_Counter";
 
+    public const string PlusName = "Coin_Plus_Btn";
+
     /// <summary>
-    /// Builds the counter at <paramref name="position"/> (canvas units) and, when none is given, a coin video
-    /// offer on <paramref name="canvas"/>. Build it after the scene's other panels so the offer lies on top.
+    /// Builds the counter at <paramref name="position"/> (canvas units) with a "+" that opens the coin video offer,
+    /// and, when none is given, the offer itself on <paramref name="offerCanvas"/> (or <paramref name="canvas"/>).
+    /// A scene with a popup canvas puts the counter on its main canvas and the offer on the popup one, so every
+    /// popup's veil covers the counter; build it after the scene's other panels so the offer lies on top.
     /// </summary>
-    public static Coin_Update Build(Transform canvas, Vector2 position, GameObject? videoOffer = null)
+    public static Coin_Update Build(Transform canvas, Vector2 position, GameObject? videoOffer = null, Transform? offerCanvas = null)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         var plaque = SceneKit.Image(canvas, Name, "pill_yellow", position, new Vector2(250, 96));
@@ -27,7 +31,13 @@ public static class CoinCounter
         text.RaycastTarget = false;
         var counter = plaque.GameObject.AddComponent<Coin_Update>();
         counter.CointText = text;
-        counter.watchVideo = videoOffer ?? CoinVideoOffer.Build(canvas);
+        counter.watchVideo = videoOffer ?? CoinVideoOffer.Build(offerCanvas ?? canvas);
+        var plus = SceneKit.Button(plaque.Transform, PlusName, "button_plus", new Vector2(150, 2), () =>
+        {
+            Sound_Effect.Find()?.Click_SoundPlay();
+            counter.OnCheckWatchVideoAddCoinsOpen();
+        }, new Vector2(84, 84));
+        plus.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return counter;
     }
 }

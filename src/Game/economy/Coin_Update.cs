@@ -29,7 +29,7 @@ public sealed class Coin_Update : Component
 
     protected override void Update()
     {
-        if (watchVideo != null && watchVideo.ActiveInHierarchy && Input.GetKeyDown(GameKey.Back))
+        if (watchVideo != null && watchVideo.ActiveInHierarchy && BackKey.Take())
         {
             OnCheckWatchVideoAddCoinsClose();
         }

@@ -57,7 +57,7 @@ public sealed class DailyRewardPanel : Component
             RefreshCountdown();
         }
 
-        if (!Input.GetKeyDown(GameKey.Back))
+        if (!BackKey.Take())
         {
             return;
         }

@@ -18,13 +18,13 @@ public static class TimedGift
     /// Builds both gifts at <paramref name="position"/> (canvas units) under <paramref name="canvas"/>, with their
     /// ready popups on top. Objects: "Gift1" (<see cref="Claimed_Controller"/>), "Next_Reward" holding "Gift2"
     /// (<see cref="Claimed_Controller1"/>), popups "Gift1_Ready_Panel" and "Gift2_Ready_Panel" with "Gift1_Ok_Btn" /
-    /// "Gift2_Ok_Btn".
+    /// "Gift2_Ok_Btn". The popups go on <paramref name="popups"/> (the scene's popup canvas) when given.
     /// </summary>
-    public static GameObject Build(Transform canvas, Vector2 position, float firstHours = FirstHours, float secondHours = SecondHours)
+    public static GameObject Build(Transform canvas, Vector2 position, float firstHours = FirstHours, float secondHours = SecondHours, Transform? popups = null)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         var root = SceneKit.Group(canvas, "Timed_Gifts", position);
-        var pops = SceneKit.Group(canvas, "Timed_Gift_Popups");
+        var pops = SceneKit.Group(popups ?? canvas, "Timed_Gift_Popups");
 
         // The second gift's entry exists first so the first can point at it, hidden until the first is claimed.
         var next = SceneKit.Group(root.Transform, "Next_Reward", active: false);

@@ -65,7 +65,7 @@ public abstract class TimedGiftController : Component
 
     protected override void Update()
     {
-        if (CelebrationPop != null && CelebrationPop.ActiveInHierarchy && Input.GetKeyDown(GameKey.Back))
+        if (CelebrationPop != null && CelebrationPop.ActiveInHierarchy && BackKey.Take())
         {
             OnChechCross();
         }

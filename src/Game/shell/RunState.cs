@@ -34,5 +34,7 @@ public static class RunState
         PaintingKit.ResetForNewRun();
         ControllerSlots.ResetForNewRun();
         Fries_Making_Drag.ResetForNewRun();
+        BackKey.ResetForNewRun();
+        items_Generator.ResetForNewRun();
     }
 }

@@ -77,11 +77,10 @@ public sealed class OrderDrawingTests : IDisposable
         using var host = HubProbe.Hub(_dir);
         HubProbe.TheHub.SelectedItem = 5;
         host.Tap("Fries_Btn");
-        host.Step(2);
+        Assert.True(host.RunUntil(() => host.ActiveScene == FriesBoxScene.Name, 2f), "the fries box opens");
         Assert.Equal(5, HubProbe.TheHub.SelectedItem);
         Assert.Equal(1, host.Store.GetInt("SelectedOrder", 0));
         Assert.Equal(0, host.Store.GetInt("SelectedContent", -1));
-        Assert.True(host.Log.Contains("'Fries_Box'"));
     }
 
     [Theory]

@@ -11,6 +11,9 @@ public static class HubLocks
 {
     public const string VideoLock = "levelockbtn5 - Video1";
 
+    /// <summary>The lock objects of the last two vans (3 and 5), which open only together.</summary>
+    public static readonly string[] LastVans = ["levelockbtn5 (11)", "levelockbtn5 (13)"];
+
     /// <summary>Lock object name (store key), price and van number of each coin lock on the hub.</summary>
     private static readonly (string Name, int Price, int Van)[] s_coinLocks =
     [
@@ -20,8 +23,11 @@ public static class HubLocks
         ("levelockbtn5 (13)", 2000, 5),
     ];
 
-    /// <summary>Gives each mark its lock and builds the popups, the offer and the coin counter on <paramref name="canvas"/>.</summary>
-    public static Unlock_Coins Place(Transform canvas, IEnumerable<GameObject?> marks)
+    /// <summary>
+    /// Gives each mark its lock and builds the popups and the offer on <paramref name="canvas"/>, and the coin
+    /// counter on <paramref name="hud"/> (the scene's main canvas, under the popups' veils; <paramref name="canvas"/> when not given).
+    /// </summary>
+    public static Unlock_Coins Place(Transform canvas, IEnumerable<GameObject?> marks, Transform? hud = null)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(marks);
@@ -33,7 +39,13 @@ public static class HubLocks
             }
 
             var tap = mark.AddComponent<Button>();
-            if (mark.Name == VideoLock)
+            if (Array.IndexOf(LastVans, mark.Name) >= 0)
+            {
+                var lastVan = mark.AddComponent<UnlockVanLast>();
+                tap.AddListener(lastVan.OnClickUnlockPair);
+                EconomyUi.Picture(mark.Transform, "Coin_Icon", "coin", new Vector2(0, -70), new Vector2(72, 72));
+            }
+            else if (mark.Name == VideoLock)
             {
                 var videoLock = mark.AddComponent<unlockingobj>();
                 var adapter = mark.AddComponent<RewardedAdAdapter>();
@@ -52,9 +64,10 @@ public static class HubLocks
             }
         }
 
-        var offer = PlaceOffer(canvas, UnlockOfferKind.Hub);
-        var popups = UnlockPopups.BuildLockPopup(canvas, [400, .. s_coinLocks.Select(l => l.Price)], null);
-        popups.WatchVideoPopup = CoinCounter.Build(canvas, new Vector2(0, 296)).watchVideo;
+        // In the unlock chain the vans open by finished orders, so none is offered for coins.
+        var offer = PlaceOffer(canvas, ProgressionChain.Active ? UnlockOfferKind.None : UnlockOfferKind.Hub);
+        var popups = UnlockPopups.BuildLockPopup(canvas, [400, .. s_coinLocks.Select(l => l.Price)], null, Unlock_Coins.CheapPairPrice);
+        popups.WatchVideoPopup = CoinCounter.Build(hud ?? canvas, new Vector2(-30, 296), offerCanvas: canvas).watchVideo;
         return offer;
     }
 
@@ -67,7 +80,7 @@ public static class HubLocks
         ArgumentNullException.ThrowIfNull(canvas);
         var offer = new GameObject("Unlock_Coins", canvas).AddComponent<Unlock_Coins>();
         offer.SaveObjectName = [VideoLock, s_coinLocks[0].Name, s_coinLocks[2].Name];
-        offer.PairObjectName = [s_coinLocks[1].Name, s_coinLocks[3].Name];
+        offer.PairObjectName = [.. LastVans];
         offer.OfferAtStart = kind;
         UnlockPopups.BuildOffers(canvas, offer, playAtOnce: true);
         return offer;

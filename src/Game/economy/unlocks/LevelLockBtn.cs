@@ -59,6 +59,8 @@ public sealed class LevelLockBtn : Component
                 {
                     popups.PriceText[i].Alive()?.SetActive(i == itemID - 1);
                 }
+
+                popups.PairPriceText.Alive()?.SetActive(false);
             }
         }
     }

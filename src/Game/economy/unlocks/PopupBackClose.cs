@@ -9,7 +9,7 @@ public sealed class PopupBackClose : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(GameKey.Back))
+        if (BackKey.Take())
         {
             Sound_Effect.Find()?.Click_SoundPlay();
             if (OnClose is { } close)

@@ -26,9 +26,10 @@ public static class UnlockPopups
 
     /// <summary>
     /// The coin-lock popup with one price label per lock price (label i shows <paramref name="prices"/>[i]);
-    /// <paramref name="videoOffer"/> is the scene's coin video offer, opened when coins are short.
+    /// <paramref name="videoOffer"/> is the scene's coin video offer, opened when coins are short. With
+    /// <paramref name="pairPrice"/> it also holds the label of the last two vans bought together ("Price_Pair").
     /// </summary>
-    public static PopUp_Handler BuildLockPopup(Transform canvas, IReadOnlyList<int> prices, GameObject? videoOffer)
+    public static PopUp_Handler BuildLockPopup(Transform canvas, IReadOnlyList<int> prices, GameObject? videoOffer, int? pairPrice = null)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(prices);
@@ -42,6 +43,20 @@ public static class UnlockPopups
         for (var i = 0; i < prices.Count; i++)
         {
             handler.PriceText.Add(Price(board, "Price_" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), prices[i], new Vector2(90, 40)));
+        }
+
+        if (pairPrice is { } both)
+        {
+            var pair = SceneKit.Group(board, "Price_Pair", new Vector2(90, 40), active: false);
+            Price(pair.Transform, "Pair_Amount", both, new Vector2(0, 40));
+            foreach (var (picture, food, x) in new[] { ("hub_van_sky", "cupcake_icing_pink", -58f), ("hub_van_lavender", "cookie_cream_chocolate", 58f) })
+            {
+                var van = EconomyUi.Picture(pair.Transform, "Pair_Van", picture, new Vector2(x, -50), new Vector2(104, 104));
+                Sign(van.Transform, food, 104);
+                EconomyUi.Gentle(van.Transform);
+            }
+
+            handler.PairPriceText = pair;
         }
 
         handler.BuyBtn = EconomyUi.Pill(board, BuyName, "pill_green", "Buy", new Vector2(0, -150), null);

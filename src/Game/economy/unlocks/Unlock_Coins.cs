@@ -220,10 +220,17 @@ public sealed class Unlock_Coins : Component
 
         OpenPair();
         Coins.Refresh();
+        foreach (var lastVan in FindObjectsOfType<UnlockVanLast>())
+        {
+            lastVan.Check();
+        }
+
         foreach (var lockMark in FindObjectsOfType<LevelLockBtn>())
         {
             lockMark.BtnTru();
         }
+
+        Sound_Effect.Find()?.effect_SoundPlay();
 
         popups?.UnlockCoinPopUp.Alive()?.SetActive(false);
         vanPairPopup.Alive()?.SetActive(false);

@@ -22,8 +22,8 @@ public sealed class Chef_Dress : Component
     public List<Sprite> Tie_Sprite = [];
     public List<Sprite> Cap_Sprite = [];
 
-    /// <summary>The first scene of each station, by item number - 1.</summary>
-    public List<string> SceneString = [];
+    /// <summary>The first scene of each station, by item number - 1 (the game's one list unless a scene sets its own).</summary>
+    public List<string> SceneString = [.. StationScenes.FirstScene];
 
     /// <summary>Coins spawned per bag and coins paid per bag, set by the order judging.</summary>
     public int generateCoin;

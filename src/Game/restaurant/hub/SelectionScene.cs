@@ -19,16 +19,19 @@ public static class SelectionScene
     // The street's pictures are painted large; shown at this share they fit a page each.
     private const float Shrink = 0.85f;
 
-    /// <summary>Per button: picture, the food on its sign, and the name of its lock mark (the lock's store key).</summary>
-    private static readonly (string Name, string Picture, string Food, string? Lock)[] s_buttons =
+    /// <summary>
+    /// Per button: picture, the food on its sign, the name of its lock mark (the lock's store key) and, for the
+    /// unlock-chain scenario, the key a finished order sets to open it instead.
+    /// </summary>
+    private static readonly (string Name, string Picture, string Food, string? Lock, string? Chain)[] s_buttons =
     [
-        ("Fries_Btn", "hub_fries_cart", "fries_box_red", null),
-        ("Cake_Btn", "hub_bakery", "cake_strawberry", null),
-        ("Shake_Btn", "hub_van_pink", "milkshake_strawberry", "levelockbtn5 - Video1"),
-        ("Donut_Btn", "hub_van_mint", "donut_cream_pink", "levelockbtn5 (10)"),
-        ("CupCake_Btn", "hub_van_sky", "cupcake_icing_pink", "levelockbtn5 (11)"),
-        ("Glaze_Btn", "hub_van_lemon", "glaze_chocolate", "levelockbtn5 (12)"),
-        ("Cookie_Btn", "hub_van_lavender", "cookie_cream_chocolate", "levelockbtn5 (13)"),
+        ("Fries_Btn", "hub_fries_cart", "fries_box_red", null, null),
+        ("Cake_Btn", "hub_bakery", "cake_strawberry", null, null),
+        ("Shake_Btn", "hub_van_pink", "milkshake_strawberry", "levelockbtn5 - Video1", "Shake_btn"),
+        ("Donut_Btn", "hub_van_mint", "donut_cream_pink", "levelockbtn5 (10)", "Donut_btn"),
+        ("CupCake_Btn", "hub_van_sky", "cupcake_icing_pink", "levelockbtn5 (11)", "CupCake_btn"),
+        ("Glaze_Btn", "hub_van_lemon", "glaze_chocolate", "levelockbtn5 (12)", "Glaze_btn"),
+        ("Cookie_Btn", "hub_van_lavender", "cookie_cream_chocolate", "levelockbtn5 (13)", "Cookie_btn"),
     ];
 
     private static readonly Color s_dim = Palette.Outline.WithAlpha(0.5f);
@@ -37,8 +40,9 @@ public static class SelectionScene
         s_buttons.SelectMany(b => new[] { b.Picture, b.Food }).Concat(
         [
             "hub_backdrop", "hub_dress_button", "lock", "hint_hand", "arrow_straight", "panel_popup", "pill_green", "button_close",
-            "button_home", "menu_cupcake_pink", "button_play", "coin",
-        ]).Concat(UnlockPopups.Pictures);
+            "button_home", "menu_cupcake_pink", "button_play", "coin", "star_filled", "button_calendar", "menu_trophy_button", "gift_box", "badge_circle",
+            "panel_small", "tick", "sparkle", "reward_van", "medal_bronze", "medal_silver", "medal_gold", "progress_frame", "progress_fill",
+        ]).Concat(UnlockPopups.Pictures).Concat(HubStreet.Pictures);
 
     public static void Build(Scene scene)
     {
@@ -52,7 +56,7 @@ public static class SelectionScene
         Unlock_Coins.PrepareForScene();
         var hubObject = new GameObject("Selection_Hub", canvas);
         var hub = hubObject.AddComponent<Selection_Hub>();
-        hub.SceneString = [StationScenes.FirstScene[0]];
+        hub.SceneString = [.. StationScenes.FirstScene];
         hub.ContentDisableAnimationTime = 1.5f;
 
         var row = SceneKit.Group(canvas, "Main_Content", new Vector2(-4 * PageWidth, -60));
@@ -87,8 +91,21 @@ public static class SelectionScene
             Press(hub, 2);
         }, hub.CakeCross);
         hub.EnoughCoins = Suggestion(panels, "EnoughCoins", "Not enough coins yet", "menu_cupcake_pink", null, () => hub.EnoughCoins?.SetActive(false));
-        HubLocks.Place(panels, hub.LockMarks);
+        HubLocks.Place(panels, hub.LockMarks, canvas);
+        Rewards(canvas, panels);
+        HubStreet.Build(canvas);
         hub.adcaller = Curtain(SceneKit.Canvas("AdCaller_Canvas", order: 20).Transform);
+    }
+
+    // The daily calendar, the two timed gifts and the achievements, each with its own button on the top bar and
+    // its panel on the popup canvas, so every veil covers the bar.
+    private static void Rewards(Transform canvas, Transform panels)
+    {
+        var daily = DailyRewardPanel.Build(panels);
+        DailyRewardButton.Build(canvas, new Vector2(-420, 272), daily);
+        TimedGift.Build(canvas, new Vector2(290, 262), popups: panels);
+        var achievements = AchievementsPanel.Build(panels);
+        AchievementsPanel.BuildButton(canvas, new Vector2(420, 272), achievements, Main_Menu.AchievementsButtonName);
     }
 
     /// <summary>The time the row's glide needs to bring page <paramref name="page"/> to the middle (pages at the ends stop where the row ends).</summary>
@@ -101,7 +118,10 @@ public static class SelectionScene
 
     private static (Button Button, GameObject? Lock) FoodButton(Transform row, Selection_Hub hub, int index)
     {
-        var (name, picture, food, lockName) = s_buttons[index];
+        var (name, picture, food, coinLock, chainKey) = s_buttons[index];
+        // In the chain scenario the vans open by finished orders, not by coins or videos.
+        var chain = ProgressionChain.Active;
+        var lockName = chain ? chainKey : coinLock;
         var number = index + 1;
         var button = SceneKit.Button(row, name, picture, new Vector2((index - 1) * PageWidth, 0), () => Press(hub, number));
         var face = button.GetComponent<Image>()!;
@@ -117,6 +137,11 @@ public static class SelectionScene
             button.Interactable = false;
             var image = SceneKit.Image(button.Transform, lockName, "lock", new Vector2(0, -20), new Vector2(120, 130));
             mark = image.GameObject;
+            if (chain)
+            {
+                mark.AddComponent<SelectionLock>().Key = lockName;
+                EconomyUi.Picture(mark.Transform, "Chain_Star", "star_filled", new Vector2(0, -70), new Vector2(72, 72));
+            }
         }
 
         return (button, mark);

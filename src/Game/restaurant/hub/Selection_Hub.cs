@@ -95,22 +95,17 @@ public sealed class Selection_Hub : Component
     // Back closes whichever suggestion is open, so a child is never shut in by one.
     protected override void Update()
     {
-        if (!Input.GetKeyDown(GameKey.Back))
-        {
-            return;
-        }
-
-        if (SuggestForDressUpBg.Alive() is { ActiveSelf: true })
+        if (SuggestForDressUpBg.Alive() is { ActiveSelf: true } && BackKey.Take())
         {
             Dress_Cross();
         }
-        else if (SuggestForUnlockBakery.Alive() is { ActiveSelf: true })
+        else if (SuggestForUnlockBakery.Alive() is { ActiveSelf: true } && BackKey.Take())
         {
             CakeCross();
         }
-        else
+        else if (EnoughCoins.Alive() is { ActiveSelf: true } && BackKey.Take())
         {
-            EnoughCoins.Alive()?.SetActive(false);
+            EnoughCoins!.SetActive(false);
         }
     }
 

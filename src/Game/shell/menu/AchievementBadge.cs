@@ -6,8 +6,7 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// The achievements badge of the main page: pops in from nothing whenever it is shown, then breathes gently so
-/// a child notices it. A tap gives it a happy wiggle and a sparkle; the achievements list opens from here once
-/// it exists.
+/// a child notices it. A tap gives it a happy wiggle and a sparkle as the achievements list opens.
 /// </summary>
 public sealed class AchievementBadge : Component
 {

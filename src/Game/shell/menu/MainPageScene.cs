@@ -17,7 +17,8 @@ public static class MainPageScene
         "menu_backdrop", "menu_bakery", "menu_title_plaque", "menu_cupcake_pink", "menu_cupcake_mint", "menu_cupcake_choc",
         "menu_play_big", "menu_video_button", "menu_trophy_button", "menu_door_sign", "button_more_games", "button_rate",
         "button_privacy", "button_sound_on", "button_sound_off", "panel_popup", "pill_green", "pill_blue", "pill_red",
-        "pill_pink", "star_filled", "coin", "hint_hand", "sparkle",
+        "pill_pink", "star_filled", "coin", "hint_hand", "sparkle", "button_calendar", "badge_circle", "panel_small", "tick",
+        "reward_van", "medal_bronze", "medal_silver", "medal_gold", "progress_frame", "progress_fill", "button_close", "pill_yellow",
     ];
 
 
@@ -70,9 +71,12 @@ public static class MainPageScene
         SceneKit.Button(canvas, "Privacy_Btn", "button_privacy", new Vector2(415, -285), menu.Vist_Web);
         SoundButtons(canvas);
         VideoButton(canvas);
-        Achievements(canvas, menu);
+        var trophy = Achievements(canvas, menu);
 
         var panels = SceneKit.Canvas("Popups", order: 10).Transform;
+        // The rewards' panels lie under the privacy gate and the exit question, which are built after them.
+        AchievementsPanel.Attach(trophy, AchievementsPanel.Build(panels), new Vector2(46, 46));
+        DailyRewardButton.Build(canvas, new Vector2(-555, 130), DailyRewardPanel.Build(panels));
         menu.Rate_us = RatePanel(panels, menu);
         menu.privacy_policy = PrivacyPanel(panels, menu);
         menu.Exit = ExitPanel(panels, menu);
@@ -124,7 +128,7 @@ public static class MainPageScene
         button.AddListener(MenuLinks.Click);
     }
 
-    private static void Achievements(Transform canvas, Main_Menu menu)
+    private static Button Achievements(Transform canvas, Main_Menu menu)
     {
         var badge = SceneKit.Button(canvas, Main_Menu.AchievementsButtonName, "menu_trophy_button", new Vector2(560, 268));
         badge.GetComponent<Image>()!.RaycastTarget = false;
@@ -148,6 +152,7 @@ public static class MainPageScene
         }
 
         menu.OtherObj = other;
+        return badge;
     }
 
     private static GameObject PrivacyPanel(Transform parent, Main_Menu menu)

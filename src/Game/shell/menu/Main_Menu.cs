@@ -68,9 +68,10 @@ public sealed class Main_Menu : Component
         Prefs.SetInt("MainMenu", 1);
     }
 
-    protected override void Update()
+    // After every Update, so a popup of the page (achievements, daily gifts) that took the key closes alone.
+    protected override void LateUpdate()
     {
-        if (!Input.GetKeyDown(GameKey.Back))
+        if (!BackKey.Take())
         {
             return;
         }

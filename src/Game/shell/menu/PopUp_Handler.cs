@@ -16,6 +16,9 @@ public sealed class PopUp_Handler : Component
     public Button? BuyBtn1;
     public List<GameObject> PriceText = [];
 
+    /// <summary>The price label of the last two vans, shown when their lock opened the popup.</summary>
+    public GameObject? PairPriceText;
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()

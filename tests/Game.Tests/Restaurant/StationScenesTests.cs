@@ -1,0 +1,38 @@
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game.Tests.Restaurant;
+
+public sealed class StationScenesTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-stations-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private static bool Asked(GameHost host, string scene) => host.ActiveScene == scene || host.Log.Contains($"'{scene}'");
+
+    [Theory]
+    [InlineData(2, "1-cake_selection")]
+    [InlineData(3, "1-milkshake_making")]
+    [InlineData(4, "1-donut_dough")]
+    [InlineData(5, "1-cup_cake_selection")]
+    [InlineData(6, "1-glaze_donut_dough")]
+    [InlineData(7, "1-cookies_mixing")]
+    public void The_chef_and_the_customer_scene_send_an_order_to_the_same_first_station_scene(int item, string scene)
+    {
+        using (var host = HubProbe.Hub(_dir))
+        {
+            HubProbe.TheHub.SelectedItem = item;
+            StationScenes.OpenForCurrentOrder();
+            host.Step(3);
+            Assert.True(Asked(host, scene), "the customer scene's next button");
+        }
+
+        using var again = HubProbe.Hub(_dir);
+        HubProbe.TheHub.SelectedItem = item;
+        var chef = new GameObject("Chef").AddComponent<Chef_Dress>();
+        again.Step();
+        chef.OnClickNextToMaking();
+        again.Step(3);
+        Assert.True(Asked(again, scene), "the chef's next button");
+    }
+}
