@@ -31,5 +31,7 @@ public static class RunState
         Customer_Movement.ResetForNewRun();
         Order_Controller.ResetForNewRun();
         Unlock_Coins.ResetForNewRun();
+        Packing_Controller.ResetForNewRun();
+        Packing_SizeController.ResetForNewRun();
     }
 }
