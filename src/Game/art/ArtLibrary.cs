@@ -38,6 +38,7 @@ public static class ArtLibrary
         PaintingPictures.Register(registry);
         StreetPictures.Register(registry);
         FriesPictures.Register(registry);
+        PackingPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {

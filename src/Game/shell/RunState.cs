@@ -36,5 +36,7 @@ public static class RunState
         Fries_Making_Drag.ResetForNewRun();
         BackKey.ResetForNewRun();
         items_Generator.ResetForNewRun();
+        Packing_Controller.ResetForNewRun();
+        Packing_SizeController.ResetForNewRun();
     }
 }
