@@ -228,6 +228,25 @@ public sealed class DragFamilyTests : IDisposable
         Assert.Equal(1, filling.Releases);
     }
 
+    [Fact]
+    public void An_interface_picture_drags_the_same_way_on_a_canvas()
+    {
+        using var host = CookingBench.Open(Dir(), () =>
+        {
+            var image = SceneKit.Image(GameObject.Find("Canvas")!.Transform, "Milk", "coin", new Vector2(-300, 100), new Vector2(120, 120));
+            image.GameObject.AddComponent<cake_Drag>();
+        });
+        var milk = host.Get("Milk").Transform;
+        var start = milk.Position;
+
+        host.PressAt(start.X + 0.3f, start.Y + 0.2f);
+        host.DragTo(start.X + 2.3f, start.Y - 0.8f);
+        AssertNear(start + new Vector3(2f, -1f, 0f), milk.Position);
+        host.Release();
+
+        Assert.Equal(start, milk.Position);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, was {actual}");
