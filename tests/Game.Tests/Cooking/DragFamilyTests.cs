@@ -167,6 +167,23 @@ public sealed class DragFamilyTests : IDisposable
         Assert.InRange(butter.Transform.Position.Y, -1.25f, 1.25f);
     }
 
+    [Fact]
+    public void A_bare_drag_taken_over_while_held_gives_the_pointer_back()
+    {
+        using var host = CookingBench.Open(Dir(), () =>
+        {
+            CookingBench.Item<Drag>("sprinkles", new Vector3(-4f, 0f, 0f)).AddComponent<BowlCatcher>();
+            CookingBench.Target("bowl", new Vector3(2f, 0f, 0f), 1.5f);
+        });
+
+        host.PressAt(-4f, 0f);
+        Assert.False(CursorShown(host));
+        host.DragTo(2f, 0f, 12);
+
+        Assert.Null(host.Get("sprinkles").GetComponent<Drag>());
+        Assert.True(CursorShown(host));
+    }
+
     public static TheoryData<string, bool, bool> HoldEffects() => new()
     {
         // variant, idle tweens wait while held, system pointer shown while held
