@@ -105,7 +105,11 @@ public abstract class CoveragePainting<TSelf> : Component
             StampLaid(stamp);
         }
 
-        HideHint();
+        if (strokeGoesOn is null)
+        {
+            HideHint();
+        }
+
         if (gerated_count < Threshold)
         {
             return;
@@ -147,7 +151,10 @@ public abstract class CoveragePainting<TSelf> : Component
     {
     }
 
-    /// <summary>Hides the variant's hint once painting has begun (called on every stamp).</summary>
+    /// <summary>
+    /// Hides the variant's hint once painting has begun: at the first stamp of every stroke, since letting go of
+    /// the tool (which ends a stroke) may show it again.
+    /// </summary>
     protected virtual void HideHint()
     {
     }

@@ -6,7 +6,7 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// What a scene needs to set up a painting step: the stamp template, the cream that shows only inside the stamps,
-/// the food's area under the finger, and hints shown or hidden the house way. A creaming step, the cake's say,
+/// and the food's area under the finger. A creaming step, the cake's say,
 /// in a scene's Build (the cream's sorting order keeps the one below it free for the cream's edge):
 /// <code>
 /// var cake = SceneKit.Sprite("cake", "cake_1_baked", Vector3.Zero, order: 4).GameObject;
@@ -177,28 +177,6 @@ public static class PaintingKit
         }
 
         return FoodArea(food, points);
-    }
-
-    /// <summary>Shows or hides a hint: by its image or sprite where it has one, else the whole object.</summary>
-    public static void ShowHint(GameObject? hint, bool show)
-    {
-        if (hint.Alive() is not { } go)
-        {
-            return;
-        }
-
-        if (go.GetComponent<Image>() is { } image)
-        {
-            image.Enabled = show;
-        }
-        else if (go.GetComponent<SpriteRenderer>() is { } sprite)
-        {
-            sprite.Enabled = show;
-        }
-        else
-        {
-            go.SetActive(show);
-        }
     }
 
     /// <summary>Shows the whole cream: no longer masked, and its edge (hidden under it now) no longer drawn.</summary>

@@ -248,15 +248,19 @@ public sealed class CoveragePaintingTests : IDisposable
     }
 
     [Fact]
-    public void The_cake_knife_let_go_shows_its_hand_again()
+    public void The_cake_knife_let_go_shows_its_hand_again_until_the_next_stroke()
     {
         using var host = GameHost.CreateHeadless(_dir);
         var rig = PaintingRig.Load(host, "cake");
-        host.Press(rig.Tool.Name);
-        host.MoveTo(0, 0);
-        Assert.False(rig.HintShown);
-        host.Release();
-        Assert.True(rig.HintShown);
+        for (var stroke = 0; stroke < 2; stroke++)
+        {
+            host.Press(rig.Tool.Name);
+            host.MoveTo(0, 0);
+            host.DragTo(1, 0.3f, frames: 3);
+            Assert.False(rig.HintShown);
+            host.Release();
+            Assert.True(rig.HintShown);
+        }
     }
 
     [Theory]
