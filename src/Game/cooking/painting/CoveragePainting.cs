@@ -87,6 +87,7 @@ public abstract class CoveragePainting<TSelf> : Component
         {
             stroke.Play();
         }
+
         if (prefa is not null)
         {
             var stamp = prefa.Instantiate(ParentObj.Alive()?.Transform);

@@ -137,7 +137,7 @@ public static class PaintingKit
     /// <summary>
     /// The cream picture laid on the food, drawn only inside the stamps until the painting completes, over a
     /// darker copy (its edge, one sorting order below) that the stamps show a little wider and lower, so a
-    /// half-spread cream has a soft thick rim. The edge stays hidden under the cream once it is whole.
+    /// half-spread cream has a soft thick rim. The edge is no longer drawn once the cream is whole.
     /// </summary>
     public static SpriteRenderer Cream(Transform food, string name, Sprite sprite, int sortingOrder, Vector3 localPosition = default)
     {
