@@ -5,10 +5,11 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// Cream spread by the finger. The cream lies on the food from the start but is drawn only inside mask stamps;
-/// while the scene's tool is held and the finger is over the food, one stamp goes under the finger every frame.
-/// The stamps are counted, not the covered area: at the variant's threshold the whole cream is shown, the tools
-/// go away, the next button comes and the win effect plays (once per scene). A variant says only what differs:
-/// its threshold, its cream, the hint the first stamp hides, and what its completion hides and plays.
+/// while the scene's tool is held and the finger is over the food, one stamp goes under the finger every frame,
+/// joined to the one before it in the same stroke so that a quick finger still leaves a smear. The stamps are
+/// counted, not the covered area: at the variant's threshold the whole cream is shown, the tools go away, the next
+/// button comes and the win effect plays (once per scene). A variant says only what differs: its threshold, its
+/// cream, the hint the first stamp hides, and what its completion hides and plays.
 /// </summary>
 /// <typeparam name="TSelf">The variant; each variant has its own armed flag and its own once-per-scene win.</typeparam>
 public abstract class CoveragePainting<TSelf> : Component
@@ -80,11 +81,13 @@ public abstract class CoveragePainting<TSelf> : Component
 
         gerated_count++;
         var world = camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0f));
+        var strokeGoesOn = _strokeFrame == Time.FrameCount - 1 ? mask.Alive() : null;
         _strokeFrame = Time.FrameCount;
         if (StrokeSound.Alive() is { IsPlaying: false } stroke)
         {
             stroke.Play();
         }
+
         if (prefa is not null)
         {
             var stamp = prefa.Instantiate(ParentObj.Alive()?.Transform);
@@ -94,11 +97,20 @@ public abstract class CoveragePainting<TSelf> : Component
             }
 
             stamp.Transform.Position = new Vector3(world.X, world.Y, StampDepth);
+            if (strokeGoesOn is not null)
+            {
+                PaintingKit.Bridge(stamp, strokeGoesOn.Transform.Position);
+            }
+
             mask = stamp;
             StampLaid(stamp);
         }
 
-        HideHint();
+        if (strokeGoesOn is null)
+        {
+            HideHint();
+        }
+
         if (gerated_count < Threshold)
         {
             return;
@@ -140,7 +152,10 @@ public abstract class CoveragePainting<TSelf> : Component
     {
     }
 
-    /// <summary>Hides the variant's hint once painting has begun (called on every stamp).</summary>
+    /// <summary>
+    /// Hides the variant's hint once painting has begun: at the first stamp of every stroke, since letting go of
+    /// the tool (which ends a stroke) may show it again.
+    /// </summary>
     protected virtual void HideHint()
     {
     }

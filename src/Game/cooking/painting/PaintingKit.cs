@@ -6,7 +6,7 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// What a scene needs to set up a painting step: the stamp template, the cream that shows only inside the stamps,
-/// the food's area under the finger, and hints shown or hidden the house way. A creaming step, the cake's say,
+/// and the food's area under the finger. A creaming step, the cake's say,
 /// in a scene's Build (the cream's sorting order keeps the one below it free for the cream's edge):
 /// <code>
 /// var cake = SceneKit.Sprite("cake", "cake_1_baked", Vector3.Zero, order: 4).GameObject;
@@ -35,9 +35,11 @@ public static class PaintingKit
     public const float EdgeGrowth = 1.12f;
 
     private const string EdgeSuffix = "_edge";
+    private const string BridgeSuffix = "_bridge";
 
-    // One texture for every stamp of the run, so the window uploads the shape once.
+    // One texture for every stamp of the run (and one for the joins), so the window uploads each shape once.
     private static readonly Lazy<Texture2D> s_stampTexture = new(() => new Texture2D(StampPicture, PaintingPictures.Stamp()));
+    private static readonly Lazy<Texture2D> s_bridgeTexture = new(() => new Texture2D(StampPicture + BridgeSuffix, PaintingPictures.StampBridge()));
 
     /// <summary>
     /// The stamp template: a round mask <paramref name="diameter"/> world units across once the painter gives it
@@ -48,25 +50,78 @@ public static class PaintingKit
     /// </summary>
     public static Prefab StampTemplate(float diameter, float scale = StampScale, int? creamOrder = null)
     {
+        // The round shape fills only the middle of its square: the square is sized so the shape is the diameter.
         var texture = s_stampTexture.Value;
-        var sprite = new Sprite(StampPicture, texture, texture.Width * scale / diameter);
+        var ppu = 2f * PaintingPictures.StampRadius * scale / diameter;
+        var sprite = new Sprite(StampPicture, texture, ppu);
+        var band = new Sprite(StampPicture + BridgeSuffix, s_bridgeTexture.Value, ppu);
         return new Prefab(StampPicture, parent =>
         {
             var go = new GameObject(StampPicture, parent);
-            var mask = Mask(go, sprite, creamOrder);
+            Mask(go, sprite, creamOrder);
+            Mask(Part(go, StampPicture + BridgeSuffix), band, creamOrder);
             if (creamOrder is { } order)
             {
-                var edge = new GameObject(StampPicture + EdgeSuffix, go.Transform);
+                var edge = Part(go, StampPicture + EdgeSuffix);
+                edge.SetActive(true);
                 edge.Transform.LocalPosition = new Vector3(0f, -EdgeDrop / scale, 0f);
                 edge.Transform.LocalScale = new Vector3(EdgeGrowth, EdgeGrowth, 1f);
                 Mask(edge, sprite, order - 1);
+                Mask(Part(go, StampPicture + EdgeSuffix + BridgeSuffix), band, order - 1);
             }
 
             return go;
         });
     }
 
-    private static SpriteMask Mask(GameObject go, Sprite sprite, int? order)
+    /// <summary>
+    /// Joins a stamp to the one laid on the frame before it in the same stroke, so a quick finger leaves one smear
+    /// rather than a row of blobs: the stamp's band (and its edge's) is stretched from the earlier stamp's centre
+    /// to this one's. Stamps close enough to overlap well are left round.
+    /// </summary>
+    public static void Bridge(GameObject stamp, Vector3 from)
+    {
+        ArgumentNullException.ThrowIfNull(stamp);
+        if (stamp.Transform.Find(StampPicture + BridgeSuffix) is not { } bridge || bridge.GetComponent<SpriteMask>()?.Sprite is not { } band)
+        {
+            return;
+        }
+
+        var to = stamp.Transform.Position;
+        var step = new Vector2(to.X - from.X, to.Y - from.Y);
+        var length = step.Length();
+        var bandLength = band.WorldSize.X * stamp.Transform.LossyScale.X;
+        var diameter = bandLength * 2f * PaintingPictures.StampRadius / PaintingPictures.StampSize;
+        if (length < 0.4f * diameter || bandLength <= 0f)
+        {
+            return;
+        }
+
+        var angle = MathF.Atan2(step.Y, step.X) * 180f / MathF.PI;
+        Stretch(bridge, from, to, 0f, 1f, length / bandLength, angle);
+        if (stamp.Transform.Find(StampPicture + EdgeSuffix + BridgeSuffix) is { } edgeBridge)
+        {
+            Stretch(edgeBridge, from, to, -EdgeDrop, EdgeGrowth, length / bandLength, angle);
+        }
+    }
+
+    private static void Stretch(Transform part, Vector3 from, Vector3 to, float drop, float thickness, float length, float angle)
+    {
+        part.GameObject.SetActive(true);
+        part.Position = new Vector3((from.X + to.X) / 2f, ((from.Y + to.Y) / 2f) + drop, to.Z);
+        part.EulerAngles = new Vector3(0f, 0f, angle);
+        part.LocalScale = new Vector3(length, thickness, 1f);
+    }
+
+    /// <summary>A part of a stamp, hidden until it is placed.</summary>
+    private static GameObject Part(GameObject stamp, string name)
+    {
+        var part = new GameObject(name, stamp.Transform);
+        part.SetActive(false);
+        return part;
+    }
+
+    private static void Mask(GameObject go, Sprite sprite, int? order)
     {
         var mask = go.AddComponent<SpriteMask>();
         mask.Sprite = sprite;
@@ -77,14 +132,12 @@ public static class PaintingKit
             mask.BackSortingOrder = o - 1;
             mask.FrontSortingOrder = o;
         }
-
-        return mask;
     }
 
     /// <summary>
     /// The cream picture laid on the food, drawn only inside the stamps until the painting completes, over a
     /// darker copy (its edge, one sorting order below) that the stamps show a little wider and lower, so a
-    /// half-spread cream has a soft thick rim. The edge stays hidden under the cream once it is whole.
+    /// half-spread cream has a soft thick rim. The edge is no longer drawn once the cream is whole.
     /// </summary>
     public static SpriteRenderer Cream(Transform food, string name, Sprite sprite, int sortingOrder, Vector3 localPosition = default)
     {
@@ -124,28 +177,6 @@ public static class PaintingKit
         }
 
         return FoodArea(food, points);
-    }
-
-    /// <summary>Shows or hides a hint: by its image or sprite where it has one, else the whole object.</summary>
-    public static void ShowHint(GameObject? hint, bool show)
-    {
-        if (hint.Alive() is not { } go)
-        {
-            return;
-        }
-
-        if (go.GetComponent<Image>() is { } image)
-        {
-            image.Enabled = show;
-        }
-        else if (go.GetComponent<SpriteRenderer>() is { } sprite)
-        {
-            sprite.Enabled = show;
-        }
-        else
-        {
-            go.SetActive(show);
-        }
     }
 
     /// <summary>Shows the whole cream: no longer masked, and its edge (hidden under it now) no longer drawn.</summary>

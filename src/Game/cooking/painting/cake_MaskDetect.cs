@@ -25,7 +25,7 @@ public sealed class cake_MaskDetect : CoveragePainting<cake_MaskDetect>
 
     protected override AudioSource? StrokeSound => GetComponent<AudioSource>();
 
-    protected override void HideHint() => PaintingKit.ShowHint(hand, false);
+    protected override void HideHint() => HintHands.Show(hand, false);
 
     protected override void HideTools()
     {

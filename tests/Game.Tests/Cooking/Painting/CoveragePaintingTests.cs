@@ -122,6 +122,38 @@ public sealed class CoveragePaintingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("cake")]
+    [InlineData("Donut")]
+    public void A_quick_finger_leaves_one_smear_each_stamp_joined_to_the_one_before_in_its_stroke(string variant)
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        var rig = PaintingRig.Load(host, variant);
+        Transform? Join(int stamp) => rig.Stamps.Transform.Children[stamp].Find("paint_stamp_bridge") is { GameObject.ActiveSelf: true } b ? b : null;
+
+        host.Press(rig.Tool.Name);
+        host.MoveTo(-1.5f, 0f);
+        host.MoveTo(-0.5f, 0.5f);
+        host.MoveTo(-0.45f, 0.5f);
+        host.Release();
+        rig.Tool.Transform.Position = new Vector3(PaintingRig.ToolSpot, 0f);
+        host.Press(rig.Tool.Name);
+        host.MoveTo(1f, 0f);
+
+        Assert.Equal(4, rig.StampCount);
+        Assert.Null(Join(0));
+        Assert.Null(Join(2));
+        Assert.Null(Join(3));
+
+        // The join runs from the first stamp's centre to the second's, as thick as a stamp.
+        var join = Join(1)!;
+        var band = join.GetComponent<SpriteMask>()!.Sprite!;
+        var length = band.WorldSize.X * join.LossyScale.X;
+        Assert.Equal(MathF.Sqrt(1.25f), length, 3);
+        Assert.True(Vector2.Distance(new Vector2(-1f, 0.25f), new Vector2(join.Position.X, join.Position.Y)) < 1e-3f, $"join at {join.Position}");
+        Assert.Equal(MathF.Atan2(0.5f, 1f) * 180f / MathF.PI, join.EulerAngles.Z, 2);
+    }
+
+    [Theory]
     [InlineData("cookies", true)]
     [InlineData("cupcake", true)]
     [InlineData("cake", true)]
@@ -216,15 +248,19 @@ public sealed class CoveragePaintingTests : IDisposable
     }
 
     [Fact]
-    public void The_cake_knife_let_go_shows_its_hand_again()
+    public void The_cake_knife_let_go_shows_its_hand_again_until_the_next_stroke()
     {
         using var host = GameHost.CreateHeadless(_dir);
         var rig = PaintingRig.Load(host, "cake");
-        host.Press(rig.Tool.Name);
-        host.MoveTo(0, 0);
-        Assert.False(rig.HintShown);
-        host.Release();
-        Assert.True(rig.HintShown);
+        for (var stroke = 0; stroke < 2; stroke++)
+        {
+            host.Press(rig.Tool.Name);
+            host.MoveTo(0, 0);
+            host.DragTo(1, 0.3f, frames: 3);
+            Assert.False(rig.HintShown);
+            host.Release();
+            Assert.True(rig.HintShown);
+        }
     }
 
     [Theory]
