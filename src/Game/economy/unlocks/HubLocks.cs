@@ -62,6 +62,17 @@ public static class HubLocks
                 tap.AddListener(coinLock.OnClickUnlockCoin);
                 EconomyUi.Picture(mark.Transform, "Coin_Icon", "coin", new Vector2(0, -70), new Vector2(72, 72));
             }
+            else
+            {
+                // A lock that only a finished order opens still answers a tap, with a little shake.
+                var t = mark.Transform;
+                tap.AddListener(() =>
+                {
+                    Sound_Effect.Find()?.Click_SoundPlay();
+                    t.KillTweens(complete: true);
+                    t.TweenPunchPosition(new Vector3(12, 0, 0), 0.4f);
+                });
+            }
         }
 
         // In the unlock chain the vans open by finished orders, so none is offered for coins.

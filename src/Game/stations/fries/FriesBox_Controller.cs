@@ -13,6 +13,9 @@ public sealed class FriesBox_Controller : Component
     public const int EnoughSticks = 6;
     public const float HomeDelay = 2.6f;
 
+    /// <summary>How long a child may wait, with the box not yet full, before the hand shows the way again.</summary>
+    public const float HintAfter = 5f;
+
     public items_Generator? generator;
     public GameObject? DoneBtn;
     public GameObject? Hand;
@@ -29,6 +32,7 @@ public sealed class FriesBox_Controller : Component
 
     private bool _finished;
     private AudioSource? _sound;
+    private float _idle;
 
     protected override void Start()
     {
@@ -54,12 +58,29 @@ public sealed class FriesBox_Controller : Component
         }
     }
 
-    // Back leaves for the hub, as the home button does.
     protected override void Update()
     {
+        // Back leaves for the hub, as the home button does.
         if (BackKey.Take())
         {
             OnClickHome();
+            return;
+        }
+
+        if (_finished || generator is null)
+        {
+            return;
+        }
+
+        // While a stick is carried the hand keeps out of the way; left waiting too long it comes back.
+        if (generator.isMouseDown)
+        {
+            _idle = 0f;
+            Hand?.SetActive(false);
+        }
+        else if ((_idle += Time.DeltaTime) >= HintAfter && Count < EnoughSticks)
+        {
+            Hand?.SetActive(true);
         }
     }
 
@@ -148,6 +169,7 @@ public sealed class FriesBox_Controller : Component
         Sound_Effect.Find()?.Box_SoundPlay();
         _sound?.PlayOneShot(SoundLibrary.Get("sparkle"));
         Hand?.SetActive(false);
+        _idle = 0f;
         Refresh();
     }
 
