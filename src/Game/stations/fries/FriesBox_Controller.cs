@@ -33,6 +33,7 @@ public sealed class FriesBox_Controller : Component
     private bool _finished;
     private AudioSource? _sound;
     private float _idle;
+    private bool _leaving;
 
     protected override void Start()
     {
@@ -138,8 +139,14 @@ public sealed class FriesBox_Controller : Component
 
     public void GoHome()
     {
+        // Home tapped while the cheer waits to go home: the street is asked for once.
+        if (_leaving)
+        {
+            return;
+        }
+
         Time.TimeScale = 1f;
-        SceneManager.LoadSceneAsync(HomeScene);
+        _leaving = SceneManager.LoadSceneAsync(HomeScene) is not null;
     }
 
     private void OnStickKept(GameObject stick)
