@@ -25,7 +25,11 @@ internal static class FriesPictures
     {
         const int w = 1280, h = 720;
         var p = new Painter(w, h);
-        p.Fill(Shapes.Rect(0, 0, w, h), Paint.Vertical(0, 520, Color.FromHex("#FFF1D6"), Color.FromHex("#FFE0C2")));
+        // Rounded a little at the corners, as every picture is; the camera never shows them.
+        var all = Shapes.RoundedRect(0, 0, w, h, 10);
+        p.Fill(all, Paint.Vertical(0, 520, Color.FromHex("#FFF1D6"), Color.FromHex("#FFE0C2")));
+        p.Save();
+        p.ClipTo(all);
         // Soft tiles on the wall.
         for (var y = 0; y < 500; y += 80)
         {
@@ -50,6 +54,7 @@ internal static class FriesPictures
             p.Fill(Shapes.RoundedRect(x + 95, 604, 50, 12, 6), Palette.Darken(Palette.Caramel, 0.45f));
         }
 
+        p.Restore();
         return p.ToImage();
     }
 
