@@ -103,7 +103,17 @@ public sealed class AchievementManager : Component
         AchievementNotification();
     }
 
-    public void AchievementNotification() => notificationCircle?.SetActive(GlobalConstant.notificationCount != 0);
+    public void AchievementNotification()
+    {
+        var count = GlobalConstant.notificationCount;
+        notificationCircle?.SetActive(count != 0);
+
+        // The panel's badge says how many rewards wait, as the button's does.
+        if (notificationCircle?.Transform.Find("Notification_Text")?.GameObject.GetComponent<Text>() is { } label)
+        {
+            label.Content = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
 
     public void Close() => GameObject.SetActive(false);
 

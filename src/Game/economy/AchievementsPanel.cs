@@ -29,7 +29,7 @@ public static class AchievementsPanel
             manager.achievementsRows.Add(Row(board, table[i], new Vector2(-400 + (i % 3 * 400), 205 - (i / 3 * 96)), AchievementTable.MedalPicture(table[i])));
         }
 
-        manager.notificationCircle = Badge(board, new Vector2(-560, 300)).GameObject;
+        manager.notificationCircle = Badge(board, new Vector2(-540, 290)).GameObject;
         EconomyUi.Close(board, size, manager.Close, "Achievements_Close_Btn");
         root.AddComponent(manager);
         return manager;

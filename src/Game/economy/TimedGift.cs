@@ -49,6 +49,14 @@ public static class TimedGift
         go.SetActive(false);
         var picture = EconomyUi.Picture(go.Transform, name + "_Picture", "gift_box", new Vector2(0, 20), new Vector2(130, 130));
         picture.Transform.TweenRotate(new Vector3(0, 0, 6), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        // A tap on the waiting present gives a little hop and a pop: it is coming, just not yet.
+        picture.RaycastTarget = true;
+        var hop = picture.GameObject.AddComponent<Button>();
+        hop.AddListener(() =>
+        {
+            Sound_Effect.Find()?.Box_SoundPlay();
+            picture.Transform.TweenPunchScale(new Vector3(0.2f, 0.2f, 0), 0.4f);
+        });
         var timer = SceneKit.Label(go.Transform, name + "_Timer", "", new Vector2(0, -62), 30, new Vector2(190, 46));
         timer.Color = Color.White;
         timer.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);

@@ -134,6 +134,23 @@ public sealed class FriesBoxTests : IDisposable
         Assert.True(host.RunUntil(() => host.ActiveScene == SelectionScene.Name, FriesBox_Controller.HomeDelay + 1f), "back on the street");
     }
 
+    [Fact]
+    public void The_hint_hand_steps_aside_while_a_stick_is_carried_and_comes_back_to_a_child_who_waits()
+    {
+        using var host = Open();
+        Assert.True(host.Get("Fries_Hand").ActiveInHierarchy);
+        host.Press(items_Generator.DispenserName);
+        host.Step();
+        Assert.False(host.Get("Fries_Hand").ActiveInHierarchy);
+        host.DragTo(FriesBoxScene.AreaName);
+        host.Step();
+        host.Release();
+        host.Advance(FriesBox_Controller.HintAfter - 1f);
+        Assert.False(host.Get("Fries_Hand").ActiveInHierarchy);
+        host.Advance(1.2f);
+        Assert.True(host.Get("Fries_Hand").ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -25,7 +25,7 @@ internal static class FriesPictures
     {
         const int w = 1280, h = 720;
         var p = new Painter(w, h);
-        // Rounded like every backdrop, so the picture's corners stay clear when it is letterboxed.
+        // Rounded a little at the corners, as every picture is; the camera never shows them.
         var all = Shapes.RoundedRect(0, 0, w, h, 10);
         p.Fill(all, Paint.Vertical(0, 520, Color.FromHex("#FFF1D6"), Color.FromHex("#FFE0C2")));
         p.Save();

@@ -11,6 +11,10 @@ public static class HubLocks
 {
     public const string VideoLock = "levelockbtn5 - Video1";
 
+    /// <summary>The coin locks of the vans that the daily rewards of day 4 and day 7 give (the donut and the glazed-donut van).</summary>
+    public const string DayFourVan = "levelockbtn5 (10)";
+    public const string DaySevenVan = "levelockbtn5 (12)";
+
     /// <summary>The lock objects of the last two vans (3 and 5), which open only together.</summary>
     public static readonly string[] LastVans = ["levelockbtn5 (11)", "levelockbtn5 (13)"];
 
@@ -61,6 +65,27 @@ public static class HubLocks
                 coinLock.itemID = s_coinLocks[i].Van;
                 tap.AddListener(coinLock.OnClickUnlockCoin);
                 EconomyUi.Picture(mark.Transform, "Coin_Icon", "coin", new Vector2(0, -70), new Vector2(72, 72));
+
+                // Added after the coin lock, so on the day it is given the daily van opens last and stays open.
+                if (mark.Name == DayFourVan)
+                {
+                    mark.AddComponent<Unlock_Vehicle>();
+                }
+                else if (mark.Name == DaySevenVan)
+                {
+                    mark.AddComponent<Unlock_Vehicle1>();
+                }
+            }
+            else
+            {
+                // A lock that only a finished order opens still answers a tap, with a little shake.
+                var t = mark.Transform;
+                tap.AddListener(() =>
+                {
+                    Sound_Effect.Find()?.Click_SoundPlay();
+                    t.KillTweens(complete: true);
+                    t.TweenPunchPosition(new Vector3(12, 0, 0), 0.4f);
+                });
             }
         }
 

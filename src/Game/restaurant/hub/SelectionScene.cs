@@ -102,6 +102,19 @@ public static class SelectionScene
     private static void Rewards(Transform canvas, Transform panels)
     {
         var daily = DailyRewardPanel.Build(panels);
+        // A van given by today's gift opens on the street as soon as the child closes the gift.
+        daily.OnRewardClosed = _ =>
+        {
+            foreach (var van in EngineObject.FindObjectsOfType<Unlock_Vehicle>())
+            {
+                van.Check();
+            }
+
+            foreach (var van in EngineObject.FindObjectsOfType<Unlock_Vehicle1>())
+            {
+                van.Check();
+            }
+        };
         DailyRewardButton.Build(canvas, new Vector2(-420, 272), daily);
         TimedGift.Build(canvas, new Vector2(290, 262), popups: panels);
         var achievements = AchievementsPanel.Build(panels);

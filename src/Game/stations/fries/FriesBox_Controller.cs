@@ -13,6 +13,9 @@ public sealed class FriesBox_Controller : Component
     public const int EnoughSticks = 6;
     public const float HomeDelay = 2.6f;
 
+    /// <summary>How long a child may wait, with the box not yet full, before the hand shows the way again.</summary>
+    public const float HintAfter = 5f;
+
     public items_Generator? generator;
     public GameObject? DoneBtn;
     public GameObject? Hand;
@@ -29,6 +32,8 @@ public sealed class FriesBox_Controller : Component
 
     private bool _finished;
     private AudioSource? _sound;
+    private float _idle;
+    private bool _leaving;
 
     protected override void Start()
     {
@@ -54,12 +59,29 @@ public sealed class FriesBox_Controller : Component
         }
     }
 
-    // Back leaves for the hub, as the home button does.
     protected override void Update()
     {
+        // Back leaves for the hub, as the home button does.
         if (BackKey.Take())
         {
             OnClickHome();
+            return;
+        }
+
+        if (_finished || generator is null)
+        {
+            return;
+        }
+
+        // While a stick is carried the hand keeps out of the way; left waiting too long it comes back.
+        if (generator.isMouseDown)
+        {
+            _idle = 0f;
+            Hand?.SetActive(false);
+        }
+        else if ((_idle += Time.DeltaTime) >= HintAfter && Count < EnoughSticks)
+        {
+            Hand?.SetActive(true);
         }
     }
 
@@ -117,8 +139,14 @@ public sealed class FriesBox_Controller : Component
 
     public void GoHome()
     {
+        // Home tapped while the cheer waits to go home: the street is asked for once.
+        if (_leaving)
+        {
+            return;
+        }
+
         Time.TimeScale = 1f;
-        SceneManager.LoadSceneAsync(HomeScene);
+        _leaving = SceneManager.LoadSceneAsync(HomeScene) is not null;
     }
 
     private void OnStickKept(GameObject stick)
@@ -148,6 +176,7 @@ public sealed class FriesBox_Controller : Component
         Sound_Effect.Find()?.Box_SoundPlay();
         _sound?.PlayOneShot(SoundLibrary.Get("sparkle"));
         Hand?.SetActive(false);
+        _idle = 0f;
         Refresh();
     }
 
