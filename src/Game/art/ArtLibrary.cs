@@ -35,6 +35,7 @@ public static class ArtLibrary
         HubPictures.Register(registry);
         CustomerPictures.Register(registry);
         OrderPictures.Register(registry);
+        PackingPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {

@@ -33,5 +33,7 @@ public static class RunState
         Unlock_Coins.ResetForNewRun();
         ControllerSlots.ResetForNewRun();
         Fries_Making_Drag.ResetForNewRun();
+        Packing_Controller.ResetForNewRun();
+        Packing_SizeController.ResetForNewRun();
     }
 }
