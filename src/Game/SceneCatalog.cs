@@ -27,5 +27,6 @@ public static class SceneCatalog
         scenes.Register(DressUpScene.Name, DressUpScene.Build);
         scenes.Register(SelectionScene.Name, SelectionScene.Build);
         scenes.Register(OrderTakingScene.Name, OrderTakingScene.Build);
+        scenes.Register(OrderFinishScene.Name, OrderFinishScene.Build);
     }
 }
