@@ -191,12 +191,23 @@ public sealed class OrderFinishTests : IDisposable
         host.Key(GameKey.Back);
         Assert.False(FinishProbe.Shown(host, UnlockPopups.OfferName));
 
+        // The third exit of the run asks for a rating while the first achievement popup is still up.
+        GameManager.Instance.AdCall = 2;
         FinishProbe.HandOver(host);
         FinishProbe.Complete(host);
         host.Advance(1.6f);
+        host.Tap("Next_Order_Btn");
+        host.Step(2);
         Assert.True(FinishProbe.Shown(host, "Achievement_Progress_Popup"));
+        Assert.True(FinishProbe.Shown(host, "Rate_Us"));
         host.Key(GameKey.Back);
         Assert.False(FinishProbe.Shown(host, "Achievement_Progress_Popup"));
+        Assert.True(FinishProbe.Shown(host, "Rate_Us"));
+
+        // Once the popups have had their turn, Back closes the prompt.
+        host.Advance(5f);
+        host.Key(GameKey.Back);
+        Assert.False(FinishProbe.Shown(host, "Rate_Us"));
         Assert.True(FinishProbe.Shown(host, "Level_Complete"));
     }
 }

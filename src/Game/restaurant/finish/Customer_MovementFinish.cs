@@ -54,6 +54,7 @@ public sealed class Customer_MovementFinish : Component
     private bool _achievementsAdded;
     private bool _doubled;
     private bool _leaving;
+    private bool _toastUp;
 
     /// <summary>The customer standing at the counter in this visit (0-based).</summary>
     public int Standing { get; private set; }
@@ -89,12 +90,16 @@ public sealed class Customer_MovementFinish : Component
         {
             button.SetActive(false);
         }
+
+        _toastUp = AchievementUpdater.Instance.Alive() is { } updater
+            && (updater.achivementUpdateNotification.Alive() is { ActiveSelf: true } || updater.achivementUnlockNotification.Alive() is { ActiveSelf: true });
     }
 
-    // Back closes the rating prompt or the dress-up offer and brings the level-complete panel back.
+    // Back closes the rating prompt or the dress-up offer and brings the level-complete panel back; while an
+    // achievement popup is up, Back is its own, so one press never closes two things.
     protected override void Update()
     {
-        if (!Input.GetKeyDown(GameKey.Back))
+        if (!Input.GetKeyDown(GameKey.Back) || _toastUp)
         {
             return;
         }
