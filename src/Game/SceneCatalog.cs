@@ -28,5 +28,6 @@ public static class SceneCatalog
         scenes.Register(SelectionScene.Name, SelectionScene.Build);
         scenes.Register(OrderTakingScene.Name, OrderTakingScene.Build);
         scenes.Register(FriesBoxScene.Name, FriesBoxScene.Build);
+        scenes.Register(OrderFinishScene.Name, OrderFinishScene.Build);
     }
 }

@@ -39,6 +39,7 @@ public static class ArtLibrary
         StreetPictures.Register(registry);
         FriesPictures.Register(registry);
         PackingPictures.Register(registry);
+        FinishPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {
