@@ -94,8 +94,18 @@ public static class Launcher
         return code != 0 ? code : ExitCode(host.Runtime, robot);
     }
 
-    private static AutoplayRobot? MakeRobot(LaunchOptions options) =>
-        options.AutoplayItem is null ? null : new AutoplayRobot(new AutoplayOptions(options.AutoplayItem, options.Orders ?? 1, options.Wrong));
+    /// <summary>The robot asked for on the command line; its order lines go to standard output (the log goes to standard error).</summary>
+    private static AutoplayRobot? MakeRobot(LaunchOptions options)
+    {
+        if (options.AutoplayItem is null)
+        {
+            return null;
+        }
+
+        var robot = new AutoplayRobot(new AutoplayOptions(options.AutoplayItem, options.Orders ?? 1, options.Wrong));
+        robot.OrderFinished += Console.WriteLine;
+        return robot;
+    }
 
     /// <summary>Lets the robot act before a frame; true (and a quit request) once it is done.</summary>
     private static bool Drive(AutoplayRobot robot, EngineRuntime runtime)

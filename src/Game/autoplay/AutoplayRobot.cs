@@ -1,22 +1,25 @@
 using System.Collections;
+using System.Globalization;
 using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game;
 
 /// <summary>
-/// Plays the game from launch like a child would, only through pointer input: it accepts the privacy gate,
-/// waits through the logo and the loading bar, presses play on the main page and goes on from there. The host
-/// calls <see cref="BeforeFrame"/> before every frame; the robot is done when <see cref="Finished"/> is set.
+/// Plays the game from launch like a child would, only through pointer input: it accepts the privacy gate, waits
+/// through the logo and the loading bar, presses play, dresses the chef when the hub asks, and plays the asked
+/// number of orders of one food from the hub to the coins. The host calls <see cref="BeforeFrame"/> before every
+/// frame; the robot is done when <see cref="Finished"/> is set. Each finished order is reported as one line.
 /// </summary>
 public sealed class AutoplayRobot
 {
     /// <summary>Longest wait for one step before the robot gives up (in game seconds).</summary>
-    public const float StepLimitSeconds = 60f;
+    public const float StepLimitSeconds = RobotSteps.StepLimitSeconds;
 
     private readonly AutoplayOptions _options;
     private readonly Stack<IEnumerator> _steps = new();
-    private EngineRuntime? _runtime;
-    private RobotFinger? _finger;
+    private readonly List<string> _orderLines = [];
+    private RobotSteps? _s;
+    private double _lastAdTap = double.NegativeInfinity;
 
     public AutoplayRobot(AutoplayOptions options)
     {
@@ -24,12 +27,17 @@ public sealed class AutoplayRobot
         _steps.Push(Plan());
     }
 
+    /// <summary>Raised with each order's line ("order item=... main=... deco=... coins=+N total=N").</summary>
+    public event Action<string>? OrderFinished;
+
     public bool Finished { get; private set; }
 
     /// <summary>0 when the robot played what it was asked; 1 when a step could not be done.</summary>
-    public int ExitCode { get; private set; }
+    public int ExitCode => Failure is null ? 0 : 1;
 
-    public string? Failure { get; private set; }
+    public string? Failure => _s?.Failure;
+
+    public IReadOnlyList<string> OrderLines => _orderLines;
 
     public void BeforeFrame(EngineRuntime runtime)
     {
@@ -39,10 +47,14 @@ public sealed class AutoplayRobot
             return;
         }
 
-        _runtime = runtime;
-        _finger ??= new RobotFinger(runtime);
+        _s ??= new RobotSteps(runtime);
+        if (ClosingAnAd())
+        {
+            return;
+        }
+
         // Run the plan up to its next wait of one frame; a step that yields a step runs it first.
-        while (_steps.Count > 0)
+        while (_steps.Count > 0 && !_s.Failed)
         {
             var top = _steps.Peek();
             if (!top.MoveNext())
@@ -63,127 +75,100 @@ public sealed class AutoplayRobot
         Finished = true;
     }
 
-    private EngineRuntime Runtime => _runtime!;
+    private RobotSteps S => _s!;
 
-    private RobotFinger Finger => _finger!;
+    /// <summary>
+    /// A full-window ad can come between any two steps; like a player, the robot closes it once its close button
+    /// is there, and the plan waits meanwhile.
+    /// </summary>
+    private bool ClosingAnAd()
+    {
+        if (!AdPause.IsPaused && !S.Shown(DesktopAdView.CloseButtonName))
+        {
+            return false;
+        }
 
-    private string Scene => Runtime.Scenes.Active.Name;
+        if (S.Now - _lastAdTap >= 0.5 && S.Shown(DesktopAdView.CloseButtonName))
+        {
+            _lastAdTap = S.Now;
+            S.Finger.Tap(DesktopAdView.CloseButtonName);
+        }
+
+        return true;
+    }
 
     private IEnumerator Plan()
     {
-        Log.Info($"autoplay: playing {_options.Item}, {_options.Orders} order(s)");
-
-        // The way in: the gate, then wait through the logo and the loading bar for the main page.
-        yield return TapWhenShown(RobotTargets.PrivacyAccept, until: () => Scene == RobotTargets.MainPage || Prefs.GetInt("PrivacyPolicy", 0) == 1, optional: true);
-        yield return WaitFor(() => Scene == RobotTargets.MainPage, "the main page");
-        if (Failure is not null)
+        Log.Info($"autoplay: playing {_options.Item}, {_options.Orders.ToString(CultureInfo.InvariantCulture)} order(s)");
+        var station = StationRobots.For(_options.Item);
+        if (station is null && _options.Orders > 0)
         {
+            S.Fail($"playing orders of {_options.Item} is not part of this build yet");
             yield break;
         }
 
-        // The main page asks for the privacy answer itself when the gate was never shown.
-        if (Finger.ScreenPointOf(RobotTargets.PrivacyAccept) is not null)
-        {
-            Finger.Tap(RobotTargets.PrivacyAccept);
-            yield return null;
-        }
-
-        yield return TapOnce(RobotTargets.PlayButton);
-        if (Failure is not null)
-        {
-            yield break;
-        }
-
-        Log.Info("autoplay: pressed play");
-        if (Runtime.Scenes.Lookup(RobotTargets.Hub) is null)
-        {
-            Log.Info("autoplay: the hub is not part of this build; stopping after play");
-            yield break;
-        }
-
-        yield return WaitFor(() => Scene == RobotTargets.Hub, "the hub");
-        // The hub is there once its own component has taken over the order state.
-        yield return WaitFor(() => Selection_Hub.Instance.Alive() is not null, "the hub's street");
-        if (Failure is not null)
+        yield return WayIn();
+        if (S.Failed)
         {
             yield break;
         }
 
         Log.Info("autoplay: at the hub");
-        if (_options.Orders > 0)
+        var restaurant = new RestaurantRobot(S);
+        for (var order = 1; order <= _options.Orders && !S.Failed; order++)
         {
-            Fail($"playing orders of {_options.Item} is not part of this build yet");
-        }
-    }
-
-    /// <summary>Taps the object once, as soon as it is on screen, and lets the frame of the tap pass.</summary>
-    private IEnumerator TapOnce(string objectName)
-    {
-        var start = Runtime.Clock.Time;
-        while (!Finger.Tap(objectName))
-        {
-            if (Runtime.Clock.Time - start > StepLimitSeconds)
+            if (order == 1)
             {
-                Fail($"could not press {objectName} in {Scene}");
+                yield return restaurant.OpenStation(station!.HubButton);
+            }
+
+            yield return restaurant.TakeOrder();
+            var before = Prefs.GetInt("TotalCoin", 0);
+            yield return station!.Play(S, _options);
+            var finish = new FinishRobot(S);
+            yield return finish.Play();
+            if (S.Failed)
+            {
                 yield break;
             }
 
-            yield return null;
-        }
-
-        yield return null;
-    }
-
-    /// <summary>Taps the object as soon as it is on screen (again every second while <paramref name="until"/> is false).</summary>
-    private IEnumerator TapWhenShown(string objectName, Func<bool> until, bool optional = false)
-    {
-        var start = Runtime.Clock.Time;
-        var lastTap = double.NegativeInfinity;
-        while (!until())
-        {
-            if (Runtime.Clock.Time - start > StepLimitSeconds)
-            {
-                if (!optional)
-                {
-                    Fail($"could not press {objectName} in {Scene}");
-                }
-
-                yield break;
-            }
-
-            if (Runtime.Clock.Time - lastTap >= 1.0 && Finger.Tap(objectName))
-            {
-                lastTap = Runtime.Clock.Time;
-            }
-
-            yield return null;
+            Report(station.Item, finish, before);
+            yield return finish.Leave(nextOrder: order < _options.Orders);
         }
     }
 
-    private IEnumerator WaitFor(Func<bool> condition, string what)
+    private IEnumerator WayIn()
     {
-        if (Failure is not null)
+        // The gate, then wait through the logo and the loading bar for the main page.
+        yield return S.TapUntil(RobotTargets.PrivacyAccept, until: () => S.Scene == RobotTargets.MainPage || Prefs.GetInt("PrivacyPolicy", 0) == 1, optional: true);
+        yield return S.WaitForScene(RobotTargets.MainPage);
+        if (S.Failed)
         {
             yield break;
         }
 
-        var start = Runtime.Clock.Time;
-        while (!condition())
+        // The main page asks for the privacy answer itself when the gate was never shown.
+        if (S.Shown(RobotTargets.PrivacyAccept))
         {
-            if (Runtime.Clock.Time - start > StepLimitSeconds)
-            {
-                Fail($"waited too long for {what} (still in {Scene})");
-                yield break;
-            }
-
+            S.Finger.Tap(RobotTargets.PrivacyAccept);
             yield return null;
         }
+
+        yield return S.TapOnce(RobotTargets.PlayButton);
+        Log.Info("autoplay: pressed play");
+        yield return S.WaitForScene(RobotTargets.Hub);
+        // The hub is there once its own component has taken over the order state.
+        yield return S.WaitFor(() => Selection_Hub.Instance.Alive() is not null, "the hub's street");
     }
 
-    private void Fail(string why)
+    private void Report(string item, FinishRobot finish, int before)
     {
-        Failure = why;
-        ExitCode = 1;
-        Log.Error($"autoplay: {why}");
+        var total = Prefs.GetInt("TotalCoin", 0);
+        var line = string.Create(
+            CultureInfo.InvariantCulture,
+            $"order item={item} main={(finish.MainRight ? "RIGHT" : "WRONG")} deco={(finish.DecoRight ? "RIGHT" : "WRONG")} coins=+{total - before} total={total}");
+        _orderLines.Add(line);
+        Log.Info(line);
+        OrderFinished?.Invoke(line);
     }
 }

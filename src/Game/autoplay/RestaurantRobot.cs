@@ -1,0 +1,103 @@
+using System.Collections;
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>The robot at the hub, in the dressing room and at the customer's counter.</summary>
+public sealed class RestaurantRobot(RobotSteps s)
+{
+    private const string DressSuggestion = "SuggestForDressUpBg";
+    private const string BakerySuggestion = "SuggestForUnlockBakery";
+
+    /// <summary>
+    /// At the hub: dresses the chef first when the hub suggests it (as a new player is asked to), then presses the
+    /// station's button until the customer scene opens. A suggestion in the way is followed or closed.
+    /// </summary>
+    public IEnumerator OpenStation(string hubButton)
+    {
+        var start = s.Now;
+        var lastTap = double.NegativeInfinity;
+        while (!s.Failed && s.Scene != RobotTargets.Customer)
+        {
+            if (s.Now - start > RobotSteps.StepLimitSeconds * 2)
+            {
+                s.Fail($"could not open the station from the hub (still in {s.Scene})");
+                yield break;
+            }
+
+            if (s.Scene == RobotTargets.DressUp)
+            {
+                yield return DressChef();
+                yield return s.WaitForScene(RobotTargets.Hub);
+                continue;
+            }
+
+            if (s.Scene != RobotTargets.Hub || s.Now - lastTap < 1.0)
+            {
+                yield return null;
+                continue;
+            }
+
+            lastTap = s.Now;
+            if (s.Shown(DressSuggestion))
+            {
+                Log.Info("autoplay: the hub asks to dress the chef");
+                s.Finger.Tap($"Popups/{DressSuggestion}/Board/Go_Btn");
+            }
+            else if (s.Shown(BakerySuggestion))
+            {
+                s.Finger.Tap($"Popups/{BakerySuggestion}/Board/Go_Btn");
+            }
+            else
+            {
+                s.Finger.Tap(hubButton);
+            }
+
+            yield return null;
+        }
+    }
+
+    /// <summary>In the dressing room: a look for each part, save, take the coin gift offered on the first save, back to the hub.</summary>
+    public IEnumerator DressChef()
+    {
+        yield return s.WaitFor(() => s.Shown("Dress_Tab"), "the dressing room");
+        // Each part has its own tab; see below for the save button.
+        foreach (var (tab, look) in new[] { ("Dress_Tab", "Dress_Btn2"), ("Tights_Tab", "Tights_Btn3"), ("Tie_Tab", "Tie_Btn2"), ("Cap_Tab", "Cap_Btn2") })
+        {
+            yield return s.TapUntil(tab, () => s.Shown(look));
+            yield return s.TapOnce(look);
+            yield return s.Wait(0.6f);
+        }
+
+        // The save button comes with the first choice after all four, so one more look for the cap.
+        yield return s.TapUntil("Cap_Btn3", () => s.Shown("Save_Btn"));
+        yield return s.TapOnce("Save_Btn");
+        yield return s.Wait(0.8f);
+        if (s.Shown("Gift_Btn"))
+        {
+            yield return s.TapOnce("Gift_Btn");
+            yield return s.WaitShown("Collect_Btn");
+            yield return s.TapOnce("Collect_Btn");
+            yield return s.Wait(1.5f);
+            Log.Info("autoplay: took the dressing gift");
+        }
+
+        // The second save goes back to the hub (so does the gift's own button).
+        yield return s.TapUntil(s.Shown("Go_Btn") ? "Go_Btn" : "Save_Btn", () => s.Scene != RobotTargets.DressUp || s.Runtime.Scenes.IsLoading);
+    }
+
+    /// <summary>At the counter: waits for the customer's order and the next button, then goes to the station.</summary>
+    public IEnumerator TakeOrder()
+    {
+        yield return s.WaitForScene(RobotTargets.Customer);
+        yield return s.WaitShown(RobotTargets.CustomerNext);
+        if (s.Failed)
+        {
+            yield break;
+        }
+
+        var order = GameManager.Instance;
+        Log.Info($"autoplay: the customer orders {order.MainItemName} with {order.ChilItem}");
+        yield return s.TapUntil(RobotTargets.CustomerNext, () => s.Scene != RobotTargets.Customer);
+    }
+}

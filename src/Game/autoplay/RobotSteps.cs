@@ -1,0 +1,213 @@
+using System.Collections;
+using System.Numerics;
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The robot's small moves, each a step it can wait on: tap what is shown, drag one thing onto another, wait for a
+/// scene or an object. Every wait has a limit; a step that cannot be done records why and the robot stops.
+/// </summary>
+public sealed class RobotSteps(EngineRuntime runtime)
+{
+    /// <summary>Longest wait for one step before the robot gives up (in game seconds).</summary>
+    public const float StepLimitSeconds = 60f;
+
+    /// <summary>Frames a drag takes from pick-up to drop; slow enough for every contact to be seen.</summary>
+    public const int DragFrames = 16;
+
+    public EngineRuntime Runtime { get; } = runtime;
+
+    public RobotFinger Finger { get; } = new(runtime);
+
+    public string? Failure { get; private set; }
+
+    public bool Failed => Failure is not null;
+
+    public string Scene => Runtime.Scenes.Active.Name;
+
+    // Real seconds: a full-window ad stops game time, and the limits must still run out.
+    public double Now => Runtime.Clock.UnscaledTime;
+
+    /// <summary>True when an object of this name is active and on screen.</summary>
+    public bool Shown(string objectName) => Finger.ScreenPointOf(objectName) is not null;
+
+    public GameObject? Find(string objectName) => Runtime.Scenes.Find(objectName);
+
+    public void Fail(string why)
+    {
+        if (Failure is not null)
+        {
+            return;
+        }
+
+        Failure = why;
+        Log.Error($"autoplay: {why}");
+    }
+
+    /// <summary>Taps the object once, as soon as it is on screen, and lets the frame of the tap pass.</summary>
+    public IEnumerator TapOnce(string objectName)
+    {
+        var start = Now;
+        while (!Failed && !Finger.Tap(objectName))
+        {
+            if (Now - start > StepLimitSeconds)
+            {
+                Fail($"could not press {objectName} in {Scene}");
+                yield break;
+            }
+
+            yield return null;
+        }
+
+        yield return null;
+    }
+
+    /// <summary>Taps the object as soon as it is on screen (again every second while <paramref name="until"/> is false).</summary>
+    public IEnumerator TapUntil(string objectName, Func<bool> until, bool optional = false)
+    {
+        var start = Now;
+        var lastTap = double.NegativeInfinity;
+        while (!Failed && !until())
+        {
+            if (Now - start > StepLimitSeconds)
+            {
+                if (!optional)
+                {
+                    Fail($"could not press {objectName} in {Scene}");
+                }
+
+                yield break;
+            }
+
+            if (Now - lastTap >= 1.0 && Finger.Tap(objectName))
+            {
+                lastTap = Now;
+            }
+
+            yield return null;
+        }
+    }
+
+    public IEnumerator WaitFor(Func<bool> condition, string what)
+    {
+        var start = Now;
+        while (!Failed && !condition())
+        {
+            if (Now - start > StepLimitSeconds)
+            {
+                Fail($"waited too long for {what} (still in {Scene})");
+                yield break;
+            }
+
+            yield return null;
+        }
+    }
+
+    public IEnumerator WaitForScene(string scene) => WaitFor(() => Scene == scene && Runtime.Scenes.Active.IsLoaded, $"the scene {scene}");
+
+    public IEnumerator WaitShown(string objectName) => WaitFor(() => Shown(objectName), objectName);
+
+    /// <summary>Game seconds pass with the finger off the screen.</summary>
+    public IEnumerator Wait(float seconds)
+    {
+        var end = Now + seconds;
+        while (!Failed && Now < end)
+        {
+            yield return null;
+        }
+    }
+
+    /// <summary>Presses on one shown object and slides the finger onto another, then lifts it.</summary>
+    public IEnumerator Drag(string from, string to, int frames = DragFrames)
+    {
+        yield return WaitShown(from);
+        if (Failed)
+        {
+            yield break;
+        }
+
+        var target = Finger.ScreenPointOf(to);
+        if (target is null)
+        {
+            Fail($"could not see {to} to drag {from} onto in {Scene}");
+            yield break;
+        }
+
+        yield return DragToScreen(from, target.Value, frames);
+    }
+
+    /// <summary>Presses on a shown object and slides the finger to a world point, then lifts it.</summary>
+    public IEnumerator DragToWorld(string from, Vector3 world, int frames = DragFrames)
+    {
+        yield return WaitShown(from);
+        if (Failed || Runtime.MainCamera is not { } camera)
+        {
+            yield break;
+        }
+
+        var s = camera.WorldToScreenPoint(world);
+        yield return DragToScreen(from, new Vector2(s.X, s.Y), frames);
+    }
+
+    private IEnumerator DragToScreen(string from, Vector2 target, int frames)
+    {
+        var start = Finger.ScreenPointOf(from)!.Value;
+        Finger.Press(start);
+        yield return null;
+        for (var i = 1; i <= frames; i++)
+        {
+            Finger.MoveTo(Vector2.Lerp(start, target, i / (float)frames));
+            yield return null;
+        }
+
+        // Hold a moment on the target so contacts are reported before the finger lifts.
+        yield return null;
+        yield return null;
+        Finger.Release(target);
+        yield return null;
+    }
+
+    /// <summary>Presses on an object and rubs the finger back and forth over a second one until <paramref name="done"/>.</summary>
+    public IEnumerator Rub(string tool, string surface, Func<bool> done, float halfWidth = 1.2f, float halfHeight = 0.5f)
+    {
+        yield return WaitShown(tool);
+        if (Failed || Find(surface) is not { } food || Runtime.MainCamera is not { } camera)
+        {
+            Fail($"could not see {tool} and {surface} to spread in {Scene}");
+            yield break;
+        }
+
+        var centre = EngineHost.WorldCenterOf(food);
+        Vector2 Screen(Vector3 w)
+        {
+            var s = camera.WorldToScreenPoint(w);
+            return new Vector2(s.X, s.Y);
+        }
+
+        var start = Finger.ScreenPointOf(tool)!.Value;
+        Finger.Press(start);
+        yield return null;
+        var began = Now;
+        var t = 0f;
+        while (!Failed && !done())
+        {
+            if (Now - began > StepLimitSeconds)
+            {
+                Finger.Release(Screen(centre));
+                Fail($"spreading on {surface} never finished in {Scene}");
+                yield break;
+            }
+
+            // A zig-zag over the food, row by row, like a child's finger covering it.
+            t += 1f / 60f;
+            var x = MathF.Sin(t * 9f) * halfWidth;
+            var y = MathF.Sin(t * 1.3f) * halfHeight;
+            Finger.MoveTo(Screen(centre + new Vector3(x, y, 0)));
+            yield return null;
+        }
+
+        Finger.Release(Screen(centre));
+        yield return null;
+    }
+}
