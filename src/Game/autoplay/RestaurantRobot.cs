@@ -71,13 +71,14 @@ public sealed class RestaurantRobot(RobotSteps s)
 
         // The save button comes with the first choice after all four, so one more look for the cap.
         yield return s.TapUntil("Cap_Btn3", () => s.Shown("Save_Btn"));
-        yield return s.TapOnce("Save_Btn");
-        yield return s.Wait(0.8f);
+        // The room holds taps while the chef shows off a new look, so the save is pressed until it answers: the
+        // first save offers a coin gift, a later one goes straight back to the hub.
+        yield return s.TapUntil("Save_Btn", () => s.Shown("Gift_Btn") || s.Scene != RobotTargets.DressUp || s.Runtime.Scenes.IsLoading);
+        Log.Info("autoplay: saved the chef's outfit");
         if (s.Shown("Gift_Btn"))
         {
-            yield return s.TapOnce("Gift_Btn");
-            yield return s.WaitShown("Collect_Btn");
-            yield return s.TapOnce("Collect_Btn");
+            yield return s.TapUntil("Gift_Btn", () => s.Shown("Collect_Btn"));
+            yield return s.TapUntil("Collect_Btn", () => !s.Shown("Collect_Btn"));
             yield return s.Wait(1.5f);
             Log.Info("autoplay: took the dressing gift");
         }
