@@ -132,6 +132,28 @@ public sealed class PackingScreenTests : IDisposable
         Assert.True(host.Shown("Next_Fold"));
     }
 
+    [Fact]
+    public void A_lid_still_due_from_late_drag_frames_does_not_bring_the_fold_button_back_after_it_was_pressed()
+    {
+        using var host = PackingBench.Open(_dir.FullName);
+        host.ChooseBox();
+        host.Nudge("Left");
+        var right = GameHost.WorldCenterOf(host.Get("Right"));
+        host.PressAt(right.X, right.Y);
+        host.DragTo(right.X + 0.02f, right.Y, frames: 1);
+        // The finger keeps moving after the door has folded: every frame asks for the lid again.
+        host.DragTo(right.X - 1f, right.Y, frames: 12);
+        host.Release();
+        host.Advance(0.55f);
+        Assert.True(host.Shown("Next_Fold"));
+
+        host.Tap("Next_Fold");
+        host.Advance(1f);
+        Assert.False(host.Shown("Next_Fold"));
+        Assert.False(host.Shown("Folding_Object"));
+        Assert.True(host.Shown("Flower_Grid"));
+    }
+
     [Theory]
     [InlineData("decoration_cake", true)]
     [InlineData(PackingBench.SceneName, false)]
