@@ -90,6 +90,7 @@ public sealed class PackingScreenTests : IDisposable
             host.Tap("Flower_Grid_1");
         }
 
+        Assert.True(host.Shown(piece + "_Hand"));
         var before = host.Get(piece).Transform.Position;
         // A hair's move, then a long pull to the right that the piece must ignore.
         host.Nudge(piece, further: 3f);
@@ -107,7 +108,8 @@ public sealed class PackingScreenTests : IDisposable
             Assert.True(still.Transform.Position.X < before.X + 1f, $"{piece} followed the finger to {still.Transform.Position}");
         }
 
-        Assert.False(host.Get(piece == "Flower" ? "Flower" : piece).GetComponent<BoxCollider2D>()!.Enabled);
+        Assert.False(host.Get(piece).GetComponent<BoxCollider2D>()!.Enabled);
+        Assert.False(host.Shown(piece + "_Hand"));
     }
 
     [Fact]
