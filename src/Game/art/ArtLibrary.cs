@@ -35,6 +35,7 @@ public static class ArtLibrary
         HubPictures.Register(registry);
         CustomerPictures.Register(registry);
         OrderPictures.Register(registry);
+        CakePictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {

@@ -12,7 +12,6 @@ internal static class OrderPictures
     public const int Size = 160;
 
     private static readonly Color s_vanilla = Color.FromHex("#FFF1C9");
-    private static readonly Color s_blueberry = Color.FromHex("#8FA8F5");
     private static readonly Color s_banana = Color.FromHex("#FFE36E");
     private static readonly Color s_orange = Color.FromHex("#FFA54A");
     private static readonly Color s_kiwi = Color.FromHex("#9CD65A");
@@ -29,9 +28,11 @@ internal static class OrderPictures
             r["sauce_" + name] = () => Draw(p => Sauce(p, color));
         }
 
-        foreach (var (name, color) in new[] { ("vanilla", s_vanilla), ("chocolate", Palette.Chocolate), ("strawberry", Palette.Strawberry), ("blueberry", s_blueberry) })
+        // The five cakes of the cake station, in its order, so the board's index is the chosen cake's index.
+        for (var i = 0; i < CakePictures.Count; i++)
         {
-            r["cake_" + name] = () => Draw(p => Cake(p, color));
+            var index = i;
+            r["cake_" + CakePictures.Kinds[i].Fruit] = () => Draw(p => CakePictures.PaintOrderCake(p, index, Size));
         }
 
         foreach (var (name, color) in new[] { ("strawberry", Palette.Strawberry), ("banana", s_banana), ("orange", s_orange), ("kiwi", s_kiwi) })
@@ -113,17 +114,6 @@ internal static class OrderPictures
         var swirl = Shapes.Circle(80, 56, 22);
         Toon.Body(p, swirl, color, Part);
         Toon.Face(p, 80, 108, 40);
-    }
-
-    private static void Cake(Painter p, Color color)
-    {
-        Toon.Body(p, Shapes.RoundedRect(20, 66, 120, 76, 18), color);
-        Toon.Surface(p, Shapes.RoundedRect(20, 96, 120, 12, 6), Palette.Lighten(color, 0.55f), Part with { Gloss = false, ShadeDepth = 0 });
-        var icing = new VectorPath().MoveTo(18, 78).CubicTo(40, 48, 120, 48, 142, 78).LineTo(142, 84).CubicTo(128, 96, 118, 80, 104, 92)
-            .CubicTo(90, 102, 80, 84, 66, 94).CubicTo(52, 104, 40, 84, 18, 92).Close();
-        Toon.Body(p, icing, Palette.Lighten(color, 0.65f), Part);
-        Toon.Body(p, Shapes.Circle(80, 48, 13), Palette.Cherry, Part);
-        Toon.Face(p, 80, 122, 44);
     }
 
     private static void Milkshake(Painter p, Color color)

@@ -10,7 +10,7 @@ public static class OrderMenu
     private static readonly string[][] s_main =
     [
         ["fries_box_red", "fries_box_blue", "fries_box_green", "fries_box_yellow"],
-        ["cake_vanilla", "cake_chocolate", "cake_strawberry", "cake_blueberry"],
+        ["cake_strawberry", "cake_kiwi", "cake_blueberry", "cake_orange", "cake_apple"],
         ["milkshake_strawberry", "milkshake_banana", "milkshake_orange", "milkshake_kiwi"],
         ["donut_cream_pink", "donut_cream_chocolate", "donut_cream_vanilla", "donut_cream_mint"],
         ["cupcake_icing_pink", "cupcake_icing_chocolate", "cupcake_icing_vanilla", "cupcake_icing_blue"],
