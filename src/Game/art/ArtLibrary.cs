@@ -36,6 +36,7 @@ public static class ArtLibrary
         CustomerPictures.Register(registry);
         OrderPictures.Register(registry);
         CakePictures.Register(registry);
+        CakeBatterPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {
