@@ -1,0 +1,118 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The one feel every dragged ingredient, tool and parcel shares. Put a variant (<see cref="cake_Drag"/>,
+/// <see cref="cookies_Drag"/>, <see cref="DragBag"/>, <see cref="Drag_GenericClamped"/> ...) on an object that has a
+/// trigger area (BoxCollider, BoxCollider2D or an interface graphic) and it follows the finger, keeping the distance
+/// to where the finger first touched it; the snap-back variants return it to where it was picked up on release.
+/// <para>
+/// A drop is never decided here. The station's own script sees the trigger contact with its target and destroys
+/// this component (<c>Destroy(GetComponent&lt;cake_Drag&gt;())</c>): the drag ends at once, the later release
+/// reaches nothing and the object stays where it is.
+/// </para>
+/// <para>
+/// The steps are small methods named after what they do; a variant overrides <see cref="Press"/>,
+/// <see cref="Drag"/> or <see cref="Release"/> and lists the steps it uses in its own order.
+/// </para>
+/// </summary>
+public abstract class DragBase : Component
+{
+    // The pointer is always converted at depth 0 (the camera's own plane); with the orthographic camera the
+    // offset taken against the same plane keeps the object's own z while it follows.
+    private const float PointerDepth = 0f;
+
+    private Vector3 offset;
+
+    /// <summary>Raised on press, after the pointer offset is taken.</summary>
+    public event Action? ActionDownEvent;
+
+    /// <summary>Raised on every drag frame, after the object has followed.</summary>
+    public event Action? ActionMoveEvent;
+
+    /// <summary>Raised on release.</summary>
+    public event Action? ActionUpEvent;
+
+    /// <summary>Object position minus the pointer's world point, taken at the press.</summary>
+    public Vector3 Offset => offset;
+
+    protected override void OnPointerDown() => Press();
+
+    protected override void OnPointerDrag() => Drag();
+
+    protected override void OnPointerUp() => Release();
+
+    /// <summary>The full snap-back press: take the offset, tell subscribers, pause own tweens, remember the place.</summary>
+    protected virtual void Press()
+    {
+        TakeOffset();
+        RaiseDown();
+        PauseOwnTweens();
+        StorePosition();
+    }
+
+    /// <summary>Follow the finger, then tell subscribers.</summary>
+    protected virtual void Drag()
+    {
+        FollowPointer();
+        RaiseMove();
+    }
+
+    /// <summary>The full snap-back release: resume tweens, go back, show the cursor, tell subscribers.</summary>
+    protected virtual void Release()
+    {
+        ResumeOwnTweens();
+        SnapBack();
+        ShowCursor();
+        RaiseUp();
+    }
+
+    /// <summary>The pointer's world point through the main camera at depth 0; null without a camera.</summary>
+    protected Vector3? PointerWorld()
+    {
+        var camera = Camera.Main;
+        return camera is null ? null : camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, PointerDepth));
+    }
+
+    // Press steps.
+    protected void TakeOffset()
+    {
+        if (PointerWorld() is { } point)
+        {
+            offset = Transform.Position - point;
+        }
+    }
+
+    protected void RaiseDown() => ActionDownEvent?.Invoke();
+
+    /// <summary>Stops an idle pulse or bob while the object is held.</summary>
+    protected void PauseOwnTweens() => Tweens.Pause(GameObject);
+
+    /// <summary>One slot for the whole run: only one object is dragged at a time.</summary>
+    protected void StorePosition() => GameManager.Instance.is_old_position = Transform.Position;
+
+    // Drag steps.
+    protected void FollowPointer()
+    {
+        if (PointerWorld() is { } point)
+        {
+            Transform.Position = point + offset;
+        }
+    }
+
+    protected void RaiseMove() => ActionMoveEvent?.Invoke();
+
+    // Release steps.
+    protected void ResumeOwnTweens() => Tweens.Resume(GameObject);
+
+    /// <summary>Back to the stored place at once (no tween).</summary>
+    protected void SnapBack() => Transform.Position = GameManager.Instance.is_old_position;
+
+    protected static void ShowCursor() => Input.CursorVisible = true;
+
+    protected static void HideCursor() => Input.CursorVisible = false;
+
+    protected void RaiseUp() => ActionUpEvent?.Invoke();
+}

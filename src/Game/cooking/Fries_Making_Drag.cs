@@ -1,0 +1,125 @@
+using System.Collections;
+using System.Numerics;
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// An oven door of the cake baking scene worked by a swipe: it follows the finger and springs back, and the first
+/// swipe of each door opens ("close", the closed door) or shuts ("open", the open door) the oven, once per cake.
+/// Each drag frame runs as a short sequence: follow, the door's step, a 0.1 s pause, then the move subscribers.
+/// </summary>
+public sealed class Fries_Making_Drag : DragBase
+{
+    /// <summary>The closed door: swiping it opens the oven.</summary>
+    public const string ClosedDoorName = "close";
+
+    /// <summary>The open door: swiping it shuts the oven.</summary>
+    public const string OpenDoorName = "open";
+
+    public GameObject? hand1;
+    public GameObject? hand2;
+    public GameObject? hand3;
+
+    /// <summary>The tin's "press the oven button" hint (the baking tin's <c>hand4</c>), shown when the oven shuts.</summary>
+    public GameObject? hand4;
+    public GameObject? close_door;
+    public GameObject? open_door;
+    public GameObject? cup;
+    public GameObject? CupPositon;
+    public Button? ovenBtn;
+
+    /// <summary>How often each door has been worked; the cake choice scene sets both back to 0.</summary>
+    public static int door1_count;
+    public static int door2_count;
+
+    private bool moving;
+    private Vector3 Cpos;
+
+    protected override void Start()
+    {
+        hand4.Alive()?.SetActive(false);
+        Cpos = Transform.LocalPosition;
+    }
+
+    protected override void Press()
+    {
+        TakeOffset();
+        StorePosition();
+        RaiseDown();
+    }
+
+    protected override void Drag() => StartCoroutine(DragStep());
+
+    protected override void Release()
+    {
+        SnapBack();
+        RaiseUp();
+    }
+
+    private IEnumerator DragStep()
+    {
+        FollowPointer();
+        NoteMovement();
+        DoorStep();
+        yield return new WaitForSeconds(0.1f);
+        RaiseMove();
+    }
+
+    private void NoteMovement()
+    {
+        if (moving)
+        {
+            moving = false;
+            Log.Info("Not moving");
+        }
+
+        if (Vector3.DistanceSquared(Transform.LocalPosition, Cpos) >= 1e-10f)
+        {
+            Cpos = Transform.LocalPosition;
+            moving = true;
+            Log.Info("moving");
+        }
+    }
+
+    private void DoorStep()
+    {
+        if (GameObject.Name == ClosedDoorName)
+        {
+            if (door1_count == 0)
+            {
+                hand1.Alive()?.SetActive(false);
+                hand3.Alive()?.SetActive(true);
+                close_door.Alive()?.SetActive(false);
+                open_door.Alive()?.SetActive(true);
+                TriggerAreas.Set(cup, true);
+                CupPositon.Alive()?.SetActive(true);
+                door1_count++;
+            }
+
+            if (door1_count == 1)
+            {
+                TriggerAreas.Set(GameObject, false);
+            }
+        }
+        else if (GameObject.Name == OpenDoorName && door2_count == 0)
+        {
+            close_door.Alive()?.SetActive(true);
+            open_door.Alive()?.SetActive(false);
+            hand2.Alive()?.SetActive(false);
+            if (ovenBtn.Alive() is { } button)
+            {
+                button.Interactable = true;
+            }
+
+            hand4.Alive()?.SetActive(true);
+            door2_count++;
+        }
+    }
+
+    internal static void ResetForNewRun()
+    {
+        door1_count = 0;
+        door2_count = 0;
+    }
+}

@@ -1,0 +1,29 @@
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The knife's snap-back drag: no tween pause, the place is stored before subscribers hear of the press. The two
+/// knives differ only in which segmented bar they show while held and empty when let go.
+/// </summary>
+public abstract class KnifeDrag : DragBase
+{
+    protected override void Press()
+    {
+        TakeOffset();
+        StorePosition();
+        RaiseDown();
+        ShowBar();
+    }
+
+    protected override void Release()
+    {
+        SnapBack();
+        ResetBar();
+        RaiseUp();
+    }
+
+    /// <summary>Shows the bar of the task now current.</summary>
+    protected abstract void ShowBar();
+
+    /// <summary>Hides and empties the bar of the task current at the moment of release.</summary>
+    protected abstract void ResetBar();
+}

@@ -1,0 +1,42 @@
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The snap-back drag of the cupcake scenes. On the filling scene's spoon it also shows the filling controller's
+/// moving hint while held, and hands the release to the controller.
+/// </summary>
+public sealed class cupcake_Drag : DragBase
+{
+    protected override void Press()
+    {
+        TakeOffset();
+        if (FillingController() is { } filling)
+        {
+            filling.MoveHand.Alive()?.SetActive(true);
+        }
+
+        RaiseDown();
+        PauseOwnTweens();
+        StorePosition();
+    }
+
+    protected override void Release()
+    {
+        ResumeOwnTweens();
+        SnapBack();
+        if (FillingController() is { } filling)
+        {
+            filling.MoveHand.Alive()?.SetActive(false);
+            filling.MouseUp_func();
+        }
+
+        ShowCursor();
+        RaiseUp();
+    }
+
+    private ICupcakeFilling? FillingController() =>
+        GameObject.Name == CupcakeFilling.SpoonName && SceneManager.GetActiveScene().Name == CupcakeFilling.SceneName
+            ? CupcakeFilling.Controller.Current
+            : null;
+}
