@@ -33,5 +33,6 @@ public static class RunState
         Unlock_Coins.ResetForNewRun();
         ControllerSlots.ResetForNewRun();
         Fries_Making_Drag.ResetForNewRun();
+        PaintingKit.ResetForNewRun();
     }
 }
