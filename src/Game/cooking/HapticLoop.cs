@@ -1,0 +1,37 @@
+using System.Collections;
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The buzz of a noisy action (mixing, cranking, frying, baking): one short pulse every frame while the owner's
+/// flag stays set, through <see cref="Vibration.Vibrate"/> (so never when "VibrationPref" is not 0). The loop
+/// ends on the first frame the flag is clear.
+/// <code>
+/// is_Mixer = true;
+/// HapticLoop.Start(this, () => is_Mixer);          // 20 ms pulses
+/// </code>
+/// </summary>
+public static class HapticLoop
+{
+    public const long DefaultPulseMs = 20;
+
+    /// <summary>Starts the loop as a sequence owned by <paramref name="owner"/> (it ends with the owner's object).</summary>
+    public static Coroutine Start(Component owner, Func<bool> running, long pulseMs = DefaultPulseMs, Action? eachPulse = null)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        return owner.StartCoroutine(waitVibra(running, pulseMs, eachPulse));
+    }
+
+    /// <summary>The loop itself: pulse, wait for the next frame, look at the flag again.</summary>
+    public static IEnumerator waitVibra(Func<bool> running, long pulseMs, Action? eachPulse = null)
+    {
+        ArgumentNullException.ThrowIfNull(running);
+        while (running())
+        {
+            Vibration.Vibrate(pulseMs);
+            eachPulse?.Invoke();
+            yield return new WaitForSeconds(0.00025f);
+        }
+    }
+}
