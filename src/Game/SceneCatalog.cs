@@ -27,5 +27,8 @@ public static class SceneCatalog
         scenes.Register(DressUpScene.Name, DressUpScene.Build);
         scenes.Register(SelectionScene.Name, SelectionScene.Build);
         scenes.Register(OrderTakingScene.Name, OrderTakingScene.Build);
+        scenes.Register(CakeSelectionScene.Name, CakeSelectionScene.Build);
+        scenes.Register(CakeMixingScene.Name, CakeMixingScene.Build);
+        scenes.Register(CakeBakingScene.Name, CakeBakingScene.Build);
     }
 }

@@ -31,6 +31,7 @@ public static class RunState
         Customer_Movement.ResetForNewRun();
         Order_Controller.ResetForNewRun();
         Unlock_Coins.ResetForNewRun();
+        CakeBatterRun.ResetForNewRun();
         ControllerSlots.ResetForNewRun();
         Fries_Making_Drag.ResetForNewRun();
         PaintingKit.ResetForNewRun();

@@ -144,11 +144,11 @@ internal static class CakeBatterPictures
         }
 
         // A long shelf the cakes stand on.
-        p.Fill(Shapes.Rect(0, 520, 1280, 200), Paint.Vertical(520, 720, Color.FromHex("#F7B7CB"), Color.FromHex("#E894B0")));
-        Toon.Body(p, Shapes.RoundedRect(-20, 500, 1320, 40, 16), Palette.Cream, Part);
+        p.Fill(Shapes.Rect(0, 470, 1280, 250), Paint.Vertical(470, 720, Color.FromHex("#F7B7CB"), Color.FromHex("#E894B0")));
+        Toon.Body(p, Shapes.RoundedRect(-20, 450, 1320, 40, 16), Palette.Cream, Part);
         for (var x = 0; x < 1280; x += 64)
         {
-            p.Fill(Shapes.Circle(x + 32, 560, 12), Color.White.WithAlpha(0.35f));
+            p.Fill(Shapes.Circle(x + 32, 520, 12), Color.White.WithAlpha(0.35f));
         }
     }
 
