@@ -30,5 +30,7 @@ public static class SceneCatalog
         scenes.Register(CakeSelectionScene.Name, CakeSelectionScene.Build);
         scenes.Register(CakeMixingScene.Name, CakeMixingScene.Build);
         scenes.Register(CakeBakingScene.Name, CakeBakingScene.Build);
+        scenes.Register(CreamingCakeScene.Name, CreamingCakeScene.Build);
+        scenes.Register(DecorationCakeScene.Name, DecorationCakeScene.Build);
     }
 }

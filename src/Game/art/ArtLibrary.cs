@@ -35,12 +35,10 @@ public static class ArtLibrary
         HubPictures.Register(registry);
         CustomerPictures.Register(registry);
         OrderPictures.Register(registry);
-<<<<<<< HEAD
         CakePictures.Register(registry);
         CakeBatterPictures.Register(registry);
-=======
+        CakeDecorationPictures.Register(registry);
         PaintingPictures.Register(registry);
->>>>>>> painting
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {

@@ -57,14 +57,12 @@ internal static class OrderPictures
             r["glaze_" + name] = () => Draw(p => Donut(p, color, sprinkles: false));
         }
 
-        foreach (var station in new[] { "cake_topping", "cupcake_topping" })
-        {
-            r[station + "_cherry"] = () => Draw(Cherry);
-            r[station + "_heart"] = () => Draw(p => Heart(p, Palette.HotPink));
-            r[station + "_star"] = () => Draw(p => Star(p, Palette.Sunny));
-        }
+        r["cupcake_topping_cherry"] = () => Draw(Cherry);
+        r["cupcake_topping_heart"] = () => Draw(p => Heart(p, Palette.HotPink));
+        r["cupcake_topping_star"] = () => Draw(p => Star(p, Palette.Sunny));
 
-        r["cake_topping_candle"] = () => Draw(Candle);
+        // The cake's decorations are the candies and candles of its decoration grid, under the same names.
+        CakeDecorationPictures.RegisterCandies(r);
         r["cupcake_topping_flower"] = () => Draw(p => Flower(p, Palette.Lavender));
         r["shake_topping_cream"] = () => Draw(Cream);
         r["shake_topping_cherry"] = () => Draw(Cherry);
@@ -227,18 +225,6 @@ internal static class OrderPictures
     }
 
     private static void Star(Painter p, Color color) => Toon.Body(p, Shapes.Star(80, 84, 66, 30, 5, 0.45f), color);
-
-    private static void Candle(Painter p)
-    {
-        Toon.Body(p, Shapes.RoundedRect(64, 56, 32, 96, 10), Palette.Sky);
-        for (var y = 66; y < 150; y += 22)
-        {
-            p.Stroke(Shapes.Line(V(66, y + 8), V(94, y)), 6, Palette.HotPink);
-        }
-
-        p.Stroke(Shapes.Line(V(80, 56), V(80, 44)), 4, Palette.Ink);
-        Toon.Body(p, new VectorPath().MoveTo(80, 6).CubicTo(100, 30, 96, 46, 80, 46).CubicTo(64, 46, 60, 30, 80, 6).Close(), Palette.Sunny, Part);
-    }
 
     private static void Flower(Painter p, Color color)
     {
