@@ -155,7 +155,7 @@ public static class DecorationCakeScene
         {
             var sprite = GameSprites.Get(CakeDecorationPictures.Candies[12 + i]);
             var height = CakeDecorationPictures.FlameHeights[i];
-            var candle = new GameObject($"Candle_{i + 1}", cake.Transform);
+            var candle = new GameObject($"Candle_Template_{i + 1}", cake.Transform);
             candle.AddComponent<SpriteRenderer>().Sprite = sprite;
             candle.AddComponent<TemplateCopy>().Recipe = parent => PlacedItem(parent, sprite, height);
             candle.SetActive(false);
@@ -206,7 +206,7 @@ public static class DecorationCakeScene
         for (var i = 0; i < CakeDecorationPictures.Sprinkles.Length; i++)
         {
             var (piece, colors) = CakeDecorationPictures.Sprinkles[i];
-            var template = new GameObject($"Sprinkle_{i + 1}", cake.Transform);
+            var template = new GameObject($"Sprinkle_Template_{i + 1}", cake.Transform);
             template.Transform.Position = CakeSpot + new Vector3(0f, 0.45f, 0f);
             var preview = template.AddComponent<ParticleSystem>();
             Burst(preview, piece, colors);
@@ -389,6 +389,15 @@ public static class DecorationCakeScene
         var cakeTop = CakeSpot + new Vector3(0.1f, 0.35f, 0f);
         controller.hand = HintHands.InWorld(null, "Cake_Hand", cakeTop, shown: false).GameObject;
         controller.hand1 = HintHands.InWorld(null, "Topper_Hand", cakeTop + new Vector3(0f, 0.5f, 0f), shown: false).GameObject;
+        if (controller.cake.Alive()?.GetComponent<toping_placing>() is { } placing)
+        {
+            placing.hand = controller.hand;
+        }
+
+        if (controller.cake_collider_sprite.Alive()?.GetComponent<toping_deco2>() is { } deco2)
+        {
+            (deco2.hand, deco2.hand1) = (controller.hand, controller.hand1);
+        }
         var gridHand = HintHands.OnCanvas(canvas, "gridHand", new Vector2(-540, 150));
         gridHand.GameObject.SetActive(false);
         controller.gridHand = gridHand.GameObject;
