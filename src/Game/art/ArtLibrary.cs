@@ -39,6 +39,7 @@ public static class ArtLibrary
         CakeBatterPictures.Register(registry);
         CakeDecorationPictures.Register(registry);
         PaintingPictures.Register(registry);
+        PackingPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {

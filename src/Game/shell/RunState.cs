@@ -35,5 +35,7 @@ public static class RunState
         ControllerSlots.ResetForNewRun();
         Fries_Making_Drag.ResetForNewRun();
         PaintingKit.ResetForNewRun();
+        Packing_Controller.ResetForNewRun();
+        Packing_SizeController.ResetForNewRun();
     }
 }
