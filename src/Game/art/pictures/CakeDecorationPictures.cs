@@ -549,15 +549,18 @@ internal static class CakeDecorationPictures
     // Grid pieces.
     private static void GlowRing(Painter p, float cx, float cy, float r)
     {
+        var ring = Shapes.Ring(cx, cy, r - 1, r - 9);
         p.Glow(Shapes.Ring(cx, cy, r, r - 10), Palette.Sunny.WithAlpha(0.9f), 6);
-        p.Fill(Shapes.Ring(cx, cy, r - 1, r - 9), Palette.Lemon);
+        p.Fill(ring, Paint.Vertical(cy - r, cy + r, Palette.Lighten(Palette.Lemon, 0.5f), Palette.GoldDeep));
+        Toon.Glint(p, cx - (r * 0.5f), cy - (r * 0.62f), 6);
     }
 
     private static void GlowSquare(Painter p)
     {
         var ring = Cut(Shapes.RoundedRect(6, 6, 120, 120, 28), Shapes.RoundedRect(15, 15, 102, 102, 22));
         p.Glow(ring, Palette.Sunny.WithAlpha(0.9f), 5);
-        p.Fill(ring, Palette.Lemon);
+        p.Fill(ring, Paint.Vertical(6, 126, Palette.Lighten(Palette.Lemon, 0.5f), Palette.GoldDeep));
+        Toon.Glint(p, 30, 14, 5);
     }
 
     private static void OptionPanel(Painter p)
