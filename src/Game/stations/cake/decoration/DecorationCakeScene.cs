@@ -31,7 +31,7 @@ public static class DecorationCakeScene
     private const int CakeOrder = -4;
     private const int SprinkleOrder = 0;
 
-    private static readonly string[] s_categoryIcons = ["cake_candy_lollipop", "cake_topper_crown", "cake_sprinkle_jar_1", "cake_tray_2", "cake_glass_2"];
+    private static readonly string[] s_categoryIcons = ["cake_candy_lollipop", "cake_topper_crown", "cake_sprinkle_jar_1", "cake_tray_1", "cake_glass_2"];
 
     public static IEnumerable<string> Pictures =>
         CakeDecorationPictures.Candies.Concat(CakeDecorationPictures.Toppers)
