@@ -26,7 +26,13 @@ internal static class PackingPictures
     public const int ParcelWidth = 360;
     public const int ParcelHeight = 400;
     public static readonly Vector2 ParcelFrontCentre = new(180, 265);
-    public static readonly Vector2 ParcelBowCentre = new(180, 92);
+    public static readonly Vector2 ParcelBowCentre = new(180, 96);
+
+    // The ribbon flower alone (the one swiped on): its canvas and where the knot sits in it.
+    public const int BowWidth = 200;
+    public const int BowHeight = 190;
+    public static readonly Vector2 BowCentre = new(100, 80);
+    private const float BowSize = 1.2f;
 
     private enum Pattern
     {
@@ -215,7 +221,7 @@ internal static class PackingPictures
 
         if (flower)
         {
-            Bow(p, ParcelBowCentre.X, ParcelBowCentre.Y, 1f, b);
+            Bow(p, ParcelBowCentre.X, ParcelBowCentre.Y, BowSize, b);
         }
 
         return p.ToImage();
@@ -223,8 +229,8 @@ internal static class PackingPictures
 
     private static RgbaImage BowPicture(BowDesign b)
     {
-        var p = new Painter(180, 160);
-        Bow(p, 90, 72, 1f, b);
+        var p = new Painter(BowWidth, BowHeight);
+        Bow(p, BowCentre.X, BowCentre.Y, BowSize, b);
         return p.ToImage();
     }
 
@@ -408,13 +414,15 @@ internal static class PackingPictures
     private static RgbaImage TileGlow()
     {
         var p = new Painter(188, 192);
-        var ring = PictureKit.Cut(Shapes.RoundedRect(12, 10, 164, 166, 38), Shapes.RoundedRect(24, 22, 140, 142, 30));
+        var ring = Shapes.RoundedRect(18, 16, 152, 156, 34).Stroked(12);
         p.Glow(ring, Palette.Sunny.WithAlpha(0.9f), 5);
         p.Outline(ring, 3, Palette.GoldDeep);
         p.Fill(ring, Paint.Vertical(10, 176, Palette.Lighten(Palette.Sunny, 0.5f), Palette.Sunny));
-        foreach (var (x, y) in new[] { (20f, 18f), (170f, 24f), (166f, 168f) })
+        foreach (var (x, y) in new[] { (22f, 20f), (166f, 24f), (164f, 168f) })
         {
-            p.Fill(Shapes.Star(x, y, 10, 3, 4, 1), Palette.Highlight);
+            var star = Shapes.Star(x, y, 12, 3.5f, 4, 1);
+            p.Outline(star, 2, Palette.GoldDeep);
+            p.Fill(star, Palette.Highlight);
         }
 
         return p.ToImage();
@@ -423,18 +431,20 @@ internal static class PackingPictures
     // The board the grids sit on.
     private static RgbaImage Panel()
     {
-        var p = new Painter(520, 560);
-        var board = Shapes.RoundedRect(10, 10, 500, 534, 40);
+        var p = new Painter(500, 420);
+        var board = Shapes.RoundedRect(10, 8, 480, 396, 40);
         Toon.Body(p, board, Palette.Cream, ToonOptions.Default with { OutlineWidth = 6, GlossStrength = 0.5f });
-        var inner = Shapes.RoundedRect(30, 30, 460, 494, 28);
-        p.Fill(inner, Paint.Vertical(30, 524, Palette.Vanilla, Palette.Lighten(Palette.Vanilla, 0.3f)));
+        var inner = Shapes.RoundedRect(28, 26, 444, 360, 28);
+        p.Fill(inner, Paint.Vertical(26, 386, Palette.Vanilla, Palette.Lighten(Palette.Vanilla, 0.3f)));
         Toon.InnerShade(p, inner, Palette.Darken(Palette.Vanilla, 0.3f).WithAlpha(0.6f), -8);
         p.Save();
         p.ClipTo(inner);
-        for (var s = 0; s < 560; s += 40)
+        for (var y = 40; y < 400; y += 44)
         {
-            p.Fill(Shapes.Circle(50 + (s % 80), 50 + s, 5), Palette.Lighten(Palette.Caramel, 0.55f).WithAlpha(0.45f));
-            p.Fill(Shapes.Circle(470 - (s % 80), 70 + s, 5), Palette.Lighten(Palette.Caramel, 0.55f).WithAlpha(0.45f));
+            for (var x = 48; x < 470; x += 88)
+            {
+                p.Fill(Shapes.Circle(x + (y % 88 == 40 ? 0 : 44), y, 4.5f), Palette.Lighten(Palette.Caramel, 0.55f).WithAlpha(0.4f));
+            }
         }
 
         p.Restore();
