@@ -41,6 +41,7 @@ public static class DecorationCakeScene
             .Concat(Enumerable.Range(1, CakeDecorationPictures.Glasses).Select(i => $"cake_glass_{i}"))
             .Concat(Enumerable.Range(1, CakePictures.Count).Select(i => $"cake_{i}_creamed"))
             .Concat(StationKit.Pictures)
+            .Concat(PackingScreen.Pictures)
             .Concat(
             [
                 "cake_kitchen", "cake_candle_flame", "cake_grid_button", "cake_grid_glow", "cake_option_cell", "cake_option_glow",
@@ -78,9 +79,47 @@ public static class DecorationCakeScene
         BuildHands(canvas, controller);
         BuildHelp(canvas, controller);
 
-        var packing = new GameObject("Packing");
-        packing.SetActive(false);
-        controller.Packing = packing;
+        controller.Packing = PackingScreen.Build(null, new PackingFood
+        {
+            Food = cake,
+            Scale = new Vector3(PackedScale, PackedScale, 1f),
+            Sprinkles = PackingSprinkles(),
+            Hide = [canvas.GameObject, controller.glass!.Transform.Parent!.GameObject, controller.hand!, controller.hand1!, controller.win!.GameObject],
+        });
+    }
+
+    /// <summary>The decorated cake's size on the packing table, so it fits its box.</summary>
+    public const float PackedScale = 0.62f;
+
+    /// <summary>A shower of sprinkles over the open box as the cake goes in (the packing screen plays it).</summary>
+    private static GameObject PackingSprinkles()
+    {
+        var shower = new GameObject("Packing_Sprinkles");
+        shower.Transform.Position = new Vector3(0f, 2.6f, 0f);
+        foreach (var (piece, colors) in CakeDecorationPictures.Sprinkles.Take(4))
+        {
+            var go = new GameObject("Shower_" + piece, shower.Transform);
+            var ps = go.AddComponent<ParticleSystem>();
+            ps.PlayOnAwake = false;
+            ps.Bursts = [new ParticleBurst(0f, 14)];
+            ps.MaxParticles = 14;
+            ps.EmitBox = new Vector2(3f, 0.2f);
+            ps.Direction = -Vector2.UnitY;
+            ps.SpreadAngle = 40f;
+            ps.Gravity = 6f;
+            ps.Drag = 2f;
+            ps.StartLifetime = new ParticleRange(0.9f, 1.3f);
+            ps.StartSize = new ParticleRange(0.16f, 0.22f);
+            ps.StartRotation = new ParticleRange(0f, 360f);
+            ps.AngularVelocity = new ParticleRange(-200f, 200f);
+            ps.Shape = ParticleShape.Sprite;
+            ps.Sprite = GameSprites.Get(piece);
+            ps.Colors = [.. colors];
+            ps.SortingOrder = 45;
+        }
+
+        shower.SetActive(false);
+        return shower;
     }
 
     // The category decides which undo is meant: the toppers' own, or the one that also takes back sprinkles.
@@ -116,7 +155,7 @@ public static class DecorationCakeScene
         controller.cakeSprites = Enumerable.Range(1, CakePictures.Count).Select(i => GameSprites.Get($"cake_{i}_creamed")).ToList();
 
         // The glass and its slide share one scale, so one picture list serves both.
-        var glass = SceneKit.Sprite("Glass", "cake_glass_1", s_glassSpot, group.Transform, GlassOrder);
+        var glass = SceneKit.Sprite("Glass", "cake_glass_1", s_glassSpot, GlassStand(), GlassOrder);
         glass.Transform.LocalScale = new Vector3(GlassScale, GlassScale, 1f);
         glass.Sprite = GameSprites.Get("cake_glass_1", 160f * GlassScale);
         glass.Enabled = false;
@@ -127,6 +166,9 @@ public static class DecorationCakeScene
         controller.Sprinkle_Parent = sprinkles;
         return group;
     }
+
+    // The glass stands beside the cake on the counter; it stays on the table when the cake goes into its box.
+    private static Transform GlassStand() => new GameObject("Glass_Stand").Transform;
 
     // Trays are drawn a little smaller than painted (120 px of picture to a world unit once the tray's scale applies);
     // the tray and its slide share one scale, so one picture list serves both.
@@ -260,7 +302,7 @@ public static class DecorationCakeScene
         trayDock.Transform.LocalScale = new Vector3(TrayScale, TrayScale, 1f);
         controller.tray_object = Slider(trayDock.Transform, "Tray_Slide", new Vector3(270f, 282f, 0f), SlideOrder, trayDock: true);
 
-        var glassDock = new GameObject("Glass_Dock", cake.Transform);
+        var glassDock = new GameObject("Glass_Dock", controller.glass!.Transform.Parent);
         glassDock.Transform.Position = s_glassSpot;
         glassDock.Transform.LocalScale = new Vector3(GlassScale, GlassScale, 1f);
         controller.glass_obect = Slider(glassDock.Transform, "Glass_Slide", new Vector3(270f, 280f, 0f), GlassOrder + 1, trayDock: false);
