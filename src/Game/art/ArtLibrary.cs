@@ -40,6 +40,7 @@ public static class ArtLibrary
         CakeDecorationPictures.Register(registry);
         PaintingPictures.Register(registry);
         PackingPictures.Register(registry);
+        FinishPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {

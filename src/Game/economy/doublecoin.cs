@@ -7,5 +7,8 @@ namespace SprinkleStreet.Game;
 public sealed class doublecoin : Component
 {
     public void GetCoin() => AddREward.PayVideoCoins();
+
+    /// <summary>The double-reward video: two more coin bags for this order (once per visit), and no ad on leaving.</summary>
+    public void DoubleCoin() => Customer_MovementFinish.instance.Alive()?.OnDoubleReward();
 }
 #pragma warning restore CS8981

@@ -29,6 +29,8 @@ public static class RunState
         Generate_Coin.ResetForNewRun();
         Selection_Hub.ResetForNewRun();
         Customer_Movement.ResetForNewRun();
+        Customer_MovementFinish.ResetForNewRun();
+        Main_ControllerParacel.ResetForNewRun();
         Order_Controller.ResetForNewRun();
         Unlock_Coins.ResetForNewRun();
         CakeBatterRun.ResetForNewRun();

@@ -39,8 +39,8 @@ public sealed class JudgingTests : IDisposable
         board.OnClickCheckItem();
         Assert.Equal(new OrderVerdict(main, deco, spawned, paid), board.Verdict);
         Assert.Equal(main && deco, board.Verdict!.Value.Delighted);
-        Assert.True(HubProbe.Shown(host, "Main_Tick"));
-        Assert.True(HubProbe.Shown(host, "Deco_Tick"));
+        Assert.True(board.MainTick!.GameObject.ActiveInHierarchy);
+        Assert.True(board.DecoTick!.GameObject.ActiveInHierarchy);
         Assert.Equal(mainMark, board.MainTick!.Sprite!.Name);
         Assert.Equal(decoMark, board.DecoTick!.Sprite!.Name);
     }

@@ -37,8 +37,7 @@ public static class OrderTakingScene
         ArtLibrary.Preload(Pictures);
         SceneKit.Camera(Color.FromHex("#FFE9F1"));
         SelectionScene.SoundManager();
-        SceneKit.Sprite("Shop", "customer_shop", Vector3.Zero, order: -10);
-        SceneKit.Sprite("Counter", "customer_counter", new Vector3(0, -2.5f, 0), order: 5);
+        Shop();
 
         var movement = new GameObject("Customer_Movement").AddComponent<Customer_Movement>();
         var lane = new GameObject("Customer_Lane");
@@ -87,7 +86,15 @@ public static class OrderTakingScene
         movement.Bextbtn = next.GameObject;
     }
 
-    private static GameObject Customer(int index, Transform? parent, Vector3 start)
+    /// <summary>The shop's back wall and the counter in front of the customers; the finish scene stands at the same counter.</summary>
+    public static void Shop()
+    {
+        SceneKit.Sprite("Shop", "customer_shop", Vector3.Zero, order: -10);
+        SceneKit.Sprite("Counter", "customer_counter", new Vector3(0, -2.5f, 0), order: 5);
+    }
+
+    /// <summary>Customer <paramref name="index"/> (0-based, hidden) with its closed and open mouth ("Lips_Close", "Lips_Open").</summary>
+    public static GameObject Customer(int index, Transform? parent, Vector3 start)
     {
         var body = new GameObject($"Customer_{index + 1}", parent);
         body.Transform.LocalPosition = start;

@@ -1,0 +1,140 @@
+using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Tests.Ads;
+
+namespace SprinkleStreet.Game.Tests.Finish;
+
+public sealed class FinishCadenceTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-finish-cadence-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private static int Triggers(GameHost host, string name) =>
+        host.Log.Lines.Count(l => l.Message.Contains("ad trigger " + name, StringComparison.Ordinal));
+
+    // The ad trigger's veil holds taps for a moment, so a second press cannot count twice.
+    private static void PressNext(GameHost host)
+    {
+        host.Tap("Next_Order_Btn");
+        host.Step(3);
+    }
+
+    private static void Settle(GameHost host) => host.Advance(1f);
+
+    private static bool LeftForNextOrder(GameHost host) => host.RunUntil(() => host.ActiveScene == OrderTakingScene.Name, 2f);
+
+    [Fact]
+    public void Over_a_run_exits_leave_twice_then_ask_for_a_rating_once_then_suggest_dressing_up_and_count_again()
+    {
+        using var host = FinishProbe.Visit(_dir);
+        var order = GameManager.Instance;
+
+        FinishProbe.Complete(host);
+        PressNext(host);
+        Assert.Equal(1, Triggers(host, "Ad_Play1"));
+        Assert.True(LeftForNextOrder(host));
+        Assert.Equal(1, order.AdCall);
+
+        FinishProbe.Arrive(host);
+        FinishProbe.Complete(host);
+        PressNext(host);
+        Assert.Equal(1, Triggers(host, "Ad_Play2"));
+        Assert.True(LeftForNextOrder(host));
+        Assert.Equal(2, order.AdCall);
+
+        // The third exit asks for a rating and stays; Back closes the prompt; the next press leaves.
+        FinishProbe.Arrive(host);
+        FinishProbe.Complete(host);
+        PressNext(host);
+        Settle(host);
+        Assert.Equal(OrderFinishScene.Name, host.ActiveScene);
+        Assert.True(FinishProbe.Shown(host, "Rate_Us"));
+        Assert.False(FinishProbe.Shown(host, "Level_Complete"));
+        Assert.Equal(2, order.AdCall);
+        host.Key(GameKey.Back);
+        Assert.False(FinishProbe.Shown(host, "Rate_Us"));
+        Assert.True(FinishProbe.Shown(host, "Level_Complete"));
+        PressNext(host);
+        Assert.True(LeftForNextOrder(host));
+        Assert.Equal(3, order.AdCall);
+
+        // The fourth suggests dressing up the chef, stays and starts the count again.
+        FinishProbe.Arrive(host);
+        FinishProbe.Complete(host);
+        PressNext(host);
+        Settle(host);
+        Assert.Equal(OrderFinishScene.Name, host.ActiveScene);
+        Assert.True(FinishProbe.Shown(host, "Dressup_Panel"));
+        Assert.Equal(0, order.AdCall);
+        host.Key(GameKey.Back);
+        Assert.False(FinishProbe.Shown(host, "Dressup_Panel"));
+        PressNext(host);
+        Assert.True(LeftForNextOrder(host));
+        Assert.Equal(1, order.AdCall);
+        Assert.Equal(2, Triggers(host, "Ad_Play1"));
+        Assert.Equal(4, Triggers(host, "Ad_Play2"));
+    }
+
+    [Fact]
+    public void Home_counts_the_exit_without_an_ad_and_takes_the_loading_screen_to_the_street()
+    {
+        using var host = FinishProbe.Visit(_dir);
+        FinishProbe.Complete(host);
+        host.Tap("Home_Btn");
+        host.Step(2);
+        Assert.Equal(1, GameManager.Instance.AdCall);
+        Assert.Equal(0, Triggers(host, "Ad_Play1"));
+        Assert.True(FinishProbe.Shown(host, "Loading_Hub"));
+        Assert.True(host.RunUntil(() => host.ActiveScene == SelectionScene.Name, 3f));
+    }
+
+    [Fact]
+    public void The_dress_up_suggestion_opens_the_dressing_room()
+    {
+        using var host = FinishProbe.Visit(_dir);
+        GameManager.Instance.AdCall = 3;
+        FinishProbe.Complete(host);
+        PressNext(host);
+        Settle(host);
+        host.Tap("Dress_Up_Btn");
+        Assert.True(host.RunUntil(() => host.ActiveScene == Chef_Dress.DressUpScene, 3f));
+    }
+
+    [Fact]
+    public void The_double_reward_video_opens_two_more_bags_once_and_leaving_then_shows_no_ad()
+    {
+        using var kit = new AdTestKit(_dir, settings: new() { ["Ads.StorePrefix"] = "https://store.example/app?id=", ["Ads.PackageId"] = "sprinkle.street" },
+            adSettings: new() { ["MediationPings"] = 0 });
+        kit.Start();
+        var host = kit.Host;
+        FinishProbe.Arrive(host, main: true, deco: false);
+        FinishProbe.HandOver(host);
+        host.Tap("Coin_Bag1");
+        host.Tap("Coin_Bag2");
+        host.Tap("Double_Coin_Btn");
+        Assert.True(kit.Pump(() => FinishProbe.Shown(host, "Coin_Bags_Double")));
+        kit.CloseFullAd();
+        Assert.False(FinishProbe.Finish.IsAd);
+        Assert.False(FinishProbe.Shown(host, "Double_Coin_Btn"));
+
+        // A second reward in the same visit opens nothing more.
+        host.Get("Double_Coin_Btn").GetComponent<doublecoin>()!.DoubleCoin();
+        host.Advance(5.2f);
+        host.Tap("Coin_Bag3");
+        host.Tap("Coin_Bag4");
+        host.Tap("Coin_Bag4");
+        host.Advance(4f);
+        Assert.Equal(400, FinishProbe.Coins(host));
+
+        // The rating comes on this exit: leaving shows no ad trigger, the rate button opens the store page.
+        GameManager.Instance.AdCall = 2;
+        FinishProbe.Complete(host);
+        PressNext(host);
+        Settle(host);
+        Assert.Equal(0, Triggers(host, "Ad_Play2"));
+        Assert.Equal(2, GameManager.Instance.AdCall);
+        host.Tap("Rate_Btn");
+        Assert.Contains("https://store.example/app?id=sprinkle.street", host.OpenedAddresses);
+        Assert.True(FinishProbe.Shown(host, "Level_Complete"));
+    }
+}
