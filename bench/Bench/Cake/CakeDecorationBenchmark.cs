@@ -128,7 +128,30 @@ public static class CakeDecorationBenchmark
 
         host.Tap("Nextbtn");
         host.Advance(1.5f);
-        shot("decoration_packing");
+        shot("packing_boxes");
+        host.Tap("Box_Grid_2");
+        host.Tap("Next_Box");
+        host.Advance(1.3f);
+        shot("packing_in_box");
+        foreach (var door in new[] { "Left", "Right" })
+        {
+            host.Press(door);
+            host.MoveTo(host.Get(door).Transform.Position.X + 0.3f, host.Get(door).Transform.Position.Y);
+            host.Step(2);
+            host.Release();
+            host.Advance(0.6f);
+        }
+
+        host.Advance(1f);
+        shot("packing_closed");
+        host.Tap("Next_Fold");
+        host.Tap("Flower_Grid_3");
+        host.Press("Flower");
+        host.MoveTo(host.Get("Flower").Transform.Position.X - 0.3f, host.Get("Flower").Transform.Position.Y);
+        host.Step(2);
+        host.Release();
+        host.Advance(1.5f);
+        shot("packing_done");
     }
 
     private static void Report(string what, GameHost host, int frames, DesktopWindow? window)
