@@ -19,7 +19,7 @@ public static class CakeDecorationBenchmark
     private static readonly Vector2[] s_onCake =
     [
         new(-0.9f, 0.1f), new(-1.6f, -0.2f), new(-0.2f, -0.3f), new(-1.2f, -0.8f), new(-0.5f, -1.0f), new(-1.9f, 0.2f), new(0.1f, 0.2f),
-        new(-1.4f, 0.35f), new(-0.4f, 0.4f), new(-2.1f, -0.5f), new(0.3f, -0.6f),
+        new(-1.4f, 0.35f), new(-0.4f, 0.4f), new(-2.1f, -0.5f), new(0.0f, -0.6f),
     ];
 
     public static int Run(string[] args)
@@ -108,7 +108,7 @@ public static class CakeDecorationBenchmark
         for (var i = 0; i < candies.Length; i++)
         {
             host.Tap($"Candy_{candies[i]}");
-            var at = s_onCake[(i * 3) % s_onCake.Length] + new Vector2((i % 4) * 0.12f, 0);
+            var at = s_onCake[(i * 3) % s_onCake.Length] + new Vector2((i % 4) * 0.08f, 0);
             host.TapAt(at.X, at.Y);
         }
 
@@ -121,10 +121,10 @@ public static class CakeDecorationBenchmark
         host.Advance(1f);
         shot("decoration_busy");
 
-        var placed = toping_placing._instance!.prefab_list.Count(o => o && o.GetComponent<SpriteRenderer>() is not null);
+        var placed = toping_placing._instance!.prefab_list.Count(o => o && OrderMenu.Decorations(2).Contains(o.GetComponent<SpriteRenderer>()?.Sprite?.Name ?? ""));
         var bursts = decoration_controler_script._inst!.sprinkles_list.Count(o => o);
         var sprinkles = EngineObject.FindObjectsOfType<ParticleSystem>().Sum(p => p.ParticleCount);
-        Report($"decoration_cake with {bursts} sprinkle bursts ({sprinkles} sprinkles) and {placed} placed candies, candles and toppers", host, frames, window);
+        Report($"decoration_cake with {bursts} sprinkle bursts ({sprinkles} sprinkles) and {placed} placed candies and candles (and a topper)", host, frames, window);
 
         host.Tap("Nextbtn");
         host.Advance(1.5f);

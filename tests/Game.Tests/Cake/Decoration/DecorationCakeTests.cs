@@ -223,6 +223,26 @@ public sealed class DecorationCakeTests : IDisposable
         Assert.False(host.Get(what + "_Slide").GetComponent<Animator>()!.Enabled, "the slide stops at its end");
     }
 
+    [Fact]
+    public void A_child_who_stops_decorating_is_shown_the_next_button_and_a_touch_puts_the_hand_away()
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        Open(host);
+        var hand = host.Get("Next_Hand");
+        host.Advance(8f);
+        Assert.False(HintHands.IsShown(hand), "no next hand before anything is on the cake");
+
+        Choose(host, 0, 0);
+        TapCake(host, OnCake[0]);
+        host.Advance(3f);
+        Assert.False(HintHands.IsShown(hand));
+        host.Advance(3.5f);
+        Assert.True(HintHands.IsShown(hand));
+
+        TapCake(host, OnCake[1]);
+        Assert.False(HintHands.IsShown(hand));
+    }
+
     private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;

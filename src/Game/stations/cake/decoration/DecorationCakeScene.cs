@@ -75,7 +75,9 @@ public static class DecorationCakeScene
         BuildOptions(canvas, controller);
         var undo = SceneKit.Button(canvas, "Undo_Btn", "cake_undo", new Vector2(-565, 296), null, new Vector2(104, 104));
         undo.AddListener(() => Undo(controller));
-        controller.Nextbtn = StationKit.NextButton(canvas, "Nextbtn", new Vector2(555, 290), controller.OnClickNext).GameObject;
+        var next = StationKit.NextButton(canvas, "Nextbtn", new Vector2(555, 290), controller.OnClickNext);
+        controller.Nextbtn = next.GameObject;
+        controller.NextHand = HintHands.OnCanvas(next.Transform, "Next_Hand", new Vector2(-20, -30), 100f, shown: false).GameObject;
         BuildHands(canvas, controller);
         BuildHelp(canvas, controller);
 

@@ -86,8 +86,15 @@ public sealed class decoration_controler_script : Component
 
     public AudioSource? placeSound;
 
+    /// <summary>The hand on the next button, shown once the child has stopped decorating for a while.</summary>
+    public GameObject? NextHand;
+
+    /// <summary>Seconds without a touch before the next button's hand shows.</summary>
+    public float NextHintAfter = 6f;
+
     private bool IsOrder;
     private bool _chosenOnce;
+    private float _idle;
 
     /// <summary>Whether the order check is still looking for a match.</summary>
     public bool StillLooking => IsOrder;
@@ -112,6 +119,17 @@ public sealed class decoration_controler_script : Component
         SetSprinkleArea(false);
         hint.Alive()?.Transform.TweenScale(new Vector3(1f, 1f, 1f), 0.5f).SetEase(Ease.OutBack);
         IsOrder = true;
+    }
+
+    protected override void Update()
+    {
+        // A child who has stopped decorating is shown the way on; any touch puts the hand away again.
+        _idle = Input.PointerPressedThisFrame ? 0f : _idle + Time.DeltaTime;
+        var waiting = _idle >= NextHintAfter && Nextbtn.Alive() is { ActiveInHierarchy: true };
+        if (waiting != HintHands.IsShown(NextHand))
+        {
+            HintHands.Show(NextHand, waiting);
+        }
     }
 
     /// <summary>The help card's close button.</summary>
