@@ -84,6 +84,10 @@ public static class CakeDecorationBenchmark
         shot("decoration_help");
         host.Tap("Help_Close");
         host.Advance(0.6f);
+        shot("decoration_start");
+        host.Tap("Candy_13");
+        host.Advance(0.4f);
+        shot("decoration_candle_chosen");
 
         host.Tap("Main_Grid_3");
         host.Tap("Tray_3");
