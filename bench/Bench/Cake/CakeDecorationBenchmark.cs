@@ -91,9 +91,14 @@ public static class CakeDecorationBenchmark
 
         host.Tap("Main_Grid_3");
         host.Tap("Tray_3");
+        host.Advance(0.35f);
+        shot("decoration_tray_sliding");
+        host.Advance(0.7f);
         host.Tap("Main_Grid_4");
         host.Tap("Glass_1");
-        host.Advance(1f);
+        host.Advance(0.35f);
+        shot("decoration_glass_sliding");
+        host.Advance(0.7f);
 
         host.Tap("Main_Grid_2");
         for (var i = 0; i < 100; i++)
