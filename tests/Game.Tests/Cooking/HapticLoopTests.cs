@@ -26,6 +26,12 @@ public sealed class HapticLoopTests : IDisposable
         mixer.Run();
         for (var i = 0; i < 10; i++)
         {
+            // The player presses the mixer again while it runs.
+            if (i == 4)
+            {
+                mixer.Run();
+            }
+
             host.Step();
             Assert.Equal(buzzes, host.Runtime.ShakeRemaining > 0f);
         }
@@ -39,5 +45,10 @@ public sealed class HapticLoopTests : IDisposable
         host.Step(10);
         Assert.Equal(pulses, mixer.Pulses);
         Assert.Equal(0f, host.Runtime.ShakeRemaining);
+
+        // Started again after it stopped, it buzzes again.
+        mixer.Run();
+        host.Step(3);
+        Assert.InRange(mixer.Pulses - pulses, 3, 4);
     }
 }

@@ -86,14 +86,20 @@ public sealed class StationFlowTests : IDisposable
     }
 
     [Fact]
-    public void The_loading_overlay_shows_when_the_button_asks_for_it()
+    public void The_loading_overlay_shows_above_everything_when_the_button_asks_for_it()
     {
-        using var host = Station(() => Button<Next_Btn_Glaze_Donut_Making>("Glaze_Next"));
+        using var host = Station(() =>
+        {
+            Button<Next_Btn_Glaze_Donut_Making>("Glaze_Next");
+            SceneKit.Image(GameObject.Find("Canvas")!.Transform, "Built_Later", "coin", default);
+        });
 
         Assert.False(host.Shown("Glaze_Next_Loading"));
         host.Get("Glaze_Next").GetComponent<Next_Btn_Glaze_Donut_Making>()!.LoadingLoad();
 
+        var overlay = host.Get("Glaze_Next_Loading").Transform;
         Assert.True(host.Shown("Glaze_Next_Loading"));
+        Assert.Equal(overlay.Parent!.ChildCount - 1, overlay.GetSiblingIndex());
     }
 
     [Fact]
