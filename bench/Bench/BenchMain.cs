@@ -1,6 +1,6 @@
 namespace SprinkleStreet.Bench;
 
-/// <summary>Picks the benchmark to run: engine (headless frame cost and simulation speed), draw, startup, cake.</summary>
+/// <summary>Picks the benchmark to run: engine (headless frame cost and simulation speed), draw, startup, painting, cake.</summary>
 public static class BenchMain
 {
     public static int Run(string[] args)
@@ -20,10 +20,12 @@ public static class BenchMain
                 return DrawBenchmark.Run(rest);
             case "startup":
                 return StartupBenchmark.Run(rest);
+            case "painting":
+                return PaintingBenchmark.Run(rest);
             case "cake":
                 return CakeDecorationBenchmark.Run(rest);
             default:
-                Console.Error.WriteLine($"unknown benchmark '{which}'; choose engine, contacts, particles, draw, startup or cake");
+                Console.Error.WriteLine($"unknown benchmark '{which}'; choose engine, contacts, particles, draw, startup, painting or cake");
                 return 2;
         }
     }

@@ -205,7 +205,6 @@ internal sealed partial class SceneRenderer : IDisposable
                 _maskPool.Add(rt);
             }
 
-            // A mask texture is stamped again only when what it shows changed: masks mostly stand still.
             var stamps = _stampScratch;
             stamps.Clear();
             foreach (var mask in _slotMasks[slot])
@@ -220,21 +219,33 @@ internal sealed partial class SceneRenderer : IDisposable
                 _stamped.Add(null);
             }
 
-            if (_stamped[slot] is { } previous && previous.SequenceEqual(stamps))
+            // A mask texture is stamped again only when what it shows changed: masks mostly stand still. When
+            // masks were only added after the ones already stamped (a finger painting lays one a frame), only the
+            // new ones are stamped on top: stamps add up, so the texture comes out the same as a full stamping.
+            var previous = _stamped[slot];
+            var grown = previous is not null && StartsWith(stamps, previous);
+            if (grown && previous!.Count == stamps.Count)
             {
                 continue;
             }
+
+            var from = grown ? previous!.Count : 0;
 
             // Compiled on first use: most scenes have no masks, and each shader costs a software driver time.
             _shaders ??= new MaskShaders();
             Raylib.BeginTextureMode(_maskPool[slot]);
             Quads.NoteFlush();
-            Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+            if (from == 0)
+            {
+                Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+            }
+
             Rlgl.DisableBackfaceCulling();
             Raylib.BeginShaderMode(_shaders.StampShader);
             Raylib.BeginBlendMode(BlendMode.AddColors);
-            foreach (var stamp in stamps)
+            for (var i = from; i < stamps.Count; i++)
             {
+                var stamp = stamps[i];
                 var tex = _textures.Get(stamp.Sprite.Texture);
                 var size = stamp.Sprite.WorldSize;
                 var min = -size * stamp.Sprite.Pivot;
@@ -245,8 +256,42 @@ internal sealed partial class SceneRenderer : IDisposable
             Raylib.EndShaderMode();
             Raylib.EndTextureMode();
             Quads.NoteFlush();
-            _stamped[slot] = [.. stamps];
+            if (previous is null)
+            {
+                _stamped[slot] = [.. stamps];
+            }
+            else
+            {
+                if (from == 0)
+                {
+                    previous.Clear();
+                }
+
+                for (var i = from; i < stamps.Count; i++)
+                {
+                    previous.Add(stamps[i]);
+                }
+            }
         }
+    }
+
+    /// <summary>Whether <paramref name="stamps"/> begins with every stamp of <paramref name="prefix"/>, in order.</summary>
+    private static bool StartsWith(List<Stamp> stamps, List<Stamp> prefix)
+    {
+        if (prefix.Count > stamps.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < prefix.Count; i++)
+        {
+            if (!stamps[i].Equals(prefix[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>One mask shape as stamped: what and where, so an unchanged mask texture can be kept.</summary>

@@ -20,6 +20,12 @@ internal static class PaintingPictures
         ("blueberry", Color.FromHex("#C4C6F5")),
     ];
 
+    /// <summary>The side of the stamp's square, in pixels.</summary>
+    public const int StampSize = 64;
+
+    /// <summary>The stamp's radius in its square, in pixels.</summary>
+    public const float StampRadius = 24f;
+
     public static void Register(IDictionary<string, Func<RgbaImage>> r)
     {
         var seed = 1;
@@ -35,10 +41,11 @@ internal static class PaintingPictures
     /// <summary>
     /// One stamp's shape: a round blob, opaque inside, with a short soft ramp at its rim so the mask's cut edge
     /// comes out smooth at any scale. The rim wobbles a little, as a fingertip's smear does, never a perfect dot.
+    /// It is <see cref="StampRadius"/> pixels round in a <see cref="StampSize"/> square.
     /// </summary>
     public static RgbaImage Stamp()
     {
-        const int Size = 64;
+        const int Size = StampSize;
         const float Centre = Size / 2f;
         var p = new Painter(Size, Size);
         var rim = new VectorPath();
@@ -46,7 +53,7 @@ internal static class PaintingPictures
         for (var i = 0; i <= Steps; i++)
         {
             var a = i * MathF.Tau / Steps;
-            var r = 24f + (1.6f * MathF.Sin(3 * a)) + (1.1f * MathF.Sin((5 * a) + 1.3f));
+            var r = StampRadius + (1.6f * MathF.Sin(3 * a)) + (1.1f * MathF.Sin((5 * a) + 1.3f));
             var pt = new Vector2(Centre + (r * MathF.Cos(a)), Centre + (r * MathF.Sin(a)));
             if (i == 0)
             {
@@ -61,6 +68,19 @@ internal static class PaintingPictures
         rim.Close();
         p.Glow(rim, Color.White, 2.2f);
         p.Fill(rim, Color.White);
+        return p.ToImage();
+    }
+
+    /// <summary>
+    /// The band that joins two stamps of one stroke: as thick as a stamp is round, running the whole width of the
+    /// square, so stretched from one stamp's centre to the next it closes the gap a quick finger leaves.
+    /// </summary>
+    public static RgbaImage StampBridge()
+    {
+        var p = new Painter(StampSize, StampSize);
+        var band = Shapes.Rect(-8, (StampSize / 2f) - StampRadius, StampSize + 16, 2 * StampRadius);
+        p.Glow(band, Color.White, 2.2f);
+        p.Fill(band, Color.White);
         return p.ToImage();
     }
 

@@ -5,10 +5,11 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// Cream spread by the finger. The cream lies on the food from the start but is drawn only inside mask stamps;
-/// while the scene's tool is held and the finger is over the food, one stamp goes under the finger every frame.
-/// The stamps are counted, not the covered area: at the variant's threshold the whole cream is shown, the tools
-/// go away, the next button comes and the win effect plays (once per scene). A variant says only what differs:
-/// its threshold, its cream, the hint the first stamp hides, and what its completion hides and plays.
+/// while the scene's tool is held and the finger is over the food, one stamp goes under the finger every frame,
+/// joined to the one before it in the same stroke so that a quick finger still leaves a smear. The stamps are
+/// counted, not the covered area: at the variant's threshold the whole cream is shown, the tools go away, the next
+/// button comes and the win effect plays (once per scene). A variant says only what differs: its threshold, its
+/// cream, the hint the first stamp hides, and what its completion hides and plays.
 /// </summary>
 /// <typeparam name="TSelf">The variant; each variant has its own armed flag and its own once-per-scene win.</typeparam>
 public abstract class CoveragePainting<TSelf> : Component
@@ -33,6 +34,7 @@ public abstract class CoveragePainting<TSelf> : Component
 
     private GameObject? mask;
     private int gerated_count;
+    private int _strokeFrame = -1;
 
     /// <summary>Stamps laid so far in this scene; only grows.</summary>
     public int StampCount => gerated_count;
@@ -79,7 +81,13 @@ public abstract class CoveragePainting<TSelf> : Component
 
         gerated_count++;
         var world = camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0f));
-        PlayStroke();
+        var strokeGoesOn = _strokeFrame == Time.FrameCount - 1 ? mask.Alive() : null;
+        _strokeFrame = Time.FrameCount;
+        if (StrokeSound.Alive() is { IsPlaying: false } stroke)
+        {
+            stroke.Play();
+        }
+
         if (prefa is not null)
         {
             var stamp = prefa.Instantiate(ParentObj.Alive()?.Transform);
@@ -89,11 +97,20 @@ public abstract class CoveragePainting<TSelf> : Component
             }
 
             stamp.Transform.Position = new Vector3(world.X, world.Y, StampDepth);
+            if (strokeGoesOn is not null)
+            {
+                PaintingKit.Bridge(stamp, strokeGoesOn.Transform.Position);
+            }
+
             mask = stamp;
             StampLaid(stamp);
         }
 
-        HideHint();
+        if (strokeGoesOn is null)
+        {
+            HideHint();
+        }
+
         if (gerated_count < Threshold)
         {
             return;
@@ -102,7 +119,7 @@ public abstract class CoveragePainting<TSelf> : Component
         HideTools();
         if (Cream.Alive() is { } cream)
         {
-            cream.MaskInteraction = MaskInteraction.None;
+            PaintingKit.ShowWhole(cream);
         }
 
         Next_btn.Alive()?.SetActive(true);
@@ -114,9 +131,20 @@ public abstract class CoveragePainting<TSelf> : Component
         }
     }
 
-    /// <summary>The stroke sound of one stamp; kept sounding rather than restarted every frame.</summary>
-    protected virtual void PlayStroke()
+    /// <summary>
+    /// The sound of the finger spreading: kept going while stamps are laid (not restarted every frame, which would
+    /// only ever play its first moment) and stopped on the first frame without a stamp, even if it loops.
+    /// </summary>
+    protected virtual AudioSource? StrokeSound => null;
+
+    protected override void LateUpdate()
     {
+        // Pointer-over comes before the frame's updates, so a frame without a stamp is known by now.
+        if (_strokeFrame >= 0 && _strokeFrame != Time.FrameCount)
+        {
+            _strokeFrame = -1;
+            StrokeSound.Alive()?.Stop();
+        }
     }
 
     /// <summary>A stamp was just laid at the finger.</summary>
@@ -124,7 +152,10 @@ public abstract class CoveragePainting<TSelf> : Component
     {
     }
 
-    /// <summary>Hides the variant's hint once painting has begun (called on every stamp).</summary>
+    /// <summary>
+    /// Hides the variant's hint once painting has begun: at the first stamp of every stroke, since letting go of
+    /// the tool (which ends a stroke) may show it again.
+    /// </summary>
     protected virtual void HideHint()
     {
     }
@@ -148,15 +179,6 @@ public abstract class CoveragePainting<TSelf> : Component
         foreach (var area in GetComponents<Collider2D>())
         {
             area.Enabled = false;
-        }
-    }
-
-    /// <summary>Keeps a sound going while the finger strokes, without restarting it each frame.</summary>
-    protected static void KeepSounding(AudioSource? sound)
-    {
-        if (sound.Alive() is { } s && !s.IsPlaying)
-        {
-            s.Play();
         }
     }
 

@@ -65,7 +65,7 @@ public sealed class Donut_MaskDetect : CoveragePainting<Donut_MaskDetect>
 
     protected override void HideHint()
     {
-        PaintingKit.ShowHint(Hand_Tool, false);
+        HintHands.Show(Hand_Tool, false);
         if (!_gridAway && Cream_Grid.Alive() is { } grid)
         {
             // Slid away once: a new tween every frame would keep restarting the slide.

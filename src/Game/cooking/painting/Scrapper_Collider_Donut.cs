@@ -15,5 +15,5 @@ public sealed class Scrapper_Collider_Donut : PaintingTool<Donut_MaskDetect>
     {
     }
 
-    protected override void Pressed() => PaintingKit.ShowHint(hand, false);
+    protected override void Pressed() => HintHands.Show(hand, false);
 }

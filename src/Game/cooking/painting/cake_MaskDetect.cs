@@ -23,9 +23,9 @@ public sealed class cake_MaskDetect : CoveragePainting<cake_MaskDetect>
 
     protected override SpriteRenderer? Cream => creem;
 
-    protected override void PlayStroke() => KeepSounding(GetComponent<AudioSource>());
+    protected override AudioSource? StrokeSound => GetComponent<AudioSource>();
 
-    protected override void HideHint() => PaintingKit.ShowHint(hand, false);
+    protected override void HideHint() => HintHands.Show(hand, false);
 
     protected override void HideTools()
     {

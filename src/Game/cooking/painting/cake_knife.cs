@@ -19,15 +19,15 @@ public sealed class cake_knife : PaintingTool<cake_MaskDetect>
     {
     }
 
-    protected override void Pressed() => PaintingKit.ShowHint(Hand2, false);
+    protected override void Pressed() => HintHands.Show(Hand2, false);
 
-    protected override void Released() => PaintingKit.ShowHint(hand, true);
+    protected override void Released() => HintHands.Show(hand, true);
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.CompareTag("hand"))
         {
-            PaintingKit.ShowHint(Hand2, false);
+            HintHands.Show(Hand2, false);
         }
     }
 }

@@ -25,7 +25,7 @@ public sealed class cookies_MaskDetect : CoveragePainting<cookies_MaskDetect>
 
     protected override SpriteRenderer? Cream => cream;
 
-    protected override void PlayStroke() => KeepSounding(drag_tool_sound);
+    protected override AudioSource? StrokeSound => drag_tool_sound;
 
     protected override void HideHint() => grid.Alive()?.SetActive(false);
 

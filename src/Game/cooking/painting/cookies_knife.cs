@@ -17,5 +17,5 @@ public sealed class cookies_knife : PaintingTool<cookies_MaskDetect>
 
     protected override bool Arms => GameObject.Name == "tool";
 
-    protected override void Pressed() => PaintingKit.ShowHint(hand, false);
+    protected override void Pressed() => HintHands.Show(hand, false);
 }

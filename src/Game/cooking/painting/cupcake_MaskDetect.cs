@@ -27,7 +27,7 @@ public sealed class cupcake_MaskDetect : CoveragePainting<cupcake_MaskDetect>
 
     protected override SpriteRenderer? Cream => creem;
 
-    protected override void PlayStroke() => KeepSounding(drag_sound);
+    protected override AudioSource? StrokeSound => drag_sound;
 
     protected override void HideHint() => grid.Alive()?.SetActive(false);
 

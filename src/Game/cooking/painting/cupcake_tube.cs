@@ -12,5 +12,5 @@ public sealed class cupcake_tube : PaintingTool<cupcake_MaskDetect>
     {
     }
 
-    protected override void Pressed() => PaintingKit.ShowHint(hand, false);
+    protected override void Pressed() => HintHands.Show(hand, false);
 }

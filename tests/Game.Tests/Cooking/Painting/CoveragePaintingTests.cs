@@ -31,6 +31,7 @@ public sealed class CoveragePaintingTests : IDisposable
 
         host.Press(rig.Tool.Name);
         Assert.Equal(0, rig.StampCount);
+        Assert.Equal(variant != "Donut", rig.CreamEdge?.Enabled ?? false);
 
         // The finger crosses the food from left to right: each frame's stamp lies where the finger is.
         for (var i = 0; i < 10; i++)
@@ -56,6 +57,7 @@ public sealed class CoveragePaintingTests : IDisposable
         host.Step();
         Assert.Equal(threshold, rig.StampCount);
         Assert.Equal(MaskInteraction.None, rig.Cream.MaskInteraction);
+        Assert.False(rig.CreamEdge?.Enabled ?? false, "the cream's edge, hidden under the whole cream, is no longer drawn");
         Assert.True(rig.NextButton.ActiveSelf);
         Assert.False(rig.Tool.ActiveSelf);
         Assert.False(rig.Cup.ActiveSelf && variant != "cupcake");
@@ -97,17 +99,84 @@ public sealed class CoveragePaintingTests : IDisposable
         Assert.Equal(rig.StampCount, rig.LiveStamps);
     }
 
-    [Fact]
-    public void The_tool_carried_over_the_food_does_not_hide_the_food_from_the_finger()
+    [Theory]
+    [InlineData("cookies")]
+    [InlineData("cupcake")]
+    [InlineData("cake")]
+    [InlineData("Donut")]
+    public void The_tool_dragged_over_the_food_does_not_hide_the_food_from_the_finger(string variant)
     {
         using var host = GameHost.CreateHeadless(_dir);
-        var rig = PaintingRig.Load(host, "cake");
-        rig.Tool.Transform.Position = new Vector3(0.3f, 0.2f, 0);
-        host.Step();
+        var rig = PaintingRig.Load(host, variant);
 
+        // Picked up at its centre and carried onto the food: the tool lies over the food under the finger.
         host.Press(rig.Tool.Name);
+        host.MoveTo(0.3f, 0.2f);
+        Assert.True(Vector3.Distance(new Vector3(0.3f, 0.2f, 0), rig.Tool.Transform.Position) < 1e-3f, $"the tool follows: {rig.Tool.Transform.Position}");
         host.Step(5);
         Assert.Equal(6, rig.StampCount);
+
+        host.Release();
+        host.Step(3);
+        Assert.Equal(6, rig.StampCount);
+    }
+
+    [Theory]
+    [InlineData("cake")]
+    [InlineData("Donut")]
+    public void A_quick_finger_leaves_one_smear_each_stamp_joined_to_the_one_before_in_its_stroke(string variant)
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        var rig = PaintingRig.Load(host, variant);
+        Transform? Join(int stamp) => rig.Stamps.Transform.Children[stamp].Find("paint_stamp_bridge") is { GameObject.ActiveSelf: true } b ? b : null;
+
+        host.Press(rig.Tool.Name);
+        host.MoveTo(-1.5f, 0f);
+        host.MoveTo(-0.5f, 0.5f);
+        host.MoveTo(-0.45f, 0.5f);
+        host.Release();
+        rig.Tool.Transform.Position = new Vector3(PaintingRig.ToolSpot, 0f);
+        host.Press(rig.Tool.Name);
+        host.MoveTo(1f, 0f);
+
+        Assert.Equal(4, rig.StampCount);
+        Assert.Null(Join(0));
+        Assert.Null(Join(2));
+        Assert.Null(Join(3));
+
+        // The join runs from the first stamp's centre to the second's, as thick as a stamp.
+        var join = Join(1)!;
+        var band = join.GetComponent<SpriteMask>()!.Sprite!;
+        var length = band.WorldSize.X * join.LossyScale.X;
+        Assert.Equal(MathF.Sqrt(1.25f), length, 3);
+        Assert.True(Vector2.Distance(new Vector2(-1f, 0.25f), new Vector2(join.Position.X, join.Position.Y)) < 1e-3f, $"join at {join.Position}");
+        Assert.Equal(MathF.Atan2(0.5f, 1f) * 180f / MathF.PI, join.EulerAngles.Z, 2);
+    }
+
+    [Theory]
+    [InlineData("cookies", true)]
+    [InlineData("cupcake", true)]
+    [InlineData("cake", true)]
+    [InlineData("Donut", false)]
+    public void The_spreading_sound_goes_on_while_stamps_are_laid_and_stops_when_they_stop(string variant, bool hasSound)
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        var rig = PaintingRig.Load(host, variant);
+        host.Press(rig.Tool.Name);
+        Assert.False(rig.Stroke.IsPlaying);
+
+        host.DragTo(0, 0, frames: 12);
+        Assert.Equal(hasSound, rig.Stroke.IsPlaying);
+
+        // Off the food with the tool still held, then back on and let go.
+        host.MoveTo(-5f, 3f);
+        host.Step();
+        Assert.False(rig.Stroke.IsPlaying);
+        host.MoveTo(0.2f, 0.1f);
+        Assert.Equal(hasSound, rig.Stroke.IsPlaying);
+        host.Release();
+        host.Step();
+        Assert.False(rig.Stroke.IsPlaying);
     }
 
     public static TheoryData<string, int, bool> AfterCompletion => new()
@@ -179,23 +248,55 @@ public sealed class CoveragePaintingTests : IDisposable
     }
 
     [Fact]
-    public void The_cake_knife_let_go_shows_its_hand_again_and_its_next_button_opens_the_decoration()
+    public void The_cake_knife_let_go_shows_its_hand_again_until_the_next_stroke()
     {
         using var host = GameHost.CreateHeadless(_dir);
-        if (host.Runtime.Scenes.Lookup("decoration_cake") is null)
+        var rig = PaintingRig.Load(host, "cake");
+        for (var stroke = 0; stroke < 2; stroke++)
         {
-            host.Runtime.Scenes.Register("decoration_cake", _ => SceneKit.Camera());
+            host.Press(rig.Tool.Name);
+            host.MoveTo(0, 0);
+            host.DragTo(1, 0.3f, frames: 3);
+            Assert.False(rig.HintShown);
+            host.Release();
+            Assert.True(rig.HintShown);
+        }
+    }
+
+    [Theory]
+    [InlineData("cookies", null, "7-cookies_decoration")]
+    [InlineData("cupcake", null, "7-cupcake_decoration")]
+    [InlineData("cake", null, "decoration_cake")]
+    [InlineData("Donut", "donut_decoration_here", "donut_decoration_here")]
+    [InlineData("Donut", null, null)]
+    public void Each_tools_next_button_opens_its_own_decoration(string variant, string? setInScene, string? opens)
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        foreach (var name in new[] { "7-cookies_decoration", "7-cupcake_decoration", "decoration_cake", "donut_decoration_here" })
+        {
+            if (host.Runtime.Scenes.Lookup(name) is null)
+            {
+                host.Runtime.Scenes.Register(name, _ => SceneKit.Camera());
+            }
         }
 
-        var rig = PaintingRig.Load(host, "cake");
-        host.Press(rig.Tool.Name);
-        host.MoveTo(0, 0);
-        Assert.False(rig.HintShown);
-        host.Release();
-        Assert.True(rig.HintShown);
+        var rig = PaintingRig.Load(host, variant);
+        Action next = variant switch
+        {
+            "cookies" => rig.Tool.GetComponent<cookies_knife>()!.Next_func,
+            "cupcake" => rig.Tool.GetComponent<cupcake_tube>()!.Next_func,
+            "cake" => rig.Tool.GetComponent<cake_knife>()!.Next_func,
+            _ => rig.Tool.GetComponent<Scrapper_Collider_Donut>()!.Next_func,
+        };
+        if (setInScene is not null)
+        {
+            rig.Tool.GetComponent<Scrapper_Collider_Donut>()!.NextScene = setInScene;
+        }
 
-        rig.Tool.GetComponent<cake_knife>()!.Next_func();
+        var scene = host.ActiveScene;
+        next();
         host.Step(5);
-        Assert.Equal("decoration_cake", host.ActiveScene);
+        Assert.Equal(opens ?? scene, host.ActiveScene);
+        Assert.Equal(opens is null ? 1 : 0, host.Log.Lines.Count(l => l.Message.Contains("no next scene", StringComparison.Ordinal)));
     }
 }

@@ -6,7 +6,7 @@ namespace SprinkleStreet.Game.Tests.Cooking.Painting;
 
 /// <summary>
 /// A small painting step of any variant: the food (an oval area 4 x 2.6 units at the centre) with its cream, the
-/// stamp parent, the tool on the right, the next button, a hint, the tools completion hides and a win effect.
+/// stamp parent, the tool on the right with its drag, the next button, a hint, the tools completion hides and a win effect.
 /// </summary>
 internal sealed class PaintingRig
 {
@@ -26,6 +26,9 @@ internal sealed class PaintingRig
     public required GameObject NextButton { get; init; }
     public required ParticleSystem Win { get; init; }
 
+    /// <summary>The spreading sound (a loop, so only the painter stops it); the donut has none.</summary>
+    public required AudioSource Stroke { get; init; }
+
     public int StampCount => Variant switch
     {
         "cookies" => Food.GetComponent<cookies_MaskDetect>()!.StampCount,
@@ -33,6 +36,9 @@ internal sealed class PaintingRig
         "cake" => Food.GetComponent<cake_MaskDetect>()!.StampCount,
         _ => Cream.GetComponent<Donut_MaskDetect>()!.StampCount,
     };
+
+    /// <summary>The darker copy under the cream that gives a half-spread cream its thick rim.</summary>
+    public SpriteRenderer? CreamEdge => Cream.Transform.Find("cream_edge")?.GetComponent<SpriteRenderer>();
 
     public bool HintShown => Hint.ActiveSelf && Hint.GetComponent<SpriteRenderer>()!.Enabled;
 
@@ -65,6 +71,10 @@ internal sealed class PaintingRig
         win.Style = ParticlePreset.Confetti;
         win.PlayOnAwake = false;
 
+        var stroke = food.AddComponent<AudioSource>();
+        stroke.Clip = SoundLibrary.Get("pour");
+        stroke.Loop = true;
+
         var tool = new GameObject(toolName);
         tool.Transform.Position = new Vector3(ToolSpot, 0);
         var toolPicture = tool.AddComponent<SpriteRenderer>();
@@ -90,18 +100,23 @@ internal sealed class PaintingRig
                 var cookie = food.AddComponent<cookies_MaskDetect>();
                 (cookie.prefa, cookie.ParentObj, cookie.Next_btn) = (template, stamps, next);
                 (cookie.grid, cookie.tool, cookie.cup, cookie.cream, cookie.level_complete_particle) = (hint, tool, cup, cream, win);
+                cookie.drag_tool_sound = stroke;
+                tool.AddComponent<cookies_Drag>();
                 tool.AddComponent<cookies_knife>().hand = hint;
                 break;
             case "cupcake":
                 var cupcake = food.AddComponent<cupcake_MaskDetect>();
                 (cupcake.prefa, cupcake.ParentObj, cupcake.Next_btn) = (template, stamps, next);
                 (cupcake.grid, cupcake.tube, cupcake.creem, cupcake.level_complete_particle) = (hint, tool, cream, win);
+                cupcake.drag_sound = stroke;
+                tool.AddComponent<cupcake_Drag>();
                 tool.AddComponent<cupcake_tube>();
                 break;
             case "cake":
                 var cake = food.AddComponent<cake_MaskDetect>();
                 (cake.prefa, cake.ParentObj, cake.Next_btn) = (template, stamps, next);
                 (cake.hand, cake.tool, cake.cup, cake.creem, cake.winParticle) = (hint, tool, cup, cream, win);
+                tool.AddComponent<cake_Drag>();
                 var knife = tool.AddComponent<cake_knife>();
                 knife.hand = hint;
                 break;
@@ -109,6 +124,7 @@ internal sealed class PaintingRig
                 var donut = cream.GameObject.AddComponent<Donut_MaskDetect>();
                 (donut.prefa, donut.ParentObj, donut.Next_Btn) = (template, stamps, next);
                 (donut.Hand_Tool, donut.New_P_Sprinkle, donut.Main_Scapper, donut.Cream_Bowl) = (hint, win, tool, cup);
+                tool.AddComponent<Drag>();
                 tool.AddComponent<Scrapper_Collider_Donut>();
                 break;
         }
@@ -124,6 +140,7 @@ internal sealed class PaintingRig
             Hint = hint,
             NextButton = next,
             Win = win,
+            Stroke = stroke,
         };
     }
 }
