@@ -304,9 +304,9 @@ internal static class PackingPictures
         var p = new Painter(ParcelWidth, ParcelHeight);
         var c = new Vector2(180, 225);
         p.Fill(Shapes.Circle(c.X, c.Y, 176), Paint.Radial(c, 176,
-            new GradientStop(0, Palette.Lighten(b.Ribbon, 0.75f).WithAlpha(0.9f)),
-            new GradientStop(0.6f, Palette.Lighten(b.Ribbon, 0.55f).WithAlpha(0.55f)),
-            new GradientStop(1, Palette.Lighten(b.Ribbon, 0.5f).WithAlpha(0))));
+            new GradientStop(0, Palette.Lighten(b.Ribbon, 0.55f).WithAlpha(0.95f)),
+            new GradientStop(0.6f, Palette.Lighten(b.Ribbon, 0.4f).WithAlpha(0.65f)),
+            new GradientStop(1, Palette.Lighten(b.Ribbon, 0.4f).WithAlpha(0))));
         // Soft rays.
         for (var i = 0; i < 12; i++)
         {

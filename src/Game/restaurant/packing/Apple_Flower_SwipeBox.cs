@@ -86,6 +86,12 @@ public sealed class Apple_Flower_SwipeBox : Component
     public void ActiveTop()
     {
         var packing = Packing_Controller.instance.Alive();
+        // A lid still due from late drag frames is void once the player has gone on past the folding.
+        if (packing?.Folding_Object.Alive() is { ActiveSelf: false })
+        {
+            return;
+        }
+
         packing?.NextbtnBoxDecorate.Alive()?.SetActive(true);
         if (top.Alive() is not { } lid || lid.ActiveSelf)
         {

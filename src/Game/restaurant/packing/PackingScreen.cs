@@ -15,7 +15,10 @@ public static class PackingScreen
     public const string RootName = "Packing";
 
     /// <summary>The front of the open box on the table (world).</summary>
-    public static readonly Vector3 BoxFront = new(0, -0.35f, 0);
+    public static readonly Vector3 BoxFront = new(0, -0.2f, 0);
+
+    /// <summary>The open box is shown larger than the parcel, as the player works on it.</summary>
+    public const float FoldingScale = 1.25f;
 
     /// <summary>Where the closed parcel stands while a box and a flower are chosen (world).</summary>
     public static readonly Vector3 ParcelSpot = new(-2.9f, 0.05f, 0);
@@ -23,7 +26,7 @@ public static class PackingScreen
     private const float ParcelScale = 0.95f;
     private const float Ppu = 100f;
     private static readonly Vector3 s_waiting = new(-0.15f, -0.75f, 0);
-    private static readonly Vector3 s_floor = new(0, -0.6f, 0);
+    private static readonly Vector3 s_floor = new(0, -0.55f, 0);
 
     // The grids' board and its 3 x 2 tiles, in canvas units.
     private static readonly Vector2 s_board = new(370, 45);
@@ -121,6 +124,7 @@ public static class PackingScreen
     {
         var folding = new GameObject("Folding_Object", root);
         folding.Transform.Position = BoxFront;
+        folding.Transform.LocalScale = new Vector3(FoldingScale, FoldingScale, 1);
         folding.SetActive(false);
         packing.Folding_Object = folding;
         packing.Bottom = Sprite("Bottom", "pack_bottom_1", folding.Transform, Vector3.Zero, BottomOrder, local: true);
@@ -178,7 +182,8 @@ public static class PackingScreen
         animator.Enabled = false;
         swipe.Parntobject = animator;
 
-        swipe.hand = SwipeHand(hinge.Transform, names.Item1 + "_Hand", new Vector3(openX, -0.2f, 0), new Vector3(shutX, -0.2f, 0));
+        // The hand swipes from the open door to the box's edge, so it shows the way without hiding the food.
+        swipe.hand = SwipeHand(hinge.Transform, names.Item1 + "_Hand", new Vector3(openX - (sign * 0.2f), 0.35f, 0), new Vector3(sign * edge * 0.75f, 0.35f, 0), mirrored: side == 1);
         return (open, shut);
     }
 
@@ -259,12 +264,13 @@ public static class PackingScreen
     }
 
     // A hand that slides from one point to another over and over, showing the swipe to make (local points).
-    private static GameObject SwipeHand(Transform parent, string name, Vector3 from, Vector3 to)
+    private static GameObject SwipeHand(Transform parent, string name, Vector3 from, Vector3 to, bool mirrored = false)
     {
         // The picture's fingertip sits at the hand's point.
         var tip = (ArtAnchors.HintHandTip - new Vector2(90, 112)) / Ppu * 0.6f;
-        var lift = new Vector3(-tip.X, tip.Y, 0);
+        var lift = new Vector3(mirrored ? tip.X : -tip.X, tip.Y, 0);
         var hand = Sprite(name, "hint_hand", parent, from + lift, HandOrder, local: true);
+        hand.FlipX = mirrored;
         hand.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
         hand.Transform.TweenLocalMove(to + lift, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Restart);
         return hand.GameObject;
