@@ -428,11 +428,13 @@ internal static class CakeBatterPictures
     private static void DoorClosed(Painter p)
     {
         var color = Color.FromHex("#FFB8CC");
-        Toon.Body(p, Shapes.RoundedRect(8, 8, 404, 226, 26), color);
-        p.Fill(Shapes.RoundedRect(50, 52, 320, 150, 22), Palette.Outline);
-        // A see-through window: the tin shows through it while it bakes.
-        p.Fill(Shapes.RoundedRect(56, 58, 308, 138, 18), Color.FromHex("#FFE9C766"));
-        p.Fill(new VectorPath().MoveTo(80, 70).LineTo(130, 70).LineTo(90, 180).LineTo(66, 180).Close(), Color.White.WithAlpha(0.35f));
+        // A see-through window cut out of the door: the tin shows through it while it bakes.
+        var pane = Shapes.RoundedRect(56, 58, 308, 138, 18);
+        var door = Shapes.RoundedRect(8, 8, 404, 226, 26);
+        Toon.Body(p, Cut(door, pane), color, Part with { OutlineShape = Cut(door.Expanded(5), pane) });
+        p.Stroke(pane, 6, Palette.Outline);
+        p.Fill(pane, Color.FromHex("#FFF3DC38"));
+        p.Fill(new VectorPath().MoveTo(80, 70).LineTo(130, 70).LineTo(90, 180).LineTo(66, 180).Close(), Color.White.WithAlpha(0.3f));
         Toon.Body(p, Shapes.Capsule(V(110, 30), V(310, 30), 12), Palette.Cream, Part with { OutlineWidth = 4 });
     }
 
@@ -447,7 +449,7 @@ internal static class CakeBatterPictures
 
     private static void OvenGlow(Painter p) =>
         p.Fill(Shapes.RoundedRect(0, 0, 400, 230, 40), Paint.Radial(new Vector2(200, 120), 210,
-            new GradientStop(0, Color.FromHex("#FF9A3CB0")), new GradientStop(0.7f, Color.FromHex("#FF6A2A60")), new GradientStop(1, Color.FromHex("#FF6A2A00"))));
+            new GradientStop(0, Color.FromHex("#FFB04A70")), new GradientStop(0.7f, Color.FromHex("#FF7A3A40")), new GradientStop(1, Color.FromHex("#FF7A3A00"))));
 
     private static void Fan(Painter p)
     {
