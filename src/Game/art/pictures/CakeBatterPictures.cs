@@ -62,7 +62,6 @@ internal static class CakeBatterPictures
         {
             var fruit = CakePictures.Kinds[n - 1].Fruit;
             r[$"cake_fruit_{n}"] = () => Draw(130, 120, p => CakeFruit.Paint(p, fruit, 65, 62, 48));
-            r[$"cake_bowl_fruit_{n}"] = () => Draw(200, 70, p => BowlFruit(p, fruit));
         }
 
         r["cake_blender"] = () => Draw(330, 470, Blender);
@@ -355,14 +354,6 @@ internal static class CakeBatterPictures
         Toon.Surface(p, pool, color, Part with { ShadeDepth = -6, GlossShape = Shapes.Ellipse(100, 30, 44, 7) });
         p.Stroke(new VectorPath().MoveTo(60, 44).CubicTo(100, 20, 160, 64, 200, 36).CubicTo(220, 24, 236, 30, 244, 40), 7, Palette.Lighten(color, 0.45f));
         p.Stroke(new VectorPath().MoveTo(110, 54).QuadTo(150, 44, 190, 54), 5, Palette.Darken(color, 0.12f).WithAlpha(0.7f));
-    }
-
-    private static void BowlFruit(Painter p, string fruit)
-    {
-        foreach (var (x, y, r) in new[] { (50f, 36f, 24f), (100f, 30f, 26f), (150f, 38f, 24f) })
-        {
-            CakeFruit.Paint(p, fruit, x, y, r);
-        }
     }
 
     private static void Blender(Painter p)
