@@ -62,7 +62,6 @@ internal static class CakeBatterPictures
         {
             var fruit = CakePictures.Kinds[n - 1].Fruit;
             r[$"cake_fruit_{n}"] = () => Draw(130, 120, p => CakeFruit.Paint(p, fruit, 65, 62, 48));
-            r[$"cake_bowl_fruit_{n}"] = () => Draw(200, 70, p => BowlFruit(p, fruit));
         }
 
         r["cake_blender"] = () => Draw(330, 470, Blender);
@@ -357,14 +356,6 @@ internal static class CakeBatterPictures
         p.Stroke(new VectorPath().MoveTo(110, 54).QuadTo(150, 44, 190, 54), 5, Palette.Darken(color, 0.12f).WithAlpha(0.7f));
     }
 
-    private static void BowlFruit(Painter p, string fruit)
-    {
-        foreach (var (x, y, r) in new[] { (50f, 36f, 24f), (100f, 30f, 26f), (150f, 38f, 24f) })
-        {
-            CakeFruit.Paint(p, fruit, x, y, r);
-        }
-    }
-
     private static void Blender(Painter p)
     {
         var color = Color.FromHex("#8ED1C6");
@@ -428,11 +419,13 @@ internal static class CakeBatterPictures
     private static void DoorClosed(Painter p)
     {
         var color = Color.FromHex("#FFB8CC");
-        Toon.Body(p, Shapes.RoundedRect(8, 8, 404, 226, 26), color);
-        p.Fill(Shapes.RoundedRect(50, 52, 320, 150, 22), Palette.Outline);
-        // A see-through window: the tin shows through it while it bakes.
-        p.Fill(Shapes.RoundedRect(56, 58, 308, 138, 18), Color.FromHex("#FFE9C766"));
-        p.Fill(new VectorPath().MoveTo(80, 70).LineTo(130, 70).LineTo(90, 180).LineTo(66, 180).Close(), Color.White.WithAlpha(0.35f));
+        // A see-through window cut out of the door: the tin shows through it while it bakes.
+        var pane = Shapes.RoundedRect(56, 58, 308, 138, 18);
+        var door = Shapes.RoundedRect(8, 8, 404, 226, 26);
+        Toon.Body(p, Cut(door, pane), color, Part with { OutlineShape = Cut(door.Expanded(5), pane) });
+        p.Stroke(pane, 6, Palette.Outline);
+        p.Fill(pane, Color.FromHex("#FFF3DC38"));
+        p.Fill(new VectorPath().MoveTo(80, 70).LineTo(130, 70).LineTo(90, 180).LineTo(66, 180).Close(), Color.White.WithAlpha(0.3f));
         Toon.Body(p, Shapes.Capsule(V(110, 30), V(310, 30), 12), Palette.Cream, Part with { OutlineWidth = 4 });
     }
 
@@ -447,7 +440,7 @@ internal static class CakeBatterPictures
 
     private static void OvenGlow(Painter p) =>
         p.Fill(Shapes.RoundedRect(0, 0, 400, 230, 40), Paint.Radial(new Vector2(200, 120), 210,
-            new GradientStop(0, Color.FromHex("#FF9A3CB0")), new GradientStop(0.7f, Color.FromHex("#FF6A2A60")), new GradientStop(1, Color.FromHex("#FF6A2A00"))));
+            new GradientStop(0, Color.FromHex("#FFB04A70")), new GradientStop(0.7f, Color.FromHex("#FF7A3A40")), new GradientStop(1, Color.FromHex("#FF7A3A00"))));
 
     private static void Fan(Painter p)
     {

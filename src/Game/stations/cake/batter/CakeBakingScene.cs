@@ -43,8 +43,9 @@ public static class CakeBakingScene
         glow.SetActive(false);
         fan.GameObject.AddComponent<CakeFanSpin>().glow = glow;
 
-        var place = CakeStage.Picture(body, "Tin_Place", "cake_tin_place", 0, -30, 3, 0.8f).GameObject;
-        CakeStage.Box(place, 300, 130);
+        var place = CakeStage.Place(body, "Tin_Place", 0, -30);
+        CakeStage.Picture(place.Transform, "Tin_Place_Mark", "cake_tin_place", 0, 0, 3, 0.8f);
+        CakeStage.Box(place, 260, 110);
         place.SetActive(false);
         var closed = CakeStage.Picture(body, Fries_Making_Drag.ClosedDoorName, "cake_oven_door_closed", 0, -45, 7).GameObject;
         CakeStage.Box(closed, 420, 250, enabled: false);
@@ -88,7 +89,8 @@ public static class CakeBakingScene
         oBtn.win_sound = CakeStage.SoundObject(stage, "Win_Sound", "fanfare");
         oBtn.oven_sound = CakeStage.SoundObject(stage, "Oven_Sound", "whir", loop: true);
         oBtn.win_sound1 = CakeStage.SoundObject(stage, "Win_Sound1", "sparkle");
-        var next = CakeStage.NextButton(canvas, "next", script.Next);
+        // Left of the oven, so it covers neither the door nor the cake.
+        var next = CakeStage.NextButton(canvas, "next", script.Next, new Vector2(60, -220));
         oBtn.next = next;
         script.next = next;
 

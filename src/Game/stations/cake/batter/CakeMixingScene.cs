@@ -303,10 +303,10 @@ public static class CakeMixingScene
     // The chosen cake and its fruit on a little card, so the child sees what is being made.
     private static void RecipeCard(Transform stage, cake_Controler c)
     {
-        var card = CakeStage.Picture(stage, "Recipe_Card", "panel_small", -200, 282, 1, 0.42f);
+        var card = CakeStage.Picture(stage, "Recipe_Card", "panel_small", -250, 270, 1, 0.5f);
         var n = Math.Clamp(cake_selection_script.cake_value, 0, CakePictures.Count - 1) + 1;
-        CakeStage.Picture(card.Transform, "Recipe_Cake", $"cake_{n}_creamed", -70, -10, 2, 1.3f);
-        c.im = CakeStage.Picture(card.Transform, "Recipe_Fruit", "cake_fruit_1", 120, -10, 2, 1.6f).GameObject;
+        CakeStage.Picture(card.Transform, "Recipe_Cake", $"cake_{n}_creamed", -70, -12, 2, 0.62f);
+        c.im = CakeStage.Picture(card.Transform, "Recipe_Fruit", "cake_fruit_1", 110, -12, 2, 1.1f).GameObject;
     }
 
     private static GameObject TiltHint(Transform stage)
