@@ -40,6 +40,7 @@ public sealed class CreamingCakeTests : IDisposable
 
     [Theory]
     [InlineData(0)]
+    [InlineData(2)]
     [InlineData(4)]
     public void Both_scenes_show_the_cake_chosen_at_the_start_of_the_station(int cake)
     {
@@ -49,7 +50,7 @@ public sealed class CreamingCakeTests : IDisposable
         host.LoadScene(CreamingCakeScene.Name);
         host.Step(2);
         Assert.Equal($"cake_{n}_baked", host.Get("Cake").GetComponent<SpriteRenderer>()!.Sprite!.Name);
-        Assert.Equal($"cake_{n}_creamed", host.Get("Creamed_Cake").GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        Assert.All(host.Get("Creamed_Cake").GetComponentsInChildren<SpriteRenderer>(), layer => Assert.Equal($"cake_{n}_creamed", layer.Sprite!.Name));
         Assert.Equal($"cake_knife_{n}", host.Get("Knife").GetComponent<SpriteRenderer>()!.Sprite!.Name);
         Assert.Equal($"cake_cream_bowl_{n}", host.Get("Cream_Bowl").GetComponent<SpriteRenderer>()!.Sprite!.Name);
 

@@ -18,7 +18,7 @@ public static class CreamingCakeScene
     private static readonly Vector3 s_bowlSpot = new(3.3f, 0.35f, 0f);
 
     // The cream is drawn over the baked cake and under nothing else of the scene.
-    private const int BakedOrder = 2;
+    private const int BakedOrder = 1;
     private const int CreamOrder = 3;
 
     /// <summary>Each stamp is a round dab of cream this wide (world units).</summary>

@@ -30,9 +30,28 @@ public sealed class creaming_cake : Component
         AdsManager.Instance.Alive()?.ShowBanner();
         var cake = cake_selection_script.cake_value;
         Dress(baked_cake, baked_cake_sprites, cake);
-        Dress(creemed_cake, creemed_cake_sprits, cake);
+        DressWithLayers(creemed_cake, creemed_cake_sprits, cake);
         Dress(knif, knif_sprites, cake);
         Dress(creem, careem_sprits, cake);
+    }
+
+    // The cream's own layers under it (its darker edge) show the same picture, so they change with it.
+    private static void DressWithLayers(SpriteRenderer? target, List<Sprite> sprites, int index)
+    {
+        if (target.Alive() is not { } cream)
+        {
+            return;
+        }
+
+        var before = cream.Sprite;
+        Dress(cream, sprites, index);
+        foreach (var layer in cream.GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            if (layer != cream && layer.Sprite == before)
+            {
+                layer.Sprite = cream.Sprite;
+            }
+        }
     }
 
     // A choice outside the list (never made, or a list set short) shows the first cake rather than nothing.
