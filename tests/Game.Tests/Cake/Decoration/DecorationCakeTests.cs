@@ -224,6 +224,24 @@ public sealed class DecorationCakeTests : IDisposable
     }
 
     [Fact]
+    public void A_category_shows_only_its_own_options_lit_and_pointed_at_for_two_seconds()
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        Open(host);
+        string[] grids = ["Candy_Grid", "Topper_Grid", "Sprinkle_Grid", "Tray_Grid", "Glass_Grid"];
+        for (var g = grids.Length - 1; g >= 0; g--)
+        {
+            host.Tap($"Main_Grid_{g}");
+            Assert.Equal([grids[g]], grids.Where(n => host.Get(n).ActiveSelf));
+            Assert.Equal([$"Main_Grid_Glow_{g}"], Controller.MainGridGlow.Where(o => o.ActiveSelf).Select(o => o.Name));
+        }
+
+        Assert.True(HintHands.IsShown(Controller.RightGridHand));
+        host.Advance(2.1f);
+        Assert.False(HintHands.IsShown(Controller.RightGridHand));
+    }
+
+    [Fact]
     public void A_child_who_stops_decorating_is_shown_the_next_button_and_a_touch_puts_the_hand_away()
     {
         using var host = GameHost.CreateHeadless(_dir);
