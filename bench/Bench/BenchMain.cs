@@ -1,6 +1,6 @@
 namespace SprinkleStreet.Bench;
 
-/// <summary>Picks the benchmark to run: engine (headless frame cost and simulation speed), draw, startup, painting.</summary>
+/// <summary>Picks the benchmark to run: engine (headless frame cost and simulation speed), draw, startup, painting, cake.</summary>
 public static class BenchMain
 {
     public static int Run(string[] args)
@@ -22,8 +22,10 @@ public static class BenchMain
                 return StartupBenchmark.Run(rest);
             case "painting":
                 return PaintingBenchmark.Run(rest);
+            case "cake":
+                return CakeDecorationBenchmark.Run(rest);
             default:
-                Console.Error.WriteLine($"unknown benchmark '{which}'; choose engine, contacts, particles, draw, startup or painting");
+                Console.Error.WriteLine($"unknown benchmark '{which}'; choose engine, contacts, particles, draw, startup, painting or cake");
                 return 2;
         }
     }

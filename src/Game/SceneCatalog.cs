@@ -28,6 +28,11 @@ public static class SceneCatalog
         scenes.Register(SelectionScene.Name, SelectionScene.Build);
         scenes.Register(OrderTakingScene.Name, OrderTakingScene.Build);
         scenes.Register(FriesBoxScene.Name, FriesBoxScene.Build);
+        scenes.Register(CakeSelectionScene.Name, CakeSelectionScene.Build);
+        scenes.Register(CakeMixingScene.Name, CakeMixingScene.Build);
+        scenes.Register(CakeBakingScene.Name, CakeBakingScene.Build);
+        scenes.Register(CreamingCakeScene.Name, CreamingCakeScene.Build);
+        scenes.Register(DecorationCakeScene.Name, DecorationCakeScene.Build);
         scenes.Register(OrderFinishScene.Name, OrderFinishScene.Build);
     }
 }

@@ -38,6 +38,9 @@ public static class ArtLibrary
         PaintingPictures.Register(registry);
         StreetPictures.Register(registry);
         FriesPictures.Register(registry);
+        CakePictures.Register(registry);
+        CakeBatterPictures.Register(registry);
+        CakeDecorationPictures.Register(registry);
         PackingPictures.Register(registry);
         FinishPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;

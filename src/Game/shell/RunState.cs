@@ -33,11 +33,12 @@ public static class RunState
         Main_ControllerParacel.ResetForNewRun();
         Order_Controller.ResetForNewRun();
         Unlock_Coins.ResetForNewRun();
-        PaintingKit.ResetForNewRun();
+        CakeBatterRun.ResetForNewRun();
         ControllerSlots.ResetForNewRun();
         Fries_Making_Drag.ResetForNewRun();
         BackKey.ResetForNewRun();
         items_Generator.ResetForNewRun();
+        PaintingKit.ResetForNewRun();
         Packing_Controller.ResetForNewRun();
         Packing_SizeController.ResetForNewRun();
     }

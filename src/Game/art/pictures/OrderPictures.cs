@@ -12,7 +12,6 @@ internal static class OrderPictures
     public const int Size = 160;
 
     private static readonly Color s_vanilla = Color.FromHex("#FFF1C9");
-    private static readonly Color s_blueberry = Color.FromHex("#8FA8F5");
     private static readonly Color s_banana = Color.FromHex("#FFE36E");
     private static readonly Color s_orange = Color.FromHex("#FFA54A");
     private static readonly Color s_kiwi = Color.FromHex("#9CD65A");
@@ -29,9 +28,11 @@ internal static class OrderPictures
             r["sauce_" + name] = () => Draw(p => Sauce(p, color));
         }
 
-        foreach (var (name, color) in new[] { ("vanilla", s_vanilla), ("chocolate", Palette.Chocolate), ("strawberry", Palette.Strawberry), ("blueberry", s_blueberry) })
+        // The five cakes of the cake station, in its order, so the board's index is the chosen cake's index.
+        for (var i = 0; i < CakePictures.Count; i++)
         {
-            r["cake_" + name] = () => Draw(p => Cake(p, color));
+            var index = i;
+            r["cake_" + CakePictures.Kinds[i].Fruit] = () => Draw(p => CakePictures.PaintOrderCake(p, index, Size));
         }
 
         foreach (var (name, color) in new[] { ("strawberry", Palette.Strawberry), ("banana", s_banana), ("orange", s_orange), ("kiwi", s_kiwi) })
@@ -56,14 +57,12 @@ internal static class OrderPictures
             r["glaze_" + name] = () => Draw(p => Donut(p, color, sprinkles: false));
         }
 
-        foreach (var station in new[] { "cake_topping", "cupcake_topping" })
-        {
-            r[station + "_cherry"] = () => Draw(Cherry);
-            r[station + "_heart"] = () => Draw(p => Heart(p, Palette.HotPink));
-            r[station + "_star"] = () => Draw(p => Star(p, Palette.Sunny));
-        }
+        r["cupcake_topping_cherry"] = () => Draw(Cherry);
+        r["cupcake_topping_heart"] = () => Draw(p => Heart(p, Palette.HotPink));
+        r["cupcake_topping_star"] = () => Draw(p => Star(p, Palette.Sunny));
 
-        r["cake_topping_candle"] = () => Draw(Candle);
+        // The cake's decorations are the candies and candles of its decoration grid, under the same names.
+        CakeDecorationPictures.RegisterCandies(r);
         r["cupcake_topping_flower"] = () => Draw(p => Flower(p, Palette.Lavender));
         r["shake_topping_cream"] = () => Draw(Cream);
         r["shake_topping_cherry"] = () => Draw(Cherry);
@@ -113,17 +112,6 @@ internal static class OrderPictures
         var swirl = Shapes.Circle(80, 56, 22);
         Toon.Body(p, swirl, color, Part);
         Toon.Face(p, 80, 108, 40);
-    }
-
-    private static void Cake(Painter p, Color color)
-    {
-        Toon.Body(p, Shapes.RoundedRect(20, 66, 120, 76, 18), color);
-        Toon.Surface(p, Shapes.RoundedRect(20, 96, 120, 12, 6), Palette.Lighten(color, 0.55f), Part with { Gloss = false, ShadeDepth = 0 });
-        var icing = new VectorPath().MoveTo(18, 78).CubicTo(40, 48, 120, 48, 142, 78).LineTo(142, 84).CubicTo(128, 96, 118, 80, 104, 92)
-            .CubicTo(90, 102, 80, 84, 66, 94).CubicTo(52, 104, 40, 84, 18, 92).Close();
-        Toon.Body(p, icing, Palette.Lighten(color, 0.65f), Part);
-        Toon.Body(p, Shapes.Circle(80, 48, 13), Palette.Cherry, Part);
-        Toon.Face(p, 80, 122, 44);
     }
 
     private static void Milkshake(Painter p, Color color)
@@ -237,18 +225,6 @@ internal static class OrderPictures
     }
 
     private static void Star(Painter p, Color color) => Toon.Body(p, Shapes.Star(80, 84, 66, 30, 5, 0.45f), color);
-
-    private static void Candle(Painter p)
-    {
-        Toon.Body(p, Shapes.RoundedRect(64, 56, 32, 96, 10), Palette.Sky);
-        for (var y = 66; y < 150; y += 22)
-        {
-            p.Stroke(Shapes.Line(V(66, y + 8), V(94, y)), 6, Palette.HotPink);
-        }
-
-        p.Stroke(Shapes.Line(V(80, 56), V(80, 44)), 4, Palette.Ink);
-        Toon.Body(p, new VectorPath().MoveTo(80, 6).CubicTo(100, 30, 96, 46, 80, 46).CubicTo(64, 46, 60, 30, 80, 6).Close(), Palette.Sunny, Part);
-    }
 
     private static void Flower(Painter p, Color color)
     {

@@ -10,7 +10,7 @@ public static class OrderMenu
     private static readonly string[][] s_main =
     [
         ["fries_box_red", "fries_box_blue", "fries_box_green", "fries_box_yellow"],
-        ["cake_vanilla", "cake_chocolate", "cake_strawberry", "cake_blueberry"],
+        ["cake_strawberry", "cake_kiwi", "cake_blueberry", "cake_orange", "cake_apple"],
         ["milkshake_strawberry", "milkshake_banana", "milkshake_orange", "milkshake_kiwi"],
         ["donut_cream_pink", "donut_cream_chocolate", "donut_cream_vanilla", "donut_cream_mint"],
         ["cupcake_icing_pink", "cupcake_icing_chocolate", "cupcake_icing_vanilla", "cupcake_icing_blue"],
@@ -21,7 +21,11 @@ public static class OrderMenu
     private static readonly string[][] s_deco =
     [
         ["sauce_ketchup", "sauce_mayo", "sauce_cheese", "sauce_mustard"],
-        ["cake_topping_cherry", "cake_topping_candle", "cake_topping_heart", "cake_topping_star"],
+        [
+            "cake_candy_cherry", "cake_candy_strawberry", "cake_candy_heart", "cake_candy_star", "cake_candy_lollipop", "cake_candy_macaron",
+            "cake_candy_truffle", "cake_candy_gummy_bear", "cake_candy_flower", "cake_candy_wrapped", "cake_candy_donut", "cake_candy_cookie",
+            "cake_candle_1", "cake_candle_2", "cake_candle_3",
+        ],
         ["shake_topping_cream", "shake_topping_cherry", "shake_topping_wafer", "shake_topping_sprinkles"],
         ["donut_candy_heart", "donut_candy_star", "donut_candy_bean", "donut_candy_drop"],
         ["cupcake_topping_cherry", "cupcake_topping_heart", "cupcake_topping_star", "cupcake_topping_flower"],

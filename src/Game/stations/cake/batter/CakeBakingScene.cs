@@ -1,0 +1,163 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Art;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The baking scene "cake_baking": a pink oven slides onto the counter; the child opens its door, carries the tin
+/// with the batter in, shuts the door and presses the oven button; the oven glows and hums while the bar fills,
+/// the cake rises golden, and a second press opens the oven.
+/// </summary>
+public static class CakeBakingScene
+{
+    public const string Name = "cake_baking";
+
+    public static readonly Vector3 TinPlace = new(-330, -170, 0);
+
+    // The oven's picture sits a little above its anchor so that the open door stays on the screen.
+    private static readonly Vector3 s_bodyOffset = new(0, 60, 0);
+    private const float BodyScale = 0.9f;
+    private static readonly Vector3 s_buttonOnBody = new(170, 165, 0);
+
+    public static IEnumerable<string> Pictures =>
+        Enumerable.Range(1, CakePictures.Count).SelectMany(n => new[] { $"cake_{n}_raw", $"cake_{n}_baked" }).Concat([
+            "cake_kitchen", "cake_oven", "cake_oven_door_closed", "cake_oven_door_open", "cake_oven_glow", "cake_oven_fan",
+            "cake_oven_button_off", "cake_oven_button_on", "cake_tin", "cake_tin_front", "cake_tin_place", "hint_hand",
+            "button_next", "progress_frame", "progress_fill", "progress_shine",
+        ]);
+
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArtLibrary.Preload(Pictures);
+        SceneKit.Camera(Color.FromHex("#FFE3EC"));
+        SelectionScene.SoundManager();
+        var stage = CakeStage.Root().Transform;
+        CakeStage.Picture(stage, "Kitchen", "cake_kitchen", 0, 0, -20);
+
+        var oven = CakeStage.Place(stage, "Oven", 1100, cake_oven.OvenPlace.Y);
+        var body = CakeStage.Picture(oven.Transform, "Oven_Body", "cake_oven", s_bodyOffset.X, s_bodyOffset.Y, 2, BodyScale).Transform;
+        var fan = CakeStage.Picture(body, "Oven_Fan", "cake_oven_fan", 60, 165, 3);
+        var glow = CakeStage.Picture(body, "Oven_Glow", "cake_oven_glow", 0, -43, 8).GameObject;
+        glow.SetActive(false);
+        fan.GameObject.AddComponent<CakeFanSpin>().glow = glow;
+
+        var place = CakeStage.Place(body, "Tin_Place", 0, -30);
+        CakeStage.Picture(place.Transform, "Tin_Place_Mark", "cake_tin_place", 0, 0, 3, 0.8f);
+        CakeStage.Box(place, 260, 110);
+        place.SetActive(false);
+        var closed = CakeStage.Picture(body, Fries_Making_Drag.ClosedDoorName, "cake_oven_door_closed", 0, -45, 7).GameObject;
+        CakeStage.Box(closed, 420, 250, enabled: false);
+        var open = CakeStage.Picture(body, Fries_Making_Drag.OpenDoorName, "cake_oven_door_open", 0, -178, 7).GameObject;
+        CakeStage.Box(open, 420, 130, enabled: false);
+        open.SetActive(false);
+
+        // The oven's hints appear once it stands in its place.
+        var hand1 = Hand("hand1", OnOven(60, -20));
+        var hand2 = Hand("hand2", OnOven(60, -178));
+        var hand4 = Hand("hand4", OnOven(s_buttonOnBody.X, s_buttonOnBody.Y - 20));
+        var hand3 = Hand("hand3", new Vector2(TinPlace.X, TinPlace.Y + 20));
+
+        var tin = Tin(stage, place, hand2, hand3, hand4, open);
+
+        var control = new GameObject("cake_oven");
+        var script = control.AddComponent<cake_oven>();
+        script.cake = oven;
+        script.open_door = open;
+        script.close_door = closed;
+        script.hand1 = hand1;
+
+        var canvas = SceneKit.Canvas("Canvas").Transform;
+        var buttonImage = SceneKit.Image(canvas, "Oven_Btn", "cake_oven_button_off", Vector2.Zero, new Vector2(112, 112));
+        var ovenButton = buttonImage.GameObject.AddComponent<Button>();
+        ovenButton.Interactable = false;
+        var follow = buttonImage.GameObject.AddComponent<CanvasFollow>();
+        follow.target = CakeStage.Place(body, "Oven_Btn_Spot", s_buttonOnBody.X, s_buttonOnBody.Y).Transform;
+        var oBtn = buttonImage.GameObject.AddComponent<OvenBtn>();
+        ovenButton.AddListener(oBtn.ON_off);
+        oBtn.oven_btn_sprite = [GameSprites.Get("cake_oven_button_off"), GameSprites.Get("cake_oven_button_on")];
+        oBtn.fill_image = CakeStage.Bar(canvas, "Loading_Bar", new Vector2(0, 300), out var bar);
+        bar.AddComponent<BakingBar>().fill_image = oBtn.fill_image;
+        oBtn.loading_bar = bar;
+        oBtn.close_door = closed;
+        oBtn.open_door = open;
+        oBtn.baked_cake = tin.cup_cake;
+        oBtn.red_image = glow;
+        oBtn.win = CakeStage.Particles(stage, "Win", ParticlePreset.Confetti, cake_oven.OvenPlace.X, 120);
+        oBtn.offTheOven_sond = CakeStage.SoundObject(stage, "Oven_Done", "ding");
+        oBtn.win_sound = CakeStage.SoundObject(stage, "Win_Sound", "fanfare");
+        oBtn.oven_sound = CakeStage.SoundObject(stage, "Oven_Sound", "whir", loop: true);
+        oBtn.win_sound1 = CakeStage.SoundObject(stage, "Win_Sound1", "sparkle");
+        // Left of the oven, so it covers neither the door nor the cake.
+        var next = CakeStage.NextButton(canvas, "next", script.Next, new Vector2(60, -220));
+        oBtn.next = next;
+        script.next = next;
+
+        var tray = CakeStage.SoundObject(stage, "Tray_Sound", "swoosh").GameObject;
+        var shut = CakeStage.SoundObject(stage, "Door_Shut_Sound", "pop");
+        foreach (var door in new[] { closed, open })
+        {
+            var tap = door.AddComponent<close_door>();
+            tap.hand1 = hand1;
+            tap.hand2 = hand2;
+            tap.hand3 = hand3;
+            tap.close_door_object = closed;
+            tap.open_door = open;
+            tap.cup = tin.GameObject;
+            tap.CupPositon = place;
+            tap.ovenBtn = ovenButton;
+            tap.put_tray_in_oven_sound = tray;
+            tap.onTheOven_sound = shut;
+
+            var swipe = door.AddComponent<Fries_Making_Drag>();
+            swipe.hand1 = hand1;
+            swipe.hand2 = hand2;
+            swipe.hand3 = hand3;
+            swipe.hand4 = hand4;
+            swipe.close_door = closed;
+            swipe.open_door = open;
+            swipe.cup = tin.GameObject;
+            swipe.CupPositon = place;
+            swipe.ovenBtn = ovenButton;
+        }
+    }
+
+    private static cake_cup Tin(Transform stage, GameObject place, GameObject hand2, GameObject hand3, GameObject hand4, GameObject open)
+    {
+        var tin = CakeStage.Picture(stage, "cup", "cake_tin", TinPlace.X, TinPlace.Y, 3).GameObject;
+        CakeStage.Box(tin, 330, 200, enabled: false, dy: 20);
+        tin.AddComponent<Rigidbody>().IsKinematic = true;
+        tin.AddComponent<cake_Drag>();
+        var batter = CakeStage.Picture(tin.Transform, "Cup_Cake", "cake_1_raw", 0, 30, 4, 0.85f).GameObject;
+        CakeStage.Box(batter, 320, 240, enabled: false);
+        CakeStage.Picture(tin.Transform, "Tin_Front", "cake_tin_front", 0, -30, 5);
+        var cup = tin.AddComponent<cake_cup>();
+        cup.thisGameObject = tin;
+        cup.hand3 = hand3;
+        cup.hand2 = hand2;
+        cup.hand4 = hand4;
+        cup.CupPosition = place;
+        cup.open_door = open;
+        cup.cup_cake = batter;
+        cup.close_the_door_sound = CakeStage.Sound(tin, "pop");
+        cup.cake = [.. Enumerable.Range(1, CakePictures.Count).Select(n => GameSprites.Get($"cake_{n}_raw", 1f))];
+        cup.baked_cake = [.. Enumerable.Range(1, CakePictures.Count).Select(n => GameSprites.Get($"cake_{n}_baked", 1f))];
+        return cup;
+    }
+
+    // A point of the oven's picture, on the stage, once the oven has arrived.
+    private static Vector2 OnOven(float x, float y)
+    {
+        var p = cake_oven.OvenPlace + s_bodyOffset + (new Vector3(x, y, 0) * BodyScale);
+        return new Vector2(p.X, p.Y);
+    }
+
+    // The baking scene's hints are shown and hidden as objects.
+    private static GameObject Hand(string name, Vector2 at)
+    {
+        var hand = CakeStage.Hand(name, at.X, at.Y, shown: true).GameObject;
+        hand.SetActive(false);
+        return hand;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>A cake on the shelf that is pressed like a button: press and release on it choose it.</summary>
+public sealed class CakeChoiceButton : Component
+{
+    public int index;
+    public cake_selection_script? selection;
+
+    private bool _down;
+    private Vector3 _rest;
+
+    protected override void Awake() => _rest = Transform.LocalScale;
+
+    protected override void OnPointerDown()
+    {
+        _down = true;
+        Transform.TweenScale(_rest * 0.92f, 0.08f);
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (!_down)
+        {
+            return;
+        }
+
+        _down = false;
+        Transform.TweenScale(_rest, 0.12f).SetEase(Ease.OutBack);
+        var box = GetComponent<BoxCollider>();
+        if (Camera.Main is { } cam && box is not null)
+        {
+            var world = cam.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0));
+            if (!box.OverlapPointXY(new Vector2(world.X, world.Y)))
+            {
+                return;
+            }
+        }
+
+        selection.Alive()?.Cake_Selection_Func(index);
+    }
+}

@@ -1,0 +1,327 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Art;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The mixing scene "cake_mixing": a bright kitchen counter with the bowl in the middle; flour, sugar, butter,
+/// eggs, the fruit plate and the milk slide in, and each comes into the bowl in turn (the milk and the sugar pour
+/// from above the bowl); then the blender bounces in, the bowl goes onto it and the batter turns the cake's colour.
+/// </summary>
+public static class CakeMixingScene
+{
+    public const string Name = "cake_mixing";
+
+    public static readonly Vector3 BowlPlace = new(120, -70, 0);
+
+    // Everything starts off the table and slides in at the start.
+    private const float OffLeft = -1000;
+    private const float OffRight = 1000;
+
+    public static IEnumerable<string> Pictures =>
+        Enumerable.Range(1, CakePictures.Count).SelectMany(n => new[] { $"cake_fruit_{n}", $"cake_{n}_creamed" })
+            .Concat(CakeBatterPictures.Batters.Select(b => "cake_bowl_batter_" + b.Name))
+            .Concat([
+                "cake_kitchen", "cake_bowl", "cake_bowl_milk", "cake_bowl_powder", "cake_bowl_sugar", "cake_bowl_flour", "cake_bowl_butter",
+                "cake_bowl_egg", "cake_milk_pack", "cake_sugar_jar", "cake_butter_dish", "cake_butter", "cake_egg_box", "cake_egg",
+                "cake_egg_cracked", "cake_flour_bag", "cake_flour_spoon", "cake_flour_heap", "cake_fruit_plate", "cake_blender",
+                "cake_blender_whisk", "cake_blender_splash", "cake_stream_milk", "cake_stream_sugar", "cake_tilt_hint", "cake_key_cap",
+                "hint_hand", "panel_small", "button_next", "progress_frame", "progress_fill", "progress_shine",
+            ]);
+
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArtLibrary.Preload(Pictures);
+        SceneKit.Camera(Color.FromHex("#FFE3EC"));
+        SelectionScene.SoundManager();
+        var stage = CakeStage.Root().Transform;
+        CakeStage.Picture(stage, "Kitchen", "cake_kitchen", 0, 0, -20);
+
+        var controlObject = new GameObject("cake_Controler");
+        // Building the controller's fields first: its creation step reads them.
+        controlObject.SetActive(false);
+        var c = controlObject.AddComponent<cake_Controler>();
+        CakeStage.Sound(controlObject, "ding");
+        c.fruite_sprites = [.. Enumerable.Range(1, CakePictures.Count).Select(n => GameSprites.Get($"cake_fruit_{n}", 1f))];
+
+        var bowl = Bowl(stage, c);
+        Blender(stage, c, bowl);
+        Milk(stage, c);
+        Sugar(stage, c);
+        var egg = Eggs(stage, c, bowl);
+        Butter(stage, c, egg);
+        Flour(stage, c);
+        Fruit(stage, c);
+        RecipeCard(stage, c);
+
+        c.hand = CakeStage.Hand("hand", BowlPlace.X, BowlPlace.Y + 40).GameObject;
+        c.hand2 = CakeStage.Hand("hand2", -384, -40).GameObject;
+        c.rotation_icon = TiltHint(stage);
+        c.bowl_sparkle = CakeStage.Particles(stage, "Bowl_Sparkle", ParticlePreset.Sparkles, BowlPlace.X, BowlPlace.Y + 40);
+        c.level_complete = CakeStage.Particles(stage, "Level_Complete", ParticlePreset.Confetti, 0, 260);
+        c.winaudio = CakeStage.SoundObject(stage, "Win_Audio", "fanfare");
+
+        var pick = new GameObject("Pick_Hint").AddComponent<CakeItemHint>();
+        pick.hand = CakeStage.Hand("Pick_Hand", 0, 0, shown: true, parent: pick.Transform);
+        pick.items = [.. new[] { c.Milk, c.butter, egg, c.suger, c.flour_spone, c.furite }.OfType<GameObject>()];
+
+        var canvas = SceneKit.Canvas("Canvas").Transform;
+        var mixer = bowl.GetComponent<ingirident_animation>()!;
+        mixer.Loading_Fill = CakeStage.Bar(canvas, "Loading_Bar", new Vector2(0, 300), out var bar);
+        mixer.loadingbar = bar;
+        c.Next_btn = CakeStage.NextButton(canvas, "Next_btn", c.Next);
+        controlObject.SetActive(true);
+    }
+
+    private static GameObject Bowl(Transform stage, cake_Controler c)
+    {
+        var bowl = CakeStage.Picture(stage, CakeIngredient.BowlName, "cake_bowl", BowlPlace.X, BowlPlace.Y, 5).GameObject;
+        CakeStage.Box(bowl, 380, 230);
+        bowl.AddComponent<Rigidbody>().IsKinematic = true;
+        CakeStage.Sound(bowl, "whir", loop: true);
+        c.bowl = bowl;
+        var t = bowl.Transform;
+        c.milk_in_bowl = Inside(t, "Milk_In_Bowl", "cake_bowl_milk", 0, 52, 6, 0);
+        c.Milk_powder = Inside(t, "Milk_powder", "cake_bowl_powder", 0, 54, 7, 1, shown: false);
+        c.suger_in_bowl = Inside(t, "Sugar_In_Bowl", "cake_bowl_sugar", -40, 62, 8, 0);
+        Inside(t, "Butter_In_Bowl", "cake_bowl_butter", 70, 60, 8, 1, shown: false);
+        c.flour_in_bowl = Inside(t, "Flour_In_Bowl", "cake_bowl_flour", 20, 66, 9, 0.2f, shown: false);
+        c.fruite_in_bowl = Inside(t, "Fruit_In_Bowl", "cake_fruit_1", -10, 74, 10, 0.7f, shown: false);
+
+        // The blender's states: the bowl wobbles, what lies in it disappears into batter of the cake's colour.
+        var controller = new AnimatorController("bowl_mix");
+        var states = new[] { ("bowlAnimation", "pink"), ("green", "green"), ("blue", "blue"), ("orange", "orange") };
+        foreach (var (_, colour) in states)
+        {
+            var batter = Inside(t, "Batter_" + colour, "cake_bowl_batter_" + colour, 0, 56, 11, 1);
+            batter.SetActive(false);
+        }
+
+        foreach (var (state, colour) in states)
+        {
+            var clip = new AnimationClip(state, 1.2f)
+                .SetCurve("", AnimatedProperty.RotationZ, new Keyframe(0, 0), new Keyframe(0.3f, -4), new Keyframe(0.6f, 4), new Keyframe(0.9f, -3), new Keyframe(1.2f, 0))
+                .SetActiveKeys("Batter_" + colour, (0, false), (0.4f, true))
+                .SetCurve("Batter_" + colour, AnimatedProperty.ScaleX, new Keyframe(0.4f, 0.6f), new Keyframe(1f, 1f))
+                .SetCurve("Batter_" + colour, AnimatedProperty.ScaleY, new Keyframe(0.4f, 0.6f), new Keyframe(1f, 1f));
+            foreach (var content in new[] { "Milk_In_Bowl", "Milk_powder", "Sugar_In_Bowl", "Butter_In_Bowl", "Flour_In_Bowl", "Fruit_In_Bowl" })
+            {
+                clip.SetActiveKeys(content, (0, true), (0.6f, false));
+            }
+
+            controller.AddState(state, clip);
+        }
+
+        var animator = bowl.AddComponent<Animator>();
+        animator.Controller = controller;
+        animator.Enabled = false;
+
+        var mixer = bowl.AddComponent<ingirident_animation>();
+        mixer.thisGameObject = bowl;
+        mixer.Level_complete_sound = CakeStage.Sound(bowl, "sparkle");
+        return bowl;
+    }
+
+    private static GameObject Inside(Transform bowl, string name, string picture, float x, float y, int order, float scale, bool shown = true)
+    {
+        var sr = CakeStage.Picture(bowl, name, picture, x, y, order);
+        sr.Transform.LocalScale = new Vector3(scale, scale, 1);
+        sr.Enabled = shown;
+        return sr.GameObject;
+    }
+
+    private static void Blender(Transform stage, cake_Controler c, GameObject bowl)
+    {
+        var blender = CakeStage.Picture(stage, "blender", "cake_blender", OffLeft, 57, 3).GameObject;
+        // Only its foot takes the bowl.
+        CakeStage.Box(blender, 300, 200, dy: -120);
+        c.belander = blender;
+        var place = CakeStage.Place(blender.Transform, "Bowl_Place", -40, -1);
+        var whisk = CakeStage.Picture(blender.Transform, "Whisk", "cake_blender_whisk", -35, -10, 4).GameObject;
+        var spin = new AnimationClip("whisk_spin", 0.3f, loop: true)
+            .SetCurve("", AnimatedProperty.ScaleX, new Keyframe(0, 1), new Keyframe(0.15f, -1), new Keyframe(0.3f, 1))
+            .SetCurve("", AnimatedProperty.LocalPositionY, new Keyframe(0, -10), new Keyframe(0.15f, -16), new Keyframe(0.3f, -10));
+        whisk.AddComponent<Animator>().Controller = Single("whisk", "Spin", spin);
+        whisk.GetComponent<Animator>()!.Enabled = false;
+
+        var splash = CakeStage.Picture(blender.Transform, "Splash", "cake_blender_splash", -30, -40, 12).GameObject;
+        splash.Transform.LocalScale = Vector3.Zero;
+        var splashClip = new AnimationClip("splash", 0.5f, loop: true)
+            .SetCurve("", AnimatedProperty.ScaleX, new Keyframe(0, 0.7f), new Keyframe(0.25f, 1.1f), new Keyframe(0.5f, 0.7f))
+            .SetCurve("", AnimatedProperty.ScaleY, new Keyframe(0, 0.5f), new Keyframe(0.25f, 1.1f), new Keyframe(0.5f, 0.5f))
+            .SetCurve("", AnimatedProperty.LocalPositionY, new Keyframe(0, -40), new Keyframe(0.25f, -20), new Keyframe(0.5f, -40));
+        splash.AddComponent<Animator>().Controller = Single("splash", "Splash", splashClip);
+        splash.GetComponent<Animator>()!.Enabled = false;
+
+        var mixer = bowl.GetComponent<ingirident_animation>()!;
+        mixer.otherGameObect = blender;
+        mixer.second_object = place;
+        mixer.roller = whisk;
+        mixer.layer = splash;
+    }
+
+    private static void Milk(Transform stage, cake_Controler c)
+    {
+        var milk = CakeStage.Picture(stage, "milk_pack", "cake_milk_pack", OffRight, 140, 12).GameObject;
+        CakeStage.Box(milk, 180, 260);
+        milk.AddComponent<ScaleBtnEffect>();
+        milk.AddComponent<cake_Drag>();
+        milk.AddComponent<mixing_working>().thisGameObject = milk;
+        milk.AddComponent<Spaceship>().Enabled = false;
+        c.Milk = milk;
+        CakeStage.SoundObject(stage, "milk_sound", "pour", loop: true);
+        c.milk_particles = Pour(stage, "Milk_Particles", "cake_stream_milk", 175, 262, CakeBatterPictures.MilkWhite, Color.FromHex("#F4F8FF"));
+    }
+
+    private static void Sugar(Transform stage, cake_Controler c)
+    {
+        var jar = CakeStage.Picture(stage, "jar", "cake_sugar_jar", OffLeft, -180, 12).GameObject;
+        CakeStage.Box(jar, 190, 220, enabled: false);
+        jar.AddComponent<ScaleBtnEffect>().Enabled = false;
+        jar.AddComponent<cake_Drag>();
+        jar.AddComponent<suger_working>().thisGameObject = jar;
+        jar.AddComponent<Spaceship>().Enabled = false;
+        CakeStage.Sound(jar, "sparkle");
+        c.suger = jar;
+        CakeStage.SoundObject(stage, "addsugr", "pour", loop: true);
+        c.sugerParticles = Pour(stage, "Sugar_Particles", "cake_stream_sugar", 200, 258, Color.White, Color.FromHex("#EAF4FF"), Color.FromHex("#FFF8E8"));
+    }
+
+    // A pour from above the bowl: drops falling through a stream picture that shows while they fall.
+    private static ParticleSystem Pour(Transform stage, string name, string stream, float x, float y, params Color[] colors)
+    {
+        var ps = CakeStage.Particles(stage, name, ParticlePreset.Stream, x, y, colors);
+        ps.EmissionRate = 45f;
+        ps.ShapeRadius = 0.06f;
+        ps.StartSpeed = new ParticleRange(1.2f, 1.8f);
+        var picture = CakeStage.Picture(stage, name + "_Stream", stream, x, y - 137, 11);
+        picture.Transform.LocalScale = new Vector3(1, 1.2f, 1);
+        picture.Enabled = false;
+        picture.GameObject.AddComponent<PourStream>().source = ps;
+        return ps;
+    }
+
+    private static GameObject Eggs(Transform stage, cake_Controler c, GameObject bowl)
+    {
+        var box = CakeStage.Picture(stage, "eggs_holder", "cake_egg_box", OffRight, -220, 11).GameObject;
+        CakeStage.Sound(box, "ding");
+        c.eggs_holder = box;
+        var egg = CakeStage.Picture(box.Transform, "egg1", "cake_egg", 0, 40, 12).GameObject;
+        CakeStage.Box(egg, 110, 130, enabled: false);
+        egg.AddComponent<ScaleBtnEffect>().Enabled = false;
+        egg.AddComponent<cake_Drag>();
+        var script = egg.AddComponent<egg1_script>();
+        script.thisGameObject = egg;
+        script.bowl = bowl;
+        CakeStage.Sound(egg, "sparkle");
+        var yolk = CakeStage.Picture(egg.Transform, "Yolk", "cake_bowl_egg", 0, 0, 12).GameObject;
+        yolk.SetActive(false);
+        // The crack: a wobble, the shell opens, the yolk drops into the bowl and the shell fades.
+        var crack = new AnimationClip("moving", 1.3f)
+            .SetCurve("", AnimatedProperty.RotationZ, new Keyframe(0, 0), new Keyframe(0.1f, -14), new Keyframe(0.2f, 14), new Keyframe(0.3f, 0))
+            .SetSprites("", new SpriteKey(0, GameSprites.Get("cake_egg", 1f)), new SpriteKey(0.3f, GameSprites.Get("cake_egg_cracked", 1f)))
+            .SetCurve("", AnimatedProperty.ColorA, new Keyframe(0.8f, 1), new Keyframe(1.3f, 0))
+            .SetActiveKeys("Yolk", (0, false), (0.35f, true))
+            .SetCurve("Yolk", AnimatedProperty.LocalPositionY, new Keyframe(0.35f, 0), new Keyframe(0.8f, -100, KeyInterpolation.Smooth));
+        var animator = egg.AddComponent<Animator>();
+        animator.Controller = Single("egg", "moving", crack);
+        animator.Enabled = false;
+        bowl.GetComponent<ingirident_animation>()!.egg = egg;
+        CakeStage.SoundObject(stage, "eggsound", "pop");
+        return egg;
+    }
+
+    private static void Butter(Transform stage, cake_Controler c, GameObject egg)
+    {
+        var holder = CakeStage.Place(stage, "butter_holder", OffLeft, -151);
+        CakeStage.Sound(holder, "ding");
+        c.butter_holder = holder;
+        var butter = CakeStage.Picture(holder.Transform, "butter", "cake_butter_dish", 0, 0, 12).GameObject;
+        CakeStage.Picture(butter.Transform, "Slab", "cake_butter", 0, 24, 13);
+        CakeStage.Box(butter, 240, 140, enabled: false, dy: 10);
+        butter.AddComponent<ScaleBtnEffect>().Enabled = false;
+        butter.AddComponent<cake_Drag>();
+        var script = butter.AddComponent<butter_working>();
+        script.thisGameObject = butter;
+        script.butter_in_bowl = c.bowl!.Transform.Find("Butter_In_Bowl")?.GameObject;
+        script.egg1 = egg;
+        var plop = new AnimationClip("butter_drop", 1f)
+            .SetCurve("Slab", AnimatedProperty.LocalPositionY, new Keyframe(0, 24), new Keyframe(0.3f, 90), new Keyframe(0.8f, -10))
+            .SetCurve("Slab", AnimatedProperty.ScaleX, new Keyframe(0.3f, 1), new Keyframe(0.8f, 0.5f))
+            .SetCurve("Slab", AnimatedProperty.ScaleY, new Keyframe(0.3f, 1), new Keyframe(0.8f, 0.5f))
+            .SetCurve("Slab", AnimatedProperty.ColorA, new Keyframe(0.6f, 1), new Keyframe(0.9f, 0));
+        var animator = butter.AddComponent<Animator>();
+        animator.Controller = Single("butter", "Drop", plop);
+        animator.Enabled = false;
+        c.butter = butter;
+    }
+
+    private static void Flour(Transform stage, cake_Controler c)
+    {
+        var bag = CakeStage.Picture(stage, "flour", "cake_flour_bag", OffLeft, 92, 10).GameObject;
+        c.flour = bag;
+        var spoon = CakeStage.Picture(bag.Transform, "flour_spone", "cake_flour_spoon", 60, -70, 12).GameObject;
+        CakeStage.Box(spoon, 290, 110, enabled: false);
+        spoon.AddComponent<ScaleBtnEffect>().Enabled = false;
+        spoon.AddComponent<cake_Drag>();
+        var script = spoon.AddComponent<flour_working>();
+        script.thisGameObject = spoon;
+        script.suger = c.suger;
+        c.flour_spone = spoon;
+        c.spone_suger = CakeStage.Picture(spoon.Transform, "spone_suger", "cake_flour_heap", -70, 22, 13).GameObject;
+        c.flour_particle = CakeStage.Particles(stage, "Flour_Particles", ParticlePreset.Stream, 185, 120);
+        c.flour_particle.EmissionRate = 60f;
+        c.flour_particle.ShapeRadius = 0.25f;
+    }
+
+    private static void Fruit(Transform stage, cake_Controler c)
+    {
+        var plate = CakeStage.Picture(stage, "fruitPlate", "cake_fruit_plate", OffRight, -85, 10).GameObject;
+        CakeStage.Sound(plate, "ding");
+        c.fruitPlate = plate;
+        var fruit = CakeStage.Picture(plate.Transform, "furite", "cake_fruit_1", 0, 40, 12).GameObject;
+        CakeStage.Box(fruit, 150, 140, enabled: false);
+        fruit.AddComponent<ScaleBtnEffect>().Enabled = false;
+        fruit.AddComponent<cake_Drag>();
+        fruit.AddComponent<fruit_adding>().thisGameObject = fruit;
+        // Its tumble into the bowl (it is the bowl's child by then).
+        var tumble = new AnimationClip("fruit_drop", 1.15f)
+            .SetCurve("", AnimatedProperty.LocalPositionX, new Keyframe(0, 0), new Keyframe(1f, -10))
+            .SetCurve("", AnimatedProperty.LocalPositionY, new Keyframe(0, 200), new Keyframe(0.3f, 240), new Keyframe(1f, 70))
+            .SetCurve("", AnimatedProperty.RotationZ, new Keyframe(0, 0), new Keyframe(1f, 200))
+            .SetCurve("", AnimatedProperty.ScaleX, new Keyframe(0, 1), new Keyframe(1f, 0.6f))
+            .SetCurve("", AnimatedProperty.ScaleY, new Keyframe(0, 1), new Keyframe(1f, 0.6f))
+            .SetActiveKeys("", (0, true), (1.1f, false));
+        var animator = fruit.AddComponent<Animator>();
+        animator.Controller = Single("fruit", "Drop", tumble);
+        animator.Enabled = false;
+        c.furite = fruit;
+    }
+
+    // The chosen cake and its fruit on a little card, so the child sees what is being made.
+    private static void RecipeCard(Transform stage, cake_Controler c)
+    {
+        var card = CakeStage.Picture(stage, "Recipe_Card", "panel_small", -250, 270, 1, 0.5f);
+        var n = Math.Clamp(cake_selection_script.cake_value, 0, CakePictures.Count - 1) + 1;
+        CakeStage.Picture(card.Transform, "Recipe_Cake", $"cake_{n}_creamed", -70, -12, 2, 0.62f);
+        c.im = CakeStage.Picture(card.Transform, "Recipe_Fruit", "cake_fruit_1", 110, -12, 2, 1.1f).GameObject;
+    }
+
+    private static GameObject TiltHint(Transform stage)
+    {
+        var hint = CakeStage.Picture(stage, "rotation_icon", "cake_tilt_hint", 440, 20, 50).GameObject;
+        CakeStage.Picture(hint.Transform, "Tilt_Key", "cake_key_cap", 100, -80, 51);
+        hint.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        hint.SetActive(false);
+        return hint;
+    }
+
+    private static AnimatorController Single(string name, string state, AnimationClip clip)
+    {
+        var controller = new AnimatorController(name);
+        controller.AddState(state, clip);
+        return controller;
+    }
+}

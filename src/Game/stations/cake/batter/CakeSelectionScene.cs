@@ -1,0 +1,111 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Art;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The cake choice "1-cake_selection": five cakes drop onto their stands on a pink shelf; a bubble shows the cake
+/// the customer asked for; tapping a cake makes it glow and sparkle, and the mixing scene opens.
+/// </summary>
+public static class CakeSelectionScene
+{
+    public const string Name = "1-cake_selection";
+
+    private static readonly float[] s_x = [-500, -250, 0, 250, 500];
+    private const float ShelfY = -40;
+
+    public static IEnumerable<string> Pictures =>
+        Enumerable.Range(1, CakePictures.Count).Select(n => $"cake_{n}_creamed").Concat(OrderMenu.Main(2))
+            .Concat(["cake_choice_backdrop", "cake_stand", "cake_glow", "hint_hand", "customer_think_cloud", "pill_pink"]);
+
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArtLibrary.Preload(Pictures);
+        SceneKit.Camera(Color.FromHex("#FFE3EC"));
+        SelectionScene.SoundManager();
+        var stage = CakeStage.Root().Transform;
+        CakeStage.Picture(stage, "Backdrop", "cake_choice_backdrop", 0, 0, -20);
+
+        var control = new GameObject("Cake_Selection");
+        var script = control.AddComponent<cake_selection_script>();
+        var content = CakeStage.Place(stage, "Content", 0, 0);
+        script.content = content;
+
+        var intro = new AnimationClip("cakes_drop", 1.6f);
+        var cakes = new List<GameObject>();
+        for (var i = 0; i < CakePictures.Count; i++)
+        {
+            var x = s_x[i];
+            CakeStage.Picture(stage, $"Stand_{i + 1}", "cake_stand", x, ShelfY - 80, -5);
+            var cake = CakeStage.Picture(content.Transform, $"Cake_{i + 1}", $"cake_{i + 1}_creamed", x, ShelfY, 2, 0.64f).GameObject;
+            CakeStage.Box(cake, 250, 230);
+            var button = cake.AddComponent<CakeChoiceButton>();
+            button.index = i;
+            button.selection = script;
+            cakes.Add(cake);
+            // Each cake falls in from above and bounces on its stand, one after another.
+            var t0 = i * 0.12f;
+            intro.SetCurve(cake.Name, AnimatedProperty.LocalPositionY,
+                new Keyframe(0, 700), new Keyframe(t0, 700), new Keyframe(t0 + 0.45f, ShelfY), new Keyframe(t0 + 0.6f, ShelfY + 40), new Keyframe(t0 + 0.75f, ShelfY),
+                new Keyframe(intro.Length, ShelfY));
+        }
+
+        var controller = new AnimatorController("cake_choice");
+        controller.AddState("Intro", intro);
+        content.AddComponent<Animator>().Controller = controller;
+
+        var glow = CakeStage.Picture(stage, "Glow", "cake_glow", 0, ShelfY, 0, 1.2f).GameObject;
+        glow.SetActive(false);
+        var sparkles = CakeStage.Particles(stage, "Sparkles", ParticlePreset.Sparkles, 0, ShelfY);
+        var stars = CakeStage.Particles(stage, "Stars", ParticlePreset.Stars, 0, ShelfY);
+        var chime = CakeStage.Sound(control, "sparkle");
+        var hand = CakeStage.Hand("hand", 20, ShelfY - 20);
+        // The hand waits until the cakes have landed.
+        hand.Enabled = false;
+        var showHand = hand.GameObject.AddComponent<CakeHandDelay>();
+        showHand.delay = 1.6f;
+        script.Chosen = i =>
+        {
+            hand.Enabled = false;
+            showHand.Enabled = false;
+            var at = CakeStage.At(s_x[i], ShelfY);
+            glow.Transform.LocalPosition = at;
+            glow.SetActive(true);
+            glow.Transform.TweenScale(new Vector3(1.35f, 1.35f, 1), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            sparkles.Transform.LocalPosition = at;
+            stars.Transform.LocalPosition = at;
+            sparkles.Play();
+            stars.Play();
+            chime.Play();
+            var cake = cakes[i].Transform;
+            cake.TweenLocalJump(cake.LocalPosition, 60, 1, 0.45f);
+        };
+
+        WishBubble(stage);
+        var canvas = SceneKit.Canvas("Canvas").Transform;
+        var title = SceneKit.Image(canvas, "Title", "pill_pink", new Vector2(0, 270), new Vector2(520, 110));
+        title.RaycastTarget = false;
+        var words = SceneKit.Label(title.Transform, "Title_Text", "Pick a cake!", new Vector2(0, 8), 50, new Vector2(480, 70));
+        words.Color = Color.White;
+        words.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
+        words.OutlineWidth = 5;
+        words.RaycastTarget = false;
+        title.Transform.TweenScale(new Vector3(1.04f, 1.04f, 1), 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    // The cake the customer asked for, in a thought bubble, so a child who cannot read can match it.
+    private static void WishBubble(Transform stage)
+    {
+        var ordered = GameManager.Instance.MainItemName;
+        if (!OrderMenu.Main(2).Contains(ordered))
+        {
+            return;
+        }
+
+        var cloud = CakeStage.Picture(stage, "Wish_Cloud", "customer_think_cloud", -470, 220, 5, 0.45f);
+        CakeStage.Picture(cloud.Transform, "Wish_Cake", ordered, 0, 20, 6, 1.3f);
+        cloud.Transform.TweenScale(new Vector3(0.48f, 0.48f, 1), 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+}

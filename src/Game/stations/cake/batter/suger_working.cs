@@ -1,0 +1,58 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>The sugar jar: dropped on the bowl it tips over and pours once; a tap while it pours changes nothing.</summary>
+public sealed class suger_working : CakeIngredient
+{
+    public static readonly Vector3 PourPlace = new(299, 233, 0);
+
+    protected override void OnPointerDown()
+    {
+        if (!Mine || Controller is not { } c)
+        {
+            return;
+        }
+
+        if (!c.touch_cheak)
+        {
+            ShowHand(true);
+            Log.Error("sugarMouse1");
+        }
+        else
+        {
+            c.cheak = false;
+            c.StartCoroutine(c.Adding_suger());
+            Log.Error("sugarMouse2");
+        }
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (Mine && Controller is { touch_cheak: false })
+        {
+            ShowHand(false);
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!Mine || !IsBowl(other) || Controller is not { } c)
+        {
+            return;
+        }
+
+        ShowHand(false);
+        Transform.TweenLocalMove(PourPlace, 0.2f);
+        DropDrag();
+        c.rotation_icon.Alive()?.SetActive(true);
+        if (GetComponent<Spaceship>() is { } tilt)
+        {
+            tilt.Enabled = true;
+        }
+
+        c.cheak = true;
+        c.StartCoroutine(c.Adding_suger());
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Art;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The scene "creaming_cake": the baked cake on a plate on the kitchen counter, a bowl of its cream and the palette
+/// knife beside it. Held over the cake, the knife spreads the cream where the finger goes; after 50 strokes the cake
+/// is all creamed and the next button leads to the decoration.
+/// </summary>
+public static class CreamingCakeScene
+{
+    public const string Name = "creaming_cake";
+
+    public static readonly Vector3 CakeSpot = new(-1.2f, -0.35f, 0f);
+    public static readonly Vector3 KnifeSpot = new(3.3f, -1.55f, 0f);
+    private static readonly Vector3 s_bowlSpot = new(3.3f, 0.35f, 0f);
+
+    // The cream is drawn over the baked cake and under nothing else of the scene.
+    private const int BakedOrder = 1;
+    private const int CreamOrder = 3;
+
+    /// <summary>Each stamp is a round dab of cream this wide (world units).</summary>
+    public const float StrokeWidth = 0.95f;
+
+    public static IEnumerable<string> Pictures =>
+        Enumerable.Range(1, CakePictures.Count).SelectMany(i => new[] { $"cake_{i}_baked", $"cake_{i}_creamed", $"cake_knife_{i}", $"cake_cream_bowl_{i}" })
+            .Concat(StationKit.Pictures).Concat(["cake_kitchen", "cake_tray_1"]);
+
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArtLibrary.Preload(Pictures);
+        SceneKit.Camera();
+        SelectionScene.SoundManager();
+        SceneKit.Sprite("Kitchen", "cake_kitchen", Vector3.Zero, order: -20);
+        var plate = SceneKit.Sprite("Plate", "cake_tray_1", CakeSpot + new Vector3(0f, -1.05f, 0f), order: 0);
+        plate.Sprite = GameSprites.Get("cake_tray_1", 120f);
+
+        var creaming = new GameObject("Creaming_Cake").AddComponent<creaming_cake>();
+        creaming.baked_cake_sprites = Sprites(i => $"cake_{i}_baked");
+        creaming.creemed_cake_sprits = Sprites(i => $"cake_{i}_creamed");
+        creaming.knif_sprites = Sprites(i => $"cake_knife_{i}", 130f);
+        creaming.careem_sprits = Sprites(i => $"cake_cream_bowl_{i}", 120f);
+
+        // The cake: the baked sponge, the cream on it that shows only under the stamps, and the area the knife paints over.
+        var cake = SceneKit.Sprite("Cake", "cake_1_baked", CakeSpot, order: BakedOrder);
+        creaming.baked_cake = cake;
+        var cream = PaintingKit.Cream(cake.Transform, "Creamed_Cake", GameSprites.Get("cake_1_creamed"), CreamOrder);
+        creaming.creemed_cake = cream;
+        PaintingKit.FoodArea(cake.GameObject, CakeShape.Outline());
+        var stroke = cake.GameObject.AddComponent<AudioSource>();
+        stroke.Clip = SoundLibrary.Get("swoosh");
+        var painting = cake.GameObject.AddComponent<cake_MaskDetect>();
+        var stamps = new GameObject("Stamps");
+        painting.prefa = PaintingKit.StampTemplate(StrokeWidth, PaintingKit.StampScale, CreamOrder);
+        painting.ParentObj = stamps;
+        painting.creem = cream;
+
+        var bowl = SceneKit.Sprite("Cream_Bowl", "cake_cream_bowl_1", s_bowlSpot, order: 4);
+        creaming.creem = bowl;
+        painting.cup = bowl.GameObject;
+
+        var knife = SceneKit.Sprite("Knife", "cake_knife_1", KnifeSpot, order: 50);
+        knife.Sprite = GameSprites.Get("cake_knife_1", 130f);
+        knife.Transform.LocalEulerAngles = new Vector3(0f, 0f, 12f);
+        knife.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(2.9f, 0.9f);
+        knife.GameObject.AddComponent<cake_Drag>();
+        var tool = knife.GameObject.AddComponent<cake_knife>();
+        creaming.knif = knife;
+        painting.tool = knife.GameObject;
+        painting.knifeObj = knife.GameObject;
+
+        // Hints: pick up the knife (shown again whenever it is let go), and spread it over the cake.
+        var knifeHand = HintHands.InWorld(null, "Knife_Hand", KnifeSpot + new Vector3(-0.6f, 0.1f, 0f));
+        tool.hand = knifeHand.GameObject;
+        painting.hand = knifeHand.GameObject;
+        var spreadHand = SpreadHint();
+        tool.Hand2 = spreadHand.GameObject;
+
+        var win = new GameObject("Win_Confetti");
+        win.Transform.Position = CakeSpot + new Vector3(0f, 2.6f, 0f);
+        var confetti = win.AddComponent(ParticleSystem.FromPreset(ParticlePreset.Confetti));
+        confetti.PlayOnAwake = false;
+        confetti.EmitBox = new Vector2(5f, 0.2f);
+        confetti.Direction = -Vector2.UnitY;
+        confetti.SortingOrder = 95;
+        painting.winParticle = confetti;
+        painting.Winsound = EconomyUi.Sound(win, "sparkle");
+        painting.Winsound1 = EconomyUi.Sound(win, "fanfare");
+
+        var canvas = SceneKit.Canvas("Canvas").Transform;
+        var next = StationKit.NextButton(canvas, "Next_btn", new Vector2(540, -250), () =>
+        {
+            StationFlow.PlayClick();
+            tool.Next_func();
+        });
+        var nextHand = HintHands.OnCanvas(next.Transform, "Next_Hand", new Vector2(20, -30), 100f);
+        nextHand.GameObject.SetActive(true);
+        painting.Next_btn = next.GameObject;
+    }
+
+    private static List<Sprite> Sprites(Func<int, string> name, float pixelsPerUnit = 100f) =>
+        Enumerable.Range(1, CakePictures.Count).Select(i => GameSprites.Get(name(i), pixelsPerUnit)).ToList();
+
+    /// <summary>A hand gliding to and fro across the cake's top: "spread it here".</summary>
+    private static SpriteRenderer SpreadHint()
+    {
+        var hand = HintHands.InWorld(null, "Spread_Hand", CakeSpot + new Vector3(-0.9f, 0.3f, 0f));
+        Tweens.Kill(hand.Transform);
+        hand.Transform.TweenMove(CakeSpot + new Vector3(0.9f, 0.1f, 0f), 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        return hand;
+    }
+}

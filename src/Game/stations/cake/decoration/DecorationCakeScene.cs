@@ -1,0 +1,482 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Art;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The scene "decoration_cake": the creamed cake on its tray on the kitchen counter, the five category buttons on
+/// the left, the options of the chosen category on a board on the right, undo and next buttons, a help card at the
+/// start, and the packing screen that the next button brings.
+/// </summary>
+public static class DecorationCakeScene
+{
+    public const string Name = "decoration_cake";
+
+    /// <summary>Where the cake stands, in world units.</summary>
+    public static readonly Vector3 CakeSpot = new(-0.9f, -0.35f, 0f);
+
+    /// <summary>The tray's own scale: placed items get local scales of 80..100 (candies) and 100 (toppers) under it.</summary>
+    public const float TrayScale = 0.0048f;
+
+    private const float GlassScale = 0.01f;
+
+    private static readonly Vector3 s_glassSpot = new(1.75f, -0.8f, 0f);
+    private static readonly Vector2 s_panelSpot = new(472f, -52f);
+
+    // Sorting orders: the placed items count up from 1, so everything under them sits below 1.
+    private const int TrayOrder = -8;
+    private const int SlideOrder = -7;
+    private const int GlassOrder = -6;
+    private const int CakeOrder = -4;
+    private const int SprinkleOrder = 0;
+
+    private static readonly string[] s_categoryIcons = ["cake_candy_lollipop", "cake_topper_crown", "cake_sprinkle_jar_1", "cake_tray_1", "cake_glass_2"];
+
+    public static IEnumerable<string> Pictures =>
+        CakeDecorationPictures.Candies.Concat(CakeDecorationPictures.Toppers)
+            .Concat(Enumerable.Range(1, CakeDecorationPictures.Sprinkles.Length).Select(i => $"cake_sprinkle_jar_{i}"))
+            .Concat(CakeDecorationPictures.Sprinkles.Select(s => s.Piece).Distinct())
+            .Concat(Enumerable.Range(1, CakeDecorationPictures.Trays).Select(i => $"cake_tray_{i}"))
+            .Concat(Enumerable.Range(1, CakeDecorationPictures.Glasses).Select(i => $"cake_glass_{i}"))
+            .Concat(Enumerable.Range(1, CakePictures.Count).Select(i => $"cake_{i}_creamed"))
+            .Concat(StationKit.Pictures)
+            .Concat(PackingScreen.Pictures)
+            .Concat(
+            [
+                "cake_kitchen", "cake_candle_flame", "cake_grid_button", "cake_grid_glow", "cake_option_cell", "cake_option_glow",
+                "cake_option_panel", "cake_undo", "panel_popup", "button_close",
+            ]);
+
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArtLibrary.Preload(Pictures);
+        SceneKit.Camera();
+        SelectionScene.SoundManager();
+        SceneKit.Sprite("Kitchen", "cake_kitchen", Vector3.Zero, order: -20);
+
+        var root = new GameObject("Decoration_Controller");
+        root.Transform.Position = CakeSpot;
+        var controller = root.AddComponent<decoration_controler_script>();
+        var sprinkleArea = root.AddComponent<BoxCollider2D>();
+        sprinkleArea.Size = new Vector2(3.1f, 2.3f);
+        sprinkleArea.Offset = new Vector2(0f, 0.05f);
+
+        var cake = BuildCake(controller);
+        var placing = BuildPlacing(controller, cake);
+        BuildToppers(controller, placing);
+        BuildSprinkles(controller, cake);
+        BuildSlides(controller, cake);
+        BuildEffects(controller);
+
+        var canvas = SceneKit.Canvas("Canvas").Transform;
+        BuildCategories(canvas, controller);
+        BuildOptions(canvas, controller);
+        var undo = SceneKit.Button(canvas, "Undo_Btn", "cake_undo", new Vector2(-565, 296), null, new Vector2(104, 104));
+        undo.AddListener(() => Undo(controller));
+        var next = StationKit.NextButton(canvas, "Nextbtn", new Vector2(555, 290), controller.OnClickNext);
+        controller.Nextbtn = next.GameObject;
+        controller.NextHand = HintHands.OnCanvas(next.Transform, "Next_Hand", new Vector2(-20, -30), 100f, shown: false).GameObject;
+        BuildHands(canvas, controller);
+        BuildHelp(canvas, controller);
+
+        controller.Packing = PackingScreen.Build(null, new PackingFood
+        {
+            Food = cake,
+            Scale = new Vector3(PackedScale, PackedScale, 1f),
+            Sprinkles = PackingSprinkles(),
+            Hide = [canvas.GameObject, controller.glass!.Transform.Parent!.GameObject, controller.hand!, controller.hand1!, controller.win!.GameObject],
+        });
+    }
+
+    /// <summary>The decorated cake's size on the packing table, so it fits its box.</summary>
+    public const float PackedScale = 0.62f;
+
+    /// <summary>A shower of sprinkles over the open box as the cake goes in (the packing screen plays it).</summary>
+    private static GameObject PackingSprinkles()
+    {
+        var shower = new GameObject("Packing_Sprinkles");
+        shower.Transform.Position = new Vector3(0f, 2.6f, 0f);
+        foreach (var (piece, colors) in CakeDecorationPictures.Sprinkles.Take(4))
+        {
+            var go = new GameObject("Shower_" + piece, shower.Transform);
+            var ps = go.AddComponent<ParticleSystem>();
+            ps.PlayOnAwake = false;
+            ps.Bursts = [new ParticleBurst(0f, 14)];
+            ps.MaxParticles = 14;
+            ps.EmitBox = new Vector2(3f, 0.2f);
+            ps.Direction = -Vector2.UnitY;
+            ps.SpreadAngle = 40f;
+            ps.Gravity = 6f;
+            ps.Drag = 2f;
+            ps.StartLifetime = new ParticleRange(0.9f, 1.3f);
+            ps.StartSize = new ParticleRange(0.16f, 0.22f);
+            ps.StartRotation = new ParticleRange(0f, 360f);
+            ps.AngularVelocity = new ParticleRange(-200f, 200f);
+            ps.Shape = ParticleShape.Sprite;
+            ps.Sprite = GameSprites.Get(piece);
+            ps.Colors = [.. colors];
+            ps.SortingOrder = 45;
+        }
+
+        shower.SetActive(false);
+        return shower;
+    }
+
+    // The category decides which undo is meant: the toppers' own, or the one that also takes back sprinkles.
+    private static void Undo(decoration_controler_script controller)
+    {
+        if (controller._item_grids.ElementAtOrDefault(1).Alive() is { ActiveSelf: true })
+        {
+            toping_deco2._instance?.Destbine();
+        }
+        else
+        {
+            toping_placing._instance?.Destbine();
+        }
+    }
+
+    /// <summary>The decorated cake as one group: tray (the placed items' parent), cake, glass and sprinkles.</summary>
+    private static GameObject BuildCake(decoration_controler_script controller)
+    {
+        var group = new GameObject("Decorated_Cake");
+        group.Transform.Position = CakeSpot;
+
+        var tray = new GameObject("Tray", group.Transform);
+        tray.Transform.LocalPosition = new Vector3(0f, -1.05f, 0f);
+        tray.Transform.LocalScale = new Vector3(TrayScale, TrayScale, 1f);
+        var trayPicture = tray.AddComponent<SpriteRenderer>();
+        trayPicture.Sprite = TraySprite(1, 100f * TrayScale * 1.2f);
+        trayPicture.SortingOrder = TrayOrder;
+        controller.tray = tray;
+        controller.tray_sprites = Enumerable.Range(1, CakeDecorationPictures.Trays).Select(i => TraySprite(i, 100f * TrayScale * 1.2f)).ToList();
+
+        var image = SceneKit.Sprite("Cake_Image", "cake_1_creamed", CakeSpot, group.Transform, CakeOrder);
+        controller.cake_image = image.GameObject;
+        controller.cakeSprites = Enumerable.Range(1, CakePictures.Count).Select(i => GameSprites.Get($"cake_{i}_creamed")).ToList();
+
+        // The glass and its slide share one scale, so one picture list serves both.
+        var glass = SceneKit.Sprite("Glass", "cake_glass_1", s_glassSpot, GlassStand(), GlassOrder);
+        glass.Transform.LocalScale = new Vector3(GlassScale, GlassScale, 1f);
+        glass.Sprite = GameSprites.Get("cake_glass_1", 160f * GlassScale);
+        glass.Enabled = false;
+        controller.glass = glass.GameObject;
+        controller.glass_sprites = Enumerable.Range(1, CakeDecorationPictures.Glasses).Select(i => GameSprites.Get($"cake_glass_{i}", 160f * GlassScale)).ToList();
+
+        var sprinkles = new GameObject("Sprinkle_Parent", group.Transform);
+        controller.Sprinkle_Parent = sprinkles;
+        return group;
+    }
+
+    // The glass stands beside the cake on the counter; it stays on the table when the cake goes into its box.
+    private static Transform GlassStand() => new GameObject("Glass_Stand").Transform;
+
+    // Trays are drawn a little smaller than painted (120 px of picture to a world unit once the tray's scale applies);
+    // the tray and its slide share one scale, so one picture list serves both.
+    private static Sprite TraySprite(int n, float pixelsPerUnit) => GameSprites.Get($"cake_tray_{n}", pixelsPerUnit);
+
+    private static toping_placing BuildPlacing(decoration_controler_script controller, GameObject cake)
+    {
+        var area = new GameObject("cake", cake.Transform);
+        area.Transform.Position = CakeSpot;
+        var polygon = area.AddComponent<PolygonCollider2D>();
+        polygon.Points = CakeShape.Outline();
+        var placing = area.AddComponent<toping_placing>();
+        controller.cake = area;
+
+        var template = new GameObject("Item_to_genrate_object", cake.Transform);
+        var templatePicture = template.AddComponent<SpriteRenderer>();
+        templatePicture.Sprite = GameSprites.Get(CakeDecorationPictures.Candies[0]);
+        template.AddComponent<TemplateCopy>().Recipe = parent => PlacedItem(parent, templatePicture.Sprite, flame: null);
+        template.SetActive(false);
+        controller.Item_to_genrate_object = template;
+        placing.prefabe_object = template;
+        controller.candy_sprites = CakeDecorationPictures.Candies.Select(n => GameSprites.Get(n)).ToList();
+
+        var candles = new GameObject[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var sprite = GameSprites.Get(CakeDecorationPictures.Candies[12 + i]);
+            var height = CakeDecorationPictures.FlameHeights[i];
+            var candle = new GameObject($"Candle_Template_{i + 1}", cake.Transform);
+            candle.AddComponent<SpriteRenderer>().Sprite = sprite;
+            candle.AddComponent<TemplateCopy>().Recipe = parent => PlacedItem(parent, sprite, height);
+            candle.SetActive(false);
+            candles[i] = candle;
+        }
+
+        (placing.candle1, placing.candle2, placing.candle3) = (candles[0], candles[1], candles[2]);
+        placing.cake = cake;
+        return placing;
+    }
+
+    /// <summary>A placed candy, candle or topper: its picture, a round area that notices leaving the cake, a body for the contact.</summary>
+    private static GameObject PlacedItem(Transform? parent, Sprite? sprite, float? flame)
+    {
+        var go = new GameObject(sprite?.Name ?? "topping", parent) { Tag = "topping" };
+        var picture = go.AddComponent<SpriteRenderer>();
+        picture.Sprite = sprite;
+        var size = sprite?.WorldSize ?? Vector2.One;
+        go.AddComponent<CircleCollider2D>().Radius = MathF.Min(size.X, size.Y) * 0.3f;
+        go.AddComponent<Rigidbody2D>();
+        go.AddComponent<Exit_Chaking>();
+        if (flame is { } height)
+        {
+            var light = new GameObject("Flame", go.Transform);
+            light.Transform.LocalPosition = new Vector3(0f, height, 0f);
+            light.AddComponent<SpriteRenderer>().Sprite = GameSprites.Get("cake_candle_flame");
+            light.Transform.TweenScale(new Vector3(0.9f, 1.12f, 1f), 0.35f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        }
+
+        return go;
+    }
+
+    private static void BuildToppers(decoration_controler_script controller, toping_placing placing)
+    {
+        var area = new GameObject("deco2_obj");
+        area.Transform.Position = CakeSpot + new Vector3(0f, 0.75f, 0f);
+        var box = area.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(3.2f, 2.4f);
+        box.Enabled = false;
+        var deco2 = area.AddComponent<toping_deco2>();
+        deco2.prefabe_object = placing.prefabe_object;
+        controller.cake_collider_sprite = area;
+        controller.deco2_sprites = CakeDecorationPictures.Toppers.Select(n => GameSprites.Get(n)).ToList();
+    }
+
+    private static void BuildSprinkles(decoration_controler_script controller, GameObject cake)
+    {
+        for (var i = 0; i < CakeDecorationPictures.Sprinkles.Length; i++)
+        {
+            var (piece, colors) = CakeDecorationPictures.Sprinkles[i];
+            var template = new GameObject($"Sprinkle_Template_{i + 1}", cake.Transform);
+            template.Transform.Position = CakeSpot + new Vector3(0f, 0.45f, 0f);
+            var preview = template.AddComponent<ParticleSystem>();
+            Burst(preview, piece, colors);
+            var sprite = GameSprites.Get(piece);
+            template.AddComponent<TemplateCopy>().Recipe = parent =>
+            {
+                var go = new GameObject("Sprinkles", parent);
+                Burst(go.AddComponent<ParticleSystem>(), piece, colors);
+                return go;
+            };
+            template.SetActive(false);
+            controller.Particles.Add(template);
+        }
+    }
+
+    /// <summary>One burst of sprinkles: they drop a little onto the cake and stay there.</summary>
+    private static void Burst(ParticleSystem ps, string piece, Color[] colors)
+    {
+        const int pieces = 22;
+        ps.PlayOnAwake = false;
+        ps.Looping = false;
+        ps.Duration = 0.4f;
+        ps.EmissionRate = 0f;
+        ps.Bursts = [new ParticleBurst(0f, pieces)];
+        ps.MaxParticles = pieces;
+        ps.EmitBox = new Vector2(0.95f, 0.45f);
+        ps.Direction = -Vector2.UnitY;
+        ps.SpreadAngle = 60f;
+        ps.StartSpeed = new ParticleRange(0.8f, 1.6f);
+        ps.Drag = 7f;
+        ps.Gravity = 0f;
+        ps.StartLifetime = 1e9f;
+        ps.FadeOut = false;
+        ps.SizeOverLifetime = ParticleSizeCurve.Constant;
+        ps.StartSize = piece == "cake_sprinkle_rod" ? new ParticleRange(0.2f, 0.26f) : new ParticleRange(0.16f, 0.22f);
+        ps.StartRotation = new ParticleRange(0f, 360f);
+        ps.AngularVelocity = 0f;
+        ps.Shape = ParticleShape.Sprite;
+        ps.Sprite = GameSprites.Get(piece);
+        ps.Colors = [.. colors];
+        ps.SortingOrder = SprinkleOrder;
+        ps.SimulationSpace = ParticleSimulationSpace.World;
+    }
+
+    /// <summary>The tray and the glass that slide in when chosen; their clips end by handing over the picture.</summary>
+    private static void BuildSlides(decoration_controler_script controller, GameObject cake)
+    {
+        var tray = controller.tray!;
+        var trayDock = new GameObject("Tray_Dock", cake.Transform);
+        trayDock.Transform.Position = tray.Transform.Position;
+        trayDock.Transform.LocalScale = new Vector3(TrayScale, TrayScale, 1f);
+        controller.tray_object = Slider(trayDock.Transform, "Tray_Slide", new Vector3(270f, 282f, 0f), SlideOrder, trayDock: true);
+
+        var glassDock = new GameObject("Glass_Dock", controller.glass!.Transform.Parent);
+        glassDock.Transform.Position = s_glassSpot;
+        glassDock.Transform.LocalScale = new Vector3(GlassScale, GlassScale, 1f);
+        controller.glass_obect = Slider(glassDock.Transform, "Glass_Slide", new Vector3(270f, 280f, 0f), GlassOrder + 1, trayDock: false);
+
+    }
+
+    private static GameObject Slider(Transform dock, string name, Vector3 start, int order, bool trayDock)
+    {
+        var go = new GameObject(name, dock);
+        go.Transform.LocalPosition = start;
+        var picture = go.AddComponent<SpriteRenderer>();
+        picture.SortingOrder = order;
+        const float land = 0.75f;
+        const float end = 0.8f;
+        var clip = new AnimationClip(name, end)
+            .SetCurve("", AnimatedProperty.LocalPositionX, new Keyframe(0f, start.X), new Keyframe(land, 0f))
+            .SetCurve("", AnimatedProperty.LocalPositionY, new Keyframe(0f, start.Y), new Keyframe(land * 0.55f, start.Y * 0.55f), new Keyframe(land, 0f))
+            .SetCurve("", AnimatedProperty.ScaleY, new Keyframe(0f, 1f), new Keyframe(land, 1f), new Keyframe(land + 0.03f, 0.9f), new Keyframe(end - 0.01f, 1f))
+            .SetCurve("", AnimatedProperty.ColorA, new Keyframe(0f, 1f, KeyInterpolation.Linear), new Keyframe(end - 0.01f, 1f, KeyInterpolation.Linear), new Keyframe(end, 0f, KeyInterpolation.Linear))
+            .AddEvent(end - 0.01f, "Animation_complete_func");
+        CompletionEvents.AtEnd(clip, nameof(stop_animations.stop_anim));
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = CompletionEvents.Single("Slide", clip);
+        animator.Enabled = false;
+        if (trayDock)
+        {
+            go.AddComponent<tray_animation_completation>();
+        }
+        else
+        {
+            go.AddComponent<glass_animation_completation>();
+        }
+
+        go.AddComponent<stop_animations>();
+        return go;
+    }
+
+    private static void BuildEffects(decoration_controler_script controller)
+    {
+        var owner = controller.GameObject;
+        controller.candies_vo = EconomyUi.Sound(owner, "sparkle");
+        controller.sprinkle_vo = EconomyUi.Sound(owner, "sparkle");
+        controller.glass_vo = EconomyUi.Sound(owner, "ding");
+        controller.tray_vo = EconomyUi.Sound(owner, "ding");
+        controller.placeSound = EconomyUi.Sound(owner, "pop");
+
+        var win = new GameObject("Win");
+        win.Transform.Position = new Vector3(-0.9f, 3.1f, 0f);
+        controller.win = win.AddComponent(ParticleSystem.FromPreset(ParticlePreset.Confetti));
+        controller.win.PlayOnAwake = false;
+        controller.win.EmitBox = new Vector2(7f, 0.2f);
+        controller.win.Direction = -Vector2.UnitY;
+        controller.win.SortingOrder = 95;
+
+        var sparkle = new GameObject("Place_Sparkle");
+        controller.placeSparkle = sparkle.AddComponent(ParticleSystem.FromPreset(ParticlePreset.Sparkles));
+        controller.placeSparkle.PlayOnAwake = false;
+        controller.placeSparkle.ShapeRadius = 0.35f;
+        controller.placeSparkle.SortingOrder = 90;
+    }
+
+    private static void BuildCategories(Transform canvas, decoration_controler_script controller)
+    {
+        for (var i = 0; i < s_categoryIcons.Length; i++)
+        {
+            var index = i;
+            var spot = new Vector2(-565, 175 - (i * 115));
+            var glow = EconomyUi.Picture(canvas, $"Main_Grid_Glow_{i}", "cake_grid_glow", spot, new Vector2(146, 146));
+            glow.GameObject.SetActive(i == 0);
+            glow.Transform.TweenScale(new Vector3(1.06f, 1.06f, 1f), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            controller.MainGridGlow.Add(glow.GameObject);
+            var button = SceneKit.Button(canvas, $"Main_Grid_{i}", "cake_grid_button", spot, () => controller.Selecting_grid(index), new Vector2(112, 112));
+            Icon(button.Transform, s_categoryIcons[i], new Vector2(0, 4), 74);
+        }
+    }
+
+    private static void BuildOptions(Transform canvas, decoration_controler_script controller)
+    {
+        SceneKit.Image(canvas, "Option_Panel", "cake_option_panel", s_panelSpot, new Vector2(330, 532)).RaycastTarget = false;
+        var candy = Grid(canvas, controller, "Candy_Grid", "Candy", CakeDecorationPictures.Candies, controller.decoGlow, controller.item_selection, columns: 3);
+        var toppers = Grid(canvas, controller, "Topper_Grid", "Topper", CakeDecorationPictures.Toppers, controller.CreamGlow, controller.Deco2_func, columns: 2);
+        var jars = Enumerable.Range(1, CakeDecorationPictures.Sprinkles.Length).Select(i => $"cake_sprinkle_jar_{i}").ToArray();
+        var sprinkles = Grid(canvas, controller, "Sprinkle_Grid", "Sprinkle", jars, controller.SprinkleGlow, controller.Sprinkles_func, columns: 2);
+        var trays = Enumerable.Range(1, CakeDecorationPictures.Trays).Select(i => $"cake_tray_{i}").ToArray();
+        var trayGrid = Grid(canvas, controller, "Tray_Grid", "Tray", trays, controller.TrayGlow, controller.tray_selection, columns: 2);
+        var glasses = Enumerable.Range(1, CakeDecorationPictures.Glasses).Select(i => $"cake_glass_{i}").ToArray();
+        var glassGrid = Grid(canvas, controller, "Glass_Grid", "Glass", glasses, controller.GlassGlows, controller.Glass_Selectin, columns: 2);
+        controller._item_grids.AddRange([candy, toppers, sprinkles, trayGrid, glassGrid]);
+        for (var i = 1; i < controller._item_grids.Count; i++)
+        {
+            controller._item_grids[i].SetActive(false);
+        }
+    }
+
+    private static GameObject Grid(Transform canvas, decoration_controler_script controller, string name, string cellName, string[] pictures, List<GameObject> glows, Action<int> choose, int columns)
+    {
+        var grid = SceneKit.Group(canvas, name, s_panelSpot);
+        var pitch = columns == 3 ? 100f : 136f;
+        var cell = columns == 3 ? 94f : 124f;
+        var top = columns == 3 ? 200f : 168f;
+        for (var i = 0; i < pictures.Length; i++)
+        {
+            var index = i;
+            var spot = new Vector2(((i % columns) - ((columns - 1) / 2f)) * pitch, top - ((i / columns) * pitch));
+            var glow = EconomyUi.Picture(grid.Transform, $"{cellName}_Glow_{i}", "cake_option_glow", spot, new Vector2(cell + 20, cell + 20));
+            glow.GameObject.SetActive(false);
+            glows.Add(glow.GameObject);
+            var button = SceneKit.Button(grid.Transform, $"{cellName}_{i}", "cake_option_cell", spot, () => choose(index), new Vector2(cell, cell));
+            Icon(button.Transform, pictures[i], new Vector2(0, 3), cell * 0.8f);
+        }
+
+        _ = controller;
+        return grid;
+    }
+
+    /// <summary>A picture fitted into a square of <paramref name="size"/>, keeping its shape; it lets taps through to its button.</summary>
+    private static void Icon(Transform parent, string picture, Vector2 spot, float size)
+    {
+        var image = ArtLibrary.Get(picture);
+        var scale = size / MathF.Max(image.Width, image.Height);
+        EconomyUi.Picture(parent, "Icon", picture, spot, new Vector2(image.Width * scale, image.Height * scale));
+    }
+
+    private static void BuildHands(Transform canvas, decoration_controler_script controller)
+    {
+        var cakeTop = CakeSpot + new Vector3(0.1f, 0.35f, 0f);
+        controller.hand = HintHands.InWorld(null, "Cake_Hand", cakeTop, shown: false).GameObject;
+        controller.hand1 = HintHands.InWorld(null, "Topper_Hand", cakeTop + new Vector3(0f, 0.5f, 0f), shown: false).GameObject;
+        if (controller.cake.Alive()?.GetComponent<toping_placing>() is { } placing)
+        {
+            placing.hand = controller.hand;
+        }
+
+        if (controller.cake_collider_sprite.Alive()?.GetComponent<toping_deco2>() is { } deco2)
+        {
+            (deco2.hand, deco2.hand1) = (controller.hand, controller.hand1);
+        }
+        var gridHand = HintHands.OnCanvas(canvas, "gridHand", new Vector2(-540, 150));
+        gridHand.GameObject.SetActive(false);
+        controller.gridHand = gridHand.GameObject;
+        var rightHand = HintHands.OnCanvas(canvas, "RightGridHand", s_panelSpot + new Vector2(-80, 180));
+        rightHand.GameObject.SetActive(false);
+        controller.RightGridHand = rightHand.GameObject;
+    }
+
+    /// <summary>The help card at the start: the veil, and a card with a decorated cake and the close button.</summary>
+    private static void BuildHelp(Transform canvas, decoration_controler_script controller)
+    {
+        var veil = new GameObject("Help_Veil", canvas).AddComponent<Image>();
+        veil.Color = SceneKit.Dim;
+        veil.Size = new Vector2(2600, 1500);
+        controller.canvas = veil.GameObject;
+
+        var card = SceneKit.Image(canvas, "Help_Card", "panel_popup", new Vector2(0, -10), new Vector2(640, 470));
+        card.Transform.LocalScale = Vector3.Zero;
+        controller.hint = card.GameObject;
+        var title = SceneKit.Label(card.Transform, "Title", "Decorate!", new Vector2(0, 184), 42, new Vector2(440, 64));
+        title.Color = Color.White;
+        title.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
+        title.OutlineWidth = 5;
+        title.RaycastTarget = false;
+        EconomyUi.Picture(card.Transform, "Help_Cake", "cake_1_creamed", new Vector2(-20, -30), new Vector2(300, 247));
+        foreach (var (picture, x, y, size) in new[]
+        {
+            ("cake_candle_2", -60f, 90f, 110f), ("cake_candy_strawberry", 40f, 60f, 80f), ("cake_candy_heart", -120f, 40f, 70f),
+            ("cake_candy_star", 100f, 20f, 70f), ("cake_sprinkle_jar_1", 200f, -80f, 110f),
+        })
+        {
+            EconomyUi.Picture(card.Transform, "Help_" + picture, picture, new Vector2(x, y), new Vector2(size, size));
+        }
+
+        var close = SceneKit.Button(card.Transform, "Help_Close", "button_close", new Vector2(262, 182), controller.CROSE, new Vector2(104, 104));
+        HintHands.OnCanvas(card.Transform, "Help_Close_Hand", new Vector2(272, 162), 100f);
+    }
+}

@@ -1,0 +1,209 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// On the cake's area (the object named "cake"): a press puts a copy of the chosen candy, or a lit candle for the
+/// options 12 to 14, under the finger; it follows the finger and stays where it is let go on the cake, or is
+/// removed when let go off it. Everything placed in the scene (candies, candles, toppers and sprinkle bursts) is
+/// kept in <see cref="prefab_list"/>, oldest first, for the undo and the order check.
+/// </summary>
+public sealed class toping_placing : Component
+{
+    private static readonly ControllerSlot<toping_placing> s_slot = new();
+
+    /// <summary>The flame heights of the three candles, in the candle's own units.</summary>
+    private static readonly float[] s_flameHeights = [0.21f, 0.66f, 0.42f];
+
+    public static toping_placing? _instance => s_slot.Current;
+
+    /// <summary>The template copied for a candy (its picture is the last candy chosen).</summary>
+    public GameObject? prefabe_object;
+
+    public GameObject? active_object;
+    public GameObject? hand;
+    public List<GameObject> prefab_list = [];
+
+    /// <summary>The three candle templates; each has its flame as its first child.</summary>
+    public GameObject? candle1;
+    public GameObject? candle2;
+    public GameObject? candle3;
+
+    public bool instantiateObj;
+    public bool isMouseDown;
+    public bool insideToping;
+    public GameObject? lastObject;
+
+    /// <summary>Kept for the scene; read by no component.</summary>
+    public GameObject? cake;
+
+    /// <summary>Kept for the scene; read by no component.</summary>
+    public GameObject? hand1;
+
+    private int count;
+
+    /// <summary>The pointer's world point on the table (z = 0); null without a camera.</summary>
+    internal static Vector3? PointerOnTable()
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return null;
+        }
+
+        var p = camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0f));
+        return new Vector3(p.X, p.Y, 0f);
+    }
+
+    protected override void Start()
+    {
+        if (!s_slot.Claim(this))
+        {
+            Destroy(this);
+        }
+    }
+
+    protected override void OnPointerDown()
+    {
+        if (PointerOnTable() is not { } point)
+        {
+            return;
+        }
+
+        var controller = decoration_controler_script._inst;
+        Sound_Effect.Find()?.Click_SoundPlay();
+        count++;
+        var s = GameRandom.Range(80f, 100f);
+        HintHands.Show(hand, false);
+        controller?.FirstCandy();
+
+        var candle = (controller?.cheak_val ?? 0) switch
+        {
+            12 => (Template: candle1, Flame: s_flameHeights[0]),
+            13 => (Template: candle2, Flame: s_flameHeights[1]),
+            14 => (Template: candle3, Flame: s_flameHeights[2]),
+            _ => (Template: (GameObject?)null, Flame: 0f),
+        };
+        GameObject? copy;
+        if (candle.Template is not null)
+        {
+            copy = TemplateCopy.Spawn(candle.Template, point);
+            if (copy is not null && copy.Transform.Children.Count > 0)
+            {
+                var flame = copy.Transform.Children[0];
+                flame.LocalScale = Vector3.One;
+                flame.LocalPosition = new Vector3(0f, candle.Flame, 0f);
+                if (flame.GameObject.GetComponent<SpriteRenderer>() is { } flameSprite)
+                {
+                    flameSprite.SortingOrder = count;
+                }
+            }
+        }
+        else
+        {
+            copy = TemplateCopy.Spawn(prefabe_object, point);
+        }
+
+        if (copy is null)
+        {
+            return;
+        }
+
+        Hold(copy, controller, count, new Vector3(s, s, s));
+    }
+
+    /// <summary>Takes a freshly spawned item into the list and onto the tray, following the finger until released.</summary>
+    internal void Hold(GameObject copy, decoration_controler_script? controller, int order, Vector3 scale)
+    {
+        prefab_list.Add(copy);
+        if (controller?.tray.Alive() is { } tray)
+        {
+            copy.Transform.SetParent(tray.Transform);
+        }
+
+        if (copy.GetComponent<SpriteRenderer>() is { } sprite)
+        {
+            sprite.SortingOrder = order;
+        }
+
+        copy.Transform.LocalScale = scale;
+        lastObject = copy;
+        instantiateObj = true;
+        insideToping = true;
+        isMouseDown = true;
+    }
+
+    protected override void Update()
+    {
+        if (isMouseDown && lastObject.Alive() is { } held && PointerOnTable() is { } point)
+        {
+            held.Transform.Position = point;
+        }
+
+        if (!Input.PointerReleasedThisFrame)
+        {
+            return;
+        }
+
+        isMouseDown = false;
+        var newest = prefab_list.Count > 0 ? prefab_list[^1] : null;
+        if (!insideToping && instantiateObj)
+        {
+            if (newest is not null)
+            {
+                Destroy(newest);
+                prefab_list.RemoveAt(prefab_list.Count - 1);
+            }
+        }
+        else if (insideToping && newest.Alive() is { } kept)
+        {
+            if (kept.GetComponent<CircleCollider2D>() is { } area)
+            {
+                area.Enabled = false;
+            }
+
+            if (instantiateObj)
+            {
+                decoration_controler_script._inst?.ItemPlaced(kept);
+            }
+        }
+
+        instantiateObj = false;
+    }
+
+    /// <summary>
+    /// Undo: removes the newest thing still on the cake (entries already gone are dropped first), then the newest
+    /// sprinkle burst still there.
+    /// </summary>
+    public void Destbine()
+    {
+        DropGone(prefab_list);
+        if (prefab_list.Count > 0)
+        {
+            Destroy(prefab_list[^1]);
+            prefab_list.RemoveAt(prefab_list.Count - 1);
+        }
+
+        if (decoration_controler_script._inst is { } controller)
+        {
+            var bursts = controller.sprinkles_list;
+            DropGone(bursts);
+            if (bursts.Count > 0)
+            {
+                Destroy(bursts[^1]);
+                bursts.RemoveAt(bursts.Count - 1);
+            }
+        }
+
+        Sound_Effect.Find()?.Click_SoundPlay();
+    }
+
+    /// <summary>Drops entries at the end of a list whose objects were destroyed earlier (a capped burst, the other undo).</summary>
+    internal static void DropGone(List<GameObject> list)
+    {
+        while (list.Count > 0 && !list[^1])
+        {
+            list.RemoveAt(list.Count - 1);
+        }
+    }
+}
