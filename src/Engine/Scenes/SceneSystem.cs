@@ -45,6 +45,24 @@ public sealed class SceneSystem
         _definitions.Add(new SceneDefinition(name, _definitions.Count, build));
     }
 
+    /// <summary>
+    /// Puts another build in place of a registered scene (or adds it when there is none), keeping its build index:
+    /// a test or tool that needs a small stand-in for a real scene of the game.
+    /// </summary>
+    public void Replace(string name, Action<Scene> build)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(build);
+        var index = _definitions.FindIndex(d => d.Name == name);
+        if (index < 0)
+        {
+            Register(name, build);
+            return;
+        }
+
+        _definitions[index] = new SceneDefinition(name, index, build);
+    }
+
     public SceneDefinition? Lookup(string name) => _definitions.Find(d => d.Name == name);
 
     public SceneDefinition? Lookup(int buildIndex) =>

@@ -20,8 +20,8 @@ internal static class PackingBench
     {
         var host = GameHost.CreateHeadless(dir, seed: 1);
         FinishBuilds = 0;
-        host.Runtime.Scenes.Register(scene, _ => Build());
-        host.Runtime.Scenes.Register(PackingFinishButton.FinishScene, _ =>
+        host.Runtime.Scenes.Replace(scene, _ => Build());
+        host.Runtime.Scenes.Replace(PackingFinishButton.FinishScene, _ =>
         {
             FinishBuilds++;
             SceneKit.Camera();

@@ -118,14 +118,26 @@ public sealed class CustomerTests : IDisposable
     }
 
     [Fact]
-    public void The_next_button_asks_for_the_station_and_the_scene_goes_on_when_it_is_not_there()
+    public void The_next_button_opens_the_station_of_the_order()
     {
         using var host = AtCounter();
         host.Advance(7.8f);
         host.Tap("Next_btn");
+        host.Advance(1f);
+        Assert.Equal(CakeSelectionScene.Name, host.ActiveScene);
+    }
+
+    [Fact]
+    public void A_station_missing_from_the_build_is_logged_and_the_customer_keeps_waiting()
+    {
+        // The milkshake van's scenes come with a later station; until then its order stays at the counter.
+        using var host = AtCounter("Shake_Btn");
+        Assert.Equal(3, HubProbe.TheHub.SelectedItem);
+        host.Advance(7.8f);
+        host.Tap("Next_btn");
         host.Step(2);
         Assert.Equal(OrderTakingScene.Name, host.ActiveScene);
-        Assert.True(host.Log.Contains("'1-cake_selection'"));
+        Assert.True(host.Log.Contains("'1-milkshake_making'"));
         Assert.NotNull(HubProbe.CustomerOnScreen(host));
     }
 

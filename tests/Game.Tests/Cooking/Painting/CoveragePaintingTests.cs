@@ -276,7 +276,7 @@ public sealed class CoveragePaintingTests : IDisposable
         {
             if (host.Runtime.Scenes.Lookup(name) is null)
             {
-                host.Runtime.Scenes.Register(name, _ => SceneKit.Camera());
+                host.Runtime.Scenes.Replace(name, _ => SceneKit.Camera());
             }
         }
 

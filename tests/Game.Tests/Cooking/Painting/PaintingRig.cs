@@ -50,7 +50,7 @@ internal sealed class PaintingRig
     {
         var sceneName = $"Painting_Rig_{variant}_{toolName}_{++s_loads}";
         PaintingRig? rig = null;
-        host.Runtime.Scenes.Register(sceneName, _ => rig = Build(variant, toolName));
+        host.Runtime.Scenes.Replace(sceneName, _ => rig = Build(variant, toolName));
 
         host.LoadScene(sceneName);
         host.Step(2);
