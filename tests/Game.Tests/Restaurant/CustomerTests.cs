@@ -120,12 +120,14 @@ public sealed class CustomerTests : IDisposable
     [Fact]
     public void The_next_button_asks_for_the_station_and_the_scene_goes_on_when_it_is_not_there()
     {
-        using var host = AtCounter();
+        // The milkshake van's station is not in this build (the cake's is).
+        using var host = AtCounter("Shake_Btn");
+        Assert.Equal(3, Selection_Hub.CurrentItem());
         host.Advance(7.8f);
         host.Tap("Next_btn");
         host.Step(2);
         Assert.Equal(OrderTakingScene.Name, host.ActiveScene);
-        Assert.True(host.Log.Contains("'1-cake_selection'"));
+        Assert.True(host.Log.Contains("'1-milkshake_making'"));
         Assert.NotNull(HubProbe.CustomerOnScreen(host));
     }
 
