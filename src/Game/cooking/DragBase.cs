@@ -25,6 +25,7 @@ public abstract class DragBase : Component
     private const float PointerDepth = 0f;
 
     private Vector3 offset;
+    private bool _hidCursor;
 
     /// <summary>Raised on press, after the pointer offset is taken.</summary>
     public event Action? ActionDownEvent;
@@ -43,6 +44,16 @@ public abstract class DragBase : Component
     protected override void OnPointerDrag() => Drag();
 
     protected override void OnPointerUp() => Release();
+
+    // A drag ended early (taken over by its target, or its object put away) never sees its release: give the
+    // player the pointer back if this drag hid it.
+    protected override void OnDisable()
+    {
+        if (_hidCursor)
+        {
+            ShowCursor();
+        }
+    }
 
     /// <summary>The full snap-back press: take the offset, tell subscribers, pause own tweens, remember the place.</summary>
     protected virtual void Press()
@@ -110,9 +121,17 @@ public abstract class DragBase : Component
     /// <summary>Back to the stored place at once (no tween).</summary>
     protected void SnapBack() => Transform.Position = GameManager.Instance.is_old_position;
 
-    protected static void ShowCursor() => Input.CursorVisible = true;
+    protected void ShowCursor()
+    {
+        _hidCursor = false;
+        Input.CursorVisible = true;
+    }
 
-    protected static void HideCursor() => Input.CursorVisible = false;
+    protected void HideCursor()
+    {
+        _hidCursor = true;
+        Input.CursorVisible = false;
+    }
 
     protected void RaiseUp() => ActionUpEvent?.Invoke();
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game;
@@ -16,11 +17,20 @@ public static class HapticLoop
 {
     public const long DefaultPulseMs = 20;
 
+    private static readonly ConditionalWeakTable<Component, Coroutine> s_running = new();
+
     /// <summary>Starts the loop as a sequence owned by <paramref name="owner"/> (it ends with the owner's object).</summary>
     public static Coroutine Start(Component owner, Func<bool> running, long pulseMs = DefaultPulseMs, Action? eachPulse = null)
     {
         ArgumentNullException.ThrowIfNull(owner);
-        return owner.StartCoroutine(waitVibra(running, pulseMs, eachPulse));
+        if (s_running.TryGetValue(owner, out var loop) && loop.IsRunning)
+        {
+            return loop;
+        }
+
+        loop = owner.StartCoroutine(waitVibra(running, pulseMs, eachPulse));
+        s_running.AddOrUpdate(owner, loop);
+        return loop;
     }
 
     /// <summary>The loop itself: pulse, wait for the next frame, look at the flag again.</summary>

@@ -32,11 +32,7 @@ public sealed class Next_Btn_Shake : StationButton
     private IEnumerator Home_Btn()
     {
         yield return new WaitForSeconds(0.1f);
-        var gm = GameManager.Instance;
-        gm.loading_count = 0;
-        gm.loading_task = 0;
-        gm._G_Fruits = 0;
-        gm._G_Machine = 0;
+        StepFields.ResetMilkshake();
         LoadTarget();
         PlayClick();
     }

@@ -26,7 +26,8 @@ public sealed class PourHolder : Component
     /// <summary>Placed and waiting to pour (a tap pours now).</summary>
     public bool down_btn;
 
-    public PourController? Controller;
+    /// <summary>The scene's pouring controller.</summary>
+    public IPourController? Controller;
 
     /// <summary>Which pour each item name starts (by tap or by tilt).</summary>
     public PourRule[] Rules = PourRule.Donut;
@@ -70,7 +71,7 @@ public sealed class PourHolder : Component
             tilt.Arm();
         }
 
-        if (Controller.Alive() is { } controller)
+        if (PourController.Live(Controller) is { } controller)
         {
             controller.till_check = true;
         }
@@ -90,7 +91,7 @@ public sealed class PourHolder : Component
         GetComponent<TiltPour>().Alive()?.Disarm();
         if (RuleFor(Rules, GameObject.Name) is { } rule)
         {
-            Controller.Alive()?.StartPour(rule.Pour);
+            PourController.Live(Controller)?.StartPour(rule.Pour);
         }
     }
 

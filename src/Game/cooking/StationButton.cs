@@ -19,5 +19,6 @@ public abstract class StationButton : Component
 
     protected static void PlayClick() => StationFlow.PlayClick();
 
-    protected void ShowOverlay() => Overlay.Alive()?.SetActive(true);
+    /// <summary>Shows the overlay above everything else on its canvas.</summary>
+    protected void ShowOverlay() => StationKit.ShowOverlay(Overlay);
 }

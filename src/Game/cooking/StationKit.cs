@@ -88,6 +88,18 @@ public static class StationKit
         return root;
     }
 
+    /// <summary>Shows a loading overlay drawn over everything built on its canvas before or after it.</summary>
+    public static void ShowOverlay(GameObject? overlay)
+    {
+        if (overlay.Alive() is not { } live)
+        {
+            return;
+        }
+
+        live.Transform.SetAsLastSibling();
+        live.SetActive(true);
+    }
+
     /// <summary>The kit's progress bar: the frame, and the fill image (empty, filling left to right) to drive.</summary>
     public static (GameObject Bar, Image Fill) ProgressBar(Transform parent, string name, Vector2 position, bool shown = true)
     {

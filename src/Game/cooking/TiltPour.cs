@@ -17,6 +17,7 @@ public sealed class TiltPour : Component
     public bool RemoveAreaOnPour;
 
     private bool _armed;
+    private PourHolder? _holder;
 
     /// <summary>Armed by its <see cref="PourHolder"/> at placement; cleared once it has started the pour.</summary>
     public bool Armed => _armed;
@@ -48,10 +49,12 @@ public sealed class TiltPour : Component
         return z < 0 ? z + 360f : z;
     }
 
+    protected override void Awake() => _holder = GetComponent<PourHolder>();
+
     protected override void Update()
     {
-        var holder = GetComponent<PourHolder>();
-        var controller = holder?.Controller.Alive();
+        var holder = _holder.Alive() ?? (_holder = GetComponent<PourHolder>());
+        var controller = PourController.Live(holder?.Controller);
         if (!_armed || holder is null || controller is null || !controller.till_check)
         {
             return;

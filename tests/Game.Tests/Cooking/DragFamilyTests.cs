@@ -167,6 +167,23 @@ public sealed class DragFamilyTests : IDisposable
         Assert.InRange(butter.Transform.Position.Y, -1.25f, 1.25f);
     }
 
+    [Fact]
+    public void A_bare_drag_taken_over_while_held_gives_the_pointer_back()
+    {
+        using var host = CookingBench.Open(Dir(), () =>
+        {
+            CookingBench.Item<Drag>("sprinkles", new Vector3(-4f, 0f, 0f)).AddComponent<BowlCatcher>();
+            CookingBench.Target("bowl", new Vector3(2f, 0f, 0f), 1.5f);
+        });
+
+        host.PressAt(-4f, 0f);
+        Assert.False(CursorShown(host));
+        host.DragTo(2f, 0f, 12);
+
+        Assert.Null(host.Get("sprinkles").GetComponent<Drag>());
+        Assert.True(CursorShown(host));
+    }
+
     public static TheoryData<string, bool, bool> HoldEffects() => new()
     {
         // variant, idle tweens wait while held, system pointer shown while held
@@ -226,6 +243,25 @@ public sealed class DragFamilyTests : IDisposable
         Assert.False(host.Shown("MoveHand"));
         host.Release();
         Assert.Equal(1, filling.Releases);
+    }
+
+    [Fact]
+    public void An_interface_picture_drags_the_same_way_on_a_canvas()
+    {
+        using var host = CookingBench.Open(Dir(), () =>
+        {
+            var image = SceneKit.Image(GameObject.Find("Canvas")!.Transform, "Milk", "coin", new Vector2(-300, 100), new Vector2(120, 120));
+            image.GameObject.AddComponent<cake_Drag>();
+        });
+        var milk = host.Get("Milk").Transform;
+        var start = milk.Position;
+
+        host.PressAt(start.X + 0.3f, start.Y + 0.2f);
+        host.DragTo(start.X + 2.3f, start.Y - 0.8f);
+        AssertNear(start + new Vector3(2f, -1f, 0f), milk.Position);
+        host.Release();
+
+        Assert.Equal(start, milk.Position);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual)

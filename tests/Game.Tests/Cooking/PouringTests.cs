@@ -14,12 +14,22 @@ public sealed class PouringTests : IDisposable
     private string Dir() => _root.CreateSubdirectory(Guid.NewGuid().ToString("N")).FullName;
 
     /// <summary>A bowl, its controller, and one pourable item with its hint hand; <paramref name="setUp"/> finishes the item.</summary>
-    private GameHost Kitchen(string item, Action<PourHolder> setUp, bool tilt = true) => CookingBench.Open(Dir(), () =>
+    private GameHost Kitchen(string item, Action<PourHolder> setUp, bool tilt = true, bool ownBase = false) => CookingBench.Open(Dir(), () =>
     {
         CookingBench.Target("bowl", BowlAt, 1.5f);
         CookingBench.Target("plate", new Vector3(-1f, 2.5f, 0f), 1.2f);
-        var blender = new GameObject("Blender").AddComponent<TestBlender>();
-        blender.till_indication = new GameObject("Tilt_Hint");
+        var hint = new GameObject("Tilt_Hint");
+        IPourController blender = ownBase
+            ? new GameObject("Blender").AddComponent<TestShaker>()
+            : new GameObject("Blender").AddComponent<TestBlender>();
+        if (blender is TestShaker shaker)
+        {
+            shaker.till_indication = hint;
+        }
+        else
+        {
+            ((TestBlender)blender).till_indication = hint;
+        }
 
         // The item rests at a place given in its own parent's space: the counter, not the bowl.
         var counter = new GameObject("Counter");
@@ -41,7 +51,7 @@ public sealed class PouringTests : IDisposable
         setUp(holder);
     });
 
-    private static TestBlender Blender(GameHost host) => host.Get("Blender").GetComponent<TestBlender>()!;
+    private static IPourProbe Blender(GameHost host) => host.Get("Blender").GetComponent<IPourProbe>()!;
 
     private static void DropOn(GameHost host, Vector3 target)
     {
@@ -50,10 +60,12 @@ public sealed class PouringTests : IDisposable
         host.Step(3);
     }
 
-    [Fact]
-    public void A_placed_flour_spoon_pours_once_on_a_flat_table_and_rests_on_its_side_at_its_place()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_placed_flour_spoon_pours_once_on_a_flat_table_and_rests_on_its_side_at_its_place(bool controllerWithOwnBase)
     {
-        using var host = Kitchen("Flour_Spoon_Coll", _ => { });
+        using var host = Kitchen("Flour_Spoon_Coll", _ => { }, ownBase: controllerWithOwnBase);
         host.Tilt(0f);
 
         DropOn(host, BowlAt);
@@ -132,6 +144,7 @@ public sealed class PouringTests : IDisposable
         using var host = Kitchen("milk_pack", _ => { });
         host.Get("milk_pack").GetComponent<TiltPour>()!.Enabled = true;
         Blender(host).till_check = true;
+        host.Step();
 
         host.Tilt(-0.9f);
         host.Step(20);

@@ -3,11 +3,20 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Cooking;
 
-/// <summary>A mixing bowl's controller: it notes every pour it is asked for and runs each as the stations do.</summary>
-internal sealed class TestBlender : PourController
+/// <summary>What the pouring tests read of a controller.</summary>
+internal interface IPourProbe : IPourController
 {
-    public readonly List<(string Pour, int Frame)> Pours = [];
-    public readonly List<string> Begun = [];
+    List<(string Pour, int Frame)> Pours { get; }
+
+    List<string> Begun { get; }
+}
+
+/// <summary>A mixing bowl's controller: it notes every pour it is asked for and runs each as the stations do.</summary>
+internal sealed class TestBlender : PourController, IPourProbe
+{
+    public List<(string Pour, int Frame)> Pours { get; } = [];
+
+    public List<string> Begun { get; } = [];
 
     public override bool StartPour(string pour)
     {
@@ -19,6 +28,31 @@ internal sealed class TestBlender : PourController
     private IEnumerator Pouring(string pour)
     {
         yield return PourBegins();
+        Begun.Add(pour);
+    }
+}
+
+/// <summary>A controller with its own base that pours through the interface.</summary>
+internal sealed class TestShaker : StationController<TestShaker>, IPourProbe
+{
+    public bool till_check { get; set; }
+
+    public GameObject? till_indication { get; set; }
+
+    public List<(string Pour, int Frame)> Pours { get; } = [];
+
+    public List<string> Begun { get; } = [];
+
+    public bool StartPour(string pour)
+    {
+        Pours.Add((pour, Time.FrameCount));
+        StartCoroutine(Pouring(pour));
+        return true;
+    }
+
+    private IEnumerator Pouring(string pour)
+    {
+        yield return PourController.Begins(this);
         Begun.Add(pour);
     }
 }
