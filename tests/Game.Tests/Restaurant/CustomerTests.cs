@@ -120,7 +120,9 @@ public sealed class CustomerTests : IDisposable
     [Fact]
     public void The_next_button_opens_the_station_of_the_order()
     {
-        using var host = AtCounter();
+        // The milkshake van's station is not in this build (the cake's is).
+        using var host = AtCounter("Shake_Btn");
+        Assert.Equal(3, Selection_Hub.CurrentItem());
         host.Advance(7.8f);
         host.Tap("Next_btn");
         host.Advance(1f);

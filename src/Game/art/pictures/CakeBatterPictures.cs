@@ -92,6 +92,7 @@ internal static class CakeBatterPictures
 
     private static void Kitchen(Painter p)
     {
+        p.ClipTo(Shapes.RoundedRect(0, 0, 1280, 720, 10));
         p.Fill(Shapes.Rect(0, 0, 1280, 720), Paint.Vertical(0, 480, Color.FromHex("#FFE3EC"), Color.FromHex("#FFF0E0")));
         // Tiles on the wall, soft and rounded.
         for (var y = 0; y < 460; y += 80)
@@ -132,6 +133,7 @@ internal static class CakeBatterPictures
 
     private static void ChoiceBackdrop(Painter p)
     {
+        p.ClipTo(Shapes.RoundedRect(0, 0, 1280, 720, 10));
         p.Fill(Shapes.Rect(0, 0, 1280, 720), Paint.Radial(new Vector2(640, 300), 800, Color.FromHex("#FFF3D9"), Color.FromHex("#FFC9DC")));
         var rng = new Random(7);
         for (var i = 0; i < 40; i++)
@@ -161,7 +163,8 @@ internal static class CakeBatterPictures
     private static void Glow(Painter p)
     {
         p.Fill(Shapes.Circle(160, 160, 158), Paint.Radial(new Vector2(160, 160), 158,
-            new GradientStop(0, Color.FromHex("#FFF6C2E6")), new GradientStop(0.55f, Color.FromHex("#FFE07A66")), new GradientStop(1, Color.FromHex("#FFE07A00"))));
+            new GradientStop(0, Color.FromHex("#FFFFFFF0")), new GradientStop(0.25f, Color.FromHex("#FFF6C2D0")),
+            new GradientStop(0.55f, Color.FromHex("#FFD27A80")), new GradientStop(0.8f, Color.FromHex("#FFB0C840")), new GradientStop(1, Color.FromHex("#FFB0C800"))));
         for (var i = 0; i < 12; i++)
         {
             var a = i * MathF.Tau / 12;
@@ -312,18 +315,24 @@ internal static class CakeBatterPictures
     private static void Contents(Painter p, Color color, float shade)
     {
         var pool = Shapes.Ellipse(150, 36, 140, 26);
-        Toon.Surface(p, pool, color, Part with { ShadeDepth = -5, GlossShape = Shapes.Ellipse(110, 28, 40, 6) });
-        p.Fill(Shapes.Ellipse(150, 40, 110, 14), Palette.Darken(color, shade).WithAlpha(0.12f));
+        // Milk is white: a touch of sky blue in its shade and rim keeps it from looking flat.
+        p.Fill(pool, Paint.Radial(new Vector2(120, 30), 150, Color.White, Color.Lerp(color, Palette.Sky, shade * 1.6f)));
+        p.Stroke(pool, 4, Palette.Darken(Color.Lerp(color, Palette.Sky, 0.6f), shade));
+        Toon.Glint(p, 100, 28, 6);
+        Toon.Glint(p, 116, 24, 3);
     }
 
     private static void Powder(Painter p)
     {
         var rng = new Random(3);
-        for (var i = 0; i < 50; i++)
+        var tints = new[] { Color.FromHex("#F3E9F9"), Palette.Lavender, Palette.Sky, Palette.Bubblegum, Color.White };
+        for (var i = 0; i < 60; i++)
         {
             var a = (float)(rng.NextDouble() * MathF.Tau);
             var d = (float)Math.Sqrt(rng.NextDouble());
-            p.Fill(Shapes.Circle(150 + (MathF.Cos(a) * d * 120), 36 + (MathF.Sin(a) * d * 20), 2.5f + (float)(rng.NextDouble() * 2.5)), Color.FromHex("#F3E9F9"));
+            var dot = Shapes.Circle(150 + (MathF.Cos(a) * d * 120), 36 + (MathF.Sin(a) * d * 20), 3f + (float)(rng.NextDouble() * 2.5));
+            p.Fill(dot.Expanded(1.2f), Palette.Darken(tints[i % tints.Length], 0.25f));
+            p.Fill(dot, tints[i % tints.Length]);
         }
 
         p.Stroke(new VectorPath().MoveTo(70, 36).CubicTo(110, 16, 190, 56, 230, 34), 5, Color.White.WithAlpha(0.8f));
@@ -352,6 +361,7 @@ internal static class CakeBatterPictures
     {
         var pool = Shapes.Ellipse(150, 40, 140, 30);
         Toon.Surface(p, pool, color, Part with { ShadeDepth = -6, GlossShape = Shapes.Ellipse(100, 30, 44, 7) });
+        p.Stroke(pool, 4, Palette.Darken(color, 0.25f));
         p.Stroke(new VectorPath().MoveTo(60, 44).CubicTo(100, 20, 160, 64, 200, 36).CubicTo(220, 24, 236, 30, 244, 40), 7, Palette.Lighten(color, 0.45f));
         p.Stroke(new VectorPath().MoveTo(110, 54).QuadTo(150, 44, 190, 54), 5, Palette.Darken(color, 0.12f).WithAlpha(0.7f));
     }
@@ -440,7 +450,8 @@ internal static class CakeBatterPictures
 
     private static void OvenGlow(Painter p) =>
         p.Fill(Shapes.RoundedRect(0, 0, 400, 230, 40), Paint.Radial(new Vector2(200, 120), 210,
-            new GradientStop(0, Color.FromHex("#FFB04A70")), new GradientStop(0.7f, Color.FromHex("#FF7A3A40")), new GradientStop(1, Color.FromHex("#FF7A3A00"))));
+            new GradientStop(0, Color.FromHex("#FFE9A080")), new GradientStop(0.3f, Color.FromHex("#FFC45A70")), new GradientStop(0.6f, Color.FromHex("#FF9A4A50")),
+            new GradientStop(0.85f, Color.FromHex("#FF6A5A30")), new GradientStop(1, Color.FromHex("#FF6A5A00"))));
 
     private static void Fan(Painter p)
     {
@@ -486,12 +497,14 @@ internal static class CakeBatterPictures
     private static void TinPlace(Painter p)
     {
         var place = Shapes.Ellipse(170, 80, 150, 44);
-        p.Fill(place, Palette.Lemon.WithAlpha(0.3f));
+        p.Fill(place, Paint.Radial(new Vector2(170, 80), 150, Palette.Lemon.WithAlpha(0.55f), Palette.Sunny.WithAlpha(0.15f)));
         for (var i = 0; i < 24; i += 2)
         {
             var a0 = i * MathF.Tau / 24;
             var a1 = (i + 1) * MathF.Tau / 24;
-            p.Stroke(Shapes.Line(V(170 + (MathF.Cos(a0) * 150), 80 + (MathF.Sin(a0) * 44)), V(170 + (MathF.Cos(a1) * 150), 80 + (MathF.Sin(a1) * 44))), 7, Palette.Lemon);
+            var dash = Shapes.Line(V(170 + (MathF.Cos(a0) * 150), 80 + (MathF.Sin(a0) * 44)), V(170 + (MathF.Cos(a1) * 150), 80 + (MathF.Sin(a1) * 44)));
+            p.Stroke(dash, 11, Palette.Darken(Palette.Sunny, 0.3f));
+            p.Stroke(dash, 6, Palette.Lemon);
         }
     }
 
@@ -509,8 +522,8 @@ internal static class CakeBatterPictures
         }
 
         wave.Close();
-        p.Fill(wave.Expanded(2.5f), Palette.Pebble.WithAlpha(0.8f));
-        p.Fill(wave, Paint.Vertical(0, 230, color, Palette.Lighten(color, 0.2f).WithAlpha(0.9f)));
+        p.Fill(wave.Expanded(2.5f), Paint.Vertical(0, 230, Palette.Pebble, Palette.Sky.WithAlpha(0.7f)));
+        p.Fill(wave, Paint.Vertical(0, 230, Color.Lerp(color, Palette.Sky, 0.25f), color.WithAlpha(0.9f)));
         p.Fill(Shapes.Capsule(V(20, 8), V(20, 200), 2), Color.White.WithAlpha(0.7f));
     }
 

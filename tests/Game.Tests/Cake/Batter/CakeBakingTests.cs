@@ -96,5 +96,20 @@ public sealed class CakeBakingTests : IDisposable
         Assert.True(HintHands.IsShown(host.Get("hand3")));
     }
 
+    [Fact]
+    public void An_oven_opened_without_a_cake_choice_in_range_bakes_the_first_cake_and_says_so()
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        cake_selection_script.cake_value = 7;
+        host.LoadScene("cake_baking");
+        host.Step();
+        Assert.Equal("cake_1_raw", host.Get("Cup_Cake").GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        Assert.True(host.Log.Contains("raw cake 7 is not among the 5"));
+        CakePlay.IntoOven(host);
+        host.Tap("Oven_Btn");
+        host.Advance(5.2f);
+        Assert.Equal("cake_1_baked", host.Get("Cup_Cake").GetComponent<SpriteRenderer>()!.Sprite!.Name);
+    }
+
     private static System.Numerics.Vector2 Flat(System.Numerics.Vector3 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2));
 }

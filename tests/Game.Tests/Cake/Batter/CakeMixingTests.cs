@@ -31,6 +31,10 @@ public sealed class CakeMixingTests : IDisposable
             if (i + 1 < order.Length)
             {
                 Assert.True(CakePlay.Ready(host, order[i + 1]), order[i + 1] + " is ready after " + order[i]);
+                // The hint hand taps the one that is ready now.
+                Assert.True(HintHands.IsShown(host.Get("Pick_Hand")));
+                var gap = host.Get("Pick_Hint").Transform.Position - host.Get(order[i + 1]).Transform.Position;
+                Assert.True(gap.Length() < 0.3f, order[i + 1] + " has the hint");
             }
         }
 

@@ -87,12 +87,11 @@ public sealed class OvenBtn : Component
 
         is_Baking = false;
         var cup = cake_cup._inst.Alive();
-        var index = cake_selection_script.cake_value;
         if (cup is not null && cup.cup_cake.Alive() is { } cake)
         {
-            if (index >= 0 && index < cup.baked_cake.Count && cake.GetComponent<SpriteRenderer>() is { } sr)
+            if (StepFields.Entry(cup.baked_cake, cake_selection_script.cake_value, "baked cake") is { } baked && cake.GetComponent<SpriteRenderer>() is { } sr)
             {
-                sr.Sprite = cup.baked_cake[index];
+                sr.Sprite = baked;
             }
 
             cake.Transform.LocalScale = new Vector3(1.04f, 1.1f, 1);

@@ -70,14 +70,13 @@ public sealed class cake_Controler : Component
         }
 
         Instance = this;
-        var index = cake_selection_script.cake_value;
-        if (index >= 0 && index < fruite_sprites.Count)
+        if (StepFields.Entry(fruite_sprites, cake_selection_script.cake_value, "cake fruit") is { } fruit)
         {
             foreach (var target in new[] { furite, fruite_in_bowl, im })
             {
                 if (target.Alive()?.GetComponent<SpriteRenderer>() is { } sr)
                 {
-                    sr.Sprite = fruite_sprites[index];
+                    sr.Sprite = fruit;
                 }
             }
         }

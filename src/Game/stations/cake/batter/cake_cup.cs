@@ -28,10 +28,9 @@ public sealed class cake_cup : Component
     protected override void Start()
     {
         _inst = this;
-        var index = cake_selection_script.cake_value;
-        if (index >= 0 && index < cake.Count && cup_cake.Alive()?.GetComponent<SpriteRenderer>() is { } sr)
+        if (StepFields.Entry(cake, cake_selection_script.cake_value, "raw cake") is { } raw && cup_cake.Alive()?.GetComponent<SpriteRenderer>() is { } sr)
         {
-            sr.Sprite = cake[index];
+            sr.Sprite = raw;
         }
     }
 
