@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game;
@@ -9,6 +10,9 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class CakeRobot : StationRobot
 {
+    // Spots on the top of the cake on the decoration table, in world units.
+    private static readonly Vector3[] s_onCake = [new(-0.9f, 0.1f, 0), new(-0.2f, -0.3f, 0)];
+
     public override string Item => "cake";
 
     public override string HubButton => "Cake_Btn";
@@ -34,65 +38,105 @@ public sealed class CakeRobot : StationRobot
     private static IEnumerator Mixing(RobotSteps s)
     {
         yield return s.WaitForScene("cake_mixing");
-        foreach (var item in new[] { "milk_pack", "butter", "egg", "jar", "flour_spone", "furite" })
+        // Each ingredient comes in when the one before is in the bowl; milk and sugar pour by themselves.
+        foreach (var item in new[] { "milk_pack", "butter", "egg1", "jar", "flour_spone", "furite" })
         {
             yield return DragUntilTaken(s, item, "bowl");
         }
 
-        yield return DragUntilTaken(s, "bowl", "belander");
+        yield return DragUntilTaken(s, "bowl", "blender");
+        yield return s.WaitShown("Next_btn");
         yield return s.TapUntil("Next_btn", () => s.Scene != "cake_mixing");
     }
 
     private static IEnumerator Baking(RobotSteps s)
     {
         yield return s.WaitForScene("cake_baking");
-        yield return s.TapUntil("close", () => s.Shown("open"));
-        yield return DragUntilTaken(s, "cup", "CupPosition");
-        yield return s.TapUntil("open", () => s.Shown("close"));
-        yield return s.TapUntil("ovenBtn", () => s.Runtime.Scenes.Find("loading_bar") is not null);
-        yield return s.WaitFor(() => s.Runtime.Scenes.Find("loading_bar") is null, "the oven");
-        yield return s.TapUntil("ovenBtn", () => s.Shown("next"));
+        yield return s.TapUntil(Fries_Making_Drag.ClosedDoorName, () => s.Shown(Fries_Making_Drag.OpenDoorName));
+        yield return DragUntilTaken(s, "cup", "Tin_Place");
+        yield return s.TapUntil(Fries_Making_Drag.OpenDoorName, () => s.Shown(Fries_Making_Drag.ClosedDoorName));
+        yield return s.TapUntil("Oven_Btn", () => s.Shown("Loading_Bar"));
+        yield return s.WaitFor(() => !s.Shown("Loading_Bar"), "the oven to bake the cake");
+        yield return s.TapUntil("Oven_Btn", () => s.Shown("next"));
         yield return s.TapUntil("next", () => s.Scene != "cake_baking");
     }
 
     private static IEnumerator Creaming(RobotSteps s)
     {
         yield return s.WaitForScene("creaming_cake");
-        yield return s.Rub("knif", "baked_cake", () => s.Shown("Next_btn"));
+        yield return s.Rub("Knife", "Cake", () => s.Shown("Next_btn"));
         yield return s.TapUntil("Next_btn", () => s.Scene != "creaming_cake");
     }
 
     private static IEnumerator Decoration(RobotSteps s, AutoplayOptions options)
     {
         yield return s.WaitForScene("decoration_cake");
+        // The help card comes first and holds every tap until it is closed.
+        yield return s.WaitFor(() => s.Find("Help_Card") is { Transform.LocalScale.X: > 0.95f }, "the help card");
+        yield return s.TapUntil("Help_Close", () => !s.Shown("Help_Veil"));
         var deco = Choose(GameManager.Instance.DecoItemCount, OrderMenu.Decorations(2).Count, WrongDeco(options));
-        _ = deco;
-        yield return s.Wait(1f);
+        yield return s.TapUntil("Main_Grid_0", () => s.Shown($"Candy_{deco}"));
+        yield return s.TapUntil($"Candy_{deco}", () => s.Shown("Nextbtn"));
+        yield return s.Wait(0.6f);
+        // Two of the chosen candies on the cake's top, a little apart.
+        foreach (var spot in s_onCake)
+        {
+            yield return s.TapAtWorld(spot);
+            yield return s.Wait(0.4f);
+        }
+
+        Log.Info($"autoplay: decorated the cake with {OrderMenu.Decorations(2)[deco]}");
+        yield return s.TapUntil("Nextbtn", () => s.Shown("Box_Grid_1"));
+        yield return PackingRobot.Pack(s);
     }
 
-    /// <summary>Drags an item onto its target until the target has taken it (its drag is gone), retrying when it was not ready.</summary>
+    /// <summary>
+    /// Drags an item onto its target once it is ready (its drag and touch area are on), again while the target has
+    /// not taken it: taken means its drag is gone, it sits inside the target, or it went away.
+    /// </summary>
     private static IEnumerator DragUntilTaken(RobotSteps s, string item, string target)
     {
         var start = s.Now;
-        while (!s.Failed)
+        var carried = false;
+        while (!s.Failed && !(carried && Taken(s, item, target)))
         {
-            if (s.Find(item) is { } go && go.GetComponent<cake_Drag>() is null && s.Now - start > 0.5)
-            {
-                yield break;
-            }
-
             if (s.Now - start > RobotSteps.StepLimitSeconds)
             {
                 s.Fail($"{target} never took {item} in {s.Scene}");
                 yield break;
             }
 
-            if (s.Shown(item) && s.Shown(target) && s.Find(item)?.GetComponent<cake_Drag>() is { Enabled: true })
+            if (Ready(s, item) && s.Shown(target))
             {
                 yield return s.Drag(item, target);
+                carried = true;
+                yield return s.Wait(0.3f);
             }
-
-            yield return s.Wait(0.5f);
+            else
+            {
+                yield return s.Wait(0.25f);
+            }
         }
+    }
+
+    private static bool Ready(RobotSteps s, string item) =>
+        s.Shown(item) && s.Find(item) is { } go && go.GetComponent<cake_Drag>() is { Enabled: true } && go.GetComponent<BoxCollider>() is not { Enabled: false };
+
+    private static bool Taken(RobotSteps s, string item, string target)
+    {
+        if (s.Find(item) is not { } go || go.GetComponent<cake_Drag>() is null)
+        {
+            return true;
+        }
+
+        for (var t = go.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.Name == target)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -13,7 +13,8 @@ public sealed class FinishRobot(RobotSteps s)
     public const string Receiver = "Bag_HandOver";
     public const string FinishButton = "Finish_Btn";
     public const string NextOrderButton = "Next_Order_Btn";
-    public const string HubButton = "Hub_Btn";
+    public const string HubButton = "Home_Btn";
+    private const string Offers = "Offers";
     private static readonly string[] s_coinBags = ["Coin_Bag1", "Coin_Bag2"];
 
     public bool MainRight { get; private set; }
@@ -23,6 +24,10 @@ public sealed class FinishRobot(RobotSteps s)
     public IEnumerator Play()
     {
         yield return s.WaitForScene(RobotTargets.Finish);
+        yield return s.WaitShown(Bag);
+        // A van offer may open with the scene; the robot says no thanks and packs on.
+        yield return s.Wait(1.5f);
+        yield return CloseOffers();
         yield return s.Drag(Bag, Receiver);
         yield return s.WaitFor(() => s.Find(Bag) is null, "the customer to take the bag");
         if (s.Failed)
@@ -35,13 +40,16 @@ public sealed class FinishRobot(RobotSteps s)
         DecoRight = order.IsDecoItemCheck;
         foreach (var bag in s_coinBags)
         {
-            // A bag opens for taps a few seconds after the hand-over; keep tapping until it has given its coins.
-            yield return s.TapUntil(bag, () => !s.Shown(bag) || Emptied(bag));
+            // A bag opens for taps a few seconds after the hand-over and gives its coins to one tap.
+            yield return s.WaitFor(() => Tappable(bag), $"the coin bag {bag} to open");
+            var before = Prefs.GetInt("TotalCoin", 0);
+            yield return s.TapUntil(bag, () => Prefs.GetInt("TotalCoin", 0) != before || !Tappable(bag));
             yield return s.Wait(0.5f);
         }
 
-        yield return s.Wait(2f);
-        yield return s.TapUntil(FinishButton, () => !s.Shown(FinishButton));
+        // The finish button comes once the coins have flown.
+        yield return s.WaitShown(FinishButton);
+        yield return s.TapUntil(FinishButton, () => s.Shown(NextOrderButton));
     }
 
     /// <summary>Leaves the finish scene; the rate prompt and the dress-up offer that may come first are closed.</summary>
@@ -62,7 +70,8 @@ public sealed class FinishRobot(RobotSteps s)
             if (s.Now - lastTap >= 1.0 && !s.Runtime.Scenes.IsLoading)
             {
                 lastTap = s.Now;
-                foreach (var close in new[] { "Rate_Later_Btn", "Dressup_Close_Btn" })
+                yield return CloseOffers();
+                foreach (var close in new[] { "Rate_Close_Btn", "Dress_Close_Btn" })
                 {
                     if (s.Shown(close))
                     {
@@ -80,5 +89,33 @@ public sealed class FinishRobot(RobotSteps s)
         yield return s.WaitForScene(target);
     }
 
-    private bool Emptied(string bag) => s.Find(bag)?.GetComponent<Button>() is { Interactable: false };
+    /// <summary>Closes whatever van offer is up, by its close button.</summary>
+    private IEnumerator CloseOffers()
+    {
+        for (var tries = 0; tries < 4 && OfferClose() is { } close; tries++)
+        {
+            s.Finger.Tap(close);
+            yield return s.Wait(0.6f);
+        }
+    }
+
+    private string? OfferClose()
+    {
+        if (s.Find(Offers) is not { } offers)
+        {
+            return null;
+        }
+
+        foreach (var popup in offers.Transform.Children)
+        {
+            if (popup.GameObject.ActiveInHierarchy && popup.Find("Board/Close_Btn") is { } close && close.GameObject.ActiveInHierarchy)
+            {
+                return $"{Offers}/{popup.GameObject.Name}/Board/Close_Btn";
+            }
+        }
+
+        return null;
+    }
+
+    private bool Tappable(string bag) => s.Shown(bag) && s.Find(bag)?.GetComponent<Button>() is { Interactable: true, Enabled: true };
 }

@@ -168,6 +168,36 @@ public sealed class RobotSteps(EngineRuntime runtime)
         yield return null;
     }
 
+    /// <summary>Presses on a shown object and pushes it a little way (a swipe), then lifts the finger.</summary>
+    public IEnumerator Swipe(string objectName, Vector3 worldDelta, int frames = 6)
+    {
+        yield return WaitShown(objectName);
+        if (Failed || Runtime.MainCamera is not { } camera || Find(objectName) is not { } go)
+        {
+            yield break;
+        }
+
+        var from = EngineHost.WorldCenterOf(go);
+        var s = camera.WorldToScreenPoint(from + worldDelta);
+        yield return DragToScreen(objectName, new Vector2(s.X, s.Y), frames);
+    }
+
+    /// <summary>A quick tap at a world point (on the food, say).</summary>
+    public IEnumerator TapAtWorld(Vector3 world)
+    {
+        if (Runtime.MainCamera is not { } camera)
+        {
+            yield break;
+        }
+
+        var s = camera.WorldToScreenPoint(world);
+        var p = new Vector2(s.X, s.Y);
+        Finger.Press(p);
+        yield return null;
+        Finger.Release(p);
+        yield return null;
+    }
+
     /// <summary>Presses on an object and rubs the finger back and forth over a second one until <paramref name="done"/>.</summary>
     public IEnumerator Rub(string tool, string surface, Func<bool> done, float halfWidth = 1.2f, float halfHeight = 0.5f)
     {
