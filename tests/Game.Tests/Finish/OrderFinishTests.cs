@@ -150,7 +150,7 @@ public sealed class OrderFinishTests : IDisposable
         FinishProbe.Complete(host);
         if (opened is null)
         {
-            Assert.True(host.Log.Contains("no \"ProgressionName\" stored"));
+            Assert.True(host.Log.Contains("progression: no next button named; nothing opens"));
             Assert.False(host.Store.HasKey(""));
         }
         else

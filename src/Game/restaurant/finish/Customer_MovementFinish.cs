@@ -133,7 +133,7 @@ public sealed class Customer_MovementFinish : Component
         Game.Coins.Refresh();
         if (GameManager.Instance.EconomyScenerio == 3)
         {
-            OpenNextStation();
+            ProgressionChain.OrderCompleted();
         }
     }
 
@@ -326,20 +326,6 @@ public sealed class Customer_MovementFinish : Component
         {
             Log.Warning($"Order_Finish: no ad trigger {index.ToString(CultureInfo.InvariantCulture)} in this scene");
         }
-    }
-
-    // In scenario 3 the hub remembers which station button this food opens; a missing name opens nothing.
-    private static void OpenNextStation()
-    {
-        var name = Prefs.GetString("ProgressionName", string.Empty);
-        if (string.IsNullOrEmpty(name))
-        {
-            Log.Warning("Order_Finish: no \"ProgressionName\" stored; no station opened");
-            return;
-        }
-
-        Prefs.SetInt(name, 1);
-        Log.Info($"Order_Finish: opened {name}");
     }
 
     private static void OpenPanel(GameObject? panel, float seconds)
