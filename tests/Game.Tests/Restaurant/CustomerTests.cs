@@ -120,13 +120,13 @@ public sealed class CustomerTests : IDisposable
     [Fact]
     public void The_next_button_opens_the_station_of_the_order()
     {
-        // The milkshake van's station is not in this build (the cake's is).
-        using var host = AtCounter("Shake_Btn");
-        Assert.Equal(3, Selection_Hub.CurrentItem());
+        // A new player's street: the bakery is open and its customer always orders a cake.
+        using var host = HubProbe.Hub(_dir, 1);
+        HubProbe.Order(host, "Cake_Btn");
+        Assert.Equal(2, HubProbe.TheHub.SelectedItem);
         host.Advance(7.8f);
         host.Tap("Next_btn");
-        host.Advance(1f);
-        Assert.Equal(CakeSelectionScene.Name, host.ActiveScene);
+        Assert.True(host.RunUntil(() => host.ActiveScene == CakeSelectionScene.Name, maxSeconds: 2f));
     }
 
     [Fact]
