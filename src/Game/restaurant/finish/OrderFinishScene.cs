@@ -265,7 +265,7 @@ public static class OrderFinishScene
 
         var stars = new GameObject("Star_Controller", board).AddComponent<Star_Controller>();
         stars.GameObject.AddComponent<AudioSource>();
-        var spots = new[] { new Vector2(-150, 72), new Vector2(0, 96), new Vector2(150, 72) };
+        var spots = new[] { new Vector2(-150, 70), new Vector2(0, 86), new Vector2(150, 70) };
         for (var i = 0; i < spots.Length; i++)
         {
             var size = i == 1 ? new Vector2(150, 150) : new Vector2(124, 124);
@@ -279,17 +279,18 @@ public static class OrderFinishScene
             stars.StarParticle.Add(burst.GameObject);
         }
 
-        CoinBags.BuildPack(board, new Vector2(-150, -40), 3).Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
-        EconomyUi.Picture(board, "Level_Coin", "coin", new Vector2(30, -36), new Vector2(70, 70));
-        var coins = SceneKit.Label(board, "Level_Coin_Text", "0", new Vector2(130, -34), 46, new Vector2(150, 64));
+        // One row under the stars: the little pile of coins, the coin and the order's coins.
+        CoinBags.BuildPack(board, new Vector2(-110, -4), 3).Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
+        EconomyUi.Picture(board, "Level_Coin", "coin", new Vector2(20, -25), new Vector2(64, 64));
+        var coins = SceneKit.Label(board, "Level_Coin_Text", "0", new Vector2(115, -23), 46, new Vector2(150, 64));
         coins.Color = Color.White;
         coins.OutlineColor = Palette.Darken(Palette.GoldDeep, 0.45f);
         coins.OutlineWidth = 5;
         stars.CointText = coins;
 
         // The hand points at the next button from its right, so button and hand stay above the ad banner.
-        SceneKit.Button(board, "Home_Btn", "button_home", new Vector2(-140, -118), finish.OnClickSelection);
-        var next = SceneKit.Button(board, "Next_Order_Btn", "button_next", new Vector2(140, -118), finish.OnClickOrderTake);
+        SceneKit.Button(board, "Home_Btn", "button_home", new Vector2(-140, -122), finish.OnClickSelection);
+        var next = SceneKit.Button(board, "Next_Order_Btn", "button_next", new Vector2(140, -122), finish.OnClickOrderTake);
         next.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         EconomyUi.HintHand(next.Transform, "Next_Order_Hand", new Vector2(46, 12));
 
