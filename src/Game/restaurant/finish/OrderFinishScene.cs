@@ -140,15 +140,15 @@ public static class OrderFinishScene
 
         var received = new GameObject("Received_Parcel");
         // Held up in front of the counter below the chin, as big as it was in the bag.
-        received.Transform.Position = OrderTakingScene.CounterSpot + new Vector3(0.05f, -1.05f, 0);
+        received.Transform.Position = OrderTakingScene.CounterSpot + new Vector3(0.05f, -0.9f, 0);
         received.SetActive(false);
-        ParcelSlots(parcel, received.Transform, Vector3.Zero, 7, 1.35f);
+        ParcelSlots(parcel, received.Transform, Vector3.Zero, 7, 1.25f);
         var delight = new GameObject("Delight_Hearts", received.Transform);
         delight.Transform.LocalPosition = Vector3.Zero;
         delight.SetActive(false);
         for (var i = 0; i < 3; i++)
         {
-            var heart = Layer(delight.Transform, $"Heart{i + 1}", "finish_heart", new Vector3(-0.8f + (i * 0.8f), 2.2f + (i % 2 * 0.35f), 0), 11);
+            var heart = Layer(delight.Transform, $"Heart{i + 1}", "finish_heart", new Vector3(-0.8f + (i * 0.8f), 2.05f + (i % 2 * 0.35f), 0), 11);
             heart.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1);
             heart.Transform.TweenLocalMove(heart.Transform.LocalPosition + new Vector3(0, 0.3f, 0), 0.9f)
                 .SetEase(Ease.InOutSine).SetDelay(i * 0.2f).SetLoops(-1, LoopType.Yoyo);
