@@ -34,6 +34,19 @@ public sealed class BannerClearanceTests : IDisposable
         Assert.True(under.Count == 0, string.Join("; ", under));
     }
 
+    [Fact]
+    public void The_dressing_rooms_travelling_hand_stops_only_above_the_banner()
+    {
+        using var host = Open("Dress_Up");
+        var room = EngineObject.FindObjectOfType<Dress_Controller>()!;
+        var hand = host.Get("Hint_Hand").Transform.Find("Hand")!.GameObject.GetComponent<Image>()!;
+        // The hand's spots are its centre in canvas units; it hangs half its height below them.
+        foreach (var spot in room.HandTabSpots.Append(room.HandGridSpot).Append(room.HandSaveSpot))
+        {
+            Assert.True((spot.Y - (hand.Size.Y / 2)) / 100f > BannerTop, $"the hand at {spot} reaches under the banner");
+        }
+    }
+
     private GameHost Open(string scene)
     {
         switch (scene)
