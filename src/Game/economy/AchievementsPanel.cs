@@ -87,10 +87,12 @@ public static class AchievementsPanel
         var item = new AchievementItem
         {
             image = EconomyUi.Picture(t, "Icon", a.IconIncomplete, new Vector2(-150, 4), new Vector2(42, 42)),
-            name = Label(t, "Name", new Vector2(-20, 18), 24, new Vector2(200, 34)),
+            name = Label(t, "Name", new Vector2(-20, 18), 21, new Vector2(210, 30)),
             Description = Label(t, "Description", new Vector2(-20, 20), 1, new Vector2(1, 1)),
         };
         item.Description.GameObject.SetActive(false);
+        // One line, so a long name never runs into the progress bar of the packed rows.
+        item.name.Wrap = false;
         var frame = EconomyUi.Picture(t, "Progress_Frame", "progress_frame", new Vector2(-20, -16), new Vector2(200, 30));
         item.progressSlider = EconomyUi.Picture(frame.Transform, "Progress_Fill", "progress_fill", Vector2.Zero, new Vector2(183, 15));
         item.progressSlider.Type = ImageType.Filled;
