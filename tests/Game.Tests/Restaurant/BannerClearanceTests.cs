@@ -27,7 +27,6 @@ public sealed class BannerClearanceTests : IDisposable
     {
         using var host = Open(scene);
         var under = Touchables(host)
-            .Select(t => (t.Name, Bottom: t.Bottom))
             .Where(t => t.Bottom < BannerTop)
             .Select(t => $"{t.Name} reaches down to {t.Bottom.ToString("0.00", CultureInfo.InvariantCulture)}")
             .ToList();
