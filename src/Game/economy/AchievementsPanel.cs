@@ -26,7 +26,7 @@ public static class AchievementsPanel
         var table = AchievementTable.All;
         for (var i = 0; i < table.Count; i++)
         {
-            manager.achievementsRows.Add(Row(board, table[i], new Vector2(-400 + (i % 3 * 400), 205 - (i / 3 * 96)), AchievementTable.MedalPicture(table[i])));
+            manager.achievementsRows.Add(Row(board, table[i], new Vector2(-400 + (i % 3 * 400), 196 - (i / 3 * 82)), AchievementTable.MedalPicture(table[i])));
         }
 
         manager.notificationCircle = Badge(board, new Vector2(-540, 290)).GameObject;
@@ -79,25 +79,28 @@ public static class AchievementsPanel
 
     private static GameObject Row(Transform board, Achievement a, Vector2 position, string medal)
     {
-        var back = SceneKit.Image(board, "Achievement_" + a.Key, "panel_small", position, new Vector2(388, 90));
+        // Rows are packed so that the last row's claim button stays above the ad banner.
+        var back = SceneKit.Image(board, "Achievement_" + a.Key, "panel_small", position, new Vector2(388, 78));
         back.RaycastTarget = false;
         var t = back.Transform;
-        EconomyUi.Picture(t, "Medal", medal, new Vector2(-150, -2), new Vector2(70, 76));
+        EconomyUi.Picture(t, "Medal", medal, new Vector2(-150, -2), new Vector2(60, 66));
         var item = new AchievementItem
         {
             image = EconomyUi.Picture(t, "Icon", a.IconIncomplete, new Vector2(-150, 4), new Vector2(42, 42)),
-            name = Label(t, "Name", new Vector2(-20, 20), 24, new Vector2(200, 34)),
+            name = Label(t, "Name", new Vector2(-20, 18), 21, new Vector2(210, 30)),
             Description = Label(t, "Description", new Vector2(-20, 20), 1, new Vector2(1, 1)),
         };
         item.Description.GameObject.SetActive(false);
-        var frame = EconomyUi.Picture(t, "Progress_Frame", "progress_frame", new Vector2(-20, -18), new Vector2(200, 32));
+        // One line, so a long name never runs into the progress bar of the packed rows.
+        item.name.Wrap = false;
+        var frame = EconomyUi.Picture(t, "Progress_Frame", "progress_frame", new Vector2(-20, -16), new Vector2(200, 30));
         item.progressSlider = EconomyUi.Picture(frame.Transform, "Progress_Fill", "progress_fill", Vector2.Zero, new Vector2(183, 15));
         item.progressSlider.Type = ImageType.Filled;
         item.progressSlider.FillMethod = FillMethod.Horizontal;
-        item.curentProgress = Label(t, "Current", new Vector2(-52, -18), 18, new Vector2(60, 26));
+        item.curentProgress = Label(t, "Current", new Vector2(-52, -16), 18, new Vector2(60, 26));
         item.curentProgress.Alignment = TextAlignment.Right;
-        Label(t, "Slash", new Vector2(-20, -18), 18, new Vector2(20, 26)).Content = "/";
-        item.target = Label(t, "Target", new Vector2(12, -18), 18, new Vector2(60, 26));
+        Label(t, "Slash", new Vector2(-20, -16), 18, new Vector2(20, 26)).Content = "/";
+        item.target = Label(t, "Target", new Vector2(12, -16), 18, new Vector2(60, 26));
         item.target.Alignment = TextAlignment.Left;
 
         var reward = SceneKit.Group(t, "Reward", new Vector2(138, 0));
@@ -105,7 +108,7 @@ public static class AchievementsPanel
         item.rewardText = Label(reward.Transform, "Reward_Text", new Vector2(20, 2), 24, new Vector2(60, 34));
         item.rewardImage = reward;
 
-        var claim = SceneKit.Button(t, "Claim_Btn", "pill_green", new Vector2(138, 0), item.ClaimBtn, new Vector2(112, 70));
+        var claim = SceneKit.Button(t, "Claim_Btn", "pill_green", new Vector2(138, 0), item.ClaimBtn, new Vector2(112, 62));
         EconomyUi.Picture(claim.Transform, "Coin", "coin", new Vector2(-26, 4), new Vector2(40, 40));
         var claimText = Label(claim.Transform, "Claim_Text", new Vector2(18, 6), 22, new Vector2(56, 30));
         claimText.Content = a.RewardPoints.ToString(CultureInfo.InvariantCulture);

@@ -8,7 +8,7 @@ namespace SprinkleStreet.Game;
 public static class CoinBags
 {
     /// <summary>
-    /// Builds bags "Coin_Bag1" and "Coin_Bag2" at the given canvas positions with a hint hand ("Coin_Hand"), their
+    /// Builds bags "Coin_Bag1" and "Coin_Bag2" at the given canvas positions with a hint hand ("Coin_Hand", pointing at the second bag), their
     /// coins flying to <paramref name="coinTarget"/> (for example the scene's coin counter). The caller points
     /// <see cref="Generate_Coin.CoinsToSpawn"/> and <see cref="Generate_Coin.CoinsToPay"/> at the order and sets
     /// <see cref="Generate_Coin.Nextbtn"/>; the component sits on "Coin_Bags".
@@ -27,7 +27,8 @@ public static class CoinBags
         template.GameObject.SetActive(false);
         generator.GenerateCoin = template.GameObject;
 
-        var hand = EconomyUi.HintHand(root.Transform, "Coin_Hand", first + new Vector2(20, -30));
+        // The hand points at the outer bag from its lower right, so it covers neither bag.
+        var hand = EconomyUi.HintHand(root.Transform, "Coin_Hand", second + new Vector2(50, -25));
         hand.GameObject.SetActive(false);
         generator.Hand = hand.GameObject;
         root.AddComponent(generator);

@@ -237,7 +237,7 @@ public sealed class DailyRewardPanel : Component
         {
             var reward = calendarComponent.RewardOf(i + 1);
             var x = -450 + (i * 150);
-            var tile = SceneKit.Image(board, $"Day{i + 1}", "panel_small", new Vector2(x, 40), new Vector2(136, 230));
+            var tile = SceneKit.Image(board, $"Day{i + 1}", "panel_small", new Vector2(x, 55), new Vector2(136, 230));
             tile.RaycastTarget = false;
             var glow = EconomyUi.Picture(tile.Transform, "Today", "sparkle", new Vector2(0, 10), new Vector2(150, 150));
             glow.Transform.TweenScale(new Vector3(1.15f, 1.15f, 1), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -253,10 +253,11 @@ public sealed class DailyRewardPanel : Component
             panel.DayClaimed.Add(tick.GameObject);
         }
 
-        panel.ClaimBtn = EconomyUi.Pill(board, "Claim_Btn", "pill_green", "Claim!", new Vector2(0, -190), panel.OnClickClaim).GameObject;
+        // The buttons and their hands (pointing from the button's right end) stay above the ad banner.
+        panel.ClaimBtn = EconomyUi.Pill(board, "Claim_Btn", "pill_green", "Claim!", new Vector2(0, -125), panel.OnClickClaim).GameObject;
         panel.ClaimBtn.Transform.TweenScale(new Vector3(1.06f, 1.06f, 1), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        EconomyUi.HintHand(panel.ClaimBtn.Transform, "Claim_Hand", new Vector2(60, -20));
-        var next = SceneKit.Label(board, "Next_Reward_Text", "", new Vector2(0, -190), 44, new Vector2(400, 70));
+        EconomyUi.HintHand(panel.ClaimBtn.Transform, "Claim_Hand", new Vector2(118, 20));
+        var next = SceneKit.Label(board, "Next_Reward_Text", "", new Vector2(0, -125), 44, new Vector2(400, 70));
         next.Color = Color.White;
         next.OutlineColor = Palette.Darken(Palette.Ocean, 0.45f);
         next.OutlineWidth = 5;
@@ -268,19 +269,19 @@ public sealed class DailyRewardPanel : Component
         var (received, receivedBoard) = EconomyUi.Panel(root.Transform, "Reward_Received", "Hooray!");
         received.AddComponent<PopupCheer>().Sparkle = EconomyUi.Burst(receivedBoard, "Sparkle", ParticlePreset.Confetti, new Vector2(0, 60));
         panel.RewardPanel = received;
-        panel.RewardImage = EconomyUi.Picture(receivedBoard, "Reward_Picture", "coin", new Vector2(0, 70), new Vector2(150, 120));
+        panel.RewardImage = EconomyUi.Picture(receivedBoard, "Reward_Picture", "coin", new Vector2(0, 75), new Vector2(150, 120));
         panel.RewardImage.PreserveAspect = true;
-        panel.RewardText = SceneKit.Label(receivedBoard, "Reward_Text", "", new Vector2(0, -40), 34, new Vector2(540, 60));
+        panel.RewardText = SceneKit.Label(receivedBoard, "Reward_Text", "", new Vector2(0, -30), 34, new Vector2(540, 60));
         panel.RewardText.RaycastTarget = false;
-        var twice = EconomyUi.Pill(receivedBoard, "Double_Btn", "pill_pink", "x2", new Vector2(-145, -150), null);
+        var twice = EconomyUi.Pill(receivedBoard, "Double_Btn", "pill_pink", "x2", new Vector2(-135, -122), null, new Vector2(240, 104));
         EconomyUi.Picture(twice.Transform, "Video_Icon", "button_play", new Vector2(-90, 8), new Vector2(64, 64));
         var adapter = twice.GameObject.AddComponent<RewardedAdAdapter>();
         adapter.PlacementName = ["DailyRewardDouble"];
         adapter.OnRewardComplete += panel.CustomRewardGive;
         twice.AddListener(adapter.CallRewardedAd);
         panel.DoubleBtn = twice.GameObject;
-        var ok = EconomyUi.Pill(receivedBoard, "Reward_Ok_Btn", "pill_green", "OK!", new Vector2(145, -150), panel.OnClickRewardOk);
-        EconomyUi.HintHand(ok.Transform, "Reward_Ok_Hand", new Vector2(60, -20));
+        var ok = EconomyUi.Pill(receivedBoard, "Reward_Ok_Btn", "pill_green", "OK!", new Vector2(135, -122), panel.OnClickRewardOk, new Vector2(240, 104));
+        EconomyUi.HintHand(ok.Transform, "Reward_Ok_Hand", new Vector2(100, 14));
 
         root.AddComponent(panel);
         return panel;

@@ -84,8 +84,9 @@ public static class TimedGift
         label.RaycastTarget = false;
         var sparkle = EconomyUi.Burst(board, "Sparkle", ParticlePreset.Confetti, new Vector2(0, 60));
         root.AddComponent<PopupCheer>().Sparkle = sparkle;
-        var ok = EconomyUi.Pill(board, name + "_Ok_Btn", "pill_green", "OK!", new Vector2(0, -150), gift.OnChechCross);
-        EconomyUi.HintHand(ok.Transform, name + "_Ok_Hand", new Vector2(60, -20));
+        var ok = EconomyUi.Pill(board, name + "_Ok_Btn", "pill_green", "OK!", new Vector2(0, -110), gift.OnChechCross);
+        // The hand points from the button's right end, so both stay above the ad banner.
+        EconomyUi.HintHand(ok.Transform, name + "_Ok_Hand", new Vector2(118, 8));
         return root;
     }
 }

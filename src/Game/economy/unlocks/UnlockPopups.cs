@@ -59,8 +59,8 @@ public static class UnlockPopups
             handler.PairPriceText = pair;
         }
 
-        handler.BuyBtn = EconomyUi.Pill(board, BuyName, "pill_green", "Buy", new Vector2(0, -150), null);
-        EconomyUi.HintHand(board, "Buy_Hand", new Vector2(90, -170));
+        handler.BuyBtn = EconomyUi.Pill(board, BuyName, "pill_green", "Buy", new Vector2(0, -115), null);
+        EconomyUi.HintHand(board, "Buy_Hand", new Vector2(118, -105));
         handler.UnlockCoinPopUp = root;
         handler.WatchVideoPopup = videoOffer;
         Closable(root, board, size, () => root.SetActive(false));
@@ -78,28 +78,30 @@ public static class UnlockPopups
         var size = new Vector2(700, 500);
 
         var (dialog, board) = EconomyUi.Panel(canvas, OfferName, "New van!", size);
-        var van = EconomyUi.Picture(board, "Van_Picture", "hub_van_pink", new Vector2(-170, 40), new Vector2(200, 200));
+        // Two columns, the van on the left and the words on the right with a clear gap, the button under both;
+        // button and hand stay above the ad banner.
+        var van = EconomyUi.Picture(board, "Van_Picture", "hub_van_pink", new Vector2(-175, 45), new Vector2(190, 190));
         EconomyUi.Gentle(van.Transform);
         offer.vanImage = van;
-        offer.foodImage = Sign(van.Transform, "milkshake_strawberry", 200);
-        offer.textImage = Message(board, new Vector2(110, 50));
-        var buy = EconomyUi.Pill(board, OfferBuyName, "pill_green", "Yes!", new Vector2(0, -165), playAtOnce ? offer.OnCheckUnlockSingleVan : offer.BuyThisProduct);
+        offer.foodImage = Sign(van.Transform, "milkshake_strawberry", 190);
+        offer.textImage = Message(board, new Vector2(145, 45), new Vector2(290, 170));
+        var buy = EconomyUi.Pill(board, OfferBuyName, "pill_green", "Yes!", new Vector2(0, -105), playAtOnce ? offer.OnCheckUnlockSingleVan : offer.BuyThisProduct);
         EconomyUi.Picture(buy.Transform, "Coin_Icon", "coin", new Vector2(-100, 8), new Vector2(60, 60));
-        EconomyUi.HintHand(board, "Offer_Hand", new Vector2(90, -185));
+        EconomyUi.HintHand(board, "Offer_Hand", new Vector2(118, -95));
         Closable(dialog, board, size, offer.CloseOffer);
         offer.dislog = dialog;
 
         var (pair, pairBoard) = EconomyUi.Panel(canvas, PairName, "Two vans!", size);
-        var left = EconomyUi.Picture(pairBoard, "Van_Left", "hub_van_sky", new Vector2(-220, 60), new Vector2(160, 160));
-        var right = EconomyUi.Picture(pairBoard, "Van_Right", "hub_van_lavender", new Vector2(-90, 30), new Vector2(160, 160));
+        var left = EconomyUi.Picture(pairBoard, "Van_Left", "hub_van_sky", new Vector2(-225, 55), new Vector2(150, 150));
+        var right = EconomyUi.Picture(pairBoard, "Van_Right", "hub_van_lavender", new Vector2(-105, 25), new Vector2(150, 150));
         EconomyUi.Gentle(left.Transform);
         EconomyUi.Gentle(right.Transform);
-        Sign(left.Transform, "cupcake_icing_pink", 160);
-        Sign(right.Transform, "cookie_cream_chocolate", 160);
-        offer.pairText = Message(pairBoard, new Vector2(150, 60));
-        Price(pairBoard, "Pair_Price", Unlock_Coins.PairPrice, new Vector2(150, -50));
-        EconomyUi.Pill(pairBoard, PairBuyName, "pill_green", "Yes!", new Vector2(0, -165), offer.CheckUnlockCoinTwovan);
-        EconomyUi.HintHand(pairBoard, "Pair_Hand", new Vector2(90, -185));
+        Sign(left.Transform, "cupcake_icing_pink", 150);
+        Sign(right.Transform, "cookie_cream_chocolate", 150);
+        offer.pairText = Message(pairBoard, new Vector2(155, 78), new Vector2(290, 110), 28);
+        Price(pairBoard, "Pair_Price", Unlock_Coins.PairPrice, new Vector2(155, -22));
+        EconomyUi.Pill(pairBoard, PairBuyName, "pill_green", "Yes!", new Vector2(0, -122), offer.CheckUnlockCoinTwovan);
+        EconomyUi.HintHand(pairBoard, "Pair_Hand", new Vector2(118, -112));
         Closable(pair, pairBoard, size, offer.CloseOffer);
         offer.vanPairPopup = pair;
     }
@@ -111,9 +113,9 @@ public static class UnlockPopups
         return EconomyUi.Picture(van, "Food_Sign", food, new Vector2(-17 * k, 52 * k), new Vector2(50 * k, 50 * k));
     }
 
-    private static Text Message(Transform board, Vector2 at)
+    private static Text Message(Transform board, Vector2 at, Vector2 size, float fontSize = 30)
     {
-        var text = SceneKit.Label(board, "Offer_Text", string.Empty, at, 30, new Vector2(330, 170));
+        var text = SceneKit.Label(board, "Offer_Text", string.Empty, at, fontSize, size);
         text.Color = SceneKit.LabelColor;
         text.RaycastTarget = false;
         return text;

@@ -73,17 +73,32 @@ public static class OrderTakingScene
         var canvas = SceneKit.Canvas("Canvas").Transform;
         var shape = new GameObject("MultiRez", canvas).AddComponent<MultiRez_paino>();
         shape.canvasObjScale = canvas.GameObject.GetComponent<CanvasScaler>();
-        var next = SceneKit.Button(canvas, "Next_btn", "button_next", new Vector2(530, -262), () =>
+        var next = NextButton(canvas, "Next_btn", "Next_Hand", () =>
         {
             Sound_Effect.Find()?.Click_SoundPlay();
             StationScenes.OpenForCurrentOrder();
         });
+        next.GameObject.SetActive(false);
+        movement.Bextbtn = next.GameObject;
+    }
+
+    /// <summary>Where the counter's next button stands (canvas units): at the right, clear of the ad banner with its hand.</summary>
+    public static readonly Vector2 NextSpot = new(540, -92);
+
+    /// <summary>
+    /// The counter's breathing next button with its hint hand (hidden); the finish scene's finish button is the same
+    /// button in the same place. The hand comes from below-left, so the button stands high enough for both to clear
+    /// the ad banner.
+    /// </summary>
+    public static Button NextButton(Transform canvas, string name, string handName, Action onClick)
+    {
+        var next = SceneKit.Button(canvas, name, "button_next", NextSpot, onClick);
         next.Transform.TweenScale(new Vector3(1.1f, 1.1f, 1), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        var hand = SceneKit.Image(next.Transform, "Next_Hand", "hint_hand", new Vector2(-60, -80), new Vector2(100, 125));
+        var hand = SceneKit.Image(next.Transform, handName, "hint_hand", new Vector2(-60, -80), new Vector2(100, 125));
         hand.RaycastTarget = false;
         hand.Transform.TweenLocalMove(new Vector3(-46, -62, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         next.GameObject.SetActive(false);
-        movement.Bextbtn = next.GameObject;
+        return next;
     }
 
     /// <summary>The shop's back wall and the counter in front of the customers; the finish scene stands at the same counter.</summary>

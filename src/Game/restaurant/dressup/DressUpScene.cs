@@ -166,14 +166,15 @@ public static class DressUpScene
         dress.HandGridSpot = new Vector3(s_board + new Vector2(-60, -40), 0);
         force.Mainbtn = tabs;
 
-        // Save: a big green tick, shown once the whole outfit has been picked.
-        var save = SceneKit.Button(canvas, "Save_Btn", "pill_green", new Vector2(-55, -180), dress.OnClickSave, new Vector2(230, 100));
+        // Save: a big green tick, shown once the whole outfit has been picked; it and the hand on its right end
+        // stay above the ad banner.
+        var save = SceneKit.Button(canvas, "Save_Btn", "pill_green", new Vector2(-55, -150), dress.OnClickSave, new Vector2(230, 100));
         var tick = SceneKit.Image(save.Transform, "Tick", "tick", new Vector2(0, 6), new Vector2(84, 78));
         tick.RaycastTarget = false;
         save.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         save.GameObject.SetActive(false);
         dress.Nexbtn = save.GameObject;
-        dress.HandSaveSpot = new Vector3(40, -232, 0);
+        dress.HandSaveSpot = new Vector3(95, -185, 0);
     }
 
     private static Action Handler(Dress_Controller dress, ChefPart part, int number) => part switch

@@ -18,8 +18,8 @@ public static class OrderFinishScene
 
     public const string BagName = "Bag_Handler";
 
-    /// <summary>Where the bag stands on the counter, in world units.</summary>
-    public static readonly Vector3 BagSpot = new(3.7f, -1.5f, 0);
+    /// <summary>Where the bag stands on the counter top, in world units (its foot, hint and grip clear of the ad banner).</summary>
+    public static readonly Vector3 BagSpot = new(3.0f, -0.75f, 0);
 
     /// <summary>The middle of the customer's receiving area.</summary>
     public static readonly Vector3 ReceiveSpot = OrderTakingScene.CounterSpot + new Vector3(0, -0.3f, 0);
@@ -106,12 +106,10 @@ public static class OrderFinishScene
         var bag = new GameObject(BagName) { Tag = Bag_HandOver.BagTag };
         bag.Transform.Position = BagSpot;
         var back = Layer(bag.Transform, "Bag_Back", "finish_bag_back", Vector3.Zero, 20);
-        back.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
-        ParcelSlots(parcel, bag.Transform, new Vector3(0, 0.55f, 0), 21, 1.15f);
-        var front = Layer(bag.Transform, "Bag_Front", "finish_bag_front", Vector3.Zero, 24);
-        front.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
+        ParcelSlots(parcel, bag.Transform, new Vector3(0, 0.62f, 0), 21, 1.5f);
+        Layer(bag.Transform, "Bag_Front", "finish_bag_front", Vector3.Zero, 24);
         var area = bag.AddComponent<BoxCollider2D>();
-        area.Size = new Vector2(1.6f, 2f);
+        area.Size = new Vector2(1.9f, 2.4f);
         area.IsTrigger = true;
         bag.AddComponent<Rigidbody2D>();
         return bag.AddComponent<DragBag>();
@@ -130,7 +128,8 @@ public static class OrderFinishScene
 
         var hint = new GameObject("Bag_Hint");
         hint.SetActive(false);
-        var spot = ReceiveSpot + new Vector3(0, -0.7f, 0);
+        // The ring sits on the customer's chest, so the hand's glide to it stays above the ad banner.
+        var spot = ReceiveSpot + new Vector3(0, -0.35f, 0);
         var ring = Layer(hint.Transform, "Drop_Ring", "finish_drop_ring", spot, 6);
         ring.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
         ring.Transform.TweenScale(new Vector3(0.82f, 0.82f, 1), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -140,15 +139,16 @@ public static class OrderFinishScene
         handOver.Hand = hint;
 
         var received = new GameObject("Received_Parcel");
-        received.Transform.Position = OrderTakingScene.CounterSpot + new Vector3(0.1f, -0.75f, 0);
+        // Held up in front of the counter below the chin, as big as it was in the bag.
+        received.Transform.Position = OrderTakingScene.CounterSpot + new Vector3(0.05f, -0.9f, 0);
         received.SetActive(false);
-        ParcelSlots(parcel, received.Transform, Vector3.Zero, 7, 1f);
+        ParcelSlots(parcel, received.Transform, Vector3.Zero, 7, 1.25f);
         var delight = new GameObject("Delight_Hearts", received.Transform);
         delight.Transform.LocalPosition = Vector3.Zero;
         delight.SetActive(false);
         for (var i = 0; i < 3; i++)
         {
-            var heart = Layer(delight.Transform, $"Heart{i + 1}", "finish_heart", new Vector3(-0.8f + (i * 0.8f), 1.9f + (i % 2 * 0.35f), 0), 11);
+            var heart = Layer(delight.Transform, $"Heart{i + 1}", "finish_heart", new Vector3(-0.8f + (i * 0.8f), 2.05f + (i % 2 * 0.35f), 0), 11);
             heart.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1);
             heart.Transform.TweenLocalMove(heart.Transform.LocalPosition + new Vector3(0, 0.3f, 0), 0.9f)
                 .SetEase(Ease.InOutSine).SetDelay(i * 0.2f).SetLoops(-1, LoopType.Yoyo);
@@ -165,7 +165,7 @@ public static class OrderFinishScene
         return handOver;
     }
 
-    // Box, ribbon flower and shine, one on top of the other, sized so the box is about 1.3 units wide.
+    // Box, ribbon flower and shine, one on top of the other, sized so the box is <paramref name="width"/> units wide.
     private static void ParcelSlots(Main_ControllerParacel parcel, Transform parent, Vector3 position, int order, float width)
     {
         var group = new GameObject("Parcel", parent);
@@ -202,22 +202,16 @@ public static class OrderFinishScene
         return gift;
     }
 
-    private static GameObject FinishButton(Transform canvas, Customer_MovementFinish finish)
-    {
-        var next = SceneKit.Button(canvas, "Finish_Btn", "button_next", new Vector2(530, -262), finish.OnClickCheckLevelComplete);
-        next.Transform.TweenScale(new Vector3(1.1f, 1.1f, 1), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        var hand = SceneKit.Image(next.Transform, "Finish_Hand", "hint_hand", new Vector2(-60, -80), new Vector2(100, 125));
-        hand.RaycastTarget = false;
-        hand.Transform.TweenLocalMove(new Vector3(-46, -62, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        next.GameObject.SetActive(false);
-        return next.GameObject;
-    }
+    private static GameObject FinishButton(Transform canvas, Customer_MovementFinish finish) =>
+        OrderTakingScene.NextButton(canvas, "Finish_Btn", "Finish_Hand", finish.OnClickCheckLevelComplete).GameObject;
 
-    // Two coin bags come with the hand-over; two more with the double-reward video. Each bag pays the order's coins once.
+    // Two coin bags come with the hand-over, standing on the counter left of the customer; two more with the
+    // double-reward video, on the right once the carry bag has gone. Each bag pays the order's coins once. They
+    // stand on the counter top, so bags and hands stay clear of the ad banner.
     private static void CoinBagRows(Transform canvas, Customer_MovementFinish finish, Chef_Dress chef, Coin_Update counter)
     {
-        var first = CoinBags.Build(canvas, new Vector2(-520, -205), new Vector2(-330, -205), counter.GameObject, counter.CointText);
-        var second = CoinBags.Build(canvas, new Vector2(160, -225), new Vector2(350, -225), counter.GameObject, counter.CointText);
+        var first = CoinBags.Build(canvas, new Vector2(-555, -88), new Vector2(-385, -88), counter.GameObject, counter.CointText);
+        var second = CoinBags.Build(canvas, new Vector2(150, -88), new Vector2(315, -88), counter.GameObject, counter.CointText);
         second.GameObject.Name = "Coin_Bags_Double";
         second.DropCoin1!.Name = "Coin_Bag3";
         second.DropCoin2!.Name = "Coin_Bag4";
@@ -244,7 +238,7 @@ public static class OrderFinishScene
     private static GameObject DoubleButton(Transform canvas)
     {
         RewardedAdAdapter? adapter = null;
-        var button = SceneKit.Pill(canvas, "Double_Coin_Btn", "pill_orange", "x2", new Vector2(-425, -30), () =>
+        var button = SceneKit.Pill(canvas, "Double_Coin_Btn", "pill_orange", "x2", new Vector2(-440, 80), () =>
         {
             Sound_Effect.Find()?.Click_SoundPlay();
             adapter?.CallRewardedAd();
@@ -271,7 +265,7 @@ public static class OrderFinishScene
 
         var stars = new GameObject("Star_Controller", board).AddComponent<Star_Controller>();
         stars.GameObject.AddComponent<AudioSource>();
-        var spots = new[] { new Vector2(-150, 72), new Vector2(0, 96), new Vector2(150, 72) };
+        var spots = new[] { new Vector2(-150, 70), new Vector2(0, 86), new Vector2(150, 70) };
         for (var i = 0; i < spots.Length; i++)
         {
             var size = i == 1 ? new Vector2(150, 150) : new Vector2(124, 124);
@@ -285,18 +279,20 @@ public static class OrderFinishScene
             stars.StarParticle.Add(burst.GameObject);
         }
 
-        CoinBags.BuildPack(board, new Vector2(-150, -40), 3).Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
-        EconomyUi.Picture(board, "Level_Coin", "coin", new Vector2(30, -36), new Vector2(70, 70));
-        var coins = SceneKit.Label(board, "Level_Coin_Text", "0", new Vector2(130, -34), 46, new Vector2(150, 64));
+        // One row under the stars: the little pile of coins, the coin and the order's coins.
+        CoinBags.BuildPack(board, new Vector2(-110, -4), 3).Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
+        EconomyUi.Picture(board, "Level_Coin", "coin", new Vector2(20, -25), new Vector2(64, 64));
+        var coins = SceneKit.Label(board, "Level_Coin_Text", "0", new Vector2(115, -23), 46, new Vector2(150, 64));
         coins.Color = Color.White;
         coins.OutlineColor = Palette.Darken(Palette.GoldDeep, 0.45f);
         coins.OutlineWidth = 5;
         stars.CointText = coins;
 
-        SceneKit.Button(board, "Home_Btn", "button_home", new Vector2(-140, -150), finish.OnClickSelection);
-        var next = SceneKit.Button(board, "Next_Order_Btn", "button_next", new Vector2(140, -150), finish.OnClickOrderTake);
+        // The hand points at the next button from its right, so button and hand stay above the ad banner.
+        SceneKit.Button(board, "Home_Btn", "button_home", new Vector2(-140, -122), finish.OnClickSelection);
+        var next = SceneKit.Button(board, "Next_Order_Btn", "button_next", new Vector2(140, -122), finish.OnClickOrderTake);
         next.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        EconomyUi.HintHand(next.Transform, "Next_Order_Hand", new Vector2(10, -20));
+        EconomyUi.HintHand(next.Transform, "Next_Order_Hand", new Vector2(46, 12));
 
         var confetti = EconomyUi.Burst(root.Transform, "Confetti", ParticlePreset.Confetti, new Vector2(0, 260));
         confetti.Looping = true;
@@ -321,12 +317,12 @@ public static class OrderFinishScene
     private static GameObject DressUpOffer(Transform panels, Customer_MovementFinish finish)
     {
         var (root, board) = SceneKit.Popup(panels, "Dressup_Panel", "Dress Up!");
-        EconomyUi.Picture(board, "Chef_Face", "chef_head", new Vector2(-110, 0), new Vector2(130, 156));
-        EconomyUi.Picture(board, "Chef_Cap", "chef_cap_2", new Vector2(-110, 92), new Vector2(130, 95));
+        EconomyUi.Picture(board, "Chef_Face", "chef_head", new Vector2(-115, 22), new Vector2(120, 144));
+        EconomyUi.Picture(board, "Chef_Cap", "chef_cap_2", new Vector2(-115, 104), new Vector2(120, 88));
         var gift = EconomyUi.Picture(board, "Dress_Gift", "dressup_gift", new Vector2(120, 40), new Vector2(150, 150));
         gift.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        var go = SceneKit.Pill(board, "Dress_Up_Btn", "pill_purple", "Let's go!", new Vector2(0, -125), finish.OnClickDressUp);
-        EconomyUi.HintHand(go.Transform, "Dress_Up_Hand", new Vector2(60, -20));
+        var go = SceneKit.Pill(board, "Dress_Up_Btn", "pill_purple", "Let's go!", new Vector2(0, -108), finish.OnClickDressUp);
+        EconomyUi.HintHand(go.Transform, "Dress_Up_Hand", new Vector2(118, 8));
         EconomyUi.Close(board, new Vector2(640, 470), finish.OnClickDressupClose, "Dress_Close_Btn");
         return root;
     }

@@ -23,6 +23,9 @@ public static class HubStreet
 
     public const float CarScale = 0.62f;
 
+    /// <summary>The car button sits on the top bar (canvas units): the road itself lies under the ad banner.</summary>
+    public static readonly Vector2 CarButtonSpot = new(-262, 272);
+
     public static IEnumerable<string> Pictures => ["street_car_red", "street_car_teal", "street_wheel", "button_car"];
 
     public static Car_Controller Build(Transform canvas)
@@ -35,7 +38,7 @@ public static class HubStreet
         var controller = new GameObject("Car_Controller", canvas).AddComponent<Car_Controller>();
         controller.Car1 = Car(Car1Name, "street_car_red", new Vector3(-2.5f, RoadY, 0), 1.7f);
         controller.Car2 = Car(Car2Name, "street_car_teal", new Vector3(1.5f, RoadY, 0), 1.5f);
-        var button = SceneKit.Button(canvas, SwitchName, "button_car", new Vector2(-410, -290), controller.OnclickCarControll, new Vector2(112, 112));
+        var button = SceneKit.Button(canvas, SwitchName, "button_car", CarButtonSpot, controller.OnclickCarControll, new Vector2(112, 112));
         button.Transform.TweenScale(new Vector3(1.06f, 1.06f, 1), 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return controller;
     }

@@ -182,9 +182,10 @@ public static class SelectionScene
         return animator;
     }
 
+    // The arrows stand at the row's height by the screen's edges, clear of the ad banner over the road.
     private static void Arrow(Transform canvas, string name, float x, Transform row, Selection_Hub hub, int direction)
     {
-        var arrow = SceneKit.Button(canvas, name, "arrow_straight", new Vector2(x, -290), size: new Vector2(150, 83));
+        var arrow = SceneKit.Button(canvas, name, "arrow_straight", new Vector2(x, -60), size: new Vector2(150, 83));
         if (direction > 0)
         {
             arrow.Transform.LocalScale = new Vector3(-1, 1, 1);
@@ -226,7 +227,7 @@ public static class SelectionScene
         heading.Color = Color.White;
         heading.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
         heading.OutlineWidth = 5;
-        var art = SceneKit.Image(board, "Picture", picture, new Vector2(0, 30), new Vector2(190, 190));
+        var art = SceneKit.Image(board, "Picture", picture, new Vector2(0, 40), new Vector2(180, 180));
         art.RaycastTarget = false;
         art.Transform.TweenScale(new Vector3(1.06f, 1.06f, 1), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         SceneKit.Button(board, "Close_Btn", "button_close", new Vector2(285, 190), () =>
@@ -236,14 +237,15 @@ public static class SelectionScene
         }, new Vector2(96, 96));
         if (go is not null)
         {
-            var pill = SceneKit.Button(board, "Go_Btn", "pill_green", new Vector2(0, -150), go, new Vector2(270, 104));
+            // The button and its hand (pointing from the button's right end) stay above the ad banner.
+            var pill = SceneKit.Button(board, "Go_Btn", "pill_green", new Vector2(0, -105), go, new Vector2(270, 104));
             var label = SceneKit.Label(pill.Transform, "Label", "Go!", new Vector2(0, 8), 44, new Vector2(250, 64));
             label.Color = Color.White;
             label.OutlineColor = Palette.Outline;
             label.OutlineWidth = 4;
-            var hand = SceneKit.Image(pill.Transform, "Go_Hand", "hint_hand", new Vector2(90, -60), new Vector2(100, 125));
+            var hand = SceneKit.Image(pill.Transform, "Go_Hand", "hint_hand", new Vector2(162, -56), new Vector2(100, 125));
             hand.RaycastTarget = false;
-            hand.Transform.TweenLocalMove(new Vector3(76, -44, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            hand.Transform.TweenLocalMove(new Vector3(148, -40, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         }
 
         return root;
