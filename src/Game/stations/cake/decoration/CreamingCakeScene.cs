@@ -14,8 +14,10 @@ public static class CreamingCakeScene
     public const string Name = "creaming_cake";
 
     public static readonly Vector3 CakeSpot = new(-1.2f, -0.35f, 0f);
-    public static readonly Vector3 KnifeSpot = new(3.3f, -1.55f, 0f);
-    private static readonly Vector3 s_bowlSpot = new(3.3f, 0.35f, 0f);
+    // The bowl stands at the back of the counter, the knife lies in front of it; both, the knife's hand and the next
+    // button stay clear of the ad strip along the bottom.
+    public static readonly Vector3 KnifeSpot = new(2.8f, -1.3f, 0f);
+    private static readonly Vector3 s_bowlSpot = new(4.6f, -0.15f, 0f);
 
     // The cream is drawn over the baked cake and under nothing else of the scene.
     private const int BakedOrder = 1;
@@ -91,7 +93,7 @@ public static class CreamingCakeScene
         painting.Winsound1 = EconomyUi.Sound(win, "fanfare");
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
-        var next = StationKit.NextButton(canvas, "Next_btn", new Vector2(540, -250), () =>
+        var next = StationKit.NextButton(canvas, "Next_btn", new Vector2(540, -90), () =>
         {
             StationFlow.PlayClick();
             tool.Next_func();
