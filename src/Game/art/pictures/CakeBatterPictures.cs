@@ -82,7 +82,7 @@ internal static class CakeBatterPictures
         r["cake_stream_sugar"] = () => Draw(44, 230, p => Stream(p, Sugar, 9));
         r["cake_tilt_hint"] = () => Draw(250, 200, TiltHint);
         r["cake_key_cap"] = () => Draw(92, 92, KeyCap);
-        r["cake_wall_shelf"] = () => Draw(330, 70, p => Plank(p, 8, 318));
+        r["cake_wall_shelf"] = () => Draw(330, 180, WallShelf);
         r["cake_bake_shelf"] = () => Draw(440, 250, BakeShelf);
         r["cake_bake_crock"] = () => Draw(170, 240, Crock);
         r["cake_bake_bowls"] = () => Draw(240, 170, BowlStack);
@@ -564,6 +564,30 @@ internal static class CakeBatterPictures
 
         Toon.Body(p, Shapes.RoundedRect(left, 10, right - left, 24, 10), wood, Part with { OutlineWidth = 5 });
         p.Fill(Shapes.RoundedRect(left + 8, 13, right - left - 16, 6, 3), Palette.Lighten(wood, 0.45f));
+    }
+
+    // A small wall shelf (its plank's top at y 120) with a potted plant at its right end; the rest is room for the milk.
+    private static void WallShelf(Painter p)
+    {
+        p.Save();
+        p.Translate(0, 110);
+        Plank(p, 8, 318);
+        p.Restore();
+        p.Save();
+        p.Translate(0, 30);
+        foreach (var (angle, length) in new[] { (-0.6f, 30f), (0f, 36f), (0.6f, 30f) })
+        {
+            p.Save();
+            p.Rotate(angle, 288, 58);
+            Toon.Body(p, Shapes.Ellipse(288, 58 - length, 13, length), Palette.Leaf, Part with { OutlineWidth = 4 });
+            p.Stroke(Shapes.Line(V(288, 52), V(288, 64 - (length * 1.6f))), 3, Palette.Darken(Palette.Leaf, 0.3f));
+            p.Restore();
+        }
+
+        Toon.Body(p, Shapes.RoundedPolygon(6, V(262, 52), V(314, 52), V(306, 92), V(270, 92)), Palette.Peach, Part);
+        Toon.Body(p, Shapes.RoundedRect(258, 46, 60, 14, 6), Palette.Darken(Palette.Peach, 0.1f), Part with { OutlineWidth = 4 });
+        Toon.Face(p, 288, 76, 24);
+        p.Restore();
     }
 
     // The baking table's wall shelf: a jar of sprinkles, two cookbooks with a measuring cup and a little cake on its stand.

@@ -39,7 +39,7 @@ public static class CakeMixingScene
         var stage = CakeStage.Root().Transform;
         CakeStage.Picture(stage, "Kitchen", "cake_kitchen", 0, 0, -20);
         // The milk waits on a little wall shelf above the fruit and the eggs.
-        CakeStage.Picture(stage, "Milk_Shelf", "cake_wall_shelf", 470, 12, 1);
+        CakeStage.Picture(stage, "Milk_Shelf", "cake_wall_shelf", 470, 67, 1);
 
         var controlObject = new GameObject("cake_Controler");
         // Building the controller's fields first: its creation step reads them.
@@ -307,7 +307,8 @@ public static class CakeMixingScene
     // The chosen cake and its fruit on a little card, so the child sees what is being made.
     private static void RecipeCard(Transform stage, cake_Controler c)
     {
-        var card = CakeStage.Picture(stage, "Recipe_Card", "panel_small", -250, 270, 1, 0.5f);
+        // Left of the window, where the blender's bar does not cover it.
+        var card = CakeStage.Picture(stage, "Recipe_Card", "panel_small", -440, 270, 1, 0.5f);
         var n = Math.Clamp(cake_selection_script.cake_value, 0, CakePictures.Count - 1) + 1;
         CakeStage.Picture(card.Transform, "Recipe_Cake", $"cake_{n}_creamed", -70, -12, 2, 0.62f);
         c.im = CakeStage.Picture(card.Transform, "Recipe_Fruit", "cake_fruit_1", 110, -12, 2, 1.1f).GameObject;

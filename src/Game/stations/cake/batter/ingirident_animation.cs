@@ -13,8 +13,8 @@ public sealed class ingirident_animation : Component
     /// <summary>The blender state played for each cake: the two green cakes share one.</summary>
     public static readonly string[] MixStates = ["bowlAnimation", "green", "blue", "orange", "green"];
 
-    /// <summary>Where the blender stands while it mixes (stage units) and how big it is then.</summary>
-    public static readonly Vector3 MixPlace = new(0, 20, 0);
+    /// <summary>Where the blender stands while it mixes (stage units; its bowl then in the middle) and how big it is.</summary>
+    public static readonly Vector3 MixPlace = new(45, 20, 0);
 
     public const float MixScale = 1.2f;
 

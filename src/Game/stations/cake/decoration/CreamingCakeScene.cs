@@ -28,7 +28,7 @@ public static class CreamingCakeScene
 
     public static IEnumerable<string> Pictures =>
         Enumerable.Range(1, CakePictures.Count).SelectMany(i => new[] { $"cake_{i}_baked", $"cake_{i}_creamed", $"cake_knife_{i}", $"cake_cream_bowl_{i}" })
-            .Concat(StationKit.Pictures).Concat(["cake_kitchen", "cake_tray_1"]);
+            .Concat(StationKit.Pictures).Concat(["cake_kitchen", "cake_tray_1", "cake_bake_shelf", "cake_bake_crock"]);
 
     public static void Build(Scene scene)
     {
@@ -37,6 +37,9 @@ public static class CreamingCakeScene
         SceneKit.Camera();
         SelectionScene.SoundManager();
         SceneKit.Sprite("Kitchen", "cake_kitchen", Vector3.Zero, order: -20);
+        // The same corner of the kitchen as at the oven, so the wall beside the cake is not bare.
+        SceneKit.Sprite("Baking_Shelf", "cake_bake_shelf", new Vector3(-4f, 1.8f, 0f), order: -10);
+        SceneKit.Sprite("Utensil_Crock", "cake_bake_crock", new Vector3(-5.6f, -0.6f, 0f), order: -8);
         var plate = SceneKit.Sprite("Plate", "cake_tray_1", CakeSpot + new Vector3(0f, -1.05f, 0f), order: 0);
         plate.Sprite = GameSprites.Get("cake_tray_1", 120f);
 
