@@ -111,7 +111,7 @@ internal static class CakeStage
     /// The lowest a touchable thing's centre may sit on the canvas so that it, and the hint hand below it, stay above
     /// the ad strip along the bottom (about 90 of the 720 units).
     /// </summary>
-    public const float LowestButtonY = -110;
+    public const float LowestButtonY = -100;
 
     /// <summary>The big green next button at the lower right with its bobbing hand; hidden until the step is done.</summary>
     public static GameObject NextButton(Transform canvas, string name, Action onClick, Vector2? position = null)
