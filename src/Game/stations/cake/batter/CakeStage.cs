@@ -108,7 +108,7 @@ internal static class CakeStage
     }
 
     /// <summary>
-    /// The lowest a touchable thing's centre may sit on the canvas so that it, and the hint hand below it, stay above
+    /// The lowest a next button may stand on the canvas: as it breathes, it and the hand hanging below it stay above
     /// the ad strip along the bottom (about 90 of the 720 units).
     /// </summary>
     public const float LowestButtonY = -100;
