@@ -6,7 +6,8 @@ namespace SprinkleStreet.Game.Art;
 
 /// <summary>
 /// The cake station's kitchen before the cream: the cake choice, the ingredients and the bowl with what goes into
-/// it, the blender, the oven with its door, glow, fan and button, the cake tin and the pour streams. Pictures are
+/// it, the blender, the oven with its door, glow, fan and button, the cake tin, the pour streams and the shelves and
+/// things standing about the kitchen. Pictures are
 /// drawn at the size they are shown (1 px = 1 canvas unit at 1280 × 720).
 /// </summary>
 internal static class CakeBatterPictures
@@ -81,6 +82,10 @@ internal static class CakeBatterPictures
         r["cake_stream_sugar"] = () => Draw(44, 230, p => Stream(p, Sugar, 9));
         r["cake_tilt_hint"] = () => Draw(250, 200, TiltHint);
         r["cake_key_cap"] = () => Draw(92, 92, KeyCap);
+        r["cake_wall_shelf"] = () => Draw(330, 180, WallShelf);
+        r["cake_bake_shelf"] = () => Draw(440, 250, BakeShelf);
+        r["cake_bake_crock"] = () => Draw(170, 240, Crock);
+        r["cake_bake_bowls"] = () => Draw(240, 170, BowlStack);
     }
 
     private static RgbaImage Draw(int w, int h, Action<Painter> paint)
@@ -546,5 +551,152 @@ internal static class CakeBatterPictures
     {
         PressableBase(p, Shapes.RoundedRect(8, 6, 76, 70, 16), Palette.Cream, 6);
         Symbol(p, Shapes.RoundedPolygon(4, V(24, 40), V(56, 20), V(56, 60)), Palette.Ocean, Palette.Ocean);
+    }
+
+    // A wooden wall shelf: the plank (its top at y 10) on two rounded brackets.
+    private static void Plank(Painter p, float left, float right)
+    {
+        var wood = Palette.Lighten(s_wood, 0.12f);
+        foreach (var x in new[] { left + 40, right - 40 })
+        {
+            Toon.Body(p, Shapes.RoundedPolygon(6, V(x - 18, 30), V(x + 18, 30), V(x - 12, 62)), Palette.Darken(wood, 0.15f), Part with { OutlineWidth = 4, Gloss = false });
+        }
+
+        Toon.Body(p, Shapes.RoundedRect(left, 10, right - left, 24, 10), wood, Part with { OutlineWidth = 5 });
+        p.Fill(Shapes.RoundedRect(left + 8, 13, right - left - 16, 6, 3), Palette.Lighten(wood, 0.45f));
+    }
+
+    // A small wall shelf (its plank's top at y 120) with a potted plant at its right end; the rest is room for the milk.
+    private static void WallShelf(Painter p)
+    {
+        p.Save();
+        p.Translate(0, 110);
+        Plank(p, 8, 318);
+        p.Restore();
+        p.Save();
+        p.Translate(0, 30);
+        foreach (var (angle, length) in new[] { (-0.6f, 30f), (0f, 36f), (0.6f, 30f) })
+        {
+            p.Save();
+            p.Rotate(angle, 288, 58);
+            Toon.Body(p, Shapes.Ellipse(288, 58 - length, 13, length), Palette.Leaf, Part with { OutlineWidth = 4 });
+            p.Stroke(Shapes.Line(V(288, 52), V(288, 64 - (length * 1.6f))), 3, Palette.Darken(Palette.Leaf, 0.3f));
+            p.Restore();
+        }
+
+        Toon.Body(p, Shapes.RoundedPolygon(6, V(262, 52), V(314, 52), V(306, 92), V(270, 92)), Palette.Peach, Part);
+        Toon.Body(p, Shapes.RoundedRect(258, 46, 60, 14, 6), Palette.Darken(Palette.Peach, 0.1f), Part with { OutlineWidth = 4 });
+        Toon.Face(p, 288, 76, 24);
+        p.Restore();
+    }
+
+    // The baking table's wall shelf: a jar of sprinkles, two cookbooks with a measuring cup and a little cake on its stand.
+    private static void BakeShelf(Painter p)
+    {
+        p.Save();
+        p.Translate(0, 180);
+        Plank(p, 8, 432);
+        p.Restore();
+
+        // The sprinkle jar.
+        var glass = Shapes.RoundedRect(30, 92, 86, 100, 22);
+        Toon.Body(p, glass, Color.FromHex("#E8F6FF"));
+        var sprinkles = new[] { Palette.HotPink, Palette.Sunny, Palette.Ocean, Palette.Leaf, Palette.Berry, Palette.Tangerine };
+        var rng = new Random(11);
+        for (var i = 0; i < 26; i++)
+        {
+            var x = 44 + (float)(rng.NextDouble() * 58);
+            var y = 112 + (float)(rng.NextDouble() * 68);
+            var a = (float)(rng.NextDouble() * MathF.PI);
+            var d = V(MathF.Cos(a) * 6, MathF.Sin(a) * 6);
+            p.Stroke(Shapes.Line(V(x, y) - d, V(x, y) + d), 5, sprinkles[i % sprinkles.Length]);
+        }
+
+        p.Fill(Shapes.RoundedRect(38, 100, 12, 70, 6), Color.White.WithAlpha(0.55f));
+        Toon.Body(p, Shapes.RoundedRect(26, 72, 94, 28, 10), Palette.HotPink, Part);
+        Toon.Body(p, Shapes.Circle(73, 68, 9), Palette.HotPink, Part with { OutlineWidth = 4 });
+
+        // Two cookbooks lying flat, a cupcake on top.
+        Toon.Body(p, Shapes.RoundedRect(140, 164, 120, 28, 6), Palette.Lavender, Part);
+        p.Fill(Shapes.Rect(146, 172, 108, 4), Palette.Lighten(Palette.Lavender, 0.6f));
+        Toon.Body(p, Shapes.RoundedRect(150, 138, 102, 28, 6), Palette.Mint, Part);
+        Toon.Body(p, Shapes.Star(166, 152, 8, 4, 5, 1), Palette.Sunny, Part with { OutlineWidth = 3, Gloss = false });
+        var wrapper = Shapes.RoundedPolygon(6, V(176, 102), V(226, 102), V(218, 138), V(184, 138));
+        Toon.Body(p, wrapper, Palette.Sky, Part);
+        foreach (var x in new[] { 191f, 201f, 211f })
+        {
+            p.Stroke(Shapes.Line(V(x, 106), V(x + ((x - 201) * 0.2f), 134)), 3, Palette.Darken(Palette.Sky, 0.2f));
+        }
+
+        var swirl = new VectorPath().MoveTo(170, 104).CubicTo(168, 84, 182, 80, 188, 80).CubicTo(186, 66, 196, 58, 201, 58)
+            .CubicTo(206, 58, 216, 66, 214, 80).CubicTo(220, 80, 234, 84, 232, 104).Close();
+        Toon.Body(p, swirl, Palette.Bubblegum, Part);
+        Toon.Body(p, Shapes.Circle(201, 54, 8), Palette.Cherry, Part with { OutlineWidth = 3 });
+        Toon.Face(p, 201, 92, 26);
+
+        // A little cake on its stand.
+        Toon.Body(p, Shapes.RoundedRect(336, 160, 24, 30, 6), Palette.Sky, Part with { OutlineWidth = 4 });
+        Toon.Body(p, Shapes.Ellipse(348, 188, 36, 7), Palette.Sky, Part with { OutlineWidth = 4 });
+        Toon.Body(p, Shapes.Ellipse(348, 158, 72, 10), Palette.Cream, Part with { OutlineWidth = 4 });
+        var sponge = Shapes.RoundedRect(296, 96, 104, 60, 16);
+        Toon.Body(p, sponge, Palette.Bubblegum, Part);
+        var drips = new VectorPath().MoveTo(296, 112).LineTo(296, 100).CubicTo(296, 96, 300, 94, 310, 94).LineTo(386, 94).CubicTo(396, 94, 400, 96, 400, 100).LineTo(400, 112);
+        for (var x = 400f; x > 300; x -= 26)
+        {
+            drips.CubicTo(x, 130, x - 26, 130, x - 26, 112);
+        }
+
+        Toon.Surface(p, drips.Close(), Color.White, Part with { ShadeDepth = 2 });
+        Toon.Body(p, Shapes.Circle(348, 82, 13), Palette.Cherry, Part with { OutlineWidth = 4 });
+        p.Stroke(new VectorPath().MoveTo(348, 70).QuadTo(352, 56, 362, 52), 4, Palette.Leaf);
+        Toon.Face(p, 348, 136, 40);
+    }
+
+    // A crock on the counter with a wooden spoon, a whisk and a spatula standing in it.
+    private static void Crock(Painter p)
+    {
+        var outline = Palette.Darken(s_steel, 0.55f);
+        // The wooden spoon, leaning left.
+        Toon.Body(p, Union(Shapes.Capsule(V(70, 150), V(40, 46), 7), Shapes.Ellipse(36, 34, 20, 28)), Palette.Caramel, Part with { OutlineWidth = 4 });
+        // The whisk, upright.
+        p.Stroke(Shapes.Line(V(88, 150), V(88, 90)), 14, outline);
+        p.Stroke(Shapes.Line(V(88, 150), V(88, 90)), 8, Palette.Mint);
+        foreach (var w in new[] { 26f, 14f })
+        {
+            var loop = new VectorPath().MoveTo(88, 92).CubicTo(88 - w, 72, 88 - w, 18, 88, 14).CubicTo(88 + w, 18, 88 + w, 72, 88, 92);
+            p.Stroke(loop, 8, outline);
+            p.Stroke(loop, 4, Palette.Lighten(s_steel, 0.3f));
+        }
+
+        // The spatula, leaning right.
+        Toon.Body(p, Shapes.Capsule(V(104, 150), V(126, 80), 6), Palette.Lighten(s_wood, 0.2f), Part with { OutlineWidth = 4 });
+        p.Save();
+        p.Rotate(0.3f, 134, 54);
+        Toon.Body(p, Shapes.RoundedRect(114, 22, 40, 60, 14), Palette.HotPink, Part with { OutlineWidth = 4 });
+        p.Restore();
+
+        var pot = new VectorPath().MoveTo(22, 128).CubicTo(22, 190, 30, 226, 50, 226).LineTo(120, 226).CubicTo(140, 226, 148, 190, 148, 128).Close();
+        Toon.Body(p, Union(pot, Shapes.RoundedRect(16, 118, 138, 22, 10)), Palette.Sky);
+        p.Fill(Shapes.RoundedRect(30, 156, 110, 12, 6), Palette.Lighten(Palette.Sky, 0.55f));
+        Toon.Face(p, 85, 196, 38);
+    }
+
+    // Two mixing bowls, one in the other, with a rolling pin lying in front.
+    private static void BowlStack(Painter p)
+    {
+        var outer = new VectorPath().MoveTo(20, 58).CubicTo(26, 120, 70, 140, 120, 140).CubicTo(170, 140, 214, 120, 220, 58).Close();
+        Toon.Body(p, Union(outer, Shapes.Ellipse(120, 58, 100, 22)), Palette.Mint);
+        var inner = new VectorPath().MoveTo(44, 46).CubicTo(50, 80, 80, 90, 120, 90).CubicTo(160, 90, 190, 80, 196, 46).Close();
+        Toon.Body(p, Union(inner, Shapes.Ellipse(120, 44, 76, 16)), Palette.Lemon, Part);
+        Toon.Surface(p, Shapes.Ellipse(120, 44, 64, 10), Palette.Lighten(Palette.Lemon, 0.6f), Part with { ShadeDepth = -3, Gloss = false });
+        foreach (var x in new[] { 60f, 180f })
+        {
+            p.Fill(Shapes.Circle(x, 100, 7), Color.White.WithAlpha(0.8f));
+        }
+
+        Toon.Face(p, 120, 106, 40);
+        // The rolling pin.
+        Toon.Body(p, Shapes.Capsule(V(14, 146), V(226, 146), 9), Palette.Darken(s_wood, 0.1f), Part with { OutlineWidth = 4 });
+        Toon.Body(p, Shapes.Capsule(V(48, 146), V(192, 146), 15), Palette.Lighten(s_wood, 0.35f), Part);
     }
 }

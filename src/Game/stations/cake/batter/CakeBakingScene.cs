@@ -13,18 +13,19 @@ public static class CakeBakingScene
 {
     public const string Name = "cake_baking";
 
-    public static readonly Vector3 TinPlace = new(-330, -170, 0);
+    public static readonly Vector3 TinPlace = new(-170, -140, 0);
 
-    // The oven's picture sits a little above its anchor so that the open door stays on the screen.
-    private static readonly Vector3 s_bodyOffset = new(0, 60, 0);
-    private const float BodyScale = 0.9f;
+    // The oven's picture stands well above its anchor and a little smaller than painted, so that the open door and
+    // the hand that asks to shut it stay clear of the ad strip along the bottom.
+    private static readonly Vector3 s_bodyOffset = new(0, 140, 0);
+    private const float BodyScale = 0.78f;
     private static readonly Vector3 s_buttonOnBody = new(170, 165, 0);
 
     public static IEnumerable<string> Pictures =>
         Enumerable.Range(1, CakePictures.Count).SelectMany(n => new[] { $"cake_{n}_raw", $"cake_{n}_baked" }).Concat([
             "cake_kitchen", "cake_oven", "cake_oven_door_closed", "cake_oven_door_open", "cake_oven_glow", "cake_oven_fan",
             "cake_oven_button_off", "cake_oven_button_on", "cake_tin", "cake_tin_front", "cake_tin_place", "hint_hand",
-            "button_next", "progress_frame", "progress_fill", "progress_shine",
+            "button_next", "progress_frame", "progress_fill", "progress_shine", "cake_bake_shelf", "cake_bake_crock", "cake_bake_bowls",
         ]);
 
     public static void Build(Scene scene)
@@ -35,6 +36,7 @@ public static class CakeBakingScene
         SelectionScene.SoundManager();
         var stage = CakeStage.Root().Transform;
         CakeStage.Picture(stage, "Kitchen", "cake_kitchen", 0, 0, -20);
+        Counter(stage);
 
         var oven = CakeStage.Place(stage, "Oven", 1100, cake_oven.OvenPlace.Y);
         var body = CakeStage.Picture(oven.Transform, "Oven_Body", "cake_oven", s_bodyOffset.X, s_bodyOffset.Y, 2, BodyScale).Transform;
@@ -77,7 +79,10 @@ public static class CakeBakingScene
         var oBtn = buttonImage.GameObject.AddComponent<OvenBtn>();
         ovenButton.AddListener(oBtn.ON_off);
         oBtn.oven_btn_sprite = [GameSprites.Get("cake_oven_button_off"), GameSprites.Get("cake_oven_button_on")];
-        oBtn.fill_image = CakeStage.Bar(canvas, "Loading_Bar", new Vector2(0, 300), out var bar);
+        // The bar sits over the oven it belongs to, under the bunting and clear of the window.
+        var barAt = OnOven(0, 290);
+        oBtn.fill_image = CakeStage.Bar(canvas, "Loading_Bar", barAt, out var bar);
+        bar.Transform.LocalScale = new Vector3(BarScale, BarScale, 1);
         bar.AddComponent<BakingBar>().fill_image = oBtn.fill_image;
         oBtn.loading_bar = bar;
         oBtn.close_door = closed;
@@ -90,7 +95,7 @@ public static class CakeBakingScene
         oBtn.oven_sound = CakeStage.SoundObject(stage, "Oven_Sound", "whir", loop: true);
         oBtn.win_sound1 = CakeStage.SoundObject(stage, "Win_Sound1", "sparkle");
         // Left of the oven, so it covers neither the door nor the cake.
-        var next = CakeStage.NextButton(canvas, "next", script.Next, new Vector2(60, -220));
+        var next = CakeStage.NextButton(canvas, "next", script.Next, new Vector2(70, CakeStage.LowestButtonY));
         oBtn.next = next;
         script.next = next;
 
@@ -121,6 +126,16 @@ public static class CakeBakingScene
             swipe.CupPositon = place;
             swipe.ovenBtn = ovenButton;
         }
+    }
+
+    private const float BarScale = 0.85f;
+
+    // The left of the kitchen: a wall shelf with baking things, a crock of spoons and a stack of bowls on the counter.
+    private static void Counter(Transform stage)
+    {
+        CakeStage.Picture(stage, "Baking_Shelf", "cake_bake_shelf", -400, 165, -10);
+        CakeStage.Picture(stage, "Utensil_Crock", "cake_bake_crock", -560, -60, -8);
+        CakeStage.Picture(stage, "Bowl_Stack", "cake_bake_bowls", -390, -100, -9);
     }
 
     private static cake_cup Tin(Transform stage, GameObject place, GameObject hand2, GameObject hand3, GameObject hand4, GameObject open)

@@ -26,7 +26,7 @@ public static class CakeMixingScene
                 "cake_kitchen", "cake_bowl", "cake_bowl_milk", "cake_bowl_powder", "cake_bowl_sugar", "cake_bowl_flour", "cake_bowl_butter",
                 "cake_bowl_egg", "cake_milk_pack", "cake_sugar_jar", "cake_butter_dish", "cake_butter", "cake_egg_box", "cake_egg",
                 "cake_egg_cracked", "cake_flour_bag", "cake_flour_spoon", "cake_flour_heap", "cake_fruit_plate", "cake_blender",
-                "cake_blender_whisk", "cake_blender_splash", "cake_stream_milk", "cake_stream_sugar", "cake_tilt_hint", "cake_key_cap",
+                "cake_blender_whisk", "cake_blender_splash", "cake_stream_milk", "cake_stream_sugar", "cake_tilt_hint", "cake_key_cap", "cake_wall_shelf",
                 "hint_hand", "panel_small", "button_next", "progress_frame", "progress_fill", "progress_shine",
             ]);
 
@@ -38,6 +38,8 @@ public static class CakeMixingScene
         SelectionScene.SoundManager();
         var stage = CakeStage.Root().Transform;
         CakeStage.Picture(stage, "Kitchen", "cake_kitchen", 0, 0, -20);
+        // The milk waits on a little wall shelf above the fruit and the eggs.
+        CakeStage.Picture(stage, "Milk_Shelf", "cake_wall_shelf", 470, 67, 1);
 
         var controlObject = new GameObject("cake_Controler");
         // Building the controller's fields first: its creation step reads them.
@@ -66,6 +68,8 @@ public static class CakeMixingScene
         var pick = new GameObject("Pick_Hint").AddComponent<CakeItemHint>();
         pick.hand = CakeStage.Hand("Pick_Hand", 0, 0, shown: true, parent: pick.Transform);
         pick.items = [.. new[] { c.Milk, c.butter, egg, c.suger, c.flour_spone, c.furite }.OfType<GameObject>()];
+        // The finger on the upper half of each thing keeps the whole hand clear of the ad strip at the bottom.
+        pick.tip = new Vector2(10, 15);
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
         var mixer = bowl.GetComponent<ingirident_animation>()!;
@@ -164,7 +168,7 @@ public static class CakeMixingScene
 
     private static void Milk(Transform stage, cake_Controler c)
     {
-        var milk = CakeStage.Picture(stage, "milk_pack", "cake_milk_pack", OffRight, 140, 12).GameObject;
+        var milk = CakeStage.Picture(stage, "milk_pack", "cake_milk_pack", OffRight, 150, 12).GameObject;
         CakeStage.Box(milk, 180, 260);
         milk.AddComponent<ScaleBtnEffect>();
         milk.AddComponent<cake_Drag>();
@@ -177,7 +181,7 @@ public static class CakeMixingScene
 
     private static void Sugar(Transform stage, cake_Controler c)
     {
-        var jar = CakeStage.Picture(stage, "jar", "cake_sugar_jar", OffLeft, -180, 12).GameObject;
+        var jar = CakeStage.Picture(stage, "jar", "cake_sugar_jar", OffLeft, -130, 12).GameObject;
         CakeStage.Box(jar, 190, 220, enabled: false);
         jar.AddComponent<ScaleBtnEffect>().Enabled = false;
         jar.AddComponent<cake_Drag>();
@@ -205,7 +209,7 @@ public static class CakeMixingScene
 
     private static GameObject Eggs(Transform stage, cake_Controler c, GameObject bowl)
     {
-        var box = CakeStage.Picture(stage, "eggs_holder", "cake_egg_box", OffRight, -220, 11).GameObject;
+        var box = CakeStage.Picture(stage, "eggs_holder", "cake_egg_box", OffRight, -180, 11).GameObject;
         CakeStage.Sound(box, "ding");
         c.eggs_holder = box;
         var egg = CakeStage.Picture(box.Transform, "egg1", "cake_egg", 0, 40, 12).GameObject;
@@ -235,7 +239,7 @@ public static class CakeMixingScene
 
     private static void Butter(Transform stage, cake_Controler c, GameObject egg)
     {
-        var holder = CakeStage.Place(stage, "butter_holder", OffLeft, -151);
+        var holder = CakeStage.Place(stage, "butter_holder", OffLeft, -138);
         CakeStage.Sound(holder, "ding");
         c.butter_holder = holder;
         var butter = CakeStage.Picture(holder.Transform, "butter", "cake_butter_dish", 0, 0, 12).GameObject;
@@ -260,7 +264,7 @@ public static class CakeMixingScene
 
     private static void Flour(Transform stage, cake_Controler c)
     {
-        var bag = CakeStage.Picture(stage, "flour", "cake_flour_bag", OffLeft, 92, 10).GameObject;
+        var bag = CakeStage.Picture(stage, "flour", "cake_flour_bag", OffLeft, cake_Controler.FlourPlace.Y, 10).GameObject;
         c.flour = bag;
         var spoon = CakeStage.Picture(bag.Transform, "flour_spone", "cake_flour_spoon", 60, -70, 12).GameObject;
         CakeStage.Box(spoon, 290, 110, enabled: false);
@@ -278,7 +282,7 @@ public static class CakeMixingScene
 
     private static void Fruit(Transform stage, cake_Controler c)
     {
-        var plate = CakeStage.Picture(stage, "fruitPlate", "cake_fruit_plate", OffRight, -85, 10).GameObject;
+        var plate = CakeStage.Picture(stage, "fruitPlate", "cake_fruit_plate", OffRight, -90, 10).GameObject;
         CakeStage.Sound(plate, "ding");
         c.fruitPlate = plate;
         var fruit = CakeStage.Picture(plate.Transform, "furite", "cake_fruit_1", 0, 40, 12).GameObject;
@@ -303,7 +307,8 @@ public static class CakeMixingScene
     // The chosen cake and its fruit on a little card, so the child sees what is being made.
     private static void RecipeCard(Transform stage, cake_Controler c)
     {
-        var card = CakeStage.Picture(stage, "Recipe_Card", "panel_small", -250, 270, 1, 0.5f);
+        // Left of the window, where the blender's bar does not cover it.
+        var card = CakeStage.Picture(stage, "Recipe_Card", "panel_small", -440, 270, 1, 0.5f);
         var n = Math.Clamp(cake_selection_script.cake_value, 0, CakePictures.Count - 1) + 1;
         CakeStage.Picture(card.Transform, "Recipe_Cake", $"cake_{n}_creamed", -70, -12, 2, 0.62f);
         c.im = CakeStage.Picture(card.Transform, "Recipe_Fruit", "cake_fruit_1", 110, -12, 2, 1.1f).GameObject;

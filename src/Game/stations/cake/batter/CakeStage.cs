@@ -107,10 +107,16 @@ internal static class CakeStage
         return fill;
     }
 
+    /// <summary>
+    /// The lowest a next button may stand on the canvas: as it breathes, it and the hand hanging below it stay above
+    /// the ad strip along the bottom (about 90 of the 720 units).
+    /// </summary>
+    public const float LowestButtonY = -100;
+
     /// <summary>The big green next button at the lower right with its bobbing hand; hidden until the step is done.</summary>
     public static GameObject NextButton(Transform canvas, string name, Action onClick, Vector2? position = null)
     {
-        var next = SceneKit.Button(canvas, name, "button_next", position ?? new Vector2(520, -200), onClick);
+        var next = SceneKit.Button(canvas, name, "button_next", position ?? new Vector2(520, LowestButtonY), onClick);
         next.Transform.TweenScale(new Vector3(1.1f, 1.1f, 1), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var hand = SceneKit.Image(next.Transform, name + "_Hand", "hint_hand", new Vector2(-60, -80), new Vector2(100, 125));
         hand.RaycastTarget = false;

@@ -16,6 +16,9 @@ public sealed class cake_Controler : Component
     /// <summary>Where an item goes when it is done: far off the table.</summary>
     public static readonly Vector3 SentOff = new(10000, 0, 0);
 
+    /// <summary>Where the flour bag stands: on the back of the counter, its spoon sticking out towards the bowl.</summary>
+    public static readonly Vector3 FlourPlace = new(-530, 40, 0);
+
     public static cake_Controler? Instance;
 
     public GameObject? Milk;
@@ -112,8 +115,8 @@ public sealed class cake_Controler : Component
         yield return new WaitForSeconds(0.5f);
         var places = new (GameObject? Item, Vector3 To)[]
         {
-            (flour, new(-485, 92, 0)), (suger, new(-220, -180, 0)), (butter_holder, new(-462, -151, 0)),
-            (eggs_holder, new(440, -220, 0)), (fruitPlate, new(529, -85, 0)), (Milk, new(470, 140, 0)),
+            (flour, FlourPlace), (suger, new(-225, -130, 0)), (butter_holder, new(-490, -138, 0)),
+            (eggs_holder, new(430, -180, 0)), (fruitPlate, new(510, -90, 0)), (Milk, new(470, 150, 0)),
         };
         foreach (var (item, to) in places)
         {

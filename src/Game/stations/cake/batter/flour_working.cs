@@ -6,7 +6,8 @@ namespace SprinkleStreet.Game;
 /// <summary>The flour spoon: dropped on the bowl it tips its heap of flour in; the fruit is next.</summary>
 public sealed class flour_working : CakeIngredient
 {
-    public static readonly Vector3 PourPlace = new(732, 83, 0);
+    // Over the bowl, in the bag's own units (the spoon is the bag's child).
+    public static readonly Vector3 PourPlace = new Vector3(247, 175, 0) - cake_Controler.FlourPlace;
 
     /// <summary>The sugar jar, whose tilt is no longer wanted.</summary>
     public GameObject? suger;

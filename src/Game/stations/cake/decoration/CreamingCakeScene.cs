@@ -14,8 +14,10 @@ public static class CreamingCakeScene
     public const string Name = "creaming_cake";
 
     public static readonly Vector3 CakeSpot = new(-1.2f, -0.35f, 0f);
-    public static readonly Vector3 KnifeSpot = new(3.3f, -1.55f, 0f);
-    private static readonly Vector3 s_bowlSpot = new(3.3f, 0.35f, 0f);
+    // The bowl stands at the back of the counter, the knife lies in front of it; both, the knife's hand and the next
+    // button stay clear of the ad strip along the bottom.
+    public static readonly Vector3 KnifeSpot = new(2.8f, -1.3f, 0f);
+    private static readonly Vector3 s_bowlSpot = new(4.6f, -0.15f, 0f);
 
     // The cream is drawn over the baked cake and under nothing else of the scene.
     private const int BakedOrder = 1;
@@ -26,7 +28,7 @@ public static class CreamingCakeScene
 
     public static IEnumerable<string> Pictures =>
         Enumerable.Range(1, CakePictures.Count).SelectMany(i => new[] { $"cake_{i}_baked", $"cake_{i}_creamed", $"cake_knife_{i}", $"cake_cream_bowl_{i}" })
-            .Concat(StationKit.Pictures).Concat(["cake_kitchen", "cake_tray_1"]);
+            .Concat(StationKit.Pictures).Concat(["cake_kitchen", "cake_tray_1", "cake_bake_shelf", "cake_bake_crock"]);
 
     public static void Build(Scene scene)
     {
@@ -35,6 +37,9 @@ public static class CreamingCakeScene
         SceneKit.Camera();
         SelectionScene.SoundManager();
         SceneKit.Sprite("Kitchen", "cake_kitchen", Vector3.Zero, order: -20);
+        // The same corner of the kitchen as at the oven, so the wall beside the cake is not bare.
+        SceneKit.Sprite("Baking_Shelf", "cake_bake_shelf", new Vector3(-4f, 1.8f, 0f), order: -10);
+        SceneKit.Sprite("Utensil_Crock", "cake_bake_crock", new Vector3(-5.6f, -0.6f, 0f), order: -8);
         var plate = SceneKit.Sprite("Plate", "cake_tray_1", CakeSpot + new Vector3(0f, -1.05f, 0f), order: 0);
         plate.Sprite = GameSprites.Get("cake_tray_1", 120f);
 
@@ -91,7 +96,7 @@ public static class CreamingCakeScene
         painting.Winsound1 = EconomyUi.Sound(win, "fanfare");
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
-        var next = StationKit.NextButton(canvas, "Next_btn", new Vector2(540, -250), () =>
+        var next = StationKit.NextButton(canvas, "Next_btn", new Vector2(540, -90), () =>
         {
             StationFlow.PlayClick();
             tool.Next_func();

@@ -22,7 +22,12 @@ public static class DecorationCakeScene
     private const float GlassScale = 0.01f;
 
     private static readonly Vector3 s_glassSpot = new(1.75f, -0.8f, 0f);
-    private static readonly Vector2 s_panelSpot = new(472f, -52f);
+    // The options board and the category column stand between the top of the screen and the ad strip along the
+    // bottom (about 90 of the 720 units), so every option, even the last row, can be reached.
+    private static readonly Vector2 s_panelSpot = new(472f, -18f);
+    private static readonly Vector2 s_panelSize = new(330f, 470f);
+    private const float CategoryTop = 262f;
+    private const float CategoryPitch = 108f;
 
     // Sorting orders: the placed items count up from 1, so everything under them sits below 1.
     private const int TrayOrder = -8;
@@ -73,7 +78,7 @@ public static class DecorationCakeScene
         var canvas = SceneKit.Canvas("Canvas").Transform;
         BuildCategories(canvas, controller);
         BuildOptions(canvas, controller);
-        var undo = SceneKit.Button(canvas, "Undo_Btn", "cake_undo", new Vector2(-565, 296), null, new Vector2(104, 104));
+        var undo = SceneKit.Button(canvas, "Undo_Btn", "cake_undo", new Vector2(-440, 292), null, new Vector2(104, 104));
         undo.AddListener(() => Undo(controller));
         var next = StationKit.NextButton(canvas, "Nextbtn", new Vector2(555, 290), controller.OnClickNext);
         controller.Nextbtn = next.GameObject;
@@ -371,7 +376,7 @@ public static class DecorationCakeScene
         for (var i = 0; i < s_categoryIcons.Length; i++)
         {
             var index = i;
-            var spot = new Vector2(-565, 175 - (i * 115));
+            var spot = new Vector2(-565, CategoryTop - (i * CategoryPitch));
             var glow = EconomyUi.Picture(canvas, $"Main_Grid_Glow_{i}", "cake_grid_glow", spot, new Vector2(146, 146));
             glow.GameObject.SetActive(i == 0);
             glow.Transform.TweenScale(new Vector3(1.06f, 1.06f, 1f), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -383,7 +388,7 @@ public static class DecorationCakeScene
 
     private static void BuildOptions(Transform canvas, decoration_controler_script controller)
     {
-        SceneKit.Image(canvas, "Option_Panel", "cake_option_panel", s_panelSpot, new Vector2(330, 532)).RaycastTarget = false;
+        SceneKit.Image(canvas, "Option_Panel", "cake_option_panel", s_panelSpot, s_panelSize).RaycastTarget = false;
         var candy = Grid(canvas, controller, "Candy_Grid", "Candy", CakeDecorationPictures.Candies, controller.decoGlow, controller.item_selection, columns: 3);
         var toppers = Grid(canvas, controller, "Topper_Grid", "Topper", CakeDecorationPictures.Toppers, controller.CreamGlow, controller.Deco2_func, columns: 2);
         var jars = Enumerable.Range(1, CakeDecorationPictures.Sprinkles.Length).Select(i => $"cake_sprinkle_jar_{i}").ToArray();
@@ -402,9 +407,10 @@ public static class DecorationCakeScene
     private static GameObject Grid(Transform canvas, decoration_controler_script controller, string name, string cellName, string[] pictures, List<GameObject> glows, Action<int> choose, int columns)
     {
         var grid = SceneKit.Group(canvas, name, s_panelSpot);
-        var pitch = columns == 3 ? 100f : 136f;
-        var cell = columns == 3 ? 94f : 124f;
-        var top = columns == 3 ? 200f : 168f;
+        // Five rows of three, or three rows of two, centred on the board.
+        var pitch = columns == 3 ? 88f : 136f;
+        var cell = columns == 3 ? 84f : 124f;
+        var top = columns == 3 ? 176f : 136f;
         for (var i = 0; i < pictures.Length; i++)
         {
             var index = i;
@@ -442,10 +448,10 @@ public static class DecorationCakeScene
         {
             (deco2.hand, deco2.hand1) = (controller.hand, controller.hand1);
         }
-        var gridHand = HintHands.OnCanvas(canvas, "gridHand", new Vector2(-540, 150));
+        var gridHand = HintHands.OnCanvas(canvas, "gridHand", new Vector2(-540, CategoryTop - 25));
         gridHand.GameObject.SetActive(false);
         controller.gridHand = gridHand.GameObject;
-        var rightHand = HintHands.OnCanvas(canvas, "RightGridHand", s_panelSpot + new Vector2(-80, 180));
+        var rightHand = HintHands.OnCanvas(canvas, "RightGridHand", s_panelSpot + new Vector2(-80, 160));
         rightHand.GameObject.SetActive(false);
         controller.RightGridHand = rightHand.GameObject;
     }

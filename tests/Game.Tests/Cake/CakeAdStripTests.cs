@@ -1,0 +1,108 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Tests.Cake.Batter;
+
+namespace SprinkleStreet.Game.Tests.Cake;
+
+/// <summary>
+/// The banner ad covers the bottom of the screen in every cake scene: nothing the child has to touch, no hint hand
+/// and no place something must be carried to may lie under it.
+/// </summary>
+public sealed class CakeAdStripTests : IDisposable
+{
+    // The strip's top in canvas units (1280 x 720, origin at the centre): 100 of the 720 units from the bottom.
+    private const float StripTop = -260f;
+
+    // Hint hands bob up and down; watching this long sees each at its lowest.
+    private const float BobCycle = 1.3f;
+
+    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-cake-strip-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    public static TheoryData<string, float, string[]> Scenes() => new()
+    {
+        { "1-cake_selection", 2f, ["Cake_1", "Cake_2", "Cake_3", "Cake_4", "Cake_5", "hand"] },
+        { "cake_baking", 1.5f, ["close", "open", "cup", "Tin_Place_Mark", "Oven_Btn", "hand1", "hand2", "hand3", "hand4", "next", "next_Hand"] },
+        { "creaming_cake", 0.5f, ["Cake", "Knife", "Cream_Bowl", "Knife_Hand", "Spread_Hand", "Next_btn", "Next_Hand"] },
+        {
+            "decoration_cake", 0.5f,
+            [
+                "Tray", "Cake_Image", "Undo_Btn", "Nextbtn", "Next_Hand", "gridHand", "RightGridHand", "Cake_Hand", "Topper_Hand", "Option_Panel",
+                .. Names("Main_Grid", 5), .. Names("Candy", 15), .. Names("Topper", 6), .. Names("Sprinkle", 6), .. Names("Tray", 4), .. Names("Glass", 4),
+            ]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Everything_the_child_needs_stays_above_the_ad_strip(string scene, float settle, string[] names)
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        CakePlay.StandIn(host, "creaming_cake");
+        host.LoadScene(scene);
+        host.Advance(settle);
+        AssertClear(host, names);
+    }
+
+    [Fact]
+    public void On_the_mixing_table_every_ingredient_its_hand_the_bowl_and_the_next_button_stay_above_the_ad_strip()
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        host.LoadScene("cake_mixing");
+        host.Advance(4.2f);
+        var order = new[] { ("milk_pack", 3.5f), ("butter", 1.5f), ("egg1", 3f), ("jar", 2.5f), ("flour_spone", 3f), ("furite", 2.5f) };
+        AssertClear(host, [.. order.Select(o => o.Item1), "bowl"]);
+        foreach (var (item, wait) in order)
+        {
+            // The pick-up hand rests on the one that is ready now.
+            Assert.True(HintHands.IsShown(host.Get("Pick_Hand")), item);
+            AssertClear(host, ["Pick_Hand"]);
+            CakePlay.Carry(host, item, "bowl");
+            host.Advance(wait);
+        }
+
+        AssertClear(host, ["blender", "hand2"]);
+        CakePlay.Carry(host, "bowl", "blender");
+        host.Advance(3f);
+        Assert.True(host.Get("Next_btn").ActiveSelf);
+        AssertClear(host, ["Next_btn", "Next_btn_Hand"]);
+    }
+
+    private static IEnumerable<string> Names(string prefix, int count) => Enumerable.Range(0, count).Select(i => $"{prefix}_{i}");
+
+    // Watches the objects through one bob of the hands and checks the lowest each came.
+    private static void AssertClear(GameHost host, string[] names)
+    {
+        var objects = names.Select(host.Get).ToArray();
+        var lowest = objects.Select(go => Lowest(host, go)).ToArray();
+        for (var t = 0f; t < BobCycle; t += host.FixedDeltaTime)
+        {
+            host.Step();
+            for (var i = 0; i < objects.Length; i++)
+            {
+                lowest[i] = MathF.Min(lowest[i], Lowest(host, objects[i]));
+            }
+        }
+
+        Assert.All(names.Zip(lowest), p =>
+            Assert.True(p.Second >= StripTop, $"{p.First} in {host.ActiveScene} reaches down to {p.Second:0} (the ad strip starts at {StripTop:0})"));
+    }
+
+    // The lowest point of what the object draws, in canvas units.
+    private static float Lowest(GameHost host, GameObject go)
+    {
+        var (min, size) = go.GetComponent<Graphic>() is { } g ? g.LocalRect
+            : go.GetComponent<SpriteRenderer>() is { } sr ? sr.LocalRect
+            : throw new InvalidOperationException($"{go.Name} draws nothing");
+        var screen = host.Runtime.ScreenSize;
+        var lowest = float.MaxValue;
+        foreach (var corner in new[] { min, min + size, min + new Vector2(size.X, 0), min + new Vector2(0, size.Y) })
+        {
+            var at = host.WorldToScreen(go.Transform.TransformPoint(new Vector3(corner, 0)));
+            lowest = MathF.Min(lowest, (at.Y / screen.Y * 720f) - 360f);
+        }
+
+        return lowest;
+    }
+}
