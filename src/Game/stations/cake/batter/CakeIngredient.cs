@@ -4,7 +4,7 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// What every ingredient of the mixing scene shares: it acts only on the object it was set up for, finds the
-/// scene's controller, and recognises the bowl by name.
+/// scene's controller, recognises the bowl by name, and shows the hint hand while it is held.
 /// </summary>
 public abstract class CakeIngredient : Component
 {
@@ -20,6 +20,25 @@ public abstract class CakeIngredient : Component
     protected static bool IsBowl(Collider other) => other.Alive() is { } o && CakeStage.Named(o.GameObject, BowlName);
 
     protected void ShowHand(bool shown) => TriggerAreas.SetPicture(Controller?.hand, shown);
+
+    /// <summary>Whether holding this ingredient shows the hint hand (always, unless an ingredient says otherwise).</summary>
+    protected virtual bool HandWhileHeld => true;
+
+    protected override void OnPointerDown()
+    {
+        if (Mine && HandWhileHeld)
+        {
+            ShowHand(true);
+        }
+    }
+
+    protected override void OnPointerUp()
+    {
+        if (Mine && HandWhileHeld)
+        {
+            ShowHand(false);
+        }
+    }
 
     protected void DropDrag()
     {

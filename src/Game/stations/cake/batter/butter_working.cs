@@ -10,22 +10,6 @@ public sealed class butter_working : CakeIngredient
     public GameObject? butter_in_bowl;
     public GameObject? egg1;
 
-    protected override void OnPointerDown()
-    {
-        if (Mine)
-        {
-            ShowHand(true);
-        }
-    }
-
-    protected override void OnPointerUp()
-    {
-        if (Mine)
-        {
-            ShowHand(false);
-        }
-    }
-
     protected override void OnTriggerEnter(Collider other)
     {
         if (!Mine || !IsBowl(other) || Controller is not { } c)

@@ -11,12 +11,9 @@ public sealed class egg1_script : CakeIngredient
 
     private bool active_egg;
 
-    protected override void OnPointerUp()
+    // The egg only hides the hand when let go; pressing it shows nothing.
+    protected override void OnPointerDown()
     {
-        if (Mine)
-        {
-            ShowHand(false);
-        }
     }
 
     protected override void OnTriggerEnter(Collider other)

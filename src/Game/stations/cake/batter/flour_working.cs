@@ -12,22 +12,6 @@ public sealed class flour_working : CakeIngredient
     /// <summary>The sugar jar, whose tilt is no longer wanted.</summary>
     public GameObject? suger;
 
-    protected override void OnPointerDown()
-    {
-        if (Mine)
-        {
-            ShowHand(true);
-        }
-    }
-
-    protected override void OnPointerUp()
-    {
-        if (Mine)
-        {
-            ShowHand(false);
-        }
-    }
-
     protected override void OnTriggerEnter(Collider other)
     {
         if (!Mine || !IsBowl(other) || Controller is not { } c)

@@ -11,22 +11,6 @@ public sealed class fruit_adding : CakeIngredient
 {
     private bool _added;
 
-    protected override void OnPointerDown()
-    {
-        if (Mine)
-        {
-            ShowHand(true);
-        }
-    }
-
-    protected override void OnPointerUp()
-    {
-        if (Mine)
-        {
-            ShowHand(false);
-        }
-    }
-
     protected override void OnTriggerEnter(Collider other)
     {
         if (_added || !Mine || !IsBowl(other) || Controller is not { } c)

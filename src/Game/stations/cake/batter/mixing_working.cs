@@ -8,21 +8,8 @@ public sealed class mixing_working : CakeIngredient
 {
     public static readonly Vector3 PourPlace = new(290, 233, 0);
 
-    protected override void OnPointerDown()
-    {
-        if (Mine && Controller is { touch_cheak: false })
-        {
-            ShowHand(true);
-        }
-    }
-
-    protected override void OnPointerUp()
-    {
-        if (Mine && Controller is { touch_cheak: false })
-        {
-            ShowHand(false);
-        }
-    }
+    // Once the milk pours, holding it no longer shows the hand.
+    protected override bool HandWhileHeld => Controller is { touch_cheak: false };
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -28,13 +28,8 @@ public sealed class suger_working : CakeIngredient
         }
     }
 
-    protected override void OnPointerUp()
-    {
-        if (Mine && Controller is { touch_cheak: false })
-        {
-            ShowHand(false);
-        }
-    }
+    // Once the sugar pours, letting go of it no longer hides the hand.
+    protected override bool HandWhileHeld => Controller is { touch_cheak: false };
 
     protected override void OnTriggerEnter(Collider other)
     {
