@@ -137,19 +137,6 @@ public sealed class RobotSteps(EngineRuntime runtime)
         yield return DragToScreen(from, target.Value, frames);
     }
 
-    /// <summary>Presses on a shown object and slides the finger to a world point, then lifts it.</summary>
-    public IEnumerator DragToWorld(string from, Vector3 world, int frames = DragFrames)
-    {
-        yield return WaitShown(from);
-        if (Failed || Runtime.MainCamera is not { } camera)
-        {
-            yield break;
-        }
-
-        var s = camera.WorldToScreenPoint(world);
-        yield return DragToScreen(from, new Vector2(s.X, s.Y), frames);
-    }
-
     private IEnumerator DragToScreen(string from, Vector2 target, int frames)
     {
         var start = Finger.ScreenPointOf(from)!.Value;

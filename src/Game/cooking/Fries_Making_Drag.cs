@@ -88,12 +88,7 @@ public sealed class Fries_Making_Drag : DragBase
         {
             if (door1_count == 0)
             {
-                hand1.Alive()?.SetActive(false);
-                hand3.Alive()?.SetActive(true);
-                close_door.Alive()?.SetActive(false);
-                open_door.Alive()?.SetActive(true);
-                TriggerAreas.Set(cup, true);
-                CupPositon.Alive()?.SetActive(true);
+                OvenDoorSteps.Open(hand1, hand3, close_door, open_door, cup, CupPositon);
                 door1_count++;
             }
 
@@ -104,15 +99,7 @@ public sealed class Fries_Making_Drag : DragBase
         }
         else if (GameObject.Name == OpenDoorName && door2_count == 0)
         {
-            close_door.Alive()?.SetActive(true);
-            open_door.Alive()?.SetActive(false);
-            hand2.Alive()?.SetActive(false);
-            if (ovenBtn.Alive() is { } button)
-            {
-                button.Interactable = true;
-            }
-
-            hand4.Alive()?.SetActive(true);
+            OvenDoorSteps.Shut(close_door, open_door, hand2, ovenBtn, hand4);
             door2_count++;
         }
     }

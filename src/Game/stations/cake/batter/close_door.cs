@@ -26,26 +26,13 @@ public sealed class close_door : Component
     {
         if (GameObject.Name == Fries_Making_Drag.ClosedDoorName)
         {
-            hand1.Alive()?.SetActive(false);
-            hand3.Alive()?.SetActive(true);
-            close_door_object.Alive()?.SetActive(false);
-            open_door.Alive()?.SetActive(true);
-            TriggerAreas.Set(cup, true);
-            CupPositon.Alive()?.SetActive(true);
+            OvenDoorSteps.Open(hand1, hand3, close_door_object, open_door, cup, CupPositon);
             TriggerAreas.Set(GameObject, false);
             CakeStage.PlaySound(put_tray_in_oven_sound);
         }
         else if (GameObject.Name == Fries_Making_Drag.OpenDoorName)
         {
-            close_door_object.Alive()?.SetActive(true);
-            open_door.Alive()?.SetActive(false);
-            hand2.Alive()?.SetActive(false);
-            if (ovenBtn.Alive() is { } button)
-            {
-                button.Interactable = true;
-            }
-
-            cake_cup._inst.Alive()?.hand4.Alive()?.SetActive(true);
+            OvenDoorSteps.Shut(close_door_object, open_door, hand2, ovenBtn, cake_cup._inst.Alive()?.hand4);
             TriggerAreas.Set(GameObject, false);
             onTheOven_sound.Alive()?.Play();
         }
