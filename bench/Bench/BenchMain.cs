@@ -1,6 +1,6 @@
 namespace SprinkleStreet.Bench;
 
-/// <summary>Picks the benchmark to run: engine (headless frame cost and simulation speed), draw, startup, painting, cake.</summary>
+/// <summary>Picks the benchmark to run: engine (headless frame cost and simulation speed), draw, startup, painting, cake, scenes (window playthrough), headless (robot speed and memory).</summary>
 public static class BenchMain
 {
     public static int Run(string[] args)
@@ -22,10 +22,14 @@ public static class BenchMain
                 return StartupBenchmark.Run(rest);
             case "painting":
                 return PaintingBenchmark.Run(rest);
+            case "scenes":
+                return ScenesBenchmark.Run(rest);
+            case "headless":
+                return HeadlessBenchmark.Run(rest);
             case "cake":
                 return CakeDecorationBenchmark.Run(rest);
             default:
-                Console.Error.WriteLine($"unknown benchmark '{which}'; choose engine, contacts, particles, draw, startup, painting or cake");
+                Console.Error.WriteLine($"unknown benchmark '{which}'; choose engine, contacts, particles, draw, startup, painting, cake, scenes or headless");
                 return 2;
         }
     }

@@ -176,6 +176,7 @@ public sealed partial class DesktopWindow : IDisposable
             var lastFrame = runtime.QuitRequested || (run.MaxFrames is int max && frames >= max);
             DrawFrame(runtime, lastFrame ? run.ScreenshotPath : null);
             FramesDrawn++;
+            run.AfterFrame?.Invoke(runtime);
             if (frames == 1)
             {
                 var sinceStart = SinceProcessStart();

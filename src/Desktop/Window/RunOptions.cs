@@ -17,6 +17,9 @@ public sealed record RunOptions
     /// <summary>Called before every game update, after the window's input was posted (the autoplay robot posts its own).</summary>
     public Action<EngineRuntime>? BeforeTick { get; init; }
 
+    /// <summary>Called after every drawn frame is on screen.</summary>
+    public Action<EngineRuntime>? AfterFrame { get; init; }
+
     /// <summary>Called once, right after the first frame is on screen.</summary>
     public Action? OnFirstFrame { get; init; }
 }
