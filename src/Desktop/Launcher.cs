@@ -1,5 +1,6 @@
 using SprinkleStreet.Engine;
 using SprinkleStreet.Game;
+using SprinkleStreet.Game.Art;
 
 namespace SprinkleStreet.Desktop;
 
@@ -43,11 +44,17 @@ public static class Launcher
         }
 
         hooks ??= new LaunchHooks();
+
+        // Painted pictures are kept with the data, so a relaunch reads what an earlier one painted.
+        ArtLibrary.UseDiskCache(paths.PicturesDirectory);
         return options.Headless ? RunHeadless(options, paths, log, hooks) : RunWindow(options, paths, log, hooks);
     }
 
     private static int RunHeadless(LaunchOptions options, GamePaths paths, LogBook log, LaunchHooks hooks)
     {
+        // Nothing is drawn: pictures are painted for their sizes only, and nothing is painted ahead.
+        ArtLibrary.KeepPixels = false;
+        SceneChain.PaintsAhead = false;
         var services = GameSetup.CreateServices(paths, log, options.Seed, new RecordingUrlOpener(log));
         using var host = new EngineHost(new SprinkleStreetGame(), services, options.FixedDeltaTime ?? (1f / 60f));
         if (!Start(host, options))
@@ -73,6 +80,8 @@ public static class Launcher
 
     private static int RunWindow(LaunchOptions options, GamePaths paths, LogBook log, LaunchHooks hooks)
     {
+        SceneChain.PaintsAhead = true;
+
         // The store, the settings and the first scene's pictures get ready while the window opens.
         var prepared = Task.Run(() => GameSetup.Prepare(paths, log));
         if (options.Scene is null)
@@ -96,6 +105,7 @@ public static class Launcher
             ScreenshotPath = options.ScreenshotPath,
             BeforeTick = robot is null ? null : runtime => Drive(robot, runtime),
             AfterFrame = hooks.AfterFrame,
+            ScenePictures = new GameScenePictures(),
         });
         return code != 0 ? code : ExitCode(host.Runtime, robot);
     }

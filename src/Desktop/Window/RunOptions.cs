@@ -20,6 +20,9 @@ public sealed record RunOptions
     /// <summary>Called after every drawn frame is on screen.</summary>
     public Action<EngineRuntime>? AfterFrame { get; init; }
 
+    /// <summary>The game's scenes and their pictures, so the next scenes get ready while one plays; null uploads each picture as it is first drawn.</summary>
+    public IScenePictures? ScenePictures { get; init; }
+
     /// <summary>Called once, right after the first frame is on screen.</summary>
     public Action? OnFirstFrame { get; init; }
 }
