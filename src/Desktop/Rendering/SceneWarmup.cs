@@ -81,7 +81,17 @@ internal sealed class SceneWarmup
         if (scene != _scene)
         {
             _scene = scene;
-            _textures.Evict(_pictures.IsNeeded, idleFrames: 30);
+            var ev = _textures.Evict(_pictures.IsNeeded, idleFrames: 30);
+            if (ev > 0)
+            {
+                NativeMemory.GiveBack();
+            }
+
+            if (Environment.GetEnvironmentVariable("SPRINKLE_DEBUG_MEM") is not null)
+            {
+                using var self = Process.GetCurrentProcess();
+                Console.Error.WriteLine($"MEM {scene}: rss {self.WorkingSet64 >> 20} MB, gc heap {GC.GetTotalMemory(false) >> 20} MB, textures {_textures.Count} (evicted {ev}), on the spot {_textures.UploadedOnTheSpot}");
+            }
         }
 
         if (_frames++ % 6 == 0)

@@ -24,6 +24,7 @@ public static class ArtLibrary
     private static readonly Dictionary<string, Entry> s_entries = new(StringComparer.Ordinal);
     private static readonly HashSet<string> s_warned = new(StringComparer.Ordinal);
     private static readonly HashSet<string> s_queued = new(StringComparer.Ordinal);
+    private static readonly List<Task> s_writes = [];
     private static PictureDiskCache? s_disk;
     private static bool s_keepPixels = true;
 
@@ -55,8 +56,7 @@ public static class ArtLibrary
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {
-            Register(name, painter);
-            s_entries[name].Keepable = true;
+            Register(name, painter, keepOnDisk: true);
         }
     }
 
@@ -80,6 +80,19 @@ public static class ArtLibrary
         {
             _ = Task.Run(disk.RemoveOtherVersions);
         }
+    }
+
+    /// <summary>Waits until every painted picture handed to the disk cache so far is written (tools, tests, quitting).</summary>
+    public static void WaitForDiskWrites()
+    {
+        Task[] writes;
+        lock (s_gate)
+        {
+            writes = [.. s_writes];
+            s_writes.RemoveAll(t => t.IsCompleted);
+        }
+
+        Task.WaitAll(writes);
     }
 
     /// <summary>
@@ -135,7 +148,10 @@ public static class ArtLibrary
     /// Adds or replaces a picture. Names are stable identifiers in lower_snake_case (scenes and the order board
     /// compare them); a replaced picture is painted again on next use and is not kept on disk.
     /// </summary>
-    public static void Register(string name, Func<RgbaImage> painter)
+    public static void Register(string name, Func<RgbaImage> painter) => Register(name, painter, keepOnDisk: false);
+
+    /// <summary>Adds or replaces a picture; <paramref name="keepOnDisk"/> lets the disk cache keep what it paints (a painter of this build).</summary>
+    public static void Register(string name, Func<RgbaImage> painter, bool keepOnDisk)
     {
         ArgumentNullException.ThrowIfNull(painter);
         if (!IsSnakeCase(name))
@@ -145,7 +161,7 @@ public static class ArtLibrary
 
         lock (s_gate)
         {
-            s_entries[name] = new Entry(name, painter);
+            s_entries[name] = new Entry(name, painter) { Keepable = keepOnDisk };
         }
     }
 
@@ -330,7 +346,12 @@ public static class ArtLibrary
                     if (painted && disk is not null)
                     {
                         // Written on a worker: the scene asking now does not wait for the disk.
-                        _ = Task.Run(() => Store(disk, image));
+                        var write = Task.Run(() => Store(disk, image));
+                        lock (s_gate)
+                        {
+                            s_writes.RemoveAll(t => t.IsCompleted);
+                            s_writes.Add(write);
+                        }
                     }
                 }
 

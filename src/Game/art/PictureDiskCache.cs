@@ -143,7 +143,8 @@ public sealed class PictureDiskCache
             foreach (var file in System.IO.Directory.EnumerateFiles(_directory))
             {
                 var name = Path.GetFileName(file);
-                if (!name.EndsWith($".{_version}.pic", StringComparison.Ordinal) && (name.EndsWith(".pic", StringComparison.Ordinal) || name.EndsWith(".tmp", StringComparison.Ordinal)))
+                // Files of this build (and the ones being written now) stay.
+                if (!name.Contains($".{_version}.pic", StringComparison.Ordinal) && (name.EndsWith(".pic", StringComparison.Ordinal) || name.EndsWith(".tmp", StringComparison.Ordinal)))
                 {
                     TryDelete(file);
                 }
