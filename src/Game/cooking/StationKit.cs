@@ -23,6 +23,7 @@ public static class StationKit
     public static readonly string[] Pictures =
     [
         "button_next", "button_home", "progress_frame", "progress_fill", "progress_shine", "loading_cupcake", "hint_hand", "sparkle",
+        .. StationHome.Pictures,
     ];
 
     /// <summary>A round green next button, hidden until <see cref="Reveal"/> shows it; it breathes gently.</summary>

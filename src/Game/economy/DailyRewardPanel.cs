@@ -57,7 +57,7 @@ public sealed class DailyRewardPanel : Component
             RefreshCountdown();
         }
 
-        if (!BackKey.Take())
+        if (!BackKey.Take(GameObject))
         {
             return;
         }
@@ -101,12 +101,13 @@ public sealed class DailyRewardPanel : Component
         if (reward.Amount >= 1)
         {
             text = string.Format(CultureInfo.InvariantCulture, "You Have Received {0} {1} ", reward.Amount, reward.Unit);
+            var van = reward.Unit == DailyRewardCalendar.VanUnit;
             switch (day)
             {
-                case 4:
+                case 4 when van:
                     Prefs.SetInt("SelectedVanFourUnlock", 1);
                     break;
-                case 7:
+                case 7 when van:
                     Prefs.SetInt("SelectedVanSevenUnlock", 1);
                     break;
                 default:
@@ -142,6 +143,12 @@ public sealed class DailyRewardPanel : Component
 
         Coins.Add(_doubleAmount);
         Log.Info("daily reward: doubled +" + _doubleAmount.ToString(CultureInfo.InvariantCulture));
+        // The popup says what the child now has: twice the day's coins.
+        if (RewardText != null && calendar != null)
+        {
+            RewardText.Content = string.Format(CultureInfo.InvariantCulture, "You Have Received {0} {1} ", _doubleAmount * 2, calendar.RewardOf(_claimedDay).Unit);
+        }
+
         _doubleAmount = 0;
         DoubleBtn?.SetActive(false);
         Coins.Refresh();

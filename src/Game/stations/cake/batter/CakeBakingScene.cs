@@ -34,6 +34,7 @@ public static class CakeBakingScene
         ArtLibrary.Preload(Pictures);
         SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<CakeScreenFit>();
         SelectionScene.SoundManager();
+        StationHome.Place();
         var stage = CakeStage.Root().Transform;
         CakeStage.Picture(stage, "Kitchen", "cake_kitchen", 0, 0, -20);
         Counter(stage);

@@ -36,6 +36,8 @@ public static class CakeMixingScene
         ArtLibrary.Preload(Pictures);
         SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<CakeScreenFit>();
         SelectionScene.SoundManager();
+        // The recipe card has the top left corner.
+        StationHome.Place(new Vector2(570, 286));
         var stage = CakeStage.Root().Transform;
         CakeStage.Picture(stage, "Kitchen", "cake_kitchen", 0, 0, -20);
         // The milk waits on a little wall shelf above the fruit and the eggs.

@@ -25,6 +25,7 @@ public static class CakeSelectionScene
         ArtLibrary.Preload(Pictures);
         SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<CakeScreenFit>();
         SelectionScene.SoundManager();
+        StationHome.Place();
         var stage = CakeStage.Root().Transform;
         CakeStage.Picture(stage, "Backdrop", "cake_choice_backdrop", 0, 0, -20);
 

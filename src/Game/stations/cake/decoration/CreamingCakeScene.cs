@@ -36,6 +36,7 @@ public static class CreamingCakeScene
         ArtLibrary.Preload(Pictures);
         SceneKit.Camera();
         SelectionScene.SoundManager();
+        StationHome.Place();
         SceneKit.Sprite("Kitchen", "cake_kitchen", Vector3.Zero, order: -20);
         // The same corner of the kitchen as at the oven, so the wall beside the cake is not bare.
         SceneKit.Sprite("Baking_Shelf", "cake_bake_shelf", new Vector3(-4f, 1.8f, 0f), order: -10);

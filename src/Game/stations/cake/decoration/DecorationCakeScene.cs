@@ -59,6 +59,8 @@ public static class DecorationCakeScene
         ArtLibrary.Preload(Pictures);
         SceneKit.Camera();
         SelectionScene.SoundManager();
+        // The topping choices have the left side and the next button the top right corner.
+        StationHome.Place(new Vector2(-310, 290));
         SceneKit.Sprite("Kitchen", "cake_kitchen", Vector3.Zero, order: -20);
 
         var root = new GameObject("Decoration_Controller");
