@@ -56,12 +56,8 @@ public static class DecorationCakeScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArtLibrary.Preload(Pictures);
-        SceneKit.Camera();
-        SelectionScene.SoundManager();
         // The topping choices have the left side and the next button the top right corner.
-        StationHome.Place(new Vector2(-310, 290));
-        SceneKit.Sprite("Kitchen", "cake_kitchen", Vector3.Zero, order: -20);
+        var (_, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures, keepWidthInView: false, homeAt: new Vector2(-310, 290)));
 
         var root = new GameObject("Decoration_Controller");
         root.Transform.Position = CakeSpot;
@@ -77,7 +73,6 @@ public static class DecorationCakeScene
         BuildSlides(controller, cake);
         BuildEffects(controller);
 
-        var canvas = SceneKit.Canvas("Canvas").Transform;
         BuildCategories(canvas, controller);
         BuildOptions(canvas, controller);
         var undo = SceneKit.Button(canvas, "Undo_Btn", "cake_undo", new Vector2(-440, 292), null, new Vector2(104, 104));
