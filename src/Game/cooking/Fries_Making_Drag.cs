@@ -42,24 +42,24 @@ public sealed class Fries_Making_Drag : DragBase
         Cpos = Transform.LocalPosition;
     }
 
-    protected override void Press()
+    protected override void Press(PointerEvent e)
     {
-        TakeOffset();
+        TakeOffset(e);
         StorePosition();
         RaiseDown();
     }
 
-    protected override void Drag() => StartCoroutine(DragStep());
+    protected override void Drag(PointerEvent e) => StartCoroutine(DragStep(e));
 
-    protected override void Release()
+    protected override void Release(PointerEvent e)
     {
         SnapBack();
         RaiseUp();
     }
 
-    private IEnumerator DragStep()
+    private IEnumerator DragStep(PointerEvent e)
     {
-        FollowPointer();
+        FollowPointer(e);
         NoteMovement();
         DoorStep();
         yield return new WaitForSeconds(0.1f);

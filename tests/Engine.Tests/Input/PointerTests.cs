@@ -7,9 +7,9 @@ public class PointerTests
 {
     private sealed class Follower : Recorder
     {
-        protected internal override void OnPointerDrag()
+        protected internal override void OnPointerDrag(PointerEvent e)
         {
-            base.OnPointerDrag();
+            base.OnPointerDrag(e);
             var p = Camera.Main!.ScreenToWorldPoint(new Vector3(Engine.Input.PointerPosition, 0));
             Transform.Position = new Vector3(p.X, p.Y, Transform.Position.Z);
         }

@@ -70,17 +70,17 @@ public abstract class CoveragePainting<TSelf> : Component
         s_winPlayed = false;
     }
 
-    protected override void OnPointerOver()
+    protected override void OnPointerOver(PointerEvent e)
     {
         // Only a finger on the glass paints: with a mouse the pointer also rests over the food unpressed, and a
         // flag left set by a tool hidden mid-stroke must not paint on its own.
-        if (!check_is_knif || !Input.PointerHeld || Camera.Main is not { } camera)
+        if (!check_is_knif || !e.Held || e.Camera is null)
         {
             return;
         }
 
         gerated_count++;
-        var world = camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0f));
+        var world = e.WorldPosition;
         var strokeGoesOn = _strokeFrame == Time.FrameCount - 1 ? mask.Alive() : null;
         _strokeFrame = Time.FrameCount;
         if (StrokeSound.Alive() is { IsPlaying: false } stroke)

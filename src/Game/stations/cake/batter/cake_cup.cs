@@ -42,9 +42,9 @@ public sealed class cake_cup : Component
         }
     }
 
-    protected override void OnPointerDown() => TriggerAreas.SetPicture(hand3, false);
+    protected override void OnPointerDown(PointerEvent e) => TriggerAreas.SetPicture(hand3, false);
 
-    protected override void OnPointerUp() => TriggerAreas.SetPicture(hand3, true);
+    protected override void OnPointerUp(PointerEvent e) => TriggerAreas.SetPicture(hand3, true);
 
     protected override void OnTriggerEnter(Collider other)
     {

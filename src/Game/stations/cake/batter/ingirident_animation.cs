@@ -37,9 +37,9 @@ public sealed class ingirident_animation : Component
     private static cake_Controler? Controller => cake_Controler.Instance.Alive();
 
     // The bowl's hint is the one pointing at the blender: away while the bowl is held, back if it is let go too soon.
-    protected override void OnPointerDown() => TriggerAreas.SetPicture(Controller?.hand2, false);
+    protected override void OnPointerDown(PointerEvent e) => TriggerAreas.SetPicture(Controller?.hand2, false);
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (hand_cheak)
         {

@@ -227,7 +227,7 @@ public sealed class decoration_controler_script : Component
         Highlight(SprinkleGlow, i);
     }
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (!sprinkle_cheak)
         {
@@ -243,7 +243,7 @@ public sealed class decoration_controler_script : Component
         }
 
         template!.SetActive(true);
-        var point = toping_placing.PointerOnTable() ?? template.Transform.Position;
+        var point = toping_placing.PointerOnTable(e) ?? template.Transform.Position;
         var burst = TemplateCopy.Spawn(template, BurstSpot(point), Sprinkle_Parent.Alive()?.Transform);
         if (burst is null)
         {

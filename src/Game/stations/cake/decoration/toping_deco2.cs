@@ -36,7 +36,7 @@ public sealed class toping_deco2 : Component
         }
     }
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         count++;
         HintHands.Show(hand, false);

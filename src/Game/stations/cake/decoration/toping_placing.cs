@@ -44,7 +44,12 @@ public sealed class toping_placing : Component
     private int count;
 
     /// <summary>The pointer's world point on the table (z = 0); null without a camera.</summary>
-    internal static Vector3? PointerOnTable()
+    internal static Vector3? PointerOnTable(PointerEvent e) =>
+        e.Camera is null ? null : new Vector3(e.WorldPosition.X, e.WorldPosition.Y, 0f);
+
+    // A held item may come from another object's press (a topper button), so it follows the finger and is let
+    // go at any release, whoever was pressed.
+    private static Vector3? FingerOnTable()
     {
         if (Camera.Main is not { } camera)
         {
@@ -63,9 +68,9 @@ public sealed class toping_placing : Component
         }
     }
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
-        if (PointerOnTable() is not { } point)
+        if (PointerOnTable(e) is not { } point)
         {
             return;
         }
@@ -135,7 +140,7 @@ public sealed class toping_placing : Component
 
     protected override void Update()
     {
-        if (isMouseDown && lastObject.Alive() is { } held && PointerOnTable() is { } point)
+        if (isMouseDown && lastObject.Alive() is { } held && FingerOnTable() is { } point)
         {
             held.Transform.Position = point;
         }
