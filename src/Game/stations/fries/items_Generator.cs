@@ -11,10 +11,22 @@ public sealed class items_Generator : Component
 {
     public const string DispenserName = "Fries_generated";
 
-    public static items_Generator? _inst;
+    private static readonly RunSlot<items_Generator?> s_inst = new();
+
+    public static items_Generator? _inst
+    {
+        get => s_inst.Value;
+        set => s_inst.Value = value;
+    }
+
+    private static readonly RunSlot<bool> s_insideToping = new();
 
     /// <summary>Whether the stick being dragged is inside the box; set and cleared by the box's area.</summary>
-    public static bool insideToping;
+    public static bool insideToping
+    {
+        get => s_insideToping.Value;
+        set => s_insideToping.Value = value;
+    }
 
     public Prefab? prefabe_object;
     public List<GameObject> prefabs_List = [];
@@ -143,11 +155,5 @@ public sealed class items_Generator : Component
         {
             stick.Transform.Position = new Vector3(e.WorldPosition.X, e.WorldPosition.Y, 0);
         }
-    }
-
-    internal static void ResetForNewRun()
-    {
-        _inst = null;
-        insideToping = false;
     }
 }

@@ -15,9 +15,9 @@ public sealed class decoration_controler_script : Component
     /// <summary>More bursts than this and the oldest goes, so a child tapping on and on keeps the scene light.</summary>
     public const int MaxBursts = 100;
 
-    private static readonly ControllerSlot<decoration_controler_script> s_slot = new();
+    private static readonly RunSlot<decoration_controler_script?> s_slot = new();
 
-    public static decoration_controler_script? _inst => s_slot.Current;
+    public static decoration_controler_script? _inst => s_slot.Value;
 
     public List<GameObject> _item_grids = [];
     public List<Sprite> candy_sprites = [];

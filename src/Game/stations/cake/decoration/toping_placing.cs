@@ -11,12 +11,12 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class toping_placing : Component
 {
-    private static readonly ControllerSlot<toping_placing> s_slot = new();
+    private static readonly RunSlot<toping_placing?> s_slot = new();
 
     /// <summary>The flame heights of the three candles, in the candle's own units.</summary>
     private static readonly float[] s_flameHeights = [0.21f, 0.66f, 0.42f];
 
-    public static toping_placing? _instance => s_slot.Current;
+    public static toping_placing? _instance => s_slot.Value;
 
     /// <summary>The template copied for a candy (its picture is the last candy chosen).</summary>
     public GameObject? prefabe_object;
