@@ -8,8 +8,8 @@ namespace SprinkleStreet.Engine;
 /// private static readonly RunSlot&lt;Selection_Hub?&gt; s_instance = new();
 /// public static Selection_Hub? Instance { get => s_instance.Value; set => s_instance.Value = value; }
 /// </code>
-/// A slot holding an engine object reads as empty once that object is destroyed, so the next scene's controller
-/// can <see cref="Claim"/> it. Without a running engine a slot reads as its first value and cannot be written.
+/// A slot holding an engine object counts as empty (<see cref="Live"/>) once that object is destroyed, so the next
+/// scene's controller can <see cref="Claim"/> it. Without a running engine a slot reads as its first value and cannot be written.
 /// </summary>
 /// <typeparam name="T">The value; a mutable object is made fresh for each run by the factory.</typeparam>
 public sealed class RunSlot<T>
@@ -38,26 +38,24 @@ public sealed class RunSlot<T>
         _initial = default!;
     }
 
-    /// <summary>This run's value; an engine object that was destroyed reads as <c>default</c>.</summary>
+    /// <summary>This run's value, as last set (an engine object stays readable after it was destroyed).</summary>
     public T Value
     {
-        get
-        {
-            var value = EngineRuntime.Current is { } runtime ? runtime.RunValues.Get(_id, First) : First();
-            return value is EngineObject { IsDestroyed: true } ? default! : value;
-        }
-
+        get => EngineRuntime.Current is { } runtime ? runtime.RunValues.Get(_id, First) : First();
         set => EngineRuntime.Require().RunValues.Set(_id, value);
     }
 
-    /// <summary>Whether the slot reads as empty (null, or a destroyed object).</summary>
-    public bool IsEmpty => Value is null;
+    /// <summary>The value while it lives: an engine object that was destroyed reads as <c>default</c>.</summary>
+    public T Live => Value is EngineObject { IsDestroyed: true } ? default! : Value;
+
+    /// <summary>Whether the slot holds nothing alive (null, or a destroyed object).</summary>
+    public bool IsEmpty => Live is null;
 
     /// <summary>Takes the slot when it is empty; a filled slot is left alone. True when the candidate holds it now.</summary>
     public bool Claim(T candidate)
     {
         ArgumentNullException.ThrowIfNull(candidate);
-        if (Value is null)
+        if (Live is null)
         {
             Value = candidate;
         }

@@ -14,12 +14,12 @@ public sealed class ThreadDispatcher : Component
     private static readonly RunSlot<Queue> s_queue = new(() => new Queue());
     private static readonly RunSlot<ThreadDispatcher?> s_instance = new();
 
-    public static ThreadDispatcher? Instance => s_instance.Value;
+    public static ThreadDispatcher? Instance => s_instance.Live;
 
     /// <summary>Creates the dispatcher object once for the run (it survives scene loads).</summary>
     public static ThreadDispatcher Ensure()
     {
-        if (s_instance.Value is { } live)
+        if (s_instance.Live is { } live)
         {
             return live;
         }
@@ -40,7 +40,7 @@ public sealed class ThreadDispatcher : Component
 
     protected override void Awake()
     {
-        if (s_instance.Value is { } other && !ReferenceEquals(other, this))
+        if (s_instance.Live is { } other && !ReferenceEquals(other, this))
         {
             Destroy(GameObject);
             return;

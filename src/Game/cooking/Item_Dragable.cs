@@ -64,7 +64,7 @@ public sealed class Item_Dragable : Component
         }
 
         _dropped = true;
-        var counter = PackingCounter.Controller.Value;
+        var counter = PackingCounter.Controller.Live;
         if (counter is not null)
         {
             counter.PackingCount++;

@@ -20,7 +20,7 @@ public abstract class StationController<TSelf> : Component
     private static readonly RunSlot<TSelf?> Slot = new();
 
     /// <summary>The live controller of this class, or null.</summary>
-    public static TSelf? _inst => Slot.Value;
+    public static TSelf? _inst => Slot.Live;
 
     protected sealed override void Start()
     {

@@ -37,6 +37,6 @@ public sealed class cupcake_Drag : DragBase
 
     private ICupcakeFilling? FillingController() =>
         GameObject.Name == CupcakeFilling.SpoonName && SceneManager.GetActiveScene().Name == CupcakeFilling.SceneName
-            ? CupcakeFilling.Controller.Value
+            ? CupcakeFilling.Controller.Live
             : null;
 }

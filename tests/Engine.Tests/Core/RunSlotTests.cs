@@ -58,10 +58,11 @@ public class RunSlotTests
         Assert.True(s_holder.Claim(first));
         Assert.False(s_holder.Claim(second));
         EngineObject.DestroyImmediate(first);
-        Assert.Null(s_holder.Value);
+        Assert.Same(first, s_holder.Value);
+        Assert.Null(s_holder.Live);
         Assert.True(s_holder.Claim(second));
         s_holder.Release(first);
-        Assert.Same(second, s_holder.Value);
+        Assert.Same(second, s_holder.Live);
         s_holder.Release(second);
         Assert.True(s_holder.IsEmpty);
     }

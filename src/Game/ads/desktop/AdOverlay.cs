@@ -32,7 +32,7 @@ public static class AdOverlay
     {
         get
         {
-            if (s_canvas.Value is { } live)
+            if (s_canvas.Live is { } live)
             {
                 return live.Transform;
             }

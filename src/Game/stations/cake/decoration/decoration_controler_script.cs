@@ -17,7 +17,7 @@ public sealed class decoration_controler_script : Component
 
     private static readonly RunSlot<decoration_controler_script?> s_slot = new();
 
-    public static decoration_controler_script? _inst => s_slot.Value;
+    public static decoration_controler_script? _inst => s_slot.Live;
 
     public List<GameObject> _item_grids = [];
     public List<Sprite> candy_sprites = [];

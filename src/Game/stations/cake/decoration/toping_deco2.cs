@@ -11,7 +11,7 @@ public sealed class toping_deco2 : Component
 {
     private static readonly RunSlot<toping_deco2?> s_slot = new();
 
-    public static toping_deco2? _instance => s_slot.Value;
+    public static toping_deco2? _instance => s_slot.Live;
 
     /// <summary>The template copied for a topper (its picture is the last topper chosen).</summary>
     public GameObject? prefabe_object;

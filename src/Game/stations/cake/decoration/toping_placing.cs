@@ -16,7 +16,7 @@ public sealed class toping_placing : Component
     /// <summary>The flame heights of the three candles, in the candle's own units.</summary>
     private static readonly float[] s_flameHeights = [0.21f, 0.66f, 0.42f];
 
-    public static toping_placing? _instance => s_slot.Value;
+    public static toping_placing? _instance => s_slot.Live;
 
     /// <summary>The template copied for a candy (its picture is the last candy chosen).</summary>
     public GameObject? prefabe_object;
