@@ -9,7 +9,7 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class cake_selection_script : Component
 {
-    public const string MixingScene = "cake_mixing";
+    public const string MixingScene = CakeMixingScene.Name;
 
     private static readonly RunSlot<int> s_cake_value = new();
 
