@@ -16,8 +16,7 @@ public static class ArtLibrary
     // One lock for the registry; painting itself happens outside it, under the picture's own lazy value.
     private static readonly Lock s_gate = new();
     private static readonly Dictionary<string, Entry> s_entries = new(StringComparer.Ordinal);
-    // Each run's log hears of a missing picture once.
-    private static readonly RunSlot<HashSet<string>> s_warned = new(() => new HashSet<string>(StringComparer.Ordinal));
+    private static readonly HashSet<string> s_warned = new(StringComparer.Ordinal);
 
     static ArtLibrary()
     {
@@ -180,7 +179,7 @@ public static class ArtLibrary
         bool first;
         lock (s_gate)
         {
-            first = s_warned.Value.Add(key);
+            first = s_warned.Add(key);
         }
 
         if (first)

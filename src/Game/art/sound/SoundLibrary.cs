@@ -24,8 +24,7 @@ public static class SoundLibrary
     };
 
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> s_cache = new(StringComparer.Ordinal);
-    // Each run's log hears of a missing sound once.
-    private static readonly RunSlot<ConcurrentDictionary<string, bool>> s_warned = new(() => new ConcurrentDictionary<string, bool>(StringComparer.Ordinal));
+    private static readonly ConcurrentDictionary<string, bool> s_warned = new(StringComparer.Ordinal);
 
     public static IReadOnlyCollection<string> Names => [.. s_makers.Keys.Order(StringComparer.Ordinal)];
 
@@ -46,7 +45,7 @@ public static class SoundLibrary
     {
         if (name is null || !s_makers.TryGetValue(name, out var maker))
         {
-            if (s_warned.Value.TryAdd(name ?? "(null)", true))
+            if (s_warned.TryAdd(name ?? "(null)", true))
             {
                 Log.Warning($"sound: no sound named '{name}', playing silence");
             }
