@@ -11,11 +11,17 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public static class BackKey
 {
-    private static readonly List<GameObject?> s_askers = [];
-    private static int s_pressFrame = -1;
-    private static bool s_decided;
-    private static GameObject? s_winner;
-    private static bool s_sceneWins;
+    private static readonly RunSlot<Press> s_press = new(() => new Press());
+
+    // The press being decided: on its frame everyone who wants it asks; on the next the topmost asker gets it.
+    private sealed class Press
+    {
+        public readonly List<GameObject?> Askers = [];
+        public int Frame = -1;
+        public bool Decided;
+        public GameObject? Winner;
+        public bool SceneWins;
+    }
 
     /// <summary>
     /// True once for the popup (the object drawn as the popup: its root or board) that owns this press of Back;
@@ -23,58 +29,59 @@ public static class BackKey
     /// </summary>
     public static bool Take(GameObject? popup = null)
     {
+        var press = s_press.Value;
         var frame = Time.FrameCount;
-        if (Input.GetKeyDown(GameKey.Back) && s_pressFrame != frame)
+        if (Input.GetKeyDown(GameKey.Back) && press.Frame != frame)
         {
-            s_pressFrame = frame;
-            s_askers.Clear();
-            s_decided = false;
+            press.Frame = frame;
+            press.Askers.Clear();
+            press.Decided = false;
         }
 
-        if (frame == s_pressFrame)
+        if (frame == press.Frame)
         {
-            if (!s_askers.Contains(popup))
+            if (!press.Askers.Contains(popup))
             {
-                s_askers.Add(popup);
+                press.Askers.Add(popup);
             }
 
             return false;
         }
 
-        if (frame != s_pressFrame + 1 || s_askers.Count == 0)
+        if (frame != press.Frame + 1 || press.Askers.Count == 0)
         {
             return false;
         }
 
-        if (!s_decided)
+        if (!press.Decided)
         {
-            Decide();
+            Decide(press);
         }
 
-        var mine = popup is null ? s_sceneWins : ReferenceEquals(popup, s_winner);
+        var mine = popup is null ? press.SceneWins : ReferenceEquals(popup, press.Winner);
         if (mine)
         {
             // Taken: nobody else gets this press.
-            s_askers.Clear();
+            press.Askers.Clear();
         }
 
         return mine;
     }
 
-    private static void Decide()
+    private static void Decide(Press press)
     {
-        s_decided = true;
-        s_winner = null;
-        var popups = s_askers.OfType<GameObject>().Where(p => p.Alive() is { ActiveInHierarchy: true }).ToList();
-        s_sceneWins = popups.Count == 0 && s_askers.Contains(null);
+        press.Decided = true;
+        press.Winner = null;
+        var popups = press.Askers.OfType<GameObject>().Where(p => p.Alive() is { ActiveInHierarchy: true }).ToList();
+        press.SceneWins = popups.Count == 0 && press.Askers.Contains(null);
         if (popups.Count == 1)
         {
-            s_winner = popups[0];
+            press.Winner = popups[0];
         }
         else if (popups.Count > 1 && EngineRuntime.Current is { } runtime)
         {
             var order = DrawOrder(SceneSnapshot.Take(runtime));
-            s_winner = popups.MaxBy(p => TopOf(p, order));
+            press.Winner = popups.MaxBy(p => TopOf(p, order));
         }
     }
 
@@ -127,14 +134,5 @@ public static class BackKey
         }
 
         return false;
-    }
-
-    internal static void ResetForNewRun()
-    {
-        s_askers.Clear();
-        s_pressFrame = -1;
-        s_decided = false;
-        s_winner = null;
-        s_sceneWins = false;
     }
 }

@@ -19,7 +19,13 @@ public sealed class cake_Controler : Component
     /// <summary>Where the flour bag stands: on the back of the counter, its spoon sticking out towards the bowl.</summary>
     public static readonly Vector3 FlourPlace = new(-530, 40, 0);
 
-    public static cake_Controler? Instance;
+    private static readonly RunSlot<cake_Controler?> s_Instance = new();
+
+    public static cake_Controler? Instance
+    {
+        get => s_Instance.Value;
+        set => s_Instance.Value = value;
+    }
 
     public GameObject? Milk;
     public GameObject? suger;
@@ -59,8 +65,6 @@ public sealed class cake_Controler : Component
 
     /// <summary>Set once every ingredient stands on the table (the pick-up hint waits for it).</summary>
     public bool TableReady { get; private set; }
-
-    public static void ResetForNewRun() => Instance = null;
 
     protected override void Awake()
     {
