@@ -79,11 +79,15 @@ internal sealed class AdTestKit : IDisposable
         return Ads;
     }
 
-    /// <summary>Steps frames (sleeping a little between them) until the condition holds or the wall time runs out.</summary>
+    /// <summary>
+    /// Steps frames until the condition holds, or until <paramref name="seconds"/> have passed on the game clock and
+    /// on the wall clock both. The stand-in networks keep the game clock; the ping waits on the wire in real time. A
+    /// busy machine only makes the wait longer, never cuts it short.
+    /// </summary>
     public bool Pump(Func<bool> condition, double seconds = 20)
     {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
+        var wall = Stopwatch.StartNew();
+        for (var frame = 0; frame < seconds / Host.FixedDeltaTime || wall.Elapsed.TotalSeconds < seconds; frame++)
         {
             if (condition())
             {
@@ -97,16 +101,8 @@ internal sealed class AdTestKit : IDisposable
         return condition();
     }
 
-    /// <summary>Steps for a while of wall time, letting late answers arrive.</summary>
-    public void Settle(double seconds)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
-        {
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>Steps <paramref name="seconds"/> on the game clock and the wall clock both, letting late answers arrive.</summary>
+    public void Settle(double seconds) => Pump(() => false, seconds);
 
     public GameObject? FullAd() =>
         new[] { "Ad_Interstitial", "Ad_MediationInterstitial", "Ad_Rewarded", "Ad_MediationRewarded", "Ad_AppOpen" }

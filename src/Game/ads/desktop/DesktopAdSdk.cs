@@ -4,14 +4,21 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// A stand-in ad network for the desktop: it starts with consent and age flags, loads ads by unit id after the
-/// unit's load time and draws them in the window. Like a phone SDK it reports on its own threads; the game's
-/// wrappers hand those reports to the main thread.
+/// unit's load time and draws them in the window. Its waits (start-up, loading, late rewards) run on the engine's
+/// unscaled clock, which goes on while a full-window ad holds the game still, and its reports come between frames
+/// as a phone SDK's come from its own threads; the game's wrappers hand them to the game as they would those. So a
+/// run (and a test) steps through the same reports at the same moments however busy the machine is.
 /// </summary>
 public sealed class DesktopAdSdk
 {
+    private readonly EngineRuntime _runtime;
     private volatile bool _shutDown;
 
-    public DesktopAdSdk(string networkName) => NetworkName = networkName;
+    public DesktopAdSdk(string networkName)
+    {
+        NetworkName = networkName;
+        _runtime = EngineRuntime.Require();
+    }
 
     public string NetworkName { get; }
 
@@ -23,24 +30,19 @@ public sealed class DesktopAdSdk
 
     internal bool IsShutDown => _shutDown;
 
-    /// <summary>Starts the network; <paramref name="onComplete"/> runs on a worker thread.</summary>
+    /// <summary>Starts the network; <paramref name="onComplete"/> runs once its start-up time has passed.</summary>
     public void Initialize(bool tagForUnderAge, bool personalizedConsent, Action onComplete)
     {
         ArgumentNullException.ThrowIfNull(onComplete);
         TagForUnderAge = tagForUnderAge;
         PersonalizedConsent = personalizedConsent;
-        var delay = Math.Clamp(EngineRuntime.Require().Settings.GetInt("Ads.InitMs", 300), 0, 60000);
+        var delay = Math.Clamp(_runtime.Settings.GetInt("Ads.InitMs", 300), 0, 60000);
         Log.Info($"ads: {NetworkName} network starting (for children: {(tagForUnderAge ? "yes" : "no")}, personalised ads: {(personalizedConsent ? "yes" : "no")})");
-        _ = Task.Delay(delay).ContinueWith(_ =>
+        Report(() =>
         {
-            if (_shutDown)
-            {
-                return;
-            }
-
             IsInitialized = true;
             onComplete();
-        }, TaskScheduler.Default);
+        }, delay);
     }
 
     public DesktopAd CreateAd(AdFormat format, string unitId, AdPosition position, IReadOnlyDictionary<string, string>? extras = null) =>
@@ -49,15 +51,26 @@ public sealed class DesktopAdSdk
     /// <summary>Stops every report (the run is over).</summary>
     public void Shutdown() => _shutDown = true;
 
-    /// <summary>Runs <paramref name="report"/> on a worker thread, as the SDK's own threads would.</summary>
+    /// <summary>Runs <paramref name="report"/> between frames once <paramref name="delayMs"/> of unscaled time has passed.</summary>
     internal void Report(Action report, int delayMs = 0)
     {
-        _ = (delayMs > 0 ? Task.Delay(delayMs) : Task.CompletedTask).ContinueWith(_ =>
+        var due = _runtime.Clock.UnscaledTime + (Math.Max(0, delayMs) / 1000.0);
+        void WhenDue()
         {
-            if (!_shutDown)
+            if (_shutDown)
             {
-                report();
+                return;
             }
-        }, TaskScheduler.Default);
+
+            if (_runtime.Clock.UnscaledTime + 1e-6 < due)
+            {
+                _runtime.MainThread.Post(WhenDue);
+                return;
+            }
+
+            report();
+        }
+
+        _runtime.MainThread.Post(WhenDue);
     }
 }
