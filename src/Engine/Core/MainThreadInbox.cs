@@ -1,7 +1,7 @@
 namespace SprinkleStreet.Engine;
 
 /// <summary>Work handed to the main thread from other threads (network answers); drained once per frame.</summary>
-public sealed class MainThreadQueue
+public sealed class MainThreadInbox
 {
     private readonly Lock _gate = new();
     private List<Action> _queue = [];
