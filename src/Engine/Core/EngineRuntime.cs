@@ -197,7 +197,7 @@ public sealed class EngineRuntime : IDisposable
         MakeCurrent();
         Clock.Advance(frameSeconds, realSeconds);
 
-        foreach (var action in MainThread.TakeIfAny())
+        foreach (var action in MainThread.TakeIfAny(Clock.UnscaledTime))
         {
             try
             {
