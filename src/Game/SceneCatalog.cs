@@ -33,6 +33,7 @@ public static class SceneCatalog
         scenes.Register(CakeBakingScene.Name, CakeBakingScene.Build);
         scenes.Register(CreamingCakeScene.Name, CreamingCakeScene.Build);
         scenes.Register(DecorationCakeScene.Name, DecorationCakeScene.Build);
+        scenes.Register(CookieMixingScene.Name, CookieMixingScene.Build);
         scenes.Register(OrderFinishScene.Name, OrderFinishScene.Build);
     }
 }
