@@ -130,6 +130,8 @@ public sealed class CookieRobot : StationRobot
     private static IEnumerator Creaming(RobotSteps s, AutoplayOptions options)
     {
         yield return s.WaitForScene(CookieCreamingScene.Name);
+        // The oven's next button asks for an advert, which may come up as this scene opens; it is closed first.
+        yield return s.Wait(1.5f);
         var cream = Choose(GameManager.Instance.MainItemCount, OrderMenu.Main(7).Count, WrongMain(options));
         yield return s.TapUntil($"Cream_{cream}", () => s.Shown("tool"));
         yield return s.Rub("tool", "Cookie", () => s.Shown("Next_btn"), 1.1f, 0.8f);
