@@ -18,8 +18,14 @@ public sealed class ingirident_animation : Component
 
     public const float MixScale = 1.2f;
 
+    private static readonly RunSlot<bool> s_hand_cheak = new();
+
     /// <summary>The fruit is in: a release of the bowl shows the blender hint only then.</summary>
-    public static bool hand_cheak;
+    public static bool hand_cheak
+    {
+        get => s_hand_cheak.Value;
+        set => s_hand_cheak.Value = value;
+    }
 
     public GameObject? thisGameObject;
     public GameObject? otherGameObect;
@@ -32,14 +38,12 @@ public sealed class ingirident_animation : Component
     public Image? Loading_Fill;
     public bool is_Mixer;
 
-    public static void ResetForNewRun() => hand_cheak = false;
-
     private static cake_Controler? Controller => cake_Controler.Instance.Alive();
 
     // The bowl's hint is the one pointing at the blender: away while the bowl is held, back if it is let go too soon.
-    protected override void OnPointerDown() => TriggerAreas.SetPicture(Controller?.hand2, false);
+    protected override void OnPointerDown(PointerEvent e) => TriggerAreas.SetPicture(Controller?.hand2, false);
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (hand_cheak)
         {
@@ -49,7 +53,7 @@ public sealed class ingirident_animation : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (otherGameObect.Alive() is not { } blender || !CakeStage.Named(other.Alive()?.GameObject, blender.Name) || Controller is not { } c)
+        if (otherGameObect.Alive() is not { } blender || !StationStage.Named(other.Alive()?.GameObject, blender.Name) || Controller is not { } c)
         {
             return;
         }

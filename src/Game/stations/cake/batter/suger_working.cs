@@ -8,7 +8,7 @@ public sealed class suger_working : CakeIngredient
 {
     public static readonly Vector3 PourPlace = new(299, 233, 0);
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (!Mine || Controller is not { } c)
         {
