@@ -19,9 +19,9 @@ public sealed class WorldButton : Component
 
     public event Action? Clicked;
 
-    protected override void OnPointerDown() => _pressed = Interactable;
+    protected override void OnPointerDown(PointerEvent e) => _pressed = Interactable;
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (_pressed && Interactable)
         {

@@ -69,7 +69,7 @@ public sealed class CookieMixingTests : IDisposable
         using var host = Open();
         CookiePlay.FillBowl(host);
         CookiePlay.HoldOn(host, "mixer", "bowl", 1f);
-        var fill = host.Get("loading_Bar").Transform.Find("Fill")!.GameObject.GetComponent<Image>()!;
+        var fill = host.Get("mixer").GetComponent<cookies_grinder_script>()!.Loading_Fill!;
         host.MoveTo(-4.5f, 1.8f);
         host.Step(2);
         var half = fill.FillAmount;

@@ -25,7 +25,7 @@ internal static class CookieKitchen
     /// <summary>The camera, the sound manager and the kitchen wall and counter.</summary>
     public static void Room(string backdrop = "cake_kitchen")
     {
-        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<CakeScreenFit>();
+        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<KeepWidthInView>();
         SelectionScene.SoundManager();
         SceneKit.Sprite("Kitchen", backdrop, Vector3.Zero, order: -20);
     }

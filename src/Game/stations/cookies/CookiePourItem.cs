@@ -19,7 +19,7 @@ public abstract class CookiePourItem : CookieIngredient
 
     protected override void Start() => hand_cheak = false;
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (!Mine)
         {
@@ -38,7 +38,7 @@ public abstract class CookiePourItem : CookieIngredient
         }
     }
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (Mine)
         {

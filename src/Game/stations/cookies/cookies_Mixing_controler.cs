@@ -22,9 +22,9 @@ public sealed class cookies_Mixing_controler : Component
     /// <summary>Where a placed pourable item tips over the bowl.</summary>
     public static readonly Vector3 PourPlace = new(2.9f, 0.55f, 0f);
 
-    private static readonly ControllerSlot<cookies_Mixing_controler> Slot = new();
+    private static readonly RunSlot<cookies_Mixing_controler> Slot = new();
 
-    public static cookies_Mixing_controler? Instance => Slot.Current;
+    public static cookies_Mixing_controler? Instance => Slot.Live;
 
     public GameObject? Flour;
     public GameObject? milk;

@@ -17,7 +17,7 @@ public sealed class cookies_brown_suger_script : CookieIngredient
 
     protected override void Start() => hand_cheak = false;
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (Mine)
         {
@@ -25,7 +25,7 @@ public sealed class cookies_brown_suger_script : CookieIngredient
         }
     }
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (Mine)
         {

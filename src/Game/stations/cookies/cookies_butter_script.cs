@@ -14,7 +14,7 @@ public sealed class cookies_butter_script : CookieIngredient
 
     protected override void Start() => hand_cheak = false;
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (Mine)
         {
@@ -22,7 +22,7 @@ public sealed class cookies_butter_script : CookieIngredient
         }
     }
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (Mine)
         {

@@ -14,9 +14,9 @@ public sealed class cookies_decoration_controler : Component
     /// <summary>Most sprinkle bursts on one cookie.</summary>
     public const int MaxBursts = 100;
 
-    private static readonly ControllerSlot<cookies_decoration_controler> Slot = new();
+    private static readonly RunSlot<cookies_decoration_controler> Slot = new();
 
-    public static cookies_decoration_controler? _ins => Slot.Current;
+    public static cookies_decoration_controler? _ins => Slot.Live;
 
     public SpriteRenderer? deco;
     public SpriteRenderer? creem;
@@ -111,7 +111,7 @@ public sealed class cookies_decoration_controler : Component
         Highlight(SprinkleGlow, i);
     }
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (!sprinkle_cheak)
         {
@@ -119,7 +119,7 @@ public sealed class cookies_decoration_controler : Component
         }
 
         count++;
-        var at = Camera.Main is { } cam ? cam.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0f)) : Transform.Position;
+        var at = e.WorldPosition;
         var burst = TemplateCopy.Spawn(Particles.ElementAtOrDefault(sprinkle_val), new Vector3(at.X, at.Y, 0f), Sprinkleobject.Alive()?.Transform);
         if (burst is not null)
         {

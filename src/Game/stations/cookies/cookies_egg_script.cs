@@ -51,7 +51,7 @@ public sealed class cookies_egg_script : CookieIngredient
         }
     }
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (Mine)
         {

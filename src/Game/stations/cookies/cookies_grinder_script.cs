@@ -27,7 +27,7 @@ public sealed class cookies_grinder_script : CookieIngredient
 
     protected override void Start() => Is_Mixer = false;
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (Mine)
         {
@@ -35,7 +35,7 @@ public sealed class cookies_grinder_script : CookieIngredient
         }
     }
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (!Mine)
         {

@@ -17,9 +17,9 @@ public sealed class cookies_oven_controler : Component
     /// <summary>Where the tray waits on the counter once the door is first open.</summary>
     public static readonly Vector3 TrayOffer = new(-2.7f, -1.35f, 0f);
 
-    private static readonly ControllerSlot<cookies_oven_controler> Slot = new();
+    private static readonly RunSlot<cookies_oven_controler> Slot = new();
 
-    public static cookies_oven_controler? _inst => Slot.Current;
+    public static cookies_oven_controler? _inst => Slot.Live;
 
     public GameObject? open_door;
     public GameObject? close_door;

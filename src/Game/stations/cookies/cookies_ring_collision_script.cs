@@ -57,7 +57,7 @@ public sealed class cookies_ring_collision_script : Component
         }
     }
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (!Mine)
         {
@@ -79,7 +79,7 @@ public sealed class cookies_ring_collision_script : Component
         }
     }
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (Mine)
         {

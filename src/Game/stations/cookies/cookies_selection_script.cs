@@ -11,7 +11,7 @@ public sealed class cookies_selection_script : Component
     /// <summary>The chosen cream (0 until the first choice), for the decoration scene.</summary>
     public static int cookies_value => s_value.Value;
 
-    private static readonly RunValue<int> s_value = new();
+    private static readonly RunSlot<int> s_value = new();
 
     public GameObject? content;
     public List<Sprite> cup_sprites = [];

@@ -12,9 +12,9 @@ public sealed class cookies_tray_script : Component
 
     protected override void Start() => TriggerAreas.SetPicture(hand, false);
 
-    protected override void OnPointerDown() => TriggerAreas.SetPicture(hand, false);
+    protected override void OnPointerDown(PointerEvent e) => TriggerAreas.SetPicture(hand, false);
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (GetComponent<cookies_Drag>() is not null)
         {

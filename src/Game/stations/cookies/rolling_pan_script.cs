@@ -41,7 +41,7 @@ public sealed class rolling_pan_script : Component
         }
     }
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (!Mine)
         {
@@ -53,7 +53,7 @@ public sealed class rolling_pan_script : Component
         IsFill = false;
     }
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (!Mine)
         {
