@@ -6,7 +6,13 @@ namespace SprinkleStreet.Game;
 /// <summary>A loading panel that darkens the screen, asks for an interstitial after 1 s and goes away 2 s later.</summary>
 public sealed class LoadingAdCaller : Component
 {
-    public static LoadingAdCaller? instance;
+    private static readonly RunSlot<LoadingAdCaller?> s_instance = new();
+
+    public static LoadingAdCaller? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     public GameObject? loadingFaded;
     public Image? blkImage;
@@ -35,6 +41,4 @@ public sealed class LoadingAdCaller : Component
         loadingFaded.Alive()?.SetActive(false);
         Log.Error("After Off loading panel");
     }
-
-    internal static void ResetForNewRun() => instance = null;
 }

@@ -8,7 +8,13 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class Coin_Update : Component
 {
-    public static Coin_Update? instance;
+    private static readonly RunSlot<Coin_Update?> s_instance = new();
+
+    public static Coin_Update? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     public Text? CointText;
     public GameObject? watchVideo;
@@ -56,6 +62,4 @@ public sealed class Coin_Update : Component
     }
 
     public void PanelOff() => watchVideo?.SetActive(false);
-
-    internal static void ResetForNewRun() => instance = null;
 }

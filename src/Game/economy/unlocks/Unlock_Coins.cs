@@ -17,14 +17,54 @@ public sealed class Unlock_Coins : Component
     public const int PairPrice = 5000;
     public const int CheapPairPrice = 500;
 
-    public static Unlock_Coins? instance;
-    public static int currntLock;
-    public static int itemUnlcking;
-    public static bool canStart;
-    public static bool isShowingDialogue;
+    private static readonly RunSlot<Unlock_Coins?> s_instance = new();
+
+    public static Unlock_Coins? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
+
+    private static readonly RunSlot<int> s_currntLock = new();
+
+    public static int currntLock
+    {
+        get => s_currntLock.Value;
+        set => s_currntLock.Value = value;
+    }
+
+    private static readonly RunSlot<int> s_itemUnlcking = new();
+
+    public static int itemUnlcking
+    {
+        get => s_itemUnlcking.Value;
+        set => s_itemUnlcking.Value = value;
+    }
+
+    private static readonly RunSlot<bool> s_canStart = new();
+
+    public static bool canStart
+    {
+        get => s_canStart.Value;
+        set => s_canStart.Value = value;
+    }
+
+    private static readonly RunSlot<bool> s_isShowingDialogue = new();
+
+    public static bool isShowingDialogue
+    {
+        get => s_isShowingDialogue.Value;
+        set => s_isShowingDialogue.Value = value;
+    }
+
+    private static readonly RunSlot<Action?> s_onBuyProduct = new();
 
     /// <summary>Raised by the offer dialog's buy; every enabled coin lock listens.</summary>
-    public static event Action? OnBuyProduct;
+    public static event Action? OnBuyProduct
+    {
+        add => s_onBuyProduct.Value += value;
+        remove => s_onBuyProduct.Value -= value;
+    }
 
     public Text? textImage;
     public GameObject? dislog;
@@ -155,7 +195,7 @@ public sealed class Unlock_Coins : Component
 
     public void BuyThisProduct()
     {
-        OnBuyProduct?.Invoke();
+        s_onBuyProduct.Value?.Invoke();
         CloseOffer();
     }
 
@@ -340,15 +380,5 @@ public sealed class Unlock_Coins : Component
         }
 
         SceneManager.LoadSceneAsync(SelectionScene.OrderScene);
-    }
-
-    internal static void ResetForNewRun()
-    {
-        instance = null;
-        currntLock = 0;
-        itemUnlcking = 0;
-        canStart = false;
-        isShowingDialogue = false;
-        OnBuyProduct = null;
     }
 }

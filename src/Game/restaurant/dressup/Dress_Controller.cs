@@ -18,7 +18,13 @@ public sealed class Dress_Controller : Component
     /// <summary>The scene the room leaves for (the street).</summary>
     public string SceneString = HubScene;
 
-    public static Dress_Controller? instance;
+    private static readonly RunSlot<Dress_Controller?> s_instance = new();
+
+    public static Dress_Controller? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     public List<SpriteRenderer> Dress = [];
     public List<SpriteRenderer> tights = [];
@@ -485,6 +491,4 @@ public sealed class Dress_Controller : Component
             instance = null;
         }
     }
-
-    internal static void ResetForNewRun() => instance = null;
 }

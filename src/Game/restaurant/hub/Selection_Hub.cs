@@ -10,10 +10,22 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class Selection_Hub : Component
 {
-    public static Selection_Hub? Instance;
+    private static readonly RunSlot<Selection_Hub?> s_Instance = new();
+
+    public static Selection_Hub? Instance
+    {
+        get => s_Instance.Value;
+        set => s_Instance.Value = value;
+    }
+
+    private static readonly RunSlot<Func<HubOfferState>?> s_OfferState = new();
 
     /// <summary>The unlock offer's state as the hub reads it; set by the offer while its scene runs.</summary>
-    public static Func<HubOfferState>? OfferState;
+    public static Func<HubOfferState>? OfferState
+    {
+        get => s_OfferState.Value;
+        set => s_OfferState.Value = value;
+    }
 
     public List<string> SceneString = [];
     public List<Button> SelectionBtn = [];
@@ -256,11 +268,5 @@ public sealed class Selection_Hub : Component
 
         Log.Warning($"Selection: {what} has no entry {index}");
         return null;
-    }
-
-    internal static void ResetForNewRun()
-    {
-        Instance = null;
-        OfferState = null;
     }
 }

@@ -8,19 +8,17 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public static class BackKey
 {
-    private static int s_takenFrame = -1;
+    private static readonly RunSlot<int> s_takenFrame = new(-1);
 
     /// <summary>True when Back went down this frame and nothing has taken it yet; the caller then owns it.</summary>
     public static bool Take()
     {
-        if (!Input.GetKeyDown(GameKey.Back) || s_takenFrame == Time.FrameCount)
+        if (!Input.GetKeyDown(GameKey.Back) || s_takenFrame.Value == Time.FrameCount)
         {
             return false;
         }
 
-        s_takenFrame = Time.FrameCount;
+        s_takenFrame.Value = Time.FrameCount;
         return true;
     }
-
-    internal static void ResetForNewRun() => s_takenFrame = -1;
 }

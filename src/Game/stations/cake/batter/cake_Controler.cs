@@ -14,7 +14,13 @@ public sealed class cake_Controler : Component
 {
     public const string BakingScene = CakeBakingScene.Name;
 
-    public static cake_Controler? Instance;
+    private static readonly RunSlot<cake_Controler?> s_Instance = new();
+
+    public static cake_Controler? Instance
+    {
+        get => s_Instance.Value;
+        set => s_Instance.Value = value;
+    }
 
     public GameObject? Milk;
     public GameObject? suger;
@@ -54,8 +60,6 @@ public sealed class cake_Controler : Component
 
     /// <summary>Set once every ingredient stands on the table (the pick-up hint waits for it).</summary>
     public bool TableReady { get; private set; }
-
-    public static void ResetForNewRun() => Instance = null;
 
     protected override void Awake()
     {

@@ -12,7 +12,7 @@ public sealed class egg1_script : CakeIngredient
     private bool active_egg;
 
     // The egg only hides the hand when let go; pressing it shows nothing.
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
     }
 

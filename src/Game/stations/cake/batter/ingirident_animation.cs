@@ -13,8 +13,14 @@ public sealed class ingirident_animation : Component
     /// <summary>The blender state played for each cake: the two green cakes share one.</summary>
     public static readonly string[] MixStates = ["bowlAnimation", "green", "blue", "orange", "green"];
 
+    private static readonly RunSlot<bool> s_hand_cheak = new();
+
     /// <summary>The fruit is in: a release of the bowl shows the blender hint only then.</summary>
-    public static bool hand_cheak;
+    public static bool hand_cheak
+    {
+        get => s_hand_cheak.Value;
+        set => s_hand_cheak.Value = value;
+    }
 
     public GameObject? thisGameObject;
     public GameObject? otherGameObect;
@@ -27,14 +33,12 @@ public sealed class ingirident_animation : Component
     public Image? Loading_Fill;
     public bool is_Mixer;
 
-    public static void ResetForNewRun() => hand_cheak = false;
-
     private static cake_Controler? Controller => cake_Controler.Instance.Alive();
 
     // The bowl's hint is the one pointing at the blender: away while the bowl is held, back if it is let go too soon.
-    protected override void OnPointerDown() => TriggerAreas.SetPicture(Controller?.hand2, false);
+    protected override void OnPointerDown(PointerEvent e) => TriggerAreas.SetPicture(Controller?.hand2, false);
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (hand_cheak)
         {

@@ -6,7 +6,7 @@ namespace SprinkleStreet.Game;
 /// <summary>The sugar jar: dropped on the bowl it tips over and pours once; a tap while it pours changes nothing.</summary>
 public sealed class suger_working : CakeIngredient
 {
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (!Mine || Controller is not { } c)
         {
