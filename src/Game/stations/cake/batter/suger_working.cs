@@ -16,13 +16,13 @@ public sealed class suger_working : CakeIngredient
         if (!c.touch_cheak)
         {
             ShowHand(true);
-            Log.Error("sugarMouse1");
+            Log.Info("sugarMouse1");
         }
         else
         {
             c.cheak = false;
             c.StartCoroutine(c.Adding_suger());
-            Log.Error("sugarMouse2");
+            Log.Info("sugarMouse2");
         }
     }
 
