@@ -273,7 +273,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
             if (!settings.TryApply(stored, out var problems, out var error))
             {
                 AnalyticsService.ErrorEvent("critical", "RemoteConfig Parse : " + error);
-                Log.Error($"ads: stored ad settings unusable ({LogText.Clip(error, 300)}); back to the built-in ones");
+                Log.Warning($"ads: stored ad settings unusable ({LogText.Clip(error, 300)}); back to the built-in ones");
                 settings = AdsRemoteSettings.FromResource();
                 Prefs.SetString(SettingsStoreKey, settings.ToJson());
             }

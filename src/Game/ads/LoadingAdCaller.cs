@@ -21,7 +21,7 @@ public sealed class LoadingAdCaller : Component
 
     public void LoadingAd()
     {
-        Log.Error("Before start loading panel");
+        Log.Info("Before start loading panel");
         loadingFaded.Alive()?.SetActive(true);
         if (blkImage.Alive() is { } black)
         {
@@ -35,10 +35,10 @@ public sealed class LoadingAdCaller : Component
     private IEnumerator Run()
     {
         yield return new WaitForSeconds(1f);
-        Log.Error("Btw  loading panel");
+        Log.Info("Btw  loading panel");
         AdsManager.Instance.Alive()?.ShowInterstitial(["LoadingAdCaller"]);
         yield return new WaitForSeconds(2f);
         loadingFaded.Alive()?.SetActive(false);
-        Log.Error("After Off loading panel");
+        Log.Info("After Off loading panel");
     }
 }

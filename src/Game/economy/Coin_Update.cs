@@ -41,11 +41,11 @@ public sealed class Coin_Update : Component
         }
     }
 
-    /// <summary>Writes the balance back (clamped into range), makes sure it is on disk and shows it.</summary>
+    /// <summary>Shows the balance and asks for it to be on disk. It is not written back: another running copy may
+    /// have added to it since it was read.</summary>
     public void OnCheckUpdateCoin()
     {
         var balance = Coins.Balance;
-        Prefs.SetInt(Coins.Key, balance);
         Prefs.Save();
         if (CointText != null)
         {

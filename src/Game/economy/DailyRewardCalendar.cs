@@ -16,8 +16,11 @@ public sealed class DailyRewardCalendar : Component
     /// <summary>The week's rewards, day 1 first.</summary>
     public List<DailyReward> Rewards = [.. Week];
 
-    /// <summary>The game's claim handler, given the claimed day (1 to 7).</summary>
+    /// <summary>The game's claim handler, given the claimed day (1 to 7), once the claim is stored.</summary>
     public Action<int>? OnClaim;
+
+    /// <summary>Adds what a claimed day (1 to 7) pays to the claim's own write, so the claim and its reward are stored together.</summary>
+    public Action<int, StoreBatch>? AddReward;
 
     /// <summary>Days 4 and 7 give the two vans; the others coins.</summary>
     public static IReadOnlyList<DailyReward> Week { get; } =
@@ -60,7 +63,7 @@ public sealed class DailyRewardCalendar : Component
         return EconomyUi.Countdown((long)Math.Ceiling(wait.TotalSeconds));
     }
 
-    /// <summary>Records today's claim on disk, then hands the day to the claim handler; 0 when nothing may be claimed.</summary>
+    /// <summary>Stores today's claim with its reward, then hands the day to the claim handler; 0 when nothing may be claimed.</summary>
     public int Claim()
     {
         if (!IsClaimable)
@@ -70,9 +73,18 @@ public sealed class DailyRewardCalendar : Component
         }
 
         var day = CurrentDay;
-        Prefs.SetInt(LastDayKey, Today);
-        Prefs.SetInt(ClaimsKey, (day % 7 == 0) ? 0 : Math.Max(0, Prefs.GetInt(ClaimsKey, 0)) + 1);
-        Prefs.Save();
+        var claims = Prefs.GetInt(ClaimsKey, 0);
+        var batch = new StoreBatch()
+            .WhenInt(ClaimsKey, claims)
+            .SetInt(LastDayKey, Today)
+            .SetInt(ClaimsKey, (day % 7 == 0) ? 0 : Math.Max(0, claims) + 1);
+        AddReward?.Invoke(day, batch);
+        if (!Prefs.Apply(batch))
+        {
+            Log.Info("daily reward: this day was claimed a moment ago in another window");
+            return 0;
+        }
+
         Log.Info("daily reward: day " + day.ToString(CultureInfo.InvariantCulture) + " claimed");
         OnClaim?.Invoke(day);
         return day;

@@ -41,6 +41,7 @@ public sealed class DailyRewardPanel : Component
         if (calendar != null)
         {
             calendar.OnClaim = OnClaimDay;
+            calendar.AddReward = AddDayReward;
         }
     }
 
@@ -85,7 +86,31 @@ public sealed class DailyRewardPanel : Component
         coinParticle?.Play();
     }
 
-    /// <summary>The calendar's claim handler, given the claimed day (1 to 7).</summary>
+    /// <summary>What a claimed day pays, written together with the calendar's claim: coins on coin days, a van on days 4 and 7.</summary>
+    public void AddDayReward(int day, StoreBatch batch)
+    {
+        ArgumentNullException.ThrowIfNull(batch);
+        var reward = calendar != null ? calendar.RewardOf(day) : new DailyReward("", 0, "coin");
+        if (reward.Amount < 1)
+        {
+            return;
+        }
+
+        switch (day)
+        {
+            case 4:
+                batch.SetInt("SelectedVanFourUnlock", 1);
+                break;
+            case 7:
+                batch.SetInt("SelectedVanSevenUnlock", 1);
+                break;
+            default:
+                Coins.Award(batch.SetInt("Closebtn", 1), reward.Amount);
+                break;
+        }
+    }
+
+    /// <summary>The calendar's claim handler, given the claimed day (1 to 7) whose reward is already stored.</summary>
     public void OnClaimDay(int day)
     {
         var reward = calendar != null ? calendar.RewardOf(day) : new DailyReward("", 0, "coin");
@@ -101,19 +126,9 @@ public sealed class DailyRewardPanel : Component
         if (reward.Amount >= 1)
         {
             text = string.Format(CultureInfo.InvariantCulture, "You Have Received {0} {1} ", reward.Amount, reward.Unit);
-            switch (day)
+            if (day is not 4 and not 7)
             {
-                case 4:
-                    Prefs.SetInt("SelectedVanFourUnlock", 1);
-                    break;
-                case 7:
-                    Prefs.SetInt("SelectedVanSevenUnlock", 1);
-                    break;
-                default:
-                    Prefs.SetInt("Closebtn", 1);
-                    Coins.Add(reward.Amount);
-                    _doubleAmount = reward.Amount;
-                    break;
+                _doubleAmount = reward.Amount;
             }
         }
         else

@@ -210,20 +210,21 @@ public sealed class Unlock_Coins : Component
                 continue;
             }
 
-            if (!Coins.TrySpend(price))
-            {
-                Coin_Update.instance.Alive()?.OnCheckWatchVideoAddCoinsOpen();
-                return;
-            }
-
-            Prefs.SetInt(LockKey(van), 1);
+            // The price and the van it opens are one write.
+            var bought = new StoreBatch().SetInt(LockKey(van), 1);
             if (slot < SaveObjectName.Count && !string.IsNullOrEmpty(SaveObjectName[slot]))
             {
-                Prefs.SetInt(SaveObjectName[slot], 1);
+                bought.SetInt(SaveObjectName[slot], 1);
             }
             else
             {
                 Log.Warning($"Unlock_Coins: no lock name for van {van}");
+            }
+
+            if (!Coins.TrySpend(price, bought))
+            {
+                Coin_Update.instance.Alive()?.OnCheckWatchVideoAddCoinsOpen();
+                return;
             }
 
             Coins.Refresh();
@@ -235,14 +236,13 @@ public sealed class Unlock_Coins : Component
 
     public void CheckUnlockCoinTwovan()
     {
-        if (Coins.Balance <= 4999 || !Coins.TrySpend(PairPrice))
+        if (Coins.Balance <= 4999 || !Coins.TrySpend(PairPrice, OpenPair()))
         {
             Coin_Update.instance.Alive()?.OnCheckWatchVideoAddCoinsOpen();
             return;
         }
 
         PopUp_Handler.instance.Alive()?.UnlockCoinPopUp.Alive()?.SetActive(false);
-        OpenPair();
         Coins.Refresh();
         CloseOffer();
         Play(6);
@@ -252,13 +252,12 @@ public sealed class Unlock_Coins : Component
     {
         var popups = PopUp_Handler.instance.Alive();
         popups?.UnlockCoinPopUp.Alive()?.SetActive(false);
-        if (!Coins.TrySpend(CheapPairPrice))
+        if (!Coins.TrySpend(CheapPairPrice, OpenPair()))
         {
             popups?.WatchVideoPopup.Alive()?.SetActive(true);
             return;
         }
 
-        OpenPair();
         Coins.Refresh();
         foreach (var lastVan in FindObjectsOfType<UnlockVanLast>())
         {
@@ -285,17 +284,19 @@ public sealed class Unlock_Coins : Component
         vanPairPopup.Alive()?.SetActive(false);
     }
 
-    // The pair's own locks open with it, so the hub shows both vans open at the next visit.
-    private void OpenPair()
+    // The pair's own locks open with it, so the hub shows both vans open at the next visit; written with the price.
+    private StoreBatch OpenPair()
     {
-        Prefs.SetInt("UnlockVanLastTwo", 1);
+        var batch = new StoreBatch().SetInt("UnlockVanLastTwo", 1);
         foreach (var name in PairObjectName)
         {
             if (!string.IsNullOrEmpty(name))
             {
-                Prefs.SetInt(name, 1);
+                batch.SetInt(name, 1);
             }
         }
+
+        return batch;
     }
 
     private static string LockKey(int van) => "Lock" + van.ToString(System.Globalization.CultureInfo.InvariantCulture);
