@@ -21,6 +21,9 @@ public sealed class NoDeadEndTests : IDisposable
 
     private static bool Open(GameHost host, string van) => host.Get(van).GetComponent<Button>()!.Interactable;
 
+    // The vans whose kitchens this build does not have yet (the hub's vans 1 to 5 serve items 3 to 7).
+    private static IEnumerable<string> VansToCome() => s_vans.Where((_, i) => !StationScenes.IsVanBuilt(i + 1));
+
     [Theory]
     [InlineData("", 0)]
     [InlineData("UnlockAll", 0)]
@@ -43,9 +46,10 @@ public sealed class NoDeadEndTests : IDisposable
             }
         });
 
-        Assert.False(HubProbe.Shown(host, UnlockPopups.OfferName), "no van is offered");
-        Assert.False(HubProbe.Shown(host, "VanPair_Popup"));
-        foreach (var van in s_vans)
+        var offered = HubProbe.Shown(host, UnlockPopups.OfferName) || HubProbe.Shown(host, UnlockPopups.PairName);
+        Assert.True(!offered || StationScenes.IsVanBuilt(Unlock_Coins.currntLock), $"van {Unlock_Coins.currntLock} is offered");
+        Assert.NotEmpty(VansToCome());
+        foreach (var van in VansToCome())
         {
             Assert.True(Soon(host, van), van);
             Assert.False(Open(host, van), van);
@@ -80,7 +84,7 @@ public sealed class NoDeadEndTests : IDisposable
 
         using var open = Street(h => h.Store.SetInt("UnlockAll", 1), 4);
         Assert.True(Open(open, "Donut_Btn"));
-        Assert.False(Open(open, "Cookie_Btn"));
+        Assert.False(Open(open, "Glaze_Btn"));
         HubProbe.Order(open, "Donut_Btn");
         Assert.Equal(4, HubProbe.TheHub.SelectedItem);
     }
@@ -88,7 +92,7 @@ public sealed class NoDeadEndTests : IDisposable
     [Fact]
     public void A_van_never_orders_an_earlier_vans_food_whose_kitchen_is_missing()
     {
-        // The cookie van serves earlier vans' foods now and then; of those only the cake is in this game.
+        // The cookie van serves earlier vans' foods now and then; only those whose kitchens are here may come.
         using var host = Street(h => h.Store.SetInt("UnlockAll", 1), 7);
         var drawn = new HashSet<int>();
         for (var i = 0; i < 200; i++)
@@ -97,7 +101,9 @@ public sealed class NoDeadEndTests : IDisposable
             drawn.Add(HubProbe.TheHub.SelectedItem);
         }
 
-        Assert.Equal([2, 7], drawn.Order());
+        Assert.Contains(7, drawn);
+        Assert.Contains(2, drawn);
+        Assert.All(drawn, item => Assert.True(StationScenes.IsBuilt(item), $"item {item}"));
     }
 
     [Fact]
@@ -114,7 +120,7 @@ public sealed class NoDeadEndTests : IDisposable
         });
         host.LoadScene("Finish_Bench");
         host.Step(3);
-        Assert.False(HubProbe.Shown(host, UnlockPopups.OfferName));
-        Assert.False(HubProbe.Shown(host, "VanPair_Popup"));
+        var offered = HubProbe.Shown(host, UnlockPopups.OfferName) || HubProbe.Shown(host, UnlockPopups.PairName);
+        Assert.True(!offered || StationScenes.IsVanBuilt(Unlock_Coins.currntLock), $"van {Unlock_Coins.currntLock} is offered");
     }
 }

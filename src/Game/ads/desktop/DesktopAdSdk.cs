@@ -4,10 +4,9 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// A stand-in ad network for the desktop: it starts with consent and age flags, loads ads by unit id after the
-/// unit's load time and draws them in the window. Its waits (start-up, loading, late rewards) run on the engine's
-/// unscaled clock, which goes on while a full-window ad holds the game still, and its reports come between frames
-/// as a phone SDK's come from its own threads; the game's wrappers hand them to the game as they would those. So a
-/// run (and a test) steps through the same reports at the same moments however busy the machine is.
+/// unit's load time and draws them in the window. Its answers come later, like a phone SDK's, but on the game's
+/// unscaled clock (so a test waits in game time, and a busy machine answers no later in the game); the game's
+/// wrappers still hand every report through the dispatcher, as they would from an SDK's own thread.
 /// </summary>
 public sealed class DesktopAdSdk
 {
@@ -30,7 +29,7 @@ public sealed class DesktopAdSdk
 
     internal bool IsShutDown => _shutDown;
 
-    /// <summary>Starts the network; <paramref name="onComplete"/> runs once its start-up time has passed.</summary>
+    /// <summary>Starts the network; <paramref name="onComplete"/> runs after the start-up time.</summary>
     public void Initialize(bool tagForUnderAge, bool personalizedConsent, Action onComplete)
     {
         ArgumentNullException.ThrowIfNull(onComplete);
@@ -51,26 +50,13 @@ public sealed class DesktopAdSdk
     /// <summary>Stops every report (the run is over).</summary>
     public void Shutdown() => _shutDown = true;
 
-    /// <summary>Runs <paramref name="report"/> between frames once <paramref name="delayMs"/> of unscaled time has passed.</summary>
-    internal void Report(Action report, int delayMs = 0)
-    {
-        var due = _runtime.Clock.UnscaledTime + (Math.Max(0, delayMs) / 1000.0);
-        void WhenDue()
+    /// <summary>Runs <paramref name="report"/> after <paramref name="delayMs"/> of the unscaled game clock (0: the next frame).</summary>
+    internal void Report(Action report, int delayMs = 0) =>
+        _runtime.MainThread.PostAfter(delayMs / 1000d, () =>
         {
-            if (_shutDown)
+            if (!_shutDown)
             {
-                return;
+                report();
             }
-
-            if (_runtime.Clock.UnscaledTime + 1e-6 < due)
-            {
-                _runtime.MainThread.Post(WhenDue);
-                return;
-            }
-
-            report();
-        }
-
-        _runtime.MainThread.Post(WhenDue);
-    }
+        });
 }
