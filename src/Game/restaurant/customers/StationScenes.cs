@@ -17,7 +17,7 @@ public static class StationScenes
     public const string Cupcake = "1-cup_cake_selection";
 
     /// <summary>The cookie station's first scene (its mixing); set by the cookie station.</summary>
-    public const string Cookies = "1-cookies_mixing";
+    public const string Cookies = CookieMixingScene.Name;
 
     public static readonly IReadOnlyList<string> FirstScene =
     [
