@@ -105,12 +105,7 @@ public static class SelectionScene
         // A van given by today's gift opens on the street as soon as the child closes the gift.
         daily.OnRewardClosed = _ =>
         {
-            foreach (var van in EngineObject.FindObjectsOfType<Unlock_Vehicle>())
-            {
-                van.Check();
-            }
-
-            foreach (var van in EngineObject.FindObjectsOfType<Unlock_Vehicle1>())
+            foreach (var van in EngineObject.FindObjectsOfType<RewardVanLock>())
             {
                 van.Check();
             }
