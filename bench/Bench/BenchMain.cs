@@ -1,6 +1,6 @@
 namespace SprinkleStreet.Bench;
 
-/// <summary>Picks the benchmark to run: engine (headless frame cost and simulation speed), draw, startup, painting, cake, scenes (window playthrough), headless (robot speed and memory).</summary>
+/// <summary>Picks the benchmark to run: engine (headless frame cost and simulation speed), draw, startup, painting, cake, soak, scenes (window playthrough), headless (robot speed and memory).</summary>
 public static class BenchMain
 {
     public static int Run(string[] args)
@@ -28,8 +28,10 @@ public static class BenchMain
                 return HeadlessBenchmark.Run(rest);
             case "cake":
                 return CakeDecorationBenchmark.Run(rest);
+            case "soak":
+                return SoakBenchmark.Run(rest);
             default:
-                Console.Error.WriteLine($"unknown benchmark '{which}'; choose engine, contacts, particles, draw, startup, painting, cake, scenes or headless");
+                Console.Error.WriteLine($"unknown benchmark '{which}'; choose engine, contacts, particles, draw, startup, painting, cake, soak, scenes or headless");
                 return 2;
         }
     }

@@ -8,7 +8,7 @@ internal sealed class GameScenePictures : IScenePictures
 {
     public IEnumerable<Engine.Texture2D> Upcoming() => SceneChain.Upcoming().Select(GameSprites.Texture);
 
-    public IEnumerable<Engine.Texture2D> Of(string scene) => SceneChain.PicturesOf(scene).Select(GameSprites.Texture);
+    public IEnumerable<Engine.Texture2D> TexturesOf(string scene) => SceneChain.PicturesOf(scene).Select(GameSprites.Texture);
 
     public bool IsPainted(Engine.Texture2D texture) => ArtLibrary.IsReady(texture.Name);
 

@@ -6,7 +6,7 @@ namespace SprinkleStreet.Game;
 /// <summary>Every scene of the game in build order; the first is played at launch.</summary>
 public static class SceneCatalog
 {
-    public const string First = "Logo";
+    public const string First = LogoScene.Name;
 
     /// <summary>
     /// Starts painting the first scene's pictures and making the game's sounds on worker threads, so they are ready
@@ -33,6 +33,12 @@ public static class SceneCatalog
         scenes.Register(CakeBakingScene.Name, CakeBakingScene.Build);
         scenes.Register(CreamingCakeScene.Name, CreamingCakeScene.Build);
         scenes.Register(DecorationCakeScene.Name, DecorationCakeScene.Build);
+        scenes.Register(CookieMixingScene.Name, CookieMixingScene.Build);
+        scenes.Register(CookieRollingScene.Name, CookieRollingScene.Build);
+        scenes.Register(CookieShapingScene.Name, CookieShapingScene.Build);
+        scenes.Register(CookieBakingScene.Name, CookieBakingScene.Build);
+        scenes.Register(CookieCreamingScene.Name, CookieCreamingScene.Build);
+        scenes.Register(CookieDecorationScene.Name, CookieDecorationScene.Build);
         scenes.Register(OrderFinishScene.Name, OrderFinishScene.Build);
         ChainScenes();
         scenes.ActiveSceneChanged -= OnSceneOpened;

@@ -13,7 +13,7 @@ public interface IScenePictures
     IEnumerable<Engine.Texture2D> Upcoming();
 
     /// <summary>The textures <paramref name="scene"/> shows.</summary>
-    IEnumerable<Engine.Texture2D> Of(string scene);
+    IEnumerable<Engine.Texture2D> TexturesOf(string scene);
 
     /// <summary>True when the texture's pixels are painted, so making it ready costs no painting.</summary>
     bool IsPainted(Engine.Texture2D texture);
@@ -61,7 +61,7 @@ internal sealed class SceneWarmup
         }
 
         var painted = _pictures.IsPainted(scene);
-        var textures = _pictures.Of(scene).ToList();
+        var textures = _pictures.TexturesOf(scene).ToList();
         _textures.PrepareAhead(textures.Where(_pictures.IsPainted));
         var ready = painted && textures.TrueForAll(_textures.IsUploaded);
         if (ready || _waiting.Elapsed > s_longestWait)

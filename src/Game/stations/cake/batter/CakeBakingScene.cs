@@ -1,6 +1,7 @@
 using System.Numerics;
 using SprinkleStreet.Engine;
 using SprinkleStreet.Game.Art;
+using L = SprinkleStreet.Game.CakeBakingLayout;
 
 namespace SprinkleStreet.Game;
 
@@ -13,14 +14,6 @@ public static class CakeBakingScene
 {
     public const string Name = "cake_baking";
 
-    public static readonly Vector3 TinPlace = new(-170, -140, 0);
-
-    // The oven's picture stands well above its anchor and a little smaller than painted, so that the open door and
-    // the hand that asks to shut it stay clear of the ad strip along the bottom.
-    private static readonly Vector3 s_bodyOffset = new(0, 140, 0);
-    private const float BodyScale = 0.78f;
-    private static readonly Vector3 s_buttonOnBody = new(170, 165, 0);
-
     public static IEnumerable<string> Pictures =>
         Enumerable.Range(1, CakePictures.Count).SelectMany(n => new[] { $"cake_{n}_raw", $"cake_{n}_baked" }).Concat([
             "cake_kitchen", "cake_oven", "cake_oven_door_closed", "cake_oven_door_open", "cake_oven_glow", "cake_oven_fan",
@@ -31,35 +24,31 @@ public static class CakeBakingScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArtLibrary.Preload(Pictures);
-        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<CakeScreenFit>();
-        SelectionScene.SoundManager();
-        var stage = CakeStage.Root().Transform;
-        CakeStage.Picture(stage, "Kitchen", "cake_kitchen", 0, 0, -20);
+        var (stage, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures));
         Counter(stage);
 
-        var oven = CakeStage.Place(stage, "Oven", 1100, cake_oven.OvenPlace.Y);
-        var body = CakeStage.Picture(oven.Transform, "Oven_Body", "cake_oven", s_bodyOffset.X, s_bodyOffset.Y, 2, BodyScale).Transform;
-        var fan = CakeStage.Picture(body, "Oven_Fan", "cake_oven_fan", 60, 165, 3);
-        var glow = CakeStage.Picture(body, "Oven_Glow", "cake_oven_glow", 0, -43, 8).GameObject;
+        var oven = StationStage.Place(stage, "Oven", L.OvenOff);
+        var body = StationStage.Picture(oven.Transform, "Oven_Body", "cake_oven", L.OvenBody, 2, L.OvenBodyScale).Transform;
+        var fan = StationStage.Picture(body, "Oven_Fan", "cake_oven_fan", L.Fan, 3);
+        var glow = StationStage.Picture(body, "Oven_Glow", "cake_oven_glow", L.Glow, 8).GameObject;
         glow.SetActive(false);
         fan.GameObject.AddComponent<CakeFanSpin>().glow = glow;
 
-        var place = CakeStage.Place(body, "Tin_Place", 0, -30);
-        CakeStage.Picture(place.Transform, "Tin_Place_Mark", "cake_tin_place", 0, 0, 3, 0.8f);
-        CakeStage.Box(place, 260, 110);
+        var place = StationStage.Place(body, "Tin_Place", L.TinInOven);
+        StationStage.Picture(place.Transform, "Tin_Place_Mark", "cake_tin_place", 0, 0, 3, 0.8f);
+        StationStage.Box(place, 260, 110);
         place.SetActive(false);
-        var closed = CakeStage.Picture(body, Fries_Making_Drag.ClosedDoorName, "cake_oven_door_closed", 0, -45, 7).GameObject;
-        CakeStage.Box(closed, 420, 250, enabled: false);
-        var open = CakeStage.Picture(body, Fries_Making_Drag.OpenDoorName, "cake_oven_door_open", 0, -178, 7).GameObject;
-        CakeStage.Box(open, 420, 130, enabled: false);
+        var closed = StationStage.Picture(body, Fries_Making_Drag.ClosedDoorName, "cake_oven_door_closed", L.ClosedDoor, 7).GameObject;
+        StationStage.Box(closed, 420, 250, enabled: false);
+        var open = StationStage.Picture(body, Fries_Making_Drag.OpenDoorName, "cake_oven_door_open", L.OpenDoor, 7).GameObject;
+        StationStage.Box(open, 420, 130, enabled: false);
         open.SetActive(false);
 
         // The oven's hints appear once it stands in its place.
-        var hand1 = Hand("hand1", OnOven(60, -20));
-        var hand2 = Hand("hand2", OnOven(60, -178));
-        var hand4 = Hand("hand4", OnOven(s_buttonOnBody.X, s_buttonOnBody.Y - 20));
-        var hand3 = Hand("hand3", new Vector2(TinPlace.X, TinPlace.Y + 20));
+        var hand1 = Hand("hand1", L.DoorHand);
+        var hand2 = Hand("hand2", L.OpenDoorHand);
+        var hand4 = Hand("hand4", L.ButtonHand);
+        var hand3 = Hand("hand3", L.TinHand);
 
         var tin = Tin(stage, place, hand2, hand3, hand4, open);
 
@@ -70,37 +59,33 @@ public static class CakeBakingScene
         script.close_door = closed;
         script.hand1 = hand1;
 
-        var canvas = SceneKit.Canvas("Canvas").Transform;
         var buttonImage = SceneKit.Image(canvas, "Oven_Btn", "cake_oven_button_off", Vector2.Zero, new Vector2(112, 112));
         var ovenButton = buttonImage.GameObject.AddComponent<Button>();
         ovenButton.Interactable = false;
         var follow = buttonImage.GameObject.AddComponent<CanvasFollow>();
-        follow.target = CakeStage.Place(body, "Oven_Btn_Spot", s_buttonOnBody.X, s_buttonOnBody.Y).Transform;
+        follow.target = StationStage.Place(body, "Oven_Btn_Spot", L.OvenButton).Transform;
         var oBtn = buttonImage.GameObject.AddComponent<OvenBtn>();
         ovenButton.AddListener(oBtn.ON_off);
         oBtn.oven_btn_sprite = [GameSprites.Get("cake_oven_button_off"), GameSprites.Get("cake_oven_button_on")];
-        // The bar sits over the oven it belongs to, under the bunting and clear of the window.
-        var barAt = OnOven(0, 290);
-        oBtn.fill_image = CakeStage.Bar(canvas, "Loading_Bar", barAt, out var bar);
-        bar.Transform.LocalScale = new Vector3(BarScale, BarScale, 1);
+        (var bar, oBtn.fill_image) = StationKit.ProgressBar(canvas, "Loading_Bar", L.Bar, shown: false);
+        bar.Transform.LocalScale = new Vector3(L.BarScale, L.BarScale, 1);
         bar.AddComponent<BakingBar>().fill_image = oBtn.fill_image;
         oBtn.loading_bar = bar;
         oBtn.close_door = closed;
         oBtn.open_door = open;
         oBtn.baked_cake = tin.cup_cake;
         oBtn.red_image = glow;
-        oBtn.win = CakeStage.Particles(stage, "Win", ParticlePreset.Confetti, cake_oven.OvenPlace.X, 120);
-        oBtn.offTheOven_sond = CakeStage.SoundObject(stage, "Oven_Done", "ding");
-        oBtn.win_sound = CakeStage.SoundObject(stage, "Win_Sound", "fanfare");
-        oBtn.oven_sound = CakeStage.SoundObject(stage, "Oven_Sound", "whir", loop: true);
-        oBtn.win_sound1 = CakeStage.SoundObject(stage, "Win_Sound1", "sparkle");
-        // Left of the oven, so it covers neither the door nor the cake.
-        var next = CakeStage.NextButton(canvas, "next", script.Next, new Vector2(70, CakeStage.LowestButtonY));
+        oBtn.win = StationStage.Particles(stage, "Win", ParticlePreset.Confetti, L.Confetti.X, L.Confetti.Y);
+        oBtn.offTheOven_sond = StationStage.SoundObject(stage, "Oven_Done", "ding");
+        oBtn.win_sound = StationStage.SoundObject(stage, "Win_Sound", "fanfare");
+        oBtn.oven_sound = StationStage.SoundObject(stage, "Oven_Sound", "whir", loop: true);
+        oBtn.win_sound1 = StationStage.SoundObject(stage, "Win_Sound1", "sparkle");
+        var next = StationKit.NextButton(canvas, "next", L.Next, script.Next, hand: NextHand.BelowLeft).GameObject;
         oBtn.next = next;
         script.next = next;
 
-        var tray = CakeStage.SoundObject(stage, "Tray_Sound", "swoosh").GameObject;
-        var shut = CakeStage.SoundObject(stage, "Door_Shut_Sound", "pop");
+        var tray = StationStage.SoundObject(stage, "Tray_Sound", "swoosh").GameObject;
+        var shut = StationStage.SoundObject(stage, "Door_Shut_Sound", "pop");
         foreach (var door in new[] { closed, open })
         {
             var tap = door.AddComponent<close_door>();
@@ -128,25 +113,22 @@ public static class CakeBakingScene
         }
     }
 
-    private const float BarScale = 0.85f;
-
-    // The left of the kitchen: a wall shelf with baking things, a crock of spoons and a stack of bowls on the counter.
     private static void Counter(Transform stage)
     {
-        CakeStage.Picture(stage, "Baking_Shelf", "cake_bake_shelf", -400, 165, -10);
-        CakeStage.Picture(stage, "Utensil_Crock", "cake_bake_crock", -560, -60, -8);
-        CakeStage.Picture(stage, "Bowl_Stack", "cake_bake_bowls", -390, -100, -9);
+        StationStage.Picture(stage, "Baking_Shelf", "cake_bake_shelf", L.Shelf, -10);
+        StationStage.Picture(stage, "Utensil_Crock", "cake_bake_crock", L.Crock, -8);
+        StationStage.Picture(stage, "Bowl_Stack", "cake_bake_bowls", L.Bowls, -9);
     }
 
     private static cake_cup Tin(Transform stage, GameObject place, GameObject hand2, GameObject hand3, GameObject hand4, GameObject open)
     {
-        var tin = CakeStage.Picture(stage, "cup", "cake_tin", TinPlace.X, TinPlace.Y, 3).GameObject;
-        CakeStage.Box(tin, 330, 200, enabled: false, dy: 20);
+        var tin = StationStage.Picture(stage, "cup", "cake_tin", L.Tin, 3).GameObject;
+        StationStage.Box(tin, 330, 200, enabled: false, dy: 20);
         tin.AddComponent<Rigidbody>().IsKinematic = true;
         tin.AddComponent<cake_Drag>();
-        var batter = CakeStage.Picture(tin.Transform, "Cup_Cake", "cake_1_raw", 0, 30, 4, 0.85f).GameObject;
-        CakeStage.Box(batter, 320, 240, enabled: false);
-        CakeStage.Picture(tin.Transform, "Tin_Front", "cake_tin_front", 0, -30, 5);
+        var batter = StationStage.Picture(tin.Transform, "Cup_Cake", "cake_1_raw", 0, 30, 4, 0.85f).GameObject;
+        StationStage.Box(batter, 320, 240, enabled: false);
+        StationStage.Picture(tin.Transform, "Tin_Front", "cake_tin_front", 0, -30, 5);
         var cup = tin.AddComponent<cake_cup>();
         cup.thisGameObject = tin;
         cup.hand3 = hand3;
@@ -155,23 +137,16 @@ public static class CakeBakingScene
         cup.CupPosition = place;
         cup.open_door = open;
         cup.cup_cake = batter;
-        cup.close_the_door_sound = CakeStage.Sound(tin, "pop");
+        cup.close_the_door_sound = StationStage.Sound(tin, "pop");
         cup.cake = [.. Enumerable.Range(1, CakePictures.Count).Select(n => GameSprites.Get($"cake_{n}_raw", 1f))];
         cup.baked_cake = [.. Enumerable.Range(1, CakePictures.Count).Select(n => GameSprites.Get($"cake_{n}_baked", 1f))];
         return cup;
     }
 
-    // A point of the oven's picture, on the stage, once the oven has arrived.
-    private static Vector2 OnOven(float x, float y)
-    {
-        var p = cake_oven.OvenPlace + s_bodyOffset + (new Vector3(x, y, 0) * BodyScale);
-        return new Vector2(p.X, p.Y);
-    }
-
     // The baking scene's hints are shown and hidden as objects.
-    private static GameObject Hand(string name, Vector2 at)
+    private static GameObject Hand(string name, Vector3 at)
     {
-        var hand = CakeStage.Hand(name, at.X, at.Y, shown: true).GameObject;
+        var hand = StationStage.Hand(name, at.X, at.Y, shown: true).GameObject;
         hand.SetActive(false);
         return hand;
     }

@@ -17,14 +17,14 @@ public abstract class CakeIngredient : Component
 
     protected static cake_Controler? Controller => cake_Controler.Instance.Alive();
 
-    protected static bool IsBowl(Collider other) => other.Alive() is { } o && CakeStage.Named(o.GameObject, BowlName);
+    protected static bool IsBowl(Collider other) => other.Alive() is { } o && StationStage.Named(o.GameObject, BowlName);
 
     protected void ShowHand(bool shown) => TriggerAreas.SetPicture(Controller?.hand, shown);
 
     /// <summary>Whether holding this ingredient shows the hint hand (always, unless an ingredient says otherwise).</summary>
     protected virtual bool HandWhileHeld => true;
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (Mine && HandWhileHeld)
         {
@@ -32,7 +32,7 @@ public abstract class CakeIngredient : Component
         }
     }
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (Mine && HandWhileHeld)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SprinkleStreet.Engine;
 using SprinkleStreet.Game.Art;
+using L = SprinkleStreet.Game.CakeSelectionLayout;
 
 namespace SprinkleStreet.Game;
 
@@ -12,9 +13,6 @@ public static class CakeSelectionScene
 {
     public const string Name = "1-cake_selection";
 
-    private static readonly float[] s_x = [-500, -250, 0, 250, 500];
-    private const float ShelfY = -40;
-
     public static IEnumerable<string> Pictures =>
         Enumerable.Range(1, CakePictures.Count).Select(n => $"cake_{n}_creamed").Concat(OrderMenu.Main(2))
             .Concat(["cake_choice_backdrop", "cake_stand", "cake_glow", "hint_hand", "customer_think_cloud", "pill_pink"]);
@@ -22,25 +20,20 @@ public static class CakeSelectionScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArtLibrary.Preload(Pictures);
-        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<CakeScreenFit>();
-        SelectionScene.SoundManager();
-        var stage = CakeStage.Root().Transform;
-        CakeStage.Picture(stage, "Backdrop", "cake_choice_backdrop", 0, 0, -20);
+        var (stage, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures, "cake_choice_backdrop", "Backdrop"));
 
         var control = new GameObject("Cake_Selection");
         var script = control.AddComponent<cake_selection_script>();
-        var content = CakeStage.Place(stage, "Content", 0, 0);
+        var content = StationStage.Place(stage, "Content", 0, 0);
         script.content = content;
 
         var intro = new AnimationClip("cakes_drop", 1.6f);
         var cakes = new List<GameObject>();
         for (var i = 0; i < CakePictures.Count; i++)
         {
-            var x = s_x[i];
-            CakeStage.Picture(stage, $"Stand_{i + 1}", "cake_stand", x, ShelfY - 80, -5);
-            var cake = CakeStage.Picture(content.Transform, $"Cake_{i + 1}", $"cake_{i + 1}_creamed", x, ShelfY, 2, 0.64f).GameObject;
-            CakeStage.Box(cake, 250, 230);
+            StationStage.Picture(stage, $"Stand_{i + 1}", "cake_stand", L.Stand(i), -5);
+            var cake = StationStage.Picture(content.Transform, $"Cake_{i + 1}", $"cake_{i + 1}_creamed", L.Cake(i), 2, 0.64f).GameObject;
+            StationStage.Box(cake, 250, 230);
             var button = cake.AddComponent<CakeChoiceButton>();
             button.index = i;
             button.selection = script;
@@ -48,20 +41,20 @@ public static class CakeSelectionScene
             // Each cake falls in from above and bounces on its stand, one after another.
             var t0 = i * 0.12f;
             intro.SetCurve(cake.Name, AnimatedProperty.LocalPositionY,
-                new Keyframe(0, 700), new Keyframe(t0, 700), new Keyframe(t0 + 0.45f, ShelfY), new Keyframe(t0 + 0.6f, ShelfY + 40), new Keyframe(t0 + 0.75f, ShelfY),
-                new Keyframe(intro.Length, ShelfY));
+                new Keyframe(0, L.DropFrom), new Keyframe(t0, L.DropFrom), new Keyframe(t0 + 0.45f, L.ShelfY), new Keyframe(t0 + 0.6f, L.ShelfY + L.Bounce),
+                new Keyframe(t0 + 0.75f, L.ShelfY), new Keyframe(intro.Length, L.ShelfY));
         }
 
         var controller = new AnimatorController("cake_choice");
         controller.AddState("Intro", intro);
         content.AddComponent<Animator>().Controller = controller;
 
-        var glow = CakeStage.Picture(stage, "Glow", "cake_glow", 0, ShelfY, 0, 1.2f).GameObject;
+        var glow = StationStage.Picture(stage, "Glow", "cake_glow", 0, L.ShelfY, 0, 1.2f).GameObject;
         glow.SetActive(false);
-        var sparkles = CakeStage.Particles(stage, "Sparkles", ParticlePreset.Sparkles, 0, ShelfY);
-        var stars = CakeStage.Particles(stage, "Stars", ParticlePreset.Stars, 0, ShelfY);
-        var chime = CakeStage.Sound(control, "sparkle");
-        var hand = CakeStage.Hand("hand", 20, ShelfY - 20);
+        var sparkles = StationStage.Particles(stage, "Sparkles", ParticlePreset.Sparkles, 0, L.ShelfY);
+        var stars = StationStage.Particles(stage, "Stars", ParticlePreset.Stars, 0, L.ShelfY);
+        var chime = StationStage.Sound(control, "sparkle");
+        var hand = StationStage.Hand("hand", L.Hand.X, L.Hand.Y);
         // The hand waits until the cakes have landed.
         hand.Enabled = false;
         var showHand = hand.GameObject.AddComponent<CakeHandDelay>();
@@ -70,7 +63,7 @@ public static class CakeSelectionScene
         {
             hand.Enabled = false;
             showHand.Enabled = false;
-            var at = CakeStage.At(s_x[i], ShelfY);
+            var at = L.Cake(i);
             glow.Transform.LocalPosition = at;
             glow.SetActive(true);
             glow.Transform.TweenScale(new Vector3(1.35f, 1.35f, 1), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -80,12 +73,11 @@ public static class CakeSelectionScene
             stars.Play();
             chime.Play();
             var cake = cakes[i].Transform;
-            cake.TweenLocalJump(cake.LocalPosition, 60, 1, 0.45f);
+            cake.TweenLocalJump(cake.LocalPosition, L.ChosenJump, 1, 0.45f);
         };
 
         WishBubble(stage);
-        var canvas = SceneKit.Canvas("Canvas").Transform;
-        var title = SceneKit.Image(canvas, "Title", "pill_pink", new Vector2(0, 270), new Vector2(520, 110));
+        var title = SceneKit.Image(canvas, "Title", "pill_pink", L.Title, new Vector2(520, 110));
         title.RaycastTarget = false;
         var words = SceneKit.Label(title.Transform, "Title_Text", "Pick a cake!", new Vector2(0, 8), 50, new Vector2(480, 70));
         words.Color = Color.White;
@@ -104,8 +96,8 @@ public static class CakeSelectionScene
             return;
         }
 
-        var cloud = CakeStage.Picture(stage, "Wish_Cloud", "customer_think_cloud", -470, 220, 5, 0.45f);
-        CakeStage.Picture(cloud.Transform, "Wish_Cake", ordered, 0, 20, 6, 1.3f);
+        var cloud = StationStage.Picture(stage, "Wish_Cloud", "customer_think_cloud", L.WishCloud, 5, 0.45f);
+        StationStage.Picture(cloud.Transform, "Wish_Cake", ordered, 0, 20, 6, 1.3f);
         cloud.Transform.TweenScale(new Vector3(0.48f, 0.48f, 1), 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 }

@@ -22,13 +22,13 @@ public sealed class close_door : Component
     public GameObject? close_the_door;
     public AudioSource? onTheOven_sound;
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (GameObject.Name == Fries_Making_Drag.ClosedDoorName)
         {
             OvenDoorSteps.Open(hand1, hand3, close_door_object, open_door, cup, CupPositon);
             TriggerAreas.Set(GameObject, false);
-            CakeStage.PlaySound(put_tray_in_oven_sound);
+            StationStage.PlaySound(put_tray_in_oven_sound);
         }
         else if (GameObject.Name == Fries_Making_Drag.OpenDoorName)
         {
