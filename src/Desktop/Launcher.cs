@@ -65,7 +65,15 @@ public static class Launcher
 
         // Painted pictures are kept with the data, so a relaunch reads what an earlier one painted.
         ArtLibrary.UseDiskCache(paths.PicturesDirectory);
-        return options.Headless ? RunHeadless(options, paths, log, hooks) : RunWindow(options, paths, log, hooks);
+        try
+        {
+            return options.Headless ? RunHeadless(options, paths, log, hooks) : RunWindow(options, paths, log, hooks);
+        }
+        finally
+        {
+            // What was painted this run is on disk for the next one.
+            ArtLibrary.WaitForDiskWrites();
+        }
     }
 
     private static int RunHeadless(LaunchOptions options, GamePaths paths, LogBook log, LaunchHooks hooks)

@@ -63,6 +63,12 @@ public static class SceneCatalog
         SceneChain.Add(CakeBakingScene.Name, () => CakeBakingScene.Pictures, CreamingCakeScene.Name);
         SceneChain.Add(CreamingCakeScene.Name, () => CreamingCakeScene.Pictures, DecorationCakeScene.Name);
         SceneChain.Add(DecorationCakeScene.Name, () => DecorationCakeScene.Pictures, OrderFinishScene.Name);
+        SceneChain.Add(CookieMixingScene.Name, () => CookieMixingScene.Pictures, CookieRollingScene.Name);
+        SceneChain.Add(CookieRollingScene.Name, () => CookieRollingScene.Pictures, CookieShapingScene.Name);
+        SceneChain.Add(CookieShapingScene.Name, () => CookieShapingScene.Pictures, CookieBakingScene.Name);
+        SceneChain.Add(CookieBakingScene.Name, () => CookieBakingScene.Pictures, CookieCreamingScene.Name);
+        SceneChain.Add(CookieCreamingScene.Name, () => CookieCreamingScene.Pictures, CookieDecorationScene.Name);
+        SceneChain.Add(CookieDecorationScene.Name, () => CookieDecorationScene.Pictures, OrderFinishScene.Name);
         SceneChain.Add(OrderFinishScene.Name, () => OrderFinishScene.Pictures, OrderTakingScene.Name, SelectionScene.Name);
     }
 

@@ -81,16 +81,9 @@ internal sealed class SceneWarmup
         if (scene != _scene)
         {
             _scene = scene;
-            var ev = _textures.Evict(_pictures.IsNeeded, idleFrames: 30);
-            if (ev > 0)
+            if (_textures.Evict(_pictures.IsNeeded, idleFrames: 30) > 0)
             {
                 NativeMemory.GiveBack();
-            }
-
-            if (Environment.GetEnvironmentVariable("SPRINKLE_DEBUG_MEM") is not null)
-            {
-                using var self = Process.GetCurrentProcess();
-                Console.Error.WriteLine($"MEM {scene}: rss {self.WorkingSet64 >> 20} MB, gc heap {GC.GetTotalMemory(false) >> 20} MB, textures {_textures.Count} (evicted {ev}), on the spot {_textures.UploadedOnTheSpot}");
             }
         }
 
