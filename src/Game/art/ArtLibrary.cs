@@ -43,6 +43,7 @@ public static class ArtLibrary
         CakeDecorationPictures.Register(registry);
         PackingPictures.Register(registry);
         FinishPictures.Register(registry);
+        PromoPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {
