@@ -66,10 +66,14 @@ public sealed class Youtubebtn : Component
             return;
         }
 
-        Coins.Add(Reward);
+        // The reward and the mark that it was paid are one write.
+        if (!Coins.AddOnce(Reward, ClickedKey))
+        {
+            return;
+        }
+
         Coins.Refresh();
         Coin_Update.instance.Alive()?.OnCheckWatchVideoAddCoinsClose();
-        Prefs.SetInt(ClickedKey, 1);
         Log.Info($"menu: video channel reward +{Reward} coins");
         RewardSparkle?.Play();
         RewardSound?.Play();
