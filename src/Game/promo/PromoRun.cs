@@ -1,3 +1,5 @@
+using SprinkleStreet.Engine;
+
 namespace SprinkleStreet.Game;
 
 /// <summary>
@@ -6,24 +8,11 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class PromoRun
 {
-    private static readonly ControllerSlot<PromoRun> Slot = new();
+    private static readonly RunSlot<PromoRun> Slot = new(() => new PromoRun());
 
     public HashSet<string> UpdatesChecked { get; } = new(StringComparer.Ordinal);
 
     public GifPromoLists Gif { get; } = new();
 
-    public static PromoRun Current
-    {
-        get
-        {
-            if (Slot.Current is { } run)
-            {
-                return run;
-            }
-
-            var fresh = new PromoRun();
-            Slot.Claim(fresh);
-            return fresh;
-        }
-    }
+    public static PromoRun Current => Slot.Value;
 }

@@ -59,8 +59,7 @@ internal static class PromoPictures
     {
         const int s = 200;
         var p = new Painter(s, s);
-        p.Fill(Shapes.Ring(s / 2f, s / 2f, 96, 80), Palette.Darken(Palette.Leaf, 0.2f));
-        p.Fill(Shapes.Ring(s / 2f, s / 2f, 92, 84), Palette.Leaf);
+        Toon.Body(p, Shapes.Ring(s / 2f, s / 2f, 94, 78), Palette.Leaf, ToonOptions.Default with { OutlineWidth = 4, ShadeDepth = 4, ShadowOffset = 0, ShadowBlur = 0 });
         return p.ToImage();
     }
 

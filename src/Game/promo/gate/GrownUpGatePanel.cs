@@ -11,7 +11,7 @@ public sealed class GrownUpGatePanel : Component
 
     protected override void Update()
     {
-        if (!_closed && BackKey.Take())
+        if (!_closed && BackKey.Take(GameObject))
         {
             Log.Info($"grown-ups' gate: closed without an answer ({What})");
             Close();
