@@ -28,7 +28,8 @@ public static class CakeMixingScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var (stage, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures));
+        // The recipe card has the top left corner.
+        var (stage, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures, homeAt: new Vector2(570, 286)));
         StationStage.Picture(stage, "Milk_Shelf", "cake_wall_shelf", L.MilkShelf, 1);
 
         var controlObject = new GameObject("cake_Controler");

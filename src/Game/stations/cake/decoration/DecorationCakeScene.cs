@@ -41,7 +41,8 @@ public static class DecorationCakeScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var (_, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures, keepWidthInView: false));
+        // The topping choices have the left side and the next button the top right corner.
+        var (_, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures, keepWidthInView: false, homeAt: new Vector2(-310, 290)));
 
         var root = new GameObject("Decoration_Controller");
         root.Transform.Position = L.Cake;
