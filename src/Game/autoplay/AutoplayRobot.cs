@@ -159,6 +159,7 @@ public sealed class AutoplayRobot
         {
             if (order == 1)
             {
+                yield return station!.ReachVan(S, restaurant);
                 yield return restaurant.OpenStation(station!.HubButton);
             }
 

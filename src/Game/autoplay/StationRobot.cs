@@ -14,6 +14,12 @@ public abstract class StationRobot
     /// <summary>The hub button that starts an order of this food.</summary>
     public abstract string HubButton { get; }
 
+    /// <summary>At the hub before the first order: what a new player does to open this station's van (nothing when it is open).</summary>
+    public virtual IEnumerator ReachVan(RobotSteps steps, RestaurantRobot restaurant)
+    {
+        yield break;
+    }
+
     /// <summary>Plays every scene of the station; done when "Order_Finish" is the active scene (or a step failed).</summary>
     public abstract IEnumerator Play(RobotSteps steps, AutoplayOptions options);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SprinkleStreet.Engine;
 using SprinkleStreet.Game.Art;
+using L = SprinkleStreet.Game.CakeBakingLayout;
 
 namespace SprinkleStreet.Game;
 
@@ -12,14 +13,6 @@ namespace SprinkleStreet.Game;
 public static class CakeBakingScene
 {
     public const string Name = "cake_baking";
-
-    public static readonly Vector3 TinPlace = new(-170, -140, 0);
-
-    // The oven's picture stands well above its anchor and a little smaller than painted, so that the open door and
-    // the hand that asks to shut it stay clear of the ad strip along the bottom.
-    private static readonly Vector3 s_bodyOffset = new(0, 140, 0);
-    private const float BodyScale = 0.78f;
-    private static readonly Vector3 s_buttonOnBody = new(170, 165, 0);
 
     public static IEnumerable<string> Pictures =>
         Enumerable.Range(1, CakePictures.Count).SelectMany(n => new[] { $"cake_{n}_raw", $"cake_{n}_baked" }).Concat([
@@ -34,28 +27,28 @@ public static class CakeBakingScene
         var (stage, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures));
         Counter(stage);
 
-        var oven = StationStage.Place(stage, "Oven", 1100, cake_oven.OvenPlace.Y);
-        var body = StationStage.Picture(oven.Transform, "Oven_Body", "cake_oven", s_bodyOffset.X, s_bodyOffset.Y, 2, BodyScale).Transform;
-        var fan = StationStage.Picture(body, "Oven_Fan", "cake_oven_fan", 60, 165, 3);
-        var glow = StationStage.Picture(body, "Oven_Glow", "cake_oven_glow", 0, -43, 8).GameObject;
+        var oven = StationStage.Place(stage, "Oven", L.OvenOff);
+        var body = StationStage.Picture(oven.Transform, "Oven_Body", "cake_oven", L.OvenBody, 2, L.OvenBodyScale).Transform;
+        var fan = StationStage.Picture(body, "Oven_Fan", "cake_oven_fan", L.Fan, 3);
+        var glow = StationStage.Picture(body, "Oven_Glow", "cake_oven_glow", L.Glow, 8).GameObject;
         glow.SetActive(false);
         fan.GameObject.AddComponent<CakeFanSpin>().glow = glow;
 
-        var place = StationStage.Place(body, "Tin_Place", 0, -30);
+        var place = StationStage.Place(body, "Tin_Place", L.TinInOven);
         StationStage.Picture(place.Transform, "Tin_Place_Mark", "cake_tin_place", 0, 0, 3, 0.8f);
         StationStage.Box(place, 260, 110);
         place.SetActive(false);
-        var closed = StationStage.Picture(body, Fries_Making_Drag.ClosedDoorName, "cake_oven_door_closed", 0, -45, 7).GameObject;
+        var closed = StationStage.Picture(body, Fries_Making_Drag.ClosedDoorName, "cake_oven_door_closed", L.ClosedDoor, 7).GameObject;
         StationStage.Box(closed, 420, 250, enabled: false);
-        var open = StationStage.Picture(body, Fries_Making_Drag.OpenDoorName, "cake_oven_door_open", 0, -178, 7).GameObject;
+        var open = StationStage.Picture(body, Fries_Making_Drag.OpenDoorName, "cake_oven_door_open", L.OpenDoor, 7).GameObject;
         StationStage.Box(open, 420, 130, enabled: false);
         open.SetActive(false);
 
         // The oven's hints appear once it stands in its place.
-        var hand1 = Hand("hand1", OnOven(60, -20));
-        var hand2 = Hand("hand2", OnOven(60, -178));
-        var hand4 = Hand("hand4", OnOven(s_buttonOnBody.X, s_buttonOnBody.Y - 20));
-        var hand3 = Hand("hand3", new Vector2(TinPlace.X, TinPlace.Y + 20));
+        var hand1 = Hand("hand1", L.DoorHand);
+        var hand2 = Hand("hand2", L.OpenDoorHand);
+        var hand4 = Hand("hand4", L.ButtonHand);
+        var hand3 = Hand("hand3", L.TinHand);
 
         var tin = Tin(stage, place, hand2, hand3, hand4, open);
 
@@ -70,27 +63,24 @@ public static class CakeBakingScene
         var ovenButton = buttonImage.GameObject.AddComponent<Button>();
         ovenButton.Interactable = false;
         var follow = buttonImage.GameObject.AddComponent<CanvasFollow>();
-        follow.target = StationStage.Place(body, "Oven_Btn_Spot", s_buttonOnBody.X, s_buttonOnBody.Y).Transform;
+        follow.target = StationStage.Place(body, "Oven_Btn_Spot", L.OvenButton).Transform;
         var oBtn = buttonImage.GameObject.AddComponent<OvenBtn>();
         ovenButton.AddListener(oBtn.ON_off);
         oBtn.oven_btn_sprite = [GameSprites.Get("cake_oven_button_off"), GameSprites.Get("cake_oven_button_on")];
-        // The bar sits over the oven it belongs to, under the bunting and clear of the window.
-        var barAt = OnOven(0, 290);
-        (var bar, oBtn.fill_image) = StationKit.ProgressBar(canvas, "Loading_Bar", barAt, shown: false);
-        bar.Transform.LocalScale = new Vector3(BarScale, BarScale, 1);
+        (var bar, oBtn.fill_image) = StationKit.ProgressBar(canvas, "Loading_Bar", L.Bar, shown: false);
+        bar.Transform.LocalScale = new Vector3(L.BarScale, L.BarScale, 1);
         bar.AddComponent<BakingBar>().fill_image = oBtn.fill_image;
         oBtn.loading_bar = bar;
         oBtn.close_door = closed;
         oBtn.open_door = open;
         oBtn.baked_cake = tin.cup_cake;
         oBtn.red_image = glow;
-        oBtn.win = StationStage.Particles(stage, "Win", ParticlePreset.Confetti, cake_oven.OvenPlace.X, 120);
+        oBtn.win = StationStage.Particles(stage, "Win", ParticlePreset.Confetti, L.Confetti.X, L.Confetti.Y);
         oBtn.offTheOven_sond = StationStage.SoundObject(stage, "Oven_Done", "ding");
         oBtn.win_sound = StationStage.SoundObject(stage, "Win_Sound", "fanfare");
         oBtn.oven_sound = StationStage.SoundObject(stage, "Oven_Sound", "whir", loop: true);
         oBtn.win_sound1 = StationStage.SoundObject(stage, "Win_Sound1", "sparkle");
-        // Left of the oven, so it covers neither the door nor the cake.
-        var next = StationKit.NextButton(canvas, "next", new Vector2(70, StationKit.LowestButtonY), script.Next, hand: NextHand.BelowLeft).GameObject;
+        var next = StationKit.NextButton(canvas, "next", L.Next, script.Next, hand: NextHand.BelowLeft).GameObject;
         oBtn.next = next;
         script.next = next;
 
@@ -123,19 +113,16 @@ public static class CakeBakingScene
         }
     }
 
-    private const float BarScale = 0.85f;
-
-    // The left of the kitchen: a wall shelf with baking things, a crock of spoons and a stack of bowls on the counter.
     private static void Counter(Transform stage)
     {
-        StationStage.Picture(stage, "Baking_Shelf", "cake_bake_shelf", -400, 165, -10);
-        StationStage.Picture(stage, "Utensil_Crock", "cake_bake_crock", -560, -60, -8);
-        StationStage.Picture(stage, "Bowl_Stack", "cake_bake_bowls", -390, -100, -9);
+        StationStage.Picture(stage, "Baking_Shelf", "cake_bake_shelf", L.Shelf, -10);
+        StationStage.Picture(stage, "Utensil_Crock", "cake_bake_crock", L.Crock, -8);
+        StationStage.Picture(stage, "Bowl_Stack", "cake_bake_bowls", L.Bowls, -9);
     }
 
     private static cake_cup Tin(Transform stage, GameObject place, GameObject hand2, GameObject hand3, GameObject hand4, GameObject open)
     {
-        var tin = StationStage.Picture(stage, "cup", "cake_tin", TinPlace.X, TinPlace.Y, 3).GameObject;
+        var tin = StationStage.Picture(stage, "cup", "cake_tin", L.Tin, 3).GameObject;
         StationStage.Box(tin, 330, 200, enabled: false, dy: 20);
         tin.AddComponent<Rigidbody>().IsKinematic = true;
         tin.AddComponent<cake_Drag>();
@@ -156,15 +143,8 @@ public static class CakeBakingScene
         return cup;
     }
 
-    // A point of the oven's picture, on the stage, once the oven has arrived.
-    private static Vector2 OnOven(float x, float y)
-    {
-        var p = cake_oven.OvenPlace + s_bodyOffset + (new Vector3(x, y, 0) * BodyScale);
-        return new Vector2(p.X, p.Y);
-    }
-
     // The baking scene's hints are shown and hidden as objects.
-    private static GameObject Hand(string name, Vector2 at)
+    private static GameObject Hand(string name, Vector3 at)
     {
         var hand = StationStage.Hand(name, at.X, at.Y, shown: true).GameObject;
         hand.SetActive(false);

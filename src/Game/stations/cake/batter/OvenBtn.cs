@@ -94,8 +94,8 @@ public sealed class OvenBtn : Component
                 sr.Sprite = baked;
             }
 
-            cake.Transform.LocalScale = new Vector3(1.04f, 1.1f, 1);
-            cake.Transform.LocalPosition = new Vector3(0, 53, 0);
+            cake.Transform.LocalScale = CakeBakingLayout.RisenCakeScale;
+            cake.Transform.LocalPosition = CakeBakingLayout.RisenCake;
         }
 
         cup?.hand4.Alive()?.SetActive(true);

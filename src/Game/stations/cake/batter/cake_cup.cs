@@ -64,7 +64,7 @@ public sealed class cake_cup : Component
         }
 
         TriggerAreas.Set(GameObject, false);
-        Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        Transform.LocalScale = new Vector3(CakeBakingLayout.TinInOvenScale, CakeBakingLayout.TinInOvenScale, 1);
         Transform.SetParent(place.Transform);
         Transform.LocalPosition = place.Transform.LocalPosition;
         hand2.Alive()?.SetActive(true);

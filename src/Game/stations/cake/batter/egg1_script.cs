@@ -53,12 +53,12 @@ public sealed class egg1_script : CakeIngredient
 
         if (thisGameObject.Alive() is { } own)
         {
-            own.Transform.LocalPosition = new Vector3(0, 151, 0);
+            own.Transform.LocalPosition = CakeMixingLayout.EggOverBowl;
         }
 
         if (c.eggs_holder.Alive() is { } box)
         {
-            box.Transform.Position = new Vector3(1000, 0, 0);
+            box.Transform.Position = CakeMixingLayout.OutOfSightWorld;
         }
 
         DropDrag();

@@ -13,11 +13,6 @@ public sealed class ingirident_animation : Component
     /// <summary>The blender state played for each cake: the two green cakes share one.</summary>
     public static readonly string[] MixStates = ["bowlAnimation", "green", "blue", "orange", "green"];
 
-    /// <summary>Where the blender stands while it mixes (stage units; its bowl then in the middle) and how big it is.</summary>
-    public static readonly Vector3 MixPlace = new(45, 20, 0);
-
-    public const float MixScale = 1.2f;
-
     private static readonly RunSlot<bool> s_hand_cheak = new();
 
     /// <summary>The fruit is in: a release of the bowl shows the blender hint only then.</summary>
@@ -75,11 +70,10 @@ public sealed class ingirident_animation : Component
     {
         yield return new WaitForSeconds(0.2f);
         Enable(layer);
-        Transform.LocalPosition = new Vector3(10, -107, 0);
+        Transform.LocalPosition = CakeMixingLayout.BowlOnBlender;
         yield return new WaitForSeconds(1f);
-        // Forward to the middle, big, with its foot clear of the ad strip and its head under the bar.
-        blender.Transform.TweenLocalMove(MixPlace, 0.2f).SetEase(Ease.Linear);
-        blender.Transform.LocalScale = new Vector3(MixScale, MixScale, 1);
+        blender.Transform.TweenLocalMove(CakeMixingLayout.BlenderMixes, 0.2f).SetEase(Ease.Linear);
+        blender.Transform.LocalScale = new Vector3(CakeMixingLayout.BlenderMixScale, CakeMixingLayout.BlenderMixScale, 1);
         egg.Alive()?.SetActive(false);
         GetComponent<AudioSource>()?.Play();
         yield return new WaitForSeconds(0.5f);
