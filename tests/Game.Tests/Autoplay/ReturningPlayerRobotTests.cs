@@ -10,7 +10,7 @@ public sealed class ReturningPlayerRobotTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [Fact]
-    public void Three_runs_on_one_data_directory_each_serve_their_order_past_the_van_offer_and_the_rate_prompt()
+    public void Three_runs_on_one_data_directory_each_serve_their_order_past_a_ready_gift_and_the_rate_prompt()
     {
         var totals = new List<int>();
         var closed = new List<string>();
@@ -19,8 +19,11 @@ public sealed class ReturningPlayerRobotTests : IDisposable
             using var host = GameHost.CreateHeadless(_dir, seed: run);
             if (run == 1)
             {
-                // Visits already behind this player: the main page's rate prompt comes on the second run.
+                // Visits already behind this player: the main page's rate prompt comes on the second run, and the
+                // first gift, started a day ago, is ready on the hub.
                 host.Store.SetInt("popup", 2);
+                host.Store.SetInt("TimeStart", 1);
+                host.Store.SetString("String1", GiftStartTime.Format(DateTimeOffset.Now.AddHours(-25)));
             }
 
             var robot = new AutoplayRobot(new AutoplayOptions("cake", 1, null));
@@ -38,9 +41,9 @@ public sealed class ReturningPlayerRobotTests : IDisposable
             closed.AddRange(host.Log.Lines.Select(l => l.Message).Where(m => m.StartsWith("autoplay: closed ", StringComparison.Ordinal)));
         }
 
-        // The dressing gift once, then 400 a run; the van was offered (500 coins buy it) and the prompt came.
-        Assert.Equal([500, 900, 1300], totals);
-        Assert.Contains("autoplay: closed Unlock_Dialog", closed);
+        // The dressing gift and the timed gift once, then 400 a run; both popups were closed on the way.
+        Assert.Equal([2500, 2900, 3300], totals);
+        Assert.Contains("autoplay: closed Gift1_Ready_Panel", closed);
         Assert.Contains("autoplay: closed RateUs_Panel", closed);
     }
 }
