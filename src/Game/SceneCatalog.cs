@@ -54,7 +54,8 @@ public static class SceneCatalog
     {
         SceneChain.Add(First, () => LogoScene.Pictures, LoadingScene.Name);
         SceneChain.Add(LoadingScene.Name, () => LoadingScene.Pictures, MainPageScene.Name);
-        SceneChain.Add(MainPageScene.Name, () => MainPageScene.Pictures, SelectionScene.Name);
+        SceneChain.Add(MainPageScene.Name, () => MainPageScene.Pictures, PromoLoadingScene.Name, SelectionScene.Name);
+        SceneChain.Add(PromoLoadingScene.Name, () => PromoLoadingScene.Pictures, SelectionScene.Name);
         SceneChain.Add(SelectionScene.Name, () => SelectionScene.Pictures, OrderTakingScene.Name, DressUpScene.Name);
         SceneChain.Add(DressUpScene.Name, () => DressUpScene.Pictures, SelectionScene.Name, OrderTakingScene.Name);
         SceneChain.Add(OrderTakingScene.Name, () => OrderTakingScene.Pictures, StationOfTheOrder);
