@@ -14,7 +14,7 @@ public sealed class PouringTests : IDisposable
     private string Dir() => _root.CreateSubdirectory(Guid.NewGuid().ToString("N")).FullName;
 
     /// <summary>A bowl, its controller, and one pourable item with its hint hand; <paramref name="setUp"/> finishes the item.</summary>
-    private GameHost Kitchen(string item, Action<PourHolder> setUp, bool tilt = true, bool ownBase = false) => CookingBench.Open(Dir(), () =>
+    private GameHost Kitchen(string item, Action<PourHolder> setUp, bool tilt = true, bool ownBase = false) => CookingBench.Open(() =>
     {
         CookingBench.Target("bowl", BowlAt, 1.5f);
         CookingBench.Target("plate", new Vector3(-1f, 2.5f, 0f), 1.2f);

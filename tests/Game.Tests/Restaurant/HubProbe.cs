@@ -6,9 +6,9 @@ namespace SprinkleStreet.Game.Tests.Restaurant;
 internal static class HubProbe
 {
     /// <summary>The hub of a player who has dressed the chef (no suggestion in the way), once its row has stopped.</summary>
-    public static GameHost Hub(string dir, int seed = 1, Action<GameHost>? before = null, bool dressed = true)
+    public static GameHost Hub(int seed = 1, Action<GameHost>? before = null, bool dressed = true, GameHost? restartOf = null)
     {
-        var host = GameHost.CreateHeadless(dir, seed: seed);
+        var host = restartOf?.Restart(seed: seed) ?? GameHost.CreateTemporary(seed: seed);
         if (dressed)
         {
             host.Store.SetInt("SelectDress", 1);
