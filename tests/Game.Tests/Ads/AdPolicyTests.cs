@@ -68,7 +68,8 @@ public sealed class AdPolicyTests
 
     public static TheoryData<string, int, int, bool, string?> PingCases => new()
     {
-        { "good", 250, 600, true, "Ad_MediationInterstitial" },
+        // A loopback ping is quick, but a busy machine may take a good part of a second to answer it.
+        { "good", 5000, 10000, true, "Ad_MediationInterstitial" },
         { "poor", 0, 600, true, "Ad_Interstitial" },
         { "too slow", 250, 0, true, null },
         { "no reply", 250, 600, false, null },

@@ -4,14 +4,9 @@ using SprinkleStreet.Game.Art;
 
 namespace SprinkleStreet.Game.Tests.Cooking;
 
-public sealed class DragFamilyTests : IDisposable
+public sealed class DragFamilyTests
 {
     private static readonly Vector3 Start = new(-1f, 0.5f, 0.5f);
-    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("sprinkle-drag-");
-
-    public void Dispose() => _root.Delete(recursive: true);
-
-    private string Dir() => _root.CreateSubdirectory(Guid.NewGuid().ToString("N")).FullName;
 
     private static readonly Dictionary<string, Func<GameObject, DragBase>> Variants = new()
     {

@@ -4,14 +4,8 @@ using SprinkleStreet.Game.Art;
 
 namespace SprinkleStreet.Game.Tests.Cooking;
 
-public sealed class ItemDragableTests : IDisposable
+public sealed class ItemDragableTests
 {
-    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("sprinkle-parcel-");
-
-    public void Dispose() => _root.Delete(recursive: true);
-
-    private string Dir() => _root.CreateSubdirectory(Guid.NewGuid().ToString("N")).FullName;
-
     private static Vector2 Slot(int i) => new(-5.5f + (i * 1.2f), -2.5f);
 
     private GameHost Parcel(int items) => CookingBench.Open(() =>

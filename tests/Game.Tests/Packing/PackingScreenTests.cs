@@ -3,12 +3,8 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Packing;
 
-public sealed class PackingScreenTests : IDisposable
+public sealed class PackingScreenTests
 {
-    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("packing-");
-
-    public void Dispose() => _dir.Delete(recursive: true);
-
     [Theory]
     [InlineData("Left", "Right")]
     [InlineData("Right", "Left")]
