@@ -11,9 +11,15 @@ public sealed class DailyRewardTests : IDisposable
 
     public void Dispose() => EconomyBench.RealClock();
 
-    private GameHost Visit(IReadOnlyList<DailyReward>? rewards = null, GameHost? restartOf = null)
+    private GameHost Visit(IReadOnlyList<DailyReward>? rewards = null, bool everyKitchen = false, GameHost? restartOf = null)
     {
-        var host = EconomyBench.Open(canvas => DailyRewardPanel.Build(canvas, rewards), restartOf: restartOf);
+        var host = EconomyBench.Open(canvas => DailyRewardPanel.Build(canvas, rewards), h =>
+        {
+            if (everyKitchen)
+            {
+                KitchenStandIns.Register(h);
+            }
+        }, restartOf);
         host.Get(DailyRewardPanel.ObjectName).GetComponent<DailyRewardPanel>()!.Open();
         host.Step(2);
         return host;
@@ -29,16 +35,18 @@ public sealed class DailyRewardTests : IDisposable
 
     private static void NextDay() => EconomyBench.Clock = EconomyBench.Clock.AddDays(1);
 
-    [Fact]
-    public void A_week_of_claims_pays_the_coin_days_and_gives_the_vans_on_days_four_and_seven()
+    // A van whose kitchen is not in the game yet is never given: its day pays coins instead.
+    [Theory]
+    [InlineData(true, new[] { 100, 150, 200, 0, 300, 400, 0 })]
+    [InlineData(false, new[] { 100, 150, 200, 250, 300, 400, 500 })]
+    public void A_week_of_claims_pays_the_coin_days_and_gives_the_vans_on_days_four_and_seven(bool everyKitchen, int[] paid)
     {
-        int[] paid = [100, 150, 200, 0, 300, 400, 0];
         var total = 0;
         // Each day is a new visit of the same install: the next run takes the folder over from the last one.
         GameHost? previous = null;
         for (var day = 1; day <= 7; day++)
         {
-            var host = Visit(restartOf: previous);
+            var host = Visit(everyKitchen: everyKitchen, restartOf: previous);
             previous = host;
             Assert.True(EconomyBench.Shown(host, "Claim_Btn"));
             Claim(host);
@@ -48,8 +56,8 @@ public sealed class DailyRewardTests : IDisposable
             Assert.Equal(paid[day - 1] > 0, EconomyBench.Shown(host, "Double_Btn"));
             var unit = paid[day - 1] > 0 ? $"{paid[day - 1]} Coins" : "1 Van";
             Assert.Equal($"You Have Received {unit} ", EconomyBench.Text(host, "Reward_Text"));
-            Assert.Equal(day >= 4 ? 1 : 0, host.Store.GetInt("SelectedVanFourUnlock", 0));
-            Assert.Equal(day == 7 ? 1 : 0, host.Store.GetInt("SelectedVanSevenUnlock", 0));
+            Assert.Equal(everyKitchen && day >= 4 ? 1 : 0, host.Store.GetInt("SelectedVanFourUnlock", 0));
+            Assert.Equal(everyKitchen && day == 7 ? 1 : 0, host.Store.GetInt("SelectedVanSevenUnlock", 0));
             NextDay();
         }
 
@@ -69,6 +77,7 @@ public sealed class DailyRewardTests : IDisposable
         host.Step();
         Assert.Equal(200, host.Store.GetInt("TotalCoin", 0));
         Assert.Equal("200", EconomyBench.Text(host, "Coin_Text"));
+        Assert.Equal("You Have Received 200 Coins ", EconomyBench.Text(host, "Reward_Text"));
         Assert.False(EconomyBench.Shown(host, "Double_Btn"));
     }
 

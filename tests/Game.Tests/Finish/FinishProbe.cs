@@ -13,6 +13,7 @@ internal static class FinishProbe
         (int Box, int Flower)? packed = null, Action<GameHost>? before = null, GameHost? restartOf = null)
     {
         var host = restartOf?.Restart() ?? GameHost.CreateTemporary();
+        KitchenStandIns.Register(host);
         before?.Invoke(host);
         Arrive(host, item, main, deco, customer, packed);
         return host;

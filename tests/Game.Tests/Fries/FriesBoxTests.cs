@@ -150,7 +150,7 @@ public sealed class FriesBoxTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Home_and_back_return_to_the_street(bool byKey)
+    public void Home_and_back_ask_then_return_to_the_street(bool byKey)
     {
         using var host = Open();
         if (byKey)
@@ -159,9 +159,11 @@ public sealed class FriesBoxTests
         }
         else
         {
-            host.Tap("Home_Btn");
+            host.Tap(StationHome.ButtonName);
         }
 
+        Assert.Equal(FriesBoxScene.Name, host.ActiveScene);
+        host.Tap(StationHome.YesName);
         Assert.True(host.RunUntil(() => host.ActiveScene == SelectionScene.Name, 2f));
     }
 }

@@ -121,23 +121,18 @@ public sealed class Dress_Controller : Component
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(GameKey.Back))
-        {
-            return;
-        }
-
         // The top popup closes first, so a child is never shut in; the bare room goes back to the street.
-        if (CoinPoUp != null && CoinPoUp.ActiveSelf)
+        if (CoinPoUp != null && CoinPoUp.ActiveSelf && BackKey.Take(CoinPoUp))
         {
             CoinPoUp.SetActive(false);
             clapping?.SetActive(false);
             Click();
         }
-        else if (DressUpCharSugesstBox != null && DressUpCharSugesstBox.ActiveSelf)
+        else if (DressUpCharSugesstBox != null && DressUpCharSugesstBox.ActiveSelf && BackKey.Take(DressUpCharSugesstBox))
         {
             OnClickCloseSuggestion();
         }
-        else
+        else if (BackKey.Take())
         {
             OnCheckHome();
         }

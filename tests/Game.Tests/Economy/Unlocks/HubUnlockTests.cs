@@ -7,6 +7,7 @@ public sealed class HubUnlockTests
     private static GameHost Hub(Action<GameHost> before, GameHost? restartOf = null)
     {
         var host = restartOf?.Restart() ?? GameHost.CreateTemporary();
+        KitchenStandIns.Register(host);
         host.Store.SetInt("SelectDress", 1);
         before(host);
         host.LoadScene(SelectionScene.Name);
@@ -56,7 +57,6 @@ public sealed class HubUnlockTests
         Assert.Equal(10, host.Store.GetInt(Coins.Key, 0));
         Assert.True(Interactable(host, "Donut_Btn"));
 
-
         using var again = Hub(_ => { }, restartOf: host);
         Assert.True(Interactable(again, "Donut_Btn"));
         Assert.False(again.Find("levelockbtn5 (10)") is { ActiveInHierarchy: true });
@@ -67,6 +67,7 @@ public sealed class HubUnlockTests
     public void The_finish_screen_offer_sells_the_donut_van_once_and_the_hub_then_shows_it_open()
     {
         using var finish = GameHost.CreateTemporary();
+        KitchenStandIns.Register(finish);
         finish.Store.SetInt(Coins.Key, 600);
         finish.Store.SetInt(HubLocks.VideoLock, 1);
         finish.Runtime.Scenes.Register("Finish_Bench", _ =>
@@ -82,7 +83,6 @@ public sealed class HubUnlockTests
         Assert.Equal(1, finish.Store.GetInt("OrderFinishHintPopupDonut", 0));
         UnlockBench.TapIn(finish, UnlockPopups.OfferName, UnlockPopups.OfferBuyName);
         Assert.Equal(50, finish.Store.GetInt(Coins.Key, 0));
-
 
         using var hub = Hub(_ => { }, restartOf: finish);
         Assert.True(Interactable(hub, "Shake_Btn"));

@@ -16,6 +16,7 @@ internal static class UnlockBench
     public static GameHost Open(Action<GameHost>? before = null, UnlockOfferKind offer = UnlockOfferKind.None, GameHost? restartOf = null)
     {
         var host = restartOf?.Restart() ?? GameHost.CreateTemporary();
+        KitchenStandIns.Register(host);
         before?.Invoke(host);
         host.Runtime.Scenes.Register("Unlock_Bench", _ =>
         {
