@@ -157,6 +157,14 @@ public sealed class AutoplayRobot
 
         yield return S.TapOnce(RobotTargets.PlayButton);
         Log.Info("autoplay: pressed play");
+
+        // The loading screen on the way offers its go-on button once the street is ready.
+        yield return S.WaitFor(() => S.Scene == RobotTargets.Hub || S.Shown(PromoLoadingScene.ContinueName), "the way to the street");
+        if (S.Shown(PromoLoadingScene.ContinueName))
+        {
+            S.Finger.Tap(PromoLoadingScene.ContinueName);
+        }
+
         yield return S.WaitForScene(RobotTargets.Hub);
         // The hub is there once its own component has taken over the order state.
         yield return S.WaitFor(() => Selection_Hub.Instance.Alive() is not null, "the hub's street");
