@@ -182,6 +182,22 @@ public static class ArtLibrary
     /// </summary>
     public static void Release(string name) => Find(name, warn: false)?.Release();
 
+    /// <summary>Releases (as <see cref="Release"/>) every picture not in <paramref name="keep"/>: what no scene coming up shows.</summary>
+    public static void ReleaseAllBut(IReadOnlySet<string> keep)
+    {
+        ArgumentNullException.ThrowIfNull(keep);
+        Entry[] entries;
+        lock (s_gate)
+        {
+            entries = [.. s_entries.Where(e => !keep.Contains(e.Key)).Select(e => e.Value)];
+        }
+
+        foreach (var entry in entries)
+        {
+            entry.Release();
+        }
+    }
+
     /// <summary>
     /// Paints the named pictures now, several at once on the thread pool, and waits: a scene calls this for what its
     /// first frame shows, so the frame is not held up by painting one picture after another. Where pixels are not
