@@ -225,7 +225,8 @@ public static class ArtLibrary
     }
 
     /// <summary>
-    /// Paints the named pictures on worker threads, leaving a core for the frame that is playing; returns at once.
+    /// Paints the named pictures on a few worker threads, leaving most of the machine to the frame that is playing;
+    /// returns at once.
     /// For the scenes that come next, so they open from ready pictures.
     /// </summary>
     public static Task PaintAhead(IEnumerable<string> names)
@@ -242,7 +243,7 @@ public static class ArtLibrary
             return Task.CompletedTask;
         }
 
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2) };
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 3, 1, 4) };
         return Task.Run(() => Parallel.ForEach(list, options, name =>
         {
             try
