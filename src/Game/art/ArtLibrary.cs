@@ -44,6 +44,7 @@ public static class ArtLibrary
         CookiePictures.Register(registry);
         PackingPictures.Register(registry);
         FinishPictures.Register(registry);
+        PromoPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {

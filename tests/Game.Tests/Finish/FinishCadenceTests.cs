@@ -125,6 +125,7 @@ public sealed class FinishCadenceTests : IDisposable
         Assert.Equal(0, Triggers(host, "Ad_Play2"));
         Assert.Equal(2, GameManager.Instance.AdCall);
         host.Tap("Rate_Btn");
+        Promo.GrownUps.PassGate(host);
         Assert.Contains("https://store.example/app?id=sprinkle.street", host.OpenedAddresses);
         Assert.True(FinishProbe.Shown(host, "Level_Complete"));
     }
