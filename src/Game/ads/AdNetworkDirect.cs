@@ -205,13 +205,19 @@ public sealed class AdNetworkDirect : AdNetworkBase
         }
 
         BannerStatus = true;
-        if (_banner.Ad is { IsDestroyed: false } existing && (existing.IsLoaded || existing.IsLoading))
+        ShowOrRequest(_banner, RequestBanner);
+    }
+
+    // A banner or rectangle shown again: the live ad if it is loaded or on its way, a new request otherwise.
+    private static void ShowOrRequest(AdFormatSlot slot, Action request)
+    {
+        if (slot.Ad is { IsDestroyed: false } existing && (existing.IsLoaded || existing.IsLoading))
         {
             existing.Show();
             return;
         }
 
-        RequestBanner();
+        request();
     }
 
     private void RequestBanner()
@@ -250,13 +256,7 @@ public sealed class AdNetworkDirect : AdNetworkBase
         }
 
         MrecStatus = true;
-        if (_mrec.Ad is { IsDestroyed: false } existing && (existing.IsLoaded || existing.IsLoading))
-        {
-            existing.Show();
-            return;
-        }
-
-        RequestMREC();
+        ShowOrRequest(_mrec, RequestMREC);
     }
 
     private void RequestMREC() =>
