@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
@@ -79,10 +80,15 @@ internal sealed class AdTestKit : IDisposable
         return Ads;
     }
 
-    /// <summary>Steps frames until the condition holds or <paramref name="seconds"/> of game time have passed.</summary>
+    /// <summary>
+    /// Steps frames until the condition holds, or until <paramref name="seconds"/> have passed on the game clock and
+    /// on the wall clock both: the stand-in networks keep the game clock, while the ping and the local servers
+    /// answer over the wire in real time, which a busy machine slows down. So load only makes a wait longer.
+    /// </summary>
     public bool Pump(Func<bool> condition, double seconds = 20)
     {
-        for (var frame = 0; frame < Frames(seconds); frame++)
+        var wall = Stopwatch.StartNew();
+        for (var frame = 0; frame < Frames(seconds) || wall.Elapsed.TotalSeconds < seconds; frame++)
         {
             if (condition())
             {
@@ -96,15 +102,8 @@ internal sealed class AdTestKit : IDisposable
         return condition();
     }
 
-    /// <summary>Steps for a while of game time, letting late answers arrive.</summary>
-    public void Settle(double seconds)
-    {
-        for (var frame = 0; frame < Frames(seconds); frame++)
-        {
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>Steps <paramref name="seconds"/> on the game clock and the wall clock both, letting late answers arrive.</summary>
+    public void Settle(double seconds) => Pump(static () => false, seconds);
 
     private int Frames(double seconds) => (int)Math.Ceiling(seconds / Host.FixedDeltaTime);
 
