@@ -24,6 +24,7 @@ public static class SceneCatalog
         scenes.Register(First, LogoScene.Build);
         scenes.Register(LoadingScene.Name, LoadingScene.Build);
         scenes.Register(MainPageScene.Name, MainPageScene.Build);
+        scenes.Register(PromoLoadingScene.Name, PromoLoadingScene.Build);
         scenes.Register(DressUpScene.Name, DressUpScene.Build);
         scenes.Register(SelectionScene.Name, SelectionScene.Build);
         scenes.Register(OrderTakingScene.Name, OrderTakingScene.Build);

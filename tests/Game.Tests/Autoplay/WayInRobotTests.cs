@@ -31,7 +31,7 @@ public sealed class WayInRobotTests : IDisposable
         Assert.Equal(0, robot.ExitCode);
         Assert.Equal(1, host.Store.GetInt("PrivacyPolicy", 0));
         var scenes = host.Log.Lines.Select(l => l.Message).Where(m => m.StartsWith("scene: ", StringComparison.Ordinal)).ToList();
-        Assert.Equal(["scene: Logo", "scene: Loading", "scene: Main_Page", "scene: Selection"], scenes);
+        Assert.Equal(["scene: Logo", "scene: Loading", "scene: Main_Page", "scene: Promo_Loading", "scene: Selection"], scenes);
         Assert.True(host.Log.Contains("autoplay: pressed play"));
         Assert.True(host.Log.Contains("autoplay: at the hub"));
         Assert.Equal(0, host.Runtime.ErrorCount);

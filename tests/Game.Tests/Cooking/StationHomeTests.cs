@@ -8,7 +8,7 @@ public sealed class StationHomeTests : IDisposable
     // The scenes that are no part of an order: a child is on the way to one or has just finished it.
     private static readonly string[] s_shellScenes =
     [
-        SceneCatalog.First, LoadingScene.Name, MainPageScene.Name, SelectionScene.Name, DressUpScene.Name, OrderFinishScene.Name, AdTestScene.Name,
+        SceneCatalog.First, LoadingScene.Name, MainPageScene.Name, PromoLoadingScene.Name, SelectionScene.Name, DressUpScene.Name, OrderFinishScene.Name, AdTestScene.Name,
     ];
 
     private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-home-").FullName;
