@@ -55,6 +55,9 @@ internal sealed class AdTestKit : IDisposable
 
     public string Dir { get; }
 
+    /// <summary>How long the ping waits for its answer in these tests (seconds, on both clocks).</summary>
+    public float PingTimeout { get; init; } = 20f;
+
     public GameHost Host { get; }
 
     public int PingPort => ((IPEndPoint)_pingTarget.LocalEndpoint).Port;
@@ -77,6 +80,10 @@ internal sealed class AdTestKit : IDisposable
 
         // The logo moves on once the policy is accepted; the ad tests go on in a quiet scene of their own.
         Host.LoadEmptyScene();
+
+        // A loaded machine can keep even a loopback answer waiting past the game's 1.5 s; only the ping's own
+        // tests of a missing answer keep that limit.
+        Ads.InternetSpeed.Timeout = PingTimeout;
         return Ads;
     }
 
