@@ -4,17 +4,13 @@ using SprinkleStreet.Game.Tests.Restaurant;
 
 namespace SprinkleStreet.Game.Tests.Ads;
 
-public sealed class AdHoldTests : IDisposable
+public sealed class AdHoldTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-adhold-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Fact]
     public void The_next_customer_waits_behind_the_ad_of_the_next_order_and_walks_in_once_it_is_closed()
     {
         // Without a ping host the ad comes at once, before the finish sets its game speed and opens the next order.
-        using var kit = new AdTestKit(_dir, settings: new() { ["PingHost"] = "" });
+        using var kit = new AdTestKit(settings: new() { ["PingHost"] = "" });
         kit.Start();
         var host = kit.Host;
         Assert.True(kit.Pump(() => AdsManager.Instance!.HasInterstitial()));

@@ -4,12 +4,8 @@ using SprinkleStreet.Game.Tests.Restaurant;
 
 namespace SprinkleStreet.Game.Tests.DressUp;
 
-public sealed class DressedChefTests : IDisposable
+public sealed class DressedChefTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-chef-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     private static void Dress(GameHost host)
     {
         host.Store.SetInt(ChefFigure.StoreKey(ChefPart.Dress), 3);
@@ -32,13 +28,13 @@ public sealed class DressedChefTests : IDisposable
     [Fact]
     public void The_dressed_chef_stands_behind_the_counter_for_the_order_and_at_the_finish()
     {
-        using (var host = HubProbe.Hub(_dir, before: Dress))
+        using (var host = HubProbe.Hub(before: Dress))
         {
             HubProbe.Order(host, "Cake_Btn");
             AssertWearsTheStoredLooks(host);
         }
 
-        using var finish = FinishProbe.Visit(_dir);
+        using var finish = FinishProbe.Visit(before: Dress);
         AssertWearsTheStoredLooks(finish);
     }
 }
