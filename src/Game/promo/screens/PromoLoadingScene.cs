@@ -14,6 +14,9 @@ public static class PromoLoadingScene
     public const string Name = "Promo_Loading";
     public const string ContinueName = "Continue_Btn";
 
+    /// <summary>The pictures this scene shows.</summary>
+    public static IReadOnlyList<string> Pictures => s_pictures;
+
     private static readonly string[] s_pictures =
     [
         "loading_cupcake", "sparkle", "progress_frame", "progress_fill", "pill_green", "hint_hand", "promo_card",

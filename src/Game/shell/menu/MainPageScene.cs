@@ -12,6 +12,9 @@ public static class MainPageScene
 {
     public const string Name = "Main_Page";
 
+    /// <summary>The pictures this scene shows.</summary>
+    public static IReadOnlyList<string> Pictures => s_pictures;
+
     private static readonly string[] s_pictures =
     [
         "menu_backdrop", "menu_bakery", "menu_title_plaque", "menu_cupcake_pink", "menu_cupcake_mint", "menu_cupcake_choc",

@@ -385,9 +385,9 @@ public static class DecorationCakeScene
     /// <summary>A picture fitted into a square of <paramref name="size"/>, keeping its shape; it lets taps through to its button.</summary>
     private static void Icon(Transform parent, string picture, Vector2 spot, float size)
     {
-        var image = ArtLibrary.Get(picture);
-        var scale = size / MathF.Max(image.Width, image.Height);
-        EconomyUi.Picture(parent, "Icon", picture, spot, new Vector2(image.Width * scale, image.Height * scale));
+        var (width, height) = ArtLibrary.SizeOf(picture);
+        var scale = size / MathF.Max(width, height);
+        EconomyUi.Picture(parent, "Icon", picture, spot, new Vector2(width * scale, height * scale));
     }
 
     private static void BuildHands(Transform canvas, decoration_controler_script controller)
