@@ -41,6 +41,7 @@ public static class ArtLibrary
         CakePictures.Register(registry);
         CakeBatterPictures.Register(registry);
         CakeDecorationPictures.Register(registry);
+        CupcakePictures.Register(registry);
         PackingPictures.Register(registry);
         FinishPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;

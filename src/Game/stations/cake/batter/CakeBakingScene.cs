@@ -15,76 +15,53 @@ public static class CakeBakingScene
 
     public static readonly Vector3 TinPlace = new(-170, -140, 0);
 
-    // The oven's picture stands well above its anchor and a little smaller than painted, so that the open door and
-    // the hand that asks to shut it stay clear of the ad strip along the bottom.
-    private static readonly Vector3 s_bodyOffset = new(0, 140, 0);
-    private const float BodyScale = 0.78f;
-    private static readonly Vector3 s_buttonOnBody = new(170, 165, 0);
+    // Where the oven button stands on the oven's picture (its hand points at it).
+    private static readonly Vector2 ButtonOnBody = new(170, 165);
 
     public static IEnumerable<string> Pictures =>
         Enumerable.Range(1, CakePictures.Count).SelectMany(n => new[] { $"cake_{n}_raw", $"cake_{n}_baked" }).Concat([
-            "cake_kitchen", "cake_oven", "cake_oven_door_closed", "cake_oven_door_open", "cake_oven_glow", "cake_oven_fan",
-            "cake_oven_button_off", "cake_oven_button_on", "cake_tin", "cake_tin_front", "cake_tin_place", "hint_hand",
-            "button_next", "progress_frame", "progress_fill", "progress_shine", "cake_bake_shelf", "cake_bake_crock", "cake_bake_bowls",
-        ]);
+            "cake_kitchen", "cake_tin", "cake_tin_front", "cake_tin_place", "hint_hand",
+            "button_next", "cake_bake_shelf", "cake_bake_crock", "cake_bake_bowls",
+        ]).Concat(OvenKit.Pictures);
 
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArtLibrary.Preload(Pictures);
-        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<CakeScreenFit>();
+        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<KitchenScreenFit>();
         SelectionScene.SoundManager();
         var stage = CakeStage.Root().Transform;
         CakeStage.Picture(stage, "Kitchen", "cake_kitchen", 0, 0, -20);
         Counter(stage);
 
-        var oven = CakeStage.Place(stage, "Oven", 1100, cake_oven.OvenPlace.Y);
-        var body = CakeStage.Picture(oven.Transform, "Oven_Body", "cake_oven", s_bodyOffset.X, s_bodyOffset.Y, 2, BodyScale).Transform;
-        var fan = CakeStage.Picture(body, "Oven_Fan", "cake_oven_fan", 60, 165, 3);
-        var glow = CakeStage.Picture(body, "Oven_Glow", "cake_oven_glow", 0, -43, 8).GameObject;
-        glow.SetActive(false);
-        fan.GameObject.AddComponent<CakeFanSpin>().glow = glow;
-
-        var place = CakeStage.Place(body, "Tin_Place", 0, -30);
-        CakeStage.Picture(place.Transform, "Tin_Place_Mark", "cake_tin_place", 0, 0, 3, 0.8f);
-        CakeStage.Box(place, 260, 110);
-        place.SetActive(false);
-        var closed = CakeStage.Picture(body, Fries_Making_Drag.ClosedDoorName, "cake_oven_door_closed", 0, -45, 7).GameObject;
-        CakeStage.Box(closed, 420, 250, enabled: false);
-        var open = CakeStage.Picture(body, Fries_Making_Drag.OpenDoorName, "cake_oven_door_open", 0, -178, 7).GameObject;
-        CakeStage.Box(open, 420, 130, enabled: false);
-        open.SetActive(false);
+        var canvas = SceneKit.Canvas("Canvas").Transform;
+        var oven = OvenKit.Build(stage, canvas, new Vector3(1100, cake_oven.OvenPlace.Y, 0), cake_oven.OvenPlace, "cake_tin_place", new Vector2(260, 110));
+        var place = oven.Place;
+        var closed = oven.ClosedDoor;
+        var open = oven.OpenDoor;
+        var glow = oven.Glow;
 
         // The oven's hints appear once it stands in its place.
-        var hand1 = Hand("hand1", OnOven(60, -20));
-        var hand2 = Hand("hand2", OnOven(60, -178));
-        var hand4 = Hand("hand4", OnOven(s_buttonOnBody.X, s_buttonOnBody.Y - 20));
+        var hand1 = Hand("hand1", oven.OnOven(60, -20));
+        var hand2 = Hand("hand2", oven.OnOven(60, -178));
+        var hand4 = Hand("hand4", oven.OnOven(ButtonOnBody.X, ButtonOnBody.Y - 20));
         var hand3 = Hand("hand3", new Vector2(TinPlace.X, TinPlace.Y + 20));
 
         var tin = Tin(stage, place, hand2, hand3, hand4, open);
 
         var control = new GameObject("cake_oven");
         var script = control.AddComponent<cake_oven>();
-        script.cake = oven;
+        script.cake = oven.Oven;
         script.open_door = open;
         script.close_door = closed;
         script.hand1 = hand1;
 
-        var canvas = SceneKit.Canvas("Canvas").Transform;
-        var buttonImage = SceneKit.Image(canvas, "Oven_Btn", "cake_oven_button_off", Vector2.Zero, new Vector2(112, 112));
-        var ovenButton = buttonImage.GameObject.AddComponent<Button>();
-        ovenButton.Interactable = false;
-        var follow = buttonImage.GameObject.AddComponent<CanvasFollow>();
-        follow.target = CakeStage.Place(body, "Oven_Btn_Spot", s_buttonOnBody.X, s_buttonOnBody.Y).Transform;
-        var oBtn = buttonImage.GameObject.AddComponent<OvenBtn>();
+        var ovenButton = oven.Button;
+        var oBtn = ovenButton.GameObject.AddComponent<OvenBtn>();
         ovenButton.AddListener(oBtn.ON_off);
-        oBtn.oven_btn_sprite = [GameSprites.Get("cake_oven_button_off"), GameSprites.Get("cake_oven_button_on")];
-        // The bar sits over the oven it belongs to, under the bunting and clear of the window.
-        var barAt = OnOven(0, 290);
-        oBtn.fill_image = CakeStage.Bar(canvas, "Loading_Bar", barAt, out var bar);
-        bar.Transform.LocalScale = new Vector3(BarScale, BarScale, 1);
-        bar.AddComponent<BakingBar>().fill_image = oBtn.fill_image;
-        oBtn.loading_bar = bar;
+        oBtn.oven_btn_sprite = oven.ButtonSprites;
+        oBtn.fill_image = oven.Fill;
+        oBtn.loading_bar = oven.Bar;
         oBtn.close_door = closed;
         oBtn.open_door = open;
         oBtn.baked_cake = tin.cup_cake;
@@ -128,8 +105,6 @@ public static class CakeBakingScene
         }
     }
 
-    private const float BarScale = 0.85f;
-
     // The left of the kitchen: a wall shelf with baking things, a crock of spoons and a stack of bowls on the counter.
     private static void Counter(Transform stage)
     {
@@ -159,13 +134,6 @@ public static class CakeBakingScene
         cup.cake = [.. Enumerable.Range(1, CakePictures.Count).Select(n => GameSprites.Get($"cake_{n}_raw", 1f))];
         cup.baked_cake = [.. Enumerable.Range(1, CakePictures.Count).Select(n => GameSprites.Get($"cake_{n}_baked", 1f))];
         return cup;
-    }
-
-    // A point of the oven's picture, on the stage, once the oven has arrived.
-    private static Vector2 OnOven(float x, float y)
-    {
-        var p = cake_oven.OvenPlace + s_bodyOffset + (new Vector3(x, y, 0) * BodyScale);
-        return new Vector2(p.X, p.Y);
     }
 
     // The baking scene's hints are shown and hidden as objects.

@@ -34,7 +34,7 @@ public static class CakeMixingScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArtLibrary.Preload(Pictures);
-        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<CakeScreenFit>();
+        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<KitchenScreenFit>();
         SelectionScene.SoundManager();
         var stage = CakeStage.Root().Transform;
         CakeStage.Picture(stage, "Kitchen", "cake_kitchen", 0, 0, -20);

@@ -23,7 +23,7 @@ public static class CakeSelectionScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArtLibrary.Preload(Pictures);
-        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<CakeScreenFit>();
+        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<KitchenScreenFit>();
         SelectionScene.SoundManager();
         var stage = CakeStage.Root().Transform;
         CakeStage.Picture(stage, "Backdrop", "cake_choice_backdrop", 0, 0, -20);

@@ -6,7 +6,7 @@ namespace SprinkleStreet.Game;
 /// Keeps the whole kitchen table in view on a narrower screen than 16:9 (a 4:3 tablet): the camera widens so the
 /// ingredients at the sides stay on the screen; on 16:9 and wider it is the standard camera.
 /// </summary>
-public sealed class CakeScreenFit : Component
+public sealed class KitchenScreenFit : Component
 {
     private const float HalfWidth = 6.4f;
 
