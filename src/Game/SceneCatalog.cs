@@ -6,7 +6,7 @@ namespace SprinkleStreet.Game;
 /// <summary>Every scene of the game in build order; the first is played at launch.</summary>
 public static class SceneCatalog
 {
-    public const string First = "Logo";
+    public const string First = LogoScene.Name;
 
     /// <summary>
     /// Starts painting the first scene's pictures and making the game's sounds on worker threads, so they are ready

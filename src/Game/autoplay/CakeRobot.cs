@@ -30,14 +30,14 @@ public sealed class CakeRobot : StationRobot
 
     private static IEnumerator Choice(RobotSteps s, AutoplayOptions options)
     {
-        yield return s.WaitForScene("1-cake_selection");
+        yield return s.WaitForScene(CakeSelectionScene.Name);
         var cake = Choose(GameManager.Instance.MainItemCount, OrderMenu.Main(2).Count, WrongMain(options));
-        yield return s.TapUntil($"Cake_{cake + 1}", () => s.Scene != "1-cake_selection");
+        yield return s.TapUntil($"Cake_{cake + 1}", () => s.Scene != CakeSelectionScene.Name);
     }
 
     private static IEnumerator Mixing(RobotSteps s)
     {
-        yield return s.WaitForScene("cake_mixing");
+        yield return s.WaitForScene(CakeMixingScene.Name);
         // Each ingredient comes in when the one before is in the bowl; milk and sugar pour by themselves.
         foreach (var item in new[] { "milk_pack", "butter", "egg1", "jar", "flour_spone", "furite" })
         {
@@ -46,31 +46,31 @@ public sealed class CakeRobot : StationRobot
 
         yield return DragUntilTaken(s, "bowl", "blender");
         yield return s.WaitShown("Next_btn");
-        yield return s.TapUntil("Next_btn", () => s.Scene != "cake_mixing");
+        yield return s.TapUntil("Next_btn", () => s.Scene != CakeMixingScene.Name);
     }
 
     private static IEnumerator Baking(RobotSteps s)
     {
-        yield return s.WaitForScene("cake_baking");
+        yield return s.WaitForScene(CakeBakingScene.Name);
         yield return s.TapUntil(Fries_Making_Drag.ClosedDoorName, () => s.Shown(Fries_Making_Drag.OpenDoorName));
         yield return DragUntilTaken(s, "cup", "Tin_Place");
         yield return s.TapUntil(Fries_Making_Drag.OpenDoorName, () => s.Shown(Fries_Making_Drag.ClosedDoorName));
         yield return s.TapUntil("Oven_Btn", () => s.Shown("Loading_Bar"));
         yield return s.WaitFor(() => !s.Shown("Loading_Bar"), "the oven to bake the cake");
         yield return s.TapUntil("Oven_Btn", () => s.Shown("next"));
-        yield return s.TapUntil("next", () => s.Scene != "cake_baking");
+        yield return s.TapUntil("next", () => s.Scene != CakeBakingScene.Name);
     }
 
     private static IEnumerator Creaming(RobotSteps s)
     {
-        yield return s.WaitForScene("creaming_cake");
+        yield return s.WaitForScene(CreamingCakeScene.Name);
         yield return s.Rub("Knife", "Cake", () => s.Shown("Next_btn"));
-        yield return s.TapUntil("Next_btn", () => s.Scene != "creaming_cake");
+        yield return s.TapUntil("Next_btn", () => s.Scene != CreamingCakeScene.Name);
     }
 
     private static IEnumerator Decoration(RobotSteps s, AutoplayOptions options)
     {
-        yield return s.WaitForScene("decoration_cake");
+        yield return s.WaitForScene(DecorationCakeScene.Name);
         // The help card comes first and holds every tap until it is closed.
         yield return s.WaitFor(() => s.Find("Help_Card") is { Transform.LocalScale.X: > 0.95f }, "the help card");
         yield return s.TapUntil("Help_Close", () => !s.Shown("Help_Veil"));

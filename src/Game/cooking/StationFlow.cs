@@ -6,7 +6,7 @@ namespace SprinkleStreet.Game;
 /// Moving a station on: the click of the shared sound manager and the asynchronous load of the next scene by
 /// name. Across a load a station keeps only <c>GameManager</c>'s fields (and objects kept on purpose).
 /// <code>
-/// public void Next() => StationFlow.Next("cake_baking");
+/// public void Next() => StationFlow.Next(CakeBakingScene.Name);
 /// </code>
 /// </summary>
 public static class StationFlow

@@ -5,19 +5,55 @@ using SprinkleStreet.Game.Art;
 namespace SprinkleStreet.Game;
 
 /// <summary>
-/// Ready-made interface pieces of a station scene, in the house style and at child-sized touch targets: the
-/// next and home buttons, the loading overlay shown while the next scene loads, the progress bar, and the
-/// celebration a finished step gets.
+/// The station layer of the scene kit (over <see cref="SceneKit"/>): the opening every station scene shares, and
+/// ready-made interface pieces in the house style at child-sized touch targets: the next and home buttons, the
+/// loading overlay shown while the next scene loads, the progress bar, and the celebration a finished step gets.
+/// Interface positions are canvas units from the screen centre (1280 × 720, y up); world pieces are in
+/// <see cref="StationStage"/>.
 /// <code>
+/// var (stage, canvas) = StationKit.Open(new StationOpening { Pictures = Pictures, Backdrop = "cake_kitchen" });
 /// var overlay = StationKit.LoadingOverlay(canvas);
-/// var next = StationKit.NextButton(canvas, "Next_btn", new Vector2(540, -250), controller.Next);  // hidden
-/// StationKit.Reveal(next.GameObject);                                                              // when done
-/// var (bar, fill) = StationKit.ProgressBar(canvas, "loading_bar", new Vector2(0, 280));
+/// var next = StationKit.NextButton(canvas, "Next_btn", Layout.Next, controller.Next, hand: true);  // hidden
+/// StationKit.Reveal(next.GameObject);                                                               // when done
+/// var (bar, fill) = StationKit.ProgressBar(canvas, "loading_bar", Layout.Bar, shown: false);
 /// </code>
 /// </summary>
 public static class StationKit
 {
+    /// <summary>Width and height of the round buttons, in canvas units (about 64 px is the least a child can hit).</summary>
     public const float ButtonSize = 136f;
+
+    /// <summary>
+    /// The lowest a next button with its hand may stand on the canvas: as it breathes, it and the hand hanging below
+    /// it stay above the ad strip along the bottom (100 of the 720 units).
+    /// </summary>
+    public const float LowestButtonY = -100;
+
+    /// <summary>How much a waiting button grows and shrinks, and how long one breath takes (seconds).</summary>
+    private const float Breath = 1.06f;
+    private const float BreathSeconds = 0.7f;
+
+    /// <summary>
+    /// Opens a station scene: paints its pictures (and the kit's) before its first frame, puts up the camera (widened
+    /// on narrow screens unless told otherwise), the sound manager the station's clicks play on, the stage with the
+    /// backdrop at its centre, and the interface canvas. Build the scene's things on the returned stage and canvas.
+    /// </summary>
+    public static StationScene Open(StationOpening opening)
+    {
+        ArgumentNullException.ThrowIfNull(opening);
+        ArtLibrary.Preload(opening.Pictures.Concat(Pictures).Append(opening.Backdrop).Distinct(StringComparer.Ordinal));
+        var camera = SceneKit.Camera(opening.Background);
+        if (opening.KeepWidthInView)
+        {
+            camera.GameObject.AddComponent<KeepWidthInView>();
+        }
+
+        SelectionScene.SoundManager();
+        var stage = StationStage.Root().Transform;
+        var backdrop = StationStage.Picture(stage, opening.BackdropName, opening.Backdrop, 0, 0, StationOpening.BackdropOrder);
+        var canvas = SceneKit.Canvas("Canvas").Transform;
+        return new StationScene(camera, stage, canvas, backdrop);
+    }
 
     /// <summary>The pictures these pieces use, for a scene's preload list.</summary>
     public static readonly string[] Pictures =
@@ -25,14 +61,31 @@ public static class StationKit
         "button_next", "button_home", "progress_frame", "progress_fill", "progress_shine", "loading_cupcake", "hint_hand", "sparkle",
     ];
 
-    /// <summary>A round green next button, hidden until <see cref="Reveal"/> shows it; it breathes gently.</summary>
-    public static Button NextButton(Transform parent, string name, Vector2 position, Action onClick, bool shown = false)
+    /// <summary>
+    /// The round green next button, hidden until <see cref="Reveal"/> shows it (or <paramref name="shown"/>); it
+    /// breathes gently. With a <paramref name="hand"/> a hint hand named <c>name + "_Hand"</c> (or
+    /// <paramref name="handName"/>) hangs below it on that side and bobs, pointing at it; keep such a button at or
+    /// above <see cref="LowestButtonY"/>.
+    /// </summary>
+    public static Button NextButton(Transform parent, string name, Vector2 position, Action? onClick, bool shown = false, NextHand hand = NextHand.None, string? handName = null)
     {
         var button = SceneKit.Button(parent, name, "button_next", position, onClick, new Vector2(ButtonSize, ButtonSize));
-        button.Transform.TweenScale(new Vector3(1.06f, 1.06f, 1f), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        Breathe(button.Transform, button.Transform.LocalScale);
+        if (hand != NextHand.None)
+        {
+            // The picture points up-left: on the right it stands a little closer, its fingertip on the rim.
+            var (rest, bob) = hand == NextHand.BelowLeft ? (new Vector2(-60, -80), new Vector2(-46, -62)) : (new Vector2(40, -70), new Vector2(30, -56));
+            var pointer = SceneKit.Image(button.Transform, handName ?? name + "_Hand", "hint_hand", rest, new Vector2(100, 125));
+            pointer.RaycastTarget = false;
+            pointer.Transform.TweenLocalMove(new Vector3(bob, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        }
+
         button.GameObject.SetActive(shown);
         return button;
     }
+
+    private static void Breathe(Transform piece, Vector3 rest) =>
+        piece.TweenScale(rest * Breath, BreathSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
     /// <summary>A round blue home button.</summary>
     public static Button HomeButton(Transform parent, string name, Vector2 position, Action onClick) =>
@@ -65,7 +118,7 @@ public static class StationKit
         {
             if (live)
             {
-                live.Transform.TweenScale(rest * 1.06f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+                Breathe(live.Transform, rest);
             }
         });
     }
@@ -100,20 +153,23 @@ public static class StationKit
         live.SetActive(true);
     }
 
-    /// <summary>The kit's progress bar: the frame, and the fill image (empty, filling left to right) to drive.</summary>
+    /// <summary>
+    /// The kit's progress bar: the frame, and the fill image (empty, filling left to right) to drive, named
+    /// <c>name + "_Fill"</c>; it takes no taps.
+    /// </summary>
     public static (GameObject Bar, Image Fill) ProgressBar(Transform parent, string name, Vector2 position, bool shown = true)
     {
         var frame = SceneKit.Image(parent, name, "progress_frame", position);
         frame.RaycastTarget = false;
         var track = ArtAnchors.ProgressTrackOffset + (ArtAnchors.ProgressTrackSize / 2f) - (frame.Size / 2f);
         var centre = new Vector2(track.X, -track.Y);
-        var fill = SceneKit.Image(frame.Transform, "Fill", "progress_fill", centre);
+        var fill = SceneKit.Image(frame.Transform, name + "_Fill", "progress_fill", centre);
         fill.RaycastTarget = false;
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = 0;
         fill.FillAmount = 0f;
-        SceneKit.Image(frame.Transform, "Shine", "progress_shine", centre).RaycastTarget = false;
+        SceneKit.Image(frame.Transform, name + "_Shine", "progress_shine", centre).RaycastTarget = false;
         frame.GameObject.SetActive(shown);
         return (frame.GameObject, fill);
     }

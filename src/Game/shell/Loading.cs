@@ -9,7 +9,7 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class Loading : Component
 {
-    public const string MainPage = "Main_Page";
+    public const string MainPage = MainPageScene.Name;
     private const float FillPerSecond = 0.2f;
     private const float SwitchWaitSeconds = 0.7f;
 

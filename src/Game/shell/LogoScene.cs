@@ -11,6 +11,8 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public static class LogoScene
 {
+    public const string Name = "Logo";
+
     public const string CanvasName = "Canvas";
 
     // The logo is framed closer than other scenes: 150 px to a world unit.

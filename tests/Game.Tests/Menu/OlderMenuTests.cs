@@ -86,9 +86,9 @@ public sealed class OlderMenuTests : IDisposable
         Assert.NotNull(MainMenu.audio1);
         Assert.Same(MainMenu.audio1, host.Get("Sndclick").GetComponent<AudioSource>()!.Clip);
 
+        // Play takes the child to the hub, as the main page's play button does.
         menu.Play();
         host.Step(2);
-        Assert.True(host.Log.Contains("Scene 'MomSelection' couldn't be loaded"));
-        Assert.Equal("Older_Menu", host.ActiveScene);
+        Assert.Equal(SelectionScene.Name, host.ActiveScene);
     }
 }

@@ -139,7 +139,7 @@ public sealed class CustomerTests : IDisposable
         host.Tap("Next_btn");
         host.Step(2);
         Assert.Equal(OrderTakingScene.Name, host.ActiveScene);
-        Assert.True(host.Log.Contains("'1-milkshake_making'"));
+        Assert.True(host.Log.Contains($"'{StationScenes.MilkshakeMachine}'"));
         Assert.NotNull(HubProbe.CustomerOnScreen(host));
     }
 

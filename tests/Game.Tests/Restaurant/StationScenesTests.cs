@@ -11,12 +11,12 @@ public sealed class StationScenesTests : IDisposable
     private static bool Asked(GameHost host, string scene) => host.ActiveScene == scene || host.Log.Contains($"'{scene}'");
 
     [Theory]
-    [InlineData(2, "1-cake_selection")]
-    [InlineData(3, "1-milkshake_making")]
-    [InlineData(4, "1-donut_dough")]
-    [InlineData(5, "1-cup_cake_selection")]
-    [InlineData(6, "1-glaze_donut_dough")]
-    [InlineData(7, "1-cookies_mixing")]
+    [InlineData(2, CakeSelectionScene.Name)]
+    [InlineData(3, StationScenes.MilkshakeMachine)]
+    [InlineData(4, StationScenes.Donut)]
+    [InlineData(5, StationScenes.Cupcake)]
+    [InlineData(6, StationScenes.GlazedDonut)]
+    [InlineData(7, StationScenes.Cookies)]
     public void The_chef_and_the_customer_scene_send_an_order_to_the_same_first_station_scene(int item, string scene)
     {
         using (var host = HubProbe.Hub(_dir))

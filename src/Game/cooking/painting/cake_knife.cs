@@ -15,7 +15,7 @@ public sealed class cake_knife : PaintingTool<cake_MaskDetect>
     public GameObject? Hand2;
 
     public cake_knife()
-        : base("decoration_cake")
+        : base(DecorationCakeScene.Name)
     {
     }
 

@@ -35,7 +35,7 @@ public sealed class EconomyTypeActivation : Component
         }
 
         var scene = SceneManager.GetActiveScene().Name;
-        if (scene.Contains("Dress_Up", StringComparison.Ordinal) && scenario is 1 or 2)
+        if (scene.Contains(DressUpScene.Name, StringComparison.Ordinal) && scenario is 1 or 2)
         {
             foreach (var button in ToBeUnlocked)
             {

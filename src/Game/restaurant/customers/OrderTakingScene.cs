@@ -11,7 +11,7 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public static class OrderTakingScene
 {
-    public const string Name = RandomReplaceOrder_Controller.OrderScene;
+    public const string Name = "Order_Taking";
 
     /// <summary>Where every customer stands at the counter, in world units.</summary>
     public static readonly Vector3 CounterSpot = new(-1.7f, -0.55f, 0);
@@ -90,16 +90,8 @@ public static class OrderTakingScene
     /// button in the same place. The hand comes from below-left, so the button stands high enough for both to clear
     /// the ad banner.
     /// </summary>
-    public static Button NextButton(Transform canvas, string name, string handName, Action onClick)
-    {
-        var next = SceneKit.Button(canvas, name, "button_next", NextSpot, onClick);
-        next.Transform.TweenScale(new Vector3(1.1f, 1.1f, 1), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        var hand = SceneKit.Image(next.Transform, handName, "hint_hand", new Vector2(-60, -80), new Vector2(100, 125));
-        hand.RaycastTarget = false;
-        hand.Transform.TweenLocalMove(new Vector3(-46, -62, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        next.GameObject.SetActive(false);
-        return next;
-    }
+    public static Button NextButton(Transform canvas, string name, string handName, Action onClick) =>
+        StationKit.NextButton(canvas, name, NextSpot, onClick, hand: NextHand.BelowLeft, handName: handName);
 
     /// <summary>The shop's back wall and the counter in front of the customers; the finish scene stands at the same counter.</summary>
     public static void Shop()

@@ -8,8 +8,8 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class RandomReplaceOrder_Controller : Component
 {
-    public const string OrderScene = "Order_Taking";
-    public const string FinishScene = "Order_Finish";
+    public const string OrderScene = OrderTakingScene.Name;
+    public const string FinishScene = OrderFinishScene.Name;
 
     public SpriteRenderer? MainItem;
     public SpriteRenderer? DecoItem;

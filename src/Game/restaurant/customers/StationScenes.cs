@@ -1,12 +1,27 @@
 namespace SprinkleStreet.Game;
 
-/// <summary>The first scene of each item's station, by item number (entry 0 is the fries box of the hub's first button).</summary>
+/// <summary>
+/// The first scene of each item's station, by item number (entry 0 is the fries box of the hub's first button).
+/// The names of stations still to come live here too, so a station's engineers set its name in one place.
+/// </summary>
 public static class StationScenes
 {
+    /// <summary>The milkshake's machine choice (push-button blender or hand crank), before "1_Shake_Making".</summary>
+    public const string MilkshakeMachine = "0_Shake_Machine";
+
+    public const string Donut = "2_Donut_Making";
+
+    public const string GlazedDonut = "1_Glaze_Donut";
+
+    /// <summary>The cupcake station's first scene (its mixing); set by the cupcake station.</summary>
+    public const string Cupcake = "1-cup_cake_selection";
+
+    /// <summary>The cookie station's first scene (its mixing); set by the cookie station.</summary>
+    public const string Cookies = "1-cookies_mixing";
+
     public static readonly IReadOnlyList<string> FirstScene =
     [
-        "Fries_Box", "1-cake_selection", "1-milkshake_making", "1-donut_dough", "1-cup_cake_selection", "1-glaze_donut_dough",
-        "1-cookies_mixing",
+        FriesBoxScene.Name, CakeSelectionScene.Name, MilkshakeMachine, Donut, Cupcake, GlazedDonut, Cookies,
     ];
 
     /// <summary>

@@ -9,7 +9,7 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class Chef_Dress : Component
 {
-    public const string DressUpScene = "Dress_Up";
+    public const string DressUpScene = Game.DressUpScene.Name;
 
     public static Chef_Dress? instance;
 

@@ -13,7 +13,7 @@ public sealed class Dress_Controller : Component
 {
     public const int GiftCoins = 100;
     public const int ShareCoins = 20;
-    public const string HubScene = "Selection";
+    public const string HubScene = SelectionScene.Name;
 
     /// <summary>The scene the room leaves for (the street).</summary>
     public string SceneString = HubScene;

@@ -12,7 +12,7 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class Customer_MovementFinish : Component
 {
-    public const string NextOrderScene = RandomReplaceOrder_Controller.OrderScene;
+    public const string NextOrderScene = OrderTakingScene.Name;
     public const float GiftDelay = 0.7f;
     public const float AchievementDelay = 2.5f;
 

@@ -5,7 +5,7 @@ namespace SprinkleStreet.Game;
 /// <summary>The loading screen from the finish scene to the street: its bar fills, then the hub opens.</summary>
 public sealed class Finish_Loading : Component
 {
-    public const string HubScene = "Selection";
+    public const string HubScene = SelectionScene.Name;
 
     public Image? Bar;
     public float Seconds = 1.5f;

@@ -11,7 +11,7 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public static class OrderFinishScene
 {
-    public const string Name = RandomReplaceOrder_Controller.FinishScene;
+    public const string Name = "Order_Finish";
 
     /// <summary>How many boxes and decorations the packing screen offers (pictures "parcel_box_n" etc., n = 1..6).</summary>
     public const int Parcels = 6;

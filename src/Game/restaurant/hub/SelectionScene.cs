@@ -11,8 +11,8 @@ namespace SprinkleStreet.Game;
 public static class SelectionScene
 {
     public const string Name = "Selection";
-    public const string OrderScene = "Order_Taking";
-    public const string DressScene = "Dress_Up";
+    public const string OrderScene = OrderTakingScene.Name;
+    public const string DressScene = DressUpScene.Name;
     public const float PageWidth = 380f;
     public const float RowSeconds = 3f;
 

@@ -5,7 +5,7 @@ namespace SprinkleStreet.Game;
 /// <summary>The packing screen's last next button: the parcel goes to the customer in the finish scene, loaded once.</summary>
 public sealed class PackingFinishButton : Component
 {
-    public const string FinishScene = "Order_Finish";
+    public const string FinishScene = OrderFinishScene.Name;
 
     private bool _loading;
 

@@ -255,15 +255,8 @@ public static class PackingScreen
     // Tile centres in canvas units: three across, two down.
     private static Vector2 Tile(int i) => s_board + new Vector2(((i % 3) - 1) * 150, i < 3 ? 78 : -82);
 
-    private static GameObject NextButton(Transform canvas, string name, Vector2 at, Action? onClick)
-    {
-        var next = SceneKit.Button(canvas, name, "button_next", at, onClick, new Vector2(136, 136));
-        next.Transform.TweenScale(new Vector3(1.1f, 1.1f, 1), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        var hand = EconomyUi.Picture(next.Transform, "Hand", "hint_hand", new Vector2(40, -70), new Vector2(100, 125));
-        hand.Transform.TweenLocalMove(new Vector3(30, -56, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        next.GameObject.SetActive(false);
-        return next.GameObject;
-    }
+    private static GameObject NextButton(Transform canvas, string name, Vector2 at, Action? onClick) =>
+        StationKit.NextButton(canvas, name, at, onClick, hand: NextHand.BelowRight, handName: "Hand").GameObject;
 
     // A hand that slides from one point to another over and over, showing the swipe to make (local points).
     private static GameObject SwipeHand(Transform parent, string name, Vector3 from, Vector3 to, bool mirrored = false)

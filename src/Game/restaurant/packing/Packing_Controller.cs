@@ -13,7 +13,7 @@ namespace SprinkleStreet.Game;
 public sealed class Packing_Controller : Component
 {
     /// <summary>Where the sprinkles play when the food goes into the box.</summary>
-    public const string SprinkleScene = "decoration_cake";
+    public const string SprinkleScene = DecorationCakeScene.Name;
 
     public const string InterstitialPlacement = "PackingCont";
 

@@ -6,7 +6,7 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// The older main menu with its intro: a light swings in, the mask and title drop into place, a hand keeps
-/// showing how to stitch, and the buttons bounce up from below. Its play button opens "MomSelection".
+/// showing how to stitch, and the buttons bounce up from below. Its play button opens the hub, as the main page's play button does.
 /// </summary>
 public sealed class MainMenu : Component
 {
@@ -79,7 +79,7 @@ public sealed class MainMenu : Component
         HandLoop1();
     }
 
-    public void Play() => SceneManager.LoadScene("MomSelection");
+    public void Play() => SceneManager.LoadScene(SelectionScene.Name);
 
     public void SoundOff()
     {

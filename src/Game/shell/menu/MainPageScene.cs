@@ -52,7 +52,7 @@ public static class MainPageScene
         var canvas = SceneKit.Canvas("Canvas").Transform;
         var page = new GameObject("Main_Menu", canvas);
         var menu = page.AddComponent<Main_Menu>();
-        menu.SceneString = "Selection";
+        menu.SceneString = SelectionScene.Name;
 
         var titleText = SceneKit.Label(canvas, "Title_Text", "Sprinkle Street", new Vector2(0, 262), 78, new Vector2(640, 110));
         titleText.Color = Color.White;

@@ -14,7 +14,7 @@ public sealed class Main_Menu : Component
     /// <summary>How long the play curtain stays up when the next scene could not be loaded.</summary>
     public const float CurtainGiveUpSeconds = 1.5f;
 
-    public string SceneString = "Selection";
+    public string SceneString = SelectionScene.Name;
     public GameObject? privacy_policy;
     public GameObject? Exit;
     public GameObject? AdCaller;

@@ -20,21 +20,17 @@ public static class CakeBakingScene
 
     public static IEnumerable<string> Pictures =>
         Enumerable.Range(1, CakePictures.Count).SelectMany(n => new[] { $"cake_{n}_raw", $"cake_{n}_baked" }).Concat([
-            "cake_kitchen", "cake_tin", "cake_tin_front", "cake_tin_place", "hint_hand",
-            "button_next", "cake_bake_shelf", "cake_bake_crock", "cake_bake_bowls",
-        ]).Concat(OvenKit.Pictures);
+            "cake_kitchen", "cake_oven", "cake_oven_door_closed", "cake_oven_door_open", "cake_oven_glow", "cake_oven_fan",
+            "cake_oven_button_off", "cake_oven_button_on", "cake_tin", "cake_tin_front", "cake_tin_place", "hint_hand",
+            "button_next", "progress_frame", "progress_fill", "progress_shine", "cake_bake_shelf", "cake_bake_crock", "cake_bake_bowls",
+        ]);
 
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArtLibrary.Preload(Pictures);
-        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<KitchenScreenFit>();
-        SelectionScene.SoundManager();
-        var stage = CakeStage.Root().Transform;
-        CakeStage.Picture(stage, "Kitchen", "cake_kitchen", 0, 0, -20);
+        var (stage, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures));
         Counter(stage);
 
-        var canvas = SceneKit.Canvas("Canvas").Transform;
         var oven = OvenKit.Build(stage, canvas, new Vector3(1100, cake_oven.OvenPlace.Y, 0), cake_oven.OvenPlace, "cake_tin_place", new Vector2(260, 110));
         var place = oven.Place;
         var closed = oven.ClosedDoor;
@@ -66,18 +62,18 @@ public static class CakeBakingScene
         oBtn.open_door = open;
         oBtn.baked_cake = tin.cup_cake;
         oBtn.red_image = glow;
-        oBtn.win = CakeStage.Particles(stage, "Win", ParticlePreset.Confetti, cake_oven.OvenPlace.X, 120);
-        oBtn.offTheOven_sond = CakeStage.SoundObject(stage, "Oven_Done", "ding");
-        oBtn.win_sound = CakeStage.SoundObject(stage, "Win_Sound", "fanfare");
-        oBtn.oven_sound = CakeStage.SoundObject(stage, "Oven_Sound", "whir", loop: true);
-        oBtn.win_sound1 = CakeStage.SoundObject(stage, "Win_Sound1", "sparkle");
+        oBtn.win = StationStage.Particles(stage, "Win", ParticlePreset.Confetti, cake_oven.OvenPlace.X, 120);
+        oBtn.offTheOven_sond = StationStage.SoundObject(stage, "Oven_Done", "ding");
+        oBtn.win_sound = StationStage.SoundObject(stage, "Win_Sound", "fanfare");
+        oBtn.oven_sound = StationStage.SoundObject(stage, "Oven_Sound", "whir", loop: true);
+        oBtn.win_sound1 = StationStage.SoundObject(stage, "Win_Sound1", "sparkle");
         // Left of the oven, so it covers neither the door nor the cake.
-        var next = CakeStage.NextButton(canvas, "next", script.Next, new Vector2(70, CakeStage.LowestButtonY));
+        var next = StationKit.NextButton(canvas, "next", new Vector2(70, StationKit.LowestButtonY), script.Next, hand: NextHand.BelowLeft).GameObject;
         oBtn.next = next;
         script.next = next;
 
-        var tray = CakeStage.SoundObject(stage, "Tray_Sound", "swoosh").GameObject;
-        var shut = CakeStage.SoundObject(stage, "Door_Shut_Sound", "pop");
+        var tray = StationStage.SoundObject(stage, "Tray_Sound", "swoosh").GameObject;
+        var shut = StationStage.SoundObject(stage, "Door_Shut_Sound", "pop");
         foreach (var door in new[] { closed, open })
         {
             var tap = door.AddComponent<close_door>();
@@ -108,20 +104,20 @@ public static class CakeBakingScene
     // The left of the kitchen: a wall shelf with baking things, a crock of spoons and a stack of bowls on the counter.
     private static void Counter(Transform stage)
     {
-        CakeStage.Picture(stage, "Baking_Shelf", "cake_bake_shelf", -400, 165, -10);
-        CakeStage.Picture(stage, "Utensil_Crock", "cake_bake_crock", -560, -60, -8);
-        CakeStage.Picture(stage, "Bowl_Stack", "cake_bake_bowls", -390, -100, -9);
+        StationStage.Picture(stage, "Baking_Shelf", "cake_bake_shelf", -400, 165, -10);
+        StationStage.Picture(stage, "Utensil_Crock", "cake_bake_crock", -560, -60, -8);
+        StationStage.Picture(stage, "Bowl_Stack", "cake_bake_bowls", -390, -100, -9);
     }
 
     private static cake_cup Tin(Transform stage, GameObject place, GameObject hand2, GameObject hand3, GameObject hand4, GameObject open)
     {
-        var tin = CakeStage.Picture(stage, "cup", "cake_tin", TinPlace.X, TinPlace.Y, 3).GameObject;
-        CakeStage.Box(tin, 330, 200, enabled: false, dy: 20);
+        var tin = StationStage.Picture(stage, "cup", "cake_tin", TinPlace.X, TinPlace.Y, 3).GameObject;
+        StationStage.Box(tin, 330, 200, enabled: false, dy: 20);
         tin.AddComponent<Rigidbody>().IsKinematic = true;
         tin.AddComponent<cake_Drag>();
-        var batter = CakeStage.Picture(tin.Transform, "Cup_Cake", "cake_1_raw", 0, 30, 4, 0.85f).GameObject;
-        CakeStage.Box(batter, 320, 240, enabled: false);
-        CakeStage.Picture(tin.Transform, "Tin_Front", "cake_tin_front", 0, -30, 5);
+        var batter = StationStage.Picture(tin.Transform, "Cup_Cake", "cake_1_raw", 0, 30, 4, 0.85f).GameObject;
+        StationStage.Box(batter, 320, 240, enabled: false);
+        StationStage.Picture(tin.Transform, "Tin_Front", "cake_tin_front", 0, -30, 5);
         var cup = tin.AddComponent<cake_cup>();
         cup.thisGameObject = tin;
         cup.hand3 = hand3;
@@ -130,7 +126,7 @@ public static class CakeBakingScene
         cup.CupPosition = place;
         cup.open_door = open;
         cup.cup_cake = batter;
-        cup.close_the_door_sound = CakeStage.Sound(tin, "pop");
+        cup.close_the_door_sound = StationStage.Sound(tin, "pop");
         cup.cake = [.. Enumerable.Range(1, CakePictures.Count).Select(n => GameSprites.Get($"cake_{n}_raw", 1f))];
         cup.baked_cake = [.. Enumerable.Range(1, CakePictures.Count).Select(n => GameSprites.Get($"cake_{n}_baked", 1f))];
         return cup;
@@ -139,7 +135,7 @@ public static class CakeBakingScene
     // The baking scene's hints are shown and hidden as objects.
     private static GameObject Hand(string name, Vector2 at)
     {
-        var hand = CakeStage.Hand(name, at.X, at.Y, shown: true).GameObject;
+        var hand = StationStage.Hand(name, at.X, at.Y, shown: true).GameObject;
         hand.SetActive(false);
         return hand;
     }

@@ -17,7 +17,7 @@ public abstract class CakeIngredient : Component
 
     protected static cake_Controler? Controller => cake_Controler.Instance.Alive();
 
-    protected static bool IsBowl(Collider other) => other.Alive() is { } o && CakeStage.Named(o.GameObject, BowlName);
+    protected static bool IsBowl(Collider other) => other.Alive() is { } o && StationStage.Named(o.GameObject, BowlName);
 
     protected void ShowHand(bool shown) => TriggerAreas.SetPicture(Controller?.hand, shown);
 

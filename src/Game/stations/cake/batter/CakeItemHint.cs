@@ -28,7 +28,7 @@ public sealed class CakeItemHint : Component
         sr.Enabled = ready is not null;
         if (ready is not null)
         {
-            Transform.Position = ready.Transform.Position + new Vector3(tip * CakeStage.Unit, 0);
+            Transform.Position = ready.Transform.Position + new Vector3(tip * StationStage.Unit, 0);
         }
     }
 

@@ -33,19 +33,15 @@ public static class CakeMixingScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArtLibrary.Preload(Pictures);
-        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<KitchenScreenFit>();
-        SelectionScene.SoundManager();
-        var stage = CakeStage.Root().Transform;
-        CakeStage.Picture(stage, "Kitchen", "cake_kitchen", 0, 0, -20);
+        var (stage, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures));
         // The milk waits on a little wall shelf above the fruit and the eggs.
-        CakeStage.Picture(stage, "Milk_Shelf", "cake_wall_shelf", 470, 67, 1);
+        StationStage.Picture(stage, "Milk_Shelf", "cake_wall_shelf", 470, 67, 1);
 
         var controlObject = new GameObject("cake_Controler");
         // Building the controller's fields first: its creation step reads them.
         controlObject.SetActive(false);
         var c = controlObject.AddComponent<cake_Controler>();
-        CakeStage.Sound(controlObject, "ding");
+        StationStage.Sound(controlObject, "ding");
         c.fruite_sprites = [.. Enumerable.Range(1, CakePictures.Count).Select(n => GameSprites.Get($"cake_fruit_{n}", 1f))];
 
         var bowl = Bowl(stage, c);
@@ -58,33 +54,31 @@ public static class CakeMixingScene
         Fruit(stage, c);
         RecipeCard(stage, c);
 
-        c.hand = CakeStage.Hand("hand", BowlPlace.X, BowlPlace.Y + 40).GameObject;
-        c.hand2 = CakeStage.Hand("hand2", -384, -40).GameObject;
+        c.hand = StationStage.Hand("hand", BowlPlace.X, BowlPlace.Y + 40).GameObject;
+        c.hand2 = StationStage.Hand("hand2", -384, -40).GameObject;
         c.rotation_icon = TiltHint(stage);
-        c.bowl_sparkle = CakeStage.Particles(stage, "Bowl_Sparkle", ParticlePreset.Sparkles, BowlPlace.X, BowlPlace.Y + 40);
-        c.level_complete = CakeStage.Particles(stage, "Level_Complete", ParticlePreset.Confetti, 0, 260);
-        c.winaudio = CakeStage.SoundObject(stage, "Win_Audio", "fanfare");
+        c.bowl_sparkle = StationStage.Particles(stage, "Bowl_Sparkle", ParticlePreset.Sparkles, BowlPlace.X, BowlPlace.Y + 40);
+        c.level_complete = StationStage.Particles(stage, "Level_Complete", ParticlePreset.Confetti, 0, 260);
+        c.winaudio = StationStage.SoundObject(stage, "Win_Audio", "fanfare");
 
         var pick = new GameObject("Pick_Hint").AddComponent<CakeItemHint>();
-        pick.hand = CakeStage.Hand("Pick_Hand", 0, 0, shown: true, parent: pick.Transform);
+        pick.hand = StationStage.Hand("Pick_Hand", 0, 0, shown: true, parent: pick.Transform);
         pick.items = [.. new[] { c.Milk, c.butter, egg, c.suger, c.flour_spone, c.furite }.OfType<GameObject>()];
         // The finger on the upper half of each thing keeps the whole hand clear of the ad strip at the bottom.
         pick.tip = new Vector2(10, 15);
 
-        var canvas = SceneKit.Canvas("Canvas").Transform;
         var mixer = bowl.GetComponent<ingirident_animation>()!;
-        mixer.Loading_Fill = CakeStage.Bar(canvas, "Loading_Bar", new Vector2(0, 300), out var bar);
-        mixer.loadingbar = bar;
-        c.Next_btn = CakeStage.NextButton(canvas, "Next_btn", c.Next);
+        (mixer.loadingbar, mixer.Loading_Fill) = StationKit.ProgressBar(canvas, "Loading_Bar", new Vector2(0, 300), shown: false);
+        c.Next_btn = StationKit.NextButton(canvas, "Next_btn", new Vector2(520, StationKit.LowestButtonY), c.Next, hand: NextHand.BelowLeft).GameObject;
         controlObject.SetActive(true);
     }
 
     private static GameObject Bowl(Transform stage, cake_Controler c)
     {
-        var bowl = CakeStage.Picture(stage, CakeIngredient.BowlName, "cake_bowl", BowlPlace.X, BowlPlace.Y, 5).GameObject;
-        CakeStage.Box(bowl, 380, 230);
+        var bowl = StationStage.Picture(stage, CakeIngredient.BowlName, "cake_bowl", BowlPlace.X, BowlPlace.Y, 5).GameObject;
+        StationStage.Box(bowl, 380, 230);
         bowl.AddComponent<Rigidbody>().IsKinematic = true;
-        CakeStage.Sound(bowl, "whir", loop: true);
+        StationStage.Sound(bowl, "whir", loop: true);
         c.bowl = bowl;
         var t = bowl.Transform;
         c.milk_in_bowl = Inside(t, "Milk_In_Bowl", "cake_bowl_milk", 0, 52, 6, 0);
@@ -124,13 +118,13 @@ public static class CakeMixingScene
 
         var mixer = bowl.AddComponent<ingirident_animation>();
         mixer.thisGameObject = bowl;
-        mixer.Level_complete_sound = CakeStage.Sound(bowl, "sparkle");
+        mixer.Level_complete_sound = StationStage.Sound(bowl, "sparkle");
         return bowl;
     }
 
     private static GameObject Inside(Transform bowl, string name, string picture, float x, float y, int order, float scale, bool shown = true)
     {
-        var sr = CakeStage.Picture(bowl, name, picture, x, y, order);
+        var sr = StationStage.Picture(bowl, name, picture, x, y, order);
         sr.Transform.LocalScale = new Vector3(scale, scale, 1);
         sr.Enabled = shown;
         return sr.GameObject;
@@ -138,19 +132,19 @@ public static class CakeMixingScene
 
     private static void Blender(Transform stage, cake_Controler c, GameObject bowl)
     {
-        var blender = CakeStage.Picture(stage, "blender", "cake_blender", OffLeft, 57, 3).GameObject;
+        var blender = StationStage.Picture(stage, "blender", "cake_blender", OffLeft, 57, 3).GameObject;
         // Only its foot takes the bowl.
-        CakeStage.Box(blender, 300, 200, dy: -120);
+        StationStage.Box(blender, 300, 200, dy: -120);
         c.belander = blender;
-        var place = CakeStage.Place(blender.Transform, "Bowl_Place", -40, -1);
-        var whisk = CakeStage.Picture(blender.Transform, "Whisk", "cake_blender_whisk", -35, -10, 4).GameObject;
+        var place = StationStage.Place(blender.Transform, "Bowl_Place", -40, -1);
+        var whisk = StationStage.Picture(blender.Transform, "Whisk", "cake_blender_whisk", -35, -10, 4).GameObject;
         var spin = new AnimationClip("whisk_spin", 0.3f, loop: true)
             .SetCurve("", AnimatedProperty.ScaleX, new Keyframe(0, 1), new Keyframe(0.15f, -1), new Keyframe(0.3f, 1))
             .SetCurve("", AnimatedProperty.LocalPositionY, new Keyframe(0, -10), new Keyframe(0.15f, -16), new Keyframe(0.3f, -10));
         whisk.AddComponent<Animator>().Controller = Single("whisk", "Spin", spin);
         whisk.GetComponent<Animator>()!.Enabled = false;
 
-        var splash = CakeStage.Picture(blender.Transform, "Splash", "cake_blender_splash", -30, -40, 12).GameObject;
+        var splash = StationStage.Picture(blender.Transform, "Splash", "cake_blender_splash", -30, -40, 12).GameObject;
         splash.Transform.LocalScale = Vector3.Zero;
         var splashClip = new AnimationClip("splash", 0.5f, loop: true)
             .SetCurve("", AnimatedProperty.ScaleX, new Keyframe(0, 0.7f), new Keyframe(0.25f, 1.1f), new Keyframe(0.5f, 0.7f))
@@ -168,39 +162,39 @@ public static class CakeMixingScene
 
     private static void Milk(Transform stage, cake_Controler c)
     {
-        var milk = CakeStage.Picture(stage, "milk_pack", "cake_milk_pack", OffRight, 150, 12).GameObject;
-        CakeStage.Box(milk, 180, 260);
+        var milk = StationStage.Picture(stage, "milk_pack", "cake_milk_pack", OffRight, 150, 12).GameObject;
+        StationStage.Box(milk, 180, 260);
         milk.AddComponent<ScaleBtnEffect>();
         milk.AddComponent<cake_Drag>();
         milk.AddComponent<mixing_working>().thisGameObject = milk;
         milk.AddComponent<Spaceship>().Enabled = false;
         c.Milk = milk;
-        CakeStage.SoundObject(stage, "milk_sound", "pour", loop: true);
+        StationStage.SoundObject(stage, "milk_sound", "pour", loop: true);
         c.milk_particles = Pour(stage, "Milk_Particles", "cake_stream_milk", 175, 262, CakeBatterPictures.MilkWhite, Color.FromHex("#F4F8FF"));
     }
 
     private static void Sugar(Transform stage, cake_Controler c)
     {
-        var jar = CakeStage.Picture(stage, "jar", "cake_sugar_jar", OffLeft, -130, 12).GameObject;
-        CakeStage.Box(jar, 190, 220, enabled: false);
+        var jar = StationStage.Picture(stage, "jar", "cake_sugar_jar", OffLeft, -130, 12).GameObject;
+        StationStage.Box(jar, 190, 220, enabled: false);
         jar.AddComponent<ScaleBtnEffect>().Enabled = false;
         jar.AddComponent<cake_Drag>();
         jar.AddComponent<suger_working>().thisGameObject = jar;
         jar.AddComponent<Spaceship>().Enabled = false;
-        CakeStage.Sound(jar, "sparkle");
+        StationStage.Sound(jar, "sparkle");
         c.suger = jar;
-        CakeStage.SoundObject(stage, "addsugr", "pour", loop: true);
+        StationStage.SoundObject(stage, "addsugr", "pour", loop: true);
         c.sugerParticles = Pour(stage, "Sugar_Particles", "cake_stream_sugar", 200, 258, Color.White, Color.FromHex("#EAF4FF"), Color.FromHex("#FFF8E8"));
     }
 
     // A pour from above the bowl: drops falling through a stream picture that shows while they fall.
     private static ParticleSystem Pour(Transform stage, string name, string stream, float x, float y, params Color[] colors)
     {
-        var ps = CakeStage.Particles(stage, name, ParticlePreset.Stream, x, y, colors);
+        var ps = StationStage.Particles(stage, name, ParticlePreset.Stream, x, y, colors);
         ps.EmissionRate = 45f;
         ps.ShapeRadius = 0.06f;
         ps.StartSpeed = new ParticleRange(1.2f, 1.8f);
-        var picture = CakeStage.Picture(stage, name + "_Stream", stream, x, y - 137, 11);
+        var picture = StationStage.Picture(stage, name + "_Stream", stream, x, y - 137, 11);
         picture.Transform.LocalScale = new Vector3(1, 1.2f, 1);
         picture.Enabled = false;
         picture.GameObject.AddComponent<PourStream>().source = ps;
@@ -209,18 +203,18 @@ public static class CakeMixingScene
 
     private static GameObject Eggs(Transform stage, cake_Controler c, GameObject bowl)
     {
-        var box = CakeStage.Picture(stage, "eggs_holder", "cake_egg_box", OffRight, -180, 11).GameObject;
-        CakeStage.Sound(box, "ding");
+        var box = StationStage.Picture(stage, "eggs_holder", "cake_egg_box", OffRight, -180, 11).GameObject;
+        StationStage.Sound(box, "ding");
         c.eggs_holder = box;
-        var egg = CakeStage.Picture(box.Transform, "egg1", "cake_egg", 0, 40, 12).GameObject;
-        CakeStage.Box(egg, 110, 130, enabled: false);
+        var egg = StationStage.Picture(box.Transform, "egg1", "cake_egg", 0, 40, 12).GameObject;
+        StationStage.Box(egg, 110, 130, enabled: false);
         egg.AddComponent<ScaleBtnEffect>().Enabled = false;
         egg.AddComponent<cake_Drag>();
         var script = egg.AddComponent<egg1_script>();
         script.thisGameObject = egg;
         script.bowl = bowl;
-        CakeStage.Sound(egg, "sparkle");
-        var yolk = CakeStage.Picture(egg.Transform, "Yolk", "cake_bowl_egg", 0, 0, 12).GameObject;
+        StationStage.Sound(egg, "sparkle");
+        var yolk = StationStage.Picture(egg.Transform, "Yolk", "cake_bowl_egg", 0, 0, 12).GameObject;
         yolk.SetActive(false);
         // The crack: a wobble, the shell opens, the yolk drops into the bowl and the shell fades.
         var crack = new AnimationClip("moving", 1.3f)
@@ -233,18 +227,18 @@ public static class CakeMixingScene
         animator.Controller = Single("egg", "moving", crack);
         animator.Enabled = false;
         bowl.GetComponent<ingirident_animation>()!.egg = egg;
-        CakeStage.SoundObject(stage, "eggsound", "pop");
+        StationStage.SoundObject(stage, "eggsound", "pop");
         return egg;
     }
 
     private static void Butter(Transform stage, cake_Controler c, GameObject egg)
     {
-        var holder = CakeStage.Place(stage, "butter_holder", OffLeft, -138);
-        CakeStage.Sound(holder, "ding");
+        var holder = StationStage.Place(stage, "butter_holder", OffLeft, -138);
+        StationStage.Sound(holder, "ding");
         c.butter_holder = holder;
-        var butter = CakeStage.Picture(holder.Transform, "butter", "cake_butter_dish", 0, 0, 12).GameObject;
-        CakeStage.Picture(butter.Transform, "Slab", "cake_butter", 0, 24, 13);
-        CakeStage.Box(butter, 240, 140, enabled: false, dy: 10);
+        var butter = StationStage.Picture(holder.Transform, "butter", "cake_butter_dish", 0, 0, 12).GameObject;
+        StationStage.Picture(butter.Transform, "Slab", "cake_butter", 0, 24, 13);
+        StationStage.Box(butter, 240, 140, enabled: false, dy: 10);
         butter.AddComponent<ScaleBtnEffect>().Enabled = false;
         butter.AddComponent<cake_Drag>();
         var script = butter.AddComponent<butter_working>();
@@ -264,29 +258,29 @@ public static class CakeMixingScene
 
     private static void Flour(Transform stage, cake_Controler c)
     {
-        var bag = CakeStage.Picture(stage, "flour", "cake_flour_bag", OffLeft, cake_Controler.FlourPlace.Y, 10).GameObject;
+        var bag = StationStage.Picture(stage, "flour", "cake_flour_bag", OffLeft, cake_Controler.FlourPlace.Y, 10).GameObject;
         c.flour = bag;
-        var spoon = CakeStage.Picture(bag.Transform, "flour_spone", "cake_flour_spoon", 60, -70, 12).GameObject;
-        CakeStage.Box(spoon, 290, 110, enabled: false);
+        var spoon = StationStage.Picture(bag.Transform, "flour_spone", "cake_flour_spoon", 60, -70, 12).GameObject;
+        StationStage.Box(spoon, 290, 110, enabled: false);
         spoon.AddComponent<ScaleBtnEffect>().Enabled = false;
         spoon.AddComponent<cake_Drag>();
         var script = spoon.AddComponent<flour_working>();
         script.thisGameObject = spoon;
         script.suger = c.suger;
         c.flour_spone = spoon;
-        c.spone_suger = CakeStage.Picture(spoon.Transform, "spone_suger", "cake_flour_heap", -70, 22, 13).GameObject;
-        c.flour_particle = CakeStage.Particles(stage, "Flour_Particles", ParticlePreset.Stream, 185, 120);
+        c.spone_suger = StationStage.Picture(spoon.Transform, "spone_suger", "cake_flour_heap", -70, 22, 13).GameObject;
+        c.flour_particle = StationStage.Particles(stage, "Flour_Particles", ParticlePreset.Stream, 185, 120);
         c.flour_particle.EmissionRate = 60f;
         c.flour_particle.ShapeRadius = 0.25f;
     }
 
     private static void Fruit(Transform stage, cake_Controler c)
     {
-        var plate = CakeStage.Picture(stage, "fruitPlate", "cake_fruit_plate", OffRight, -90, 10).GameObject;
-        CakeStage.Sound(plate, "ding");
+        var plate = StationStage.Picture(stage, "fruitPlate", "cake_fruit_plate", OffRight, -90, 10).GameObject;
+        StationStage.Sound(plate, "ding");
         c.fruitPlate = plate;
-        var fruit = CakeStage.Picture(plate.Transform, "furite", "cake_fruit_1", 0, 40, 12).GameObject;
-        CakeStage.Box(fruit, 150, 140, enabled: false);
+        var fruit = StationStage.Picture(plate.Transform, "furite", "cake_fruit_1", 0, 40, 12).GameObject;
+        StationStage.Box(fruit, 150, 140, enabled: false);
         fruit.AddComponent<ScaleBtnEffect>().Enabled = false;
         fruit.AddComponent<cake_Drag>();
         fruit.AddComponent<fruit_adding>().thisGameObject = fruit;
@@ -308,16 +302,16 @@ public static class CakeMixingScene
     private static void RecipeCard(Transform stage, cake_Controler c)
     {
         // Left of the window, where the blender's bar does not cover it.
-        var card = CakeStage.Picture(stage, "Recipe_Card", "panel_small", -440, 270, 1, 0.5f);
+        var card = StationStage.Picture(stage, "Recipe_Card", "panel_small", -440, 270, 1, 0.5f);
         var n = Math.Clamp(cake_selection_script.cake_value, 0, CakePictures.Count - 1) + 1;
-        CakeStage.Picture(card.Transform, "Recipe_Cake", $"cake_{n}_creamed", -70, -12, 2, 0.62f);
-        c.im = CakeStage.Picture(card.Transform, "Recipe_Fruit", "cake_fruit_1", 110, -12, 2, 1.1f).GameObject;
+        StationStage.Picture(card.Transform, "Recipe_Cake", $"cake_{n}_creamed", -70, -12, 2, 0.62f);
+        c.im = StationStage.Picture(card.Transform, "Recipe_Fruit", "cake_fruit_1", 110, -12, 2, 1.1f).GameObject;
     }
 
     private static GameObject TiltHint(Transform stage)
     {
-        var hint = CakeStage.Picture(stage, "rotation_icon", "cake_tilt_hint", 440, 20, 50).GameObject;
-        CakeStage.Picture(hint.Transform, "Tilt_Key", "cake_key_cap", 100, -80, 51);
+        var hint = StationStage.Picture(stage, "rotation_icon", "cake_tilt_hint", 440, 20, 50).GameObject;
+        StationStage.Picture(hint.Transform, "Tilt_Key", "cake_key_cap", 100, -80, 51);
         hint.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         hint.SetActive(false);
         return hint;

@@ -22,15 +22,11 @@ public static class CakeSelectionScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArtLibrary.Preload(Pictures);
-        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<KitchenScreenFit>();
-        SelectionScene.SoundManager();
-        var stage = CakeStage.Root().Transform;
-        CakeStage.Picture(stage, "Backdrop", "cake_choice_backdrop", 0, 0, -20);
+        var (stage, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures, "cake_choice_backdrop", "Backdrop"));
 
         var control = new GameObject("Cake_Selection");
         var script = control.AddComponent<cake_selection_script>();
-        var content = CakeStage.Place(stage, "Content", 0, 0);
+        var content = StationStage.Place(stage, "Content", 0, 0);
         script.content = content;
 
         var intro = new AnimationClip("cakes_drop", 1.6f);
@@ -38,9 +34,9 @@ public static class CakeSelectionScene
         for (var i = 0; i < CakePictures.Count; i++)
         {
             var x = s_x[i];
-            CakeStage.Picture(stage, $"Stand_{i + 1}", "cake_stand", x, ShelfY - 80, -5);
-            var cake = CakeStage.Picture(content.Transform, $"Cake_{i + 1}", $"cake_{i + 1}_creamed", x, ShelfY, 2, 0.64f).GameObject;
-            CakeStage.Box(cake, 250, 230);
+            StationStage.Picture(stage, $"Stand_{i + 1}", "cake_stand", x, ShelfY - 80, -5);
+            var cake = StationStage.Picture(content.Transform, $"Cake_{i + 1}", $"cake_{i + 1}_creamed", x, ShelfY, 2, 0.64f).GameObject;
+            StationStage.Box(cake, 250, 230);
             var button = cake.AddComponent<CakeChoiceButton>();
             button.index = i;
             button.selection = script;
@@ -56,12 +52,12 @@ public static class CakeSelectionScene
         controller.AddState("Intro", intro);
         content.AddComponent<Animator>().Controller = controller;
 
-        var glow = CakeStage.Picture(stage, "Glow", "cake_glow", 0, ShelfY, 0, 1.2f).GameObject;
+        var glow = StationStage.Picture(stage, "Glow", "cake_glow", 0, ShelfY, 0, 1.2f).GameObject;
         glow.SetActive(false);
-        var sparkles = CakeStage.Particles(stage, "Sparkles", ParticlePreset.Sparkles, 0, ShelfY);
-        var stars = CakeStage.Particles(stage, "Stars", ParticlePreset.Stars, 0, ShelfY);
-        var chime = CakeStage.Sound(control, "sparkle");
-        var hand = CakeStage.Hand("hand", 20, ShelfY - 20);
+        var sparkles = StationStage.Particles(stage, "Sparkles", ParticlePreset.Sparkles, 0, ShelfY);
+        var stars = StationStage.Particles(stage, "Stars", ParticlePreset.Stars, 0, ShelfY);
+        var chime = StationStage.Sound(control, "sparkle");
+        var hand = StationStage.Hand("hand", 20, ShelfY - 20);
         // The hand waits until the cakes have landed.
         hand.Enabled = false;
         var showHand = hand.GameObject.AddComponent<CakeHandDelay>();
@@ -70,7 +66,7 @@ public static class CakeSelectionScene
         {
             hand.Enabled = false;
             showHand.Enabled = false;
-            var at = CakeStage.At(s_x[i], ShelfY);
+            var at = StationStage.At(s_x[i], ShelfY);
             glow.Transform.LocalPosition = at;
             glow.SetActive(true);
             glow.Transform.TweenScale(new Vector3(1.35f, 1.35f, 1), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -84,7 +80,6 @@ public static class CakeSelectionScene
         };
 
         WishBubble(stage);
-        var canvas = SceneKit.Canvas("Canvas").Transform;
         var title = SceneKit.Image(canvas, "Title", "pill_pink", new Vector2(0, 270), new Vector2(520, 110));
         title.RaycastTarget = false;
         var words = SceneKit.Label(title.Transform, "Title_Text", "Pick a cake!", new Vector2(0, 8), 50, new Vector2(480, 70));
@@ -104,8 +99,8 @@ public static class CakeSelectionScene
             return;
         }
 
-        var cloud = CakeStage.Picture(stage, "Wish_Cloud", "customer_think_cloud", -470, 220, 5, 0.45f);
-        CakeStage.Picture(cloud.Transform, "Wish_Cake", ordered, 0, 20, 6, 1.3f);
+        var cloud = StationStage.Picture(stage, "Wish_Cloud", "customer_think_cloud", -470, 220, 5, 0.45f);
+        StationStage.Picture(cloud.Transform, "Wish_Cake", ordered, 0, 20, 6, 1.3f);
         cloud.Transform.TweenScale(new Vector3(0.48f, 0.48f, 1), 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 }

@@ -36,6 +36,6 @@ public sealed class butter_working : CakeIngredient
         TriggerAreas.SetPicture(butter_in_bowl, true);
         c.MakeAvailable(egg1);
         Transform.Position = new Vector3(1000, 0, 0);
-        CakeStage.PlaySound(c.eggs_holder);
+        StationStage.PlaySound(c.eggs_holder);
     }
 }

@@ -11,7 +11,7 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class cake_Controler : Component
 {
-    public const string BakingScene = "cake_baking";
+    public const string BakingScene = CakeBakingScene.Name;
 
     /// <summary>Where an item goes when it is done: far off the table.</summary>
     public static readonly Vector3 SentOff = new(10000, 0, 0);
@@ -124,7 +124,7 @@ public sealed class cake_Controler : Component
             yield return new WaitForSeconds(0.5f);
         }
 
-        CakeStage.PlaySound(GameObject);
+        StationStage.PlaySound(GameObject);
         TableReady = true;
     }
 
@@ -139,19 +139,19 @@ public sealed class cake_Controler : Component
         Milk.Alive()?.Transform.TweenLocalRotate(new Vector3(0, 0, 70), 0.1f);
         yield return new WaitForSeconds(0.2f);
         milk_particles.Alive()?.Play();
-        CakeStage.PlaySound(GameObject.Find("milk_sound"));
+        StationStage.PlaySound(GameObject.Find("milk_sound"));
         rotation_icon.Alive()?.SetActive(false);
         yield return new WaitForSeconds(1f);
         milk_in_bowl.Alive()?.Transform.TweenScale(new Vector3(1, 1, 1), 2f);
         milk_particles.Alive()?.Stop();
         yield return new WaitForSeconds(1f);
-        CakeStage.StopSound(GameObject.Find("milk_sound"));
+        StationStage.StopSound(GameObject.Find("milk_sound"));
         TriggerAreas.SetPicture(Milk_powder, false);
         SendOff(Milk);
         Milk.Alive()?.Transform.TweenLocalRotate(Vector3.Zero, 0.1f);
         MakeAvailable(butter);
         touch_cheak = false;
-        CakeStage.PlaySound(butter_holder);
+        StationStage.PlaySound(butter_holder);
     }
 
     /// <summary>The sugar's pour; a second start while it runs (the tilt or a tap) finds the flags against it.</summary>
@@ -164,35 +164,35 @@ public sealed class cake_Controler : Component
 
         suger.Alive()?.Transform.TweenLocalRotate(new Vector3(0, 0, 70), 0.1f);
         sugerParticles.Alive()?.Play();
-        CakeStage.PlaySound(GameObject.Find("addsugr"));
+        StationStage.PlaySound(GameObject.Find("addsugr"));
         TriggerAreas.SetPicture(Milk_powder, true);
         rotation_icon.Alive()?.SetActive(false);
         suger_in_bowl.Alive()?.Transform.TweenScale(new Vector3(1, 1, 1), 6f);
         yield return new WaitForSeconds(2f);
         sugerParticles.Alive()?.Stop();
-        CakeStage.StopSound(GameObject.Find("addsugr"));
+        StationStage.StopSound(GameObject.Find("addsugr"));
         SendOff(suger);
         suger.Alive()?.Transform.TweenLocalRotate(Vector3.Zero, 0.1f);
         MakeAvailable(flour_spone);
         cheak = false;
-        CakeStage.PlaySound(suger);
+        StationStage.PlaySound(suger);
     }
 
     public IEnumerator Adding_flour()
     {
         flour_particle.Alive()?.Play();
         spone_suger.Alive()?.Transform.TweenScale(new Vector3(0.5f, 0.5f, 1), 3f);
-        CakeStage.PlaySound(GameObject.Find("addsugr"));
+        StationStage.PlaySound(GameObject.Find("addsugr"));
         yield return new WaitForSeconds(1f);
         TriggerAreas.SetPicture(flour_in_bowl, true);
         flour_in_bowl.Alive()?.Transform.TweenScale(new Vector3(1, 1, 1), 3f);
         yield return new WaitForSeconds(1f);
         flour_particle.Alive()?.Stop();
-        CakeStage.StopSound(GameObject.Find("addsugr"));
+        StationStage.StopSound(GameObject.Find("addsugr"));
         flour.Alive()?.Transform.TweenLocalMove(SentOff, 0.5f);
         yield return new WaitForSeconds(0.5f);
         MakeAvailable(furite);
-        CakeStage.PlaySound(fruitPlate);
+        StationStage.PlaySound(fruitPlate);
     }
 
     /// <summary>After the fruit: the blender bounces in and the bowl can be carried to it.</summary>

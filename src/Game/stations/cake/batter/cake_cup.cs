@@ -48,7 +48,7 @@ public sealed class cake_cup : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (CupPosition.Alive() is not { } place || !CakeStage.Named(other.Alive()?.GameObject, place.Name))
+        if (CupPosition.Alive() is not { } place || !StationStage.Named(other.Alive()?.GameObject, place.Name))
         {
             return;
         }

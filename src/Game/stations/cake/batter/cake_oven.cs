@@ -7,7 +7,7 @@ namespace SprinkleStreet.Game;
 /// <summary>The baking scene "cake_baking": the oven slides in, and its closed door asks to be opened.</summary>
 public sealed class cake_oven : Component
 {
-    public const string CreamingScene = "creaming_cake";
+    public const string CreamingScene = CreamingCakeScene.Name;
 
     public static readonly Vector3 OvenPlace = new(400, -120, 0);
 

@@ -9,7 +9,7 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class cake_selection_script : Component
 {
-    public const string MixingScene = "cake_mixing";
+    public const string MixingScene = CakeMixingScene.Name;
 
     /// <summary>The chosen cake, 0 to 4, read by every later cake scene; 0 until the first choice.</summary>
     public static int cake_value;

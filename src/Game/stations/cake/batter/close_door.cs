@@ -28,7 +28,7 @@ public sealed class close_door : Component
         {
             OvenDoorSteps.Open(hand1, hand3, close_door_object, open_door, cup, CupPositon);
             TriggerAreas.Set(GameObject, false);
-            CakeStage.PlaySound(put_tray_in_oven_sound);
+            StationStage.PlaySound(put_tray_in_oven_sound);
         }
         else if (GameObject.Name == Fries_Making_Drag.OpenDoorName)
         {

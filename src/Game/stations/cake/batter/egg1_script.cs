@@ -76,7 +76,7 @@ public sealed class egg1_script : CakeIngredient
             return;
         }
 
-        CakeStage.PlaySound(GameObject.Find("eggsound"));
+        StationStage.PlaySound(GameObject.Find("eggsound"));
         if (GetComponent<Animator>() is { } animator)
         {
             animator.Rebind();
@@ -95,7 +95,7 @@ public sealed class egg1_script : CakeIngredient
     private IEnumerator Cracked(cake_Controler c)
     {
         yield return new WaitForSeconds(2f);
-        CakeStage.PlaySound(GameObject);
+        StationStage.PlaySound(GameObject);
         c.MakeAvailable(c.suger);
     }
 }

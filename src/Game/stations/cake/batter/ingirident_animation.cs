@@ -49,7 +49,7 @@ public sealed class ingirident_animation : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (otherGameObect.Alive() is not { } blender || !CakeStage.Named(other.Alive()?.GameObject, blender.Name) || Controller is not { } c)
+        if (otherGameObect.Alive() is not { } blender || !StationStage.Named(other.Alive()?.GameObject, blender.Name) || Controller is not { } c)
         {
             return;
         }

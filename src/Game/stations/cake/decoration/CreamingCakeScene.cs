@@ -28,15 +28,12 @@ public static class CreamingCakeScene
 
     public static IEnumerable<string> Pictures =>
         Enumerable.Range(1, CakePictures.Count).SelectMany(i => new[] { $"cake_{i}_baked", $"cake_{i}_creamed", $"cake_knife_{i}", $"cake_cream_bowl_{i}" })
-            .Concat(StationKit.Pictures).Concat(["cake_kitchen", "cake_tray_1", "cake_bake_shelf", "cake_bake_crock"]);
+            .Concat(["cake_kitchen", "cake_tray_1", "cake_bake_shelf", "cake_bake_crock"]);
 
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArtLibrary.Preload(Pictures);
-        SceneKit.Camera();
-        SelectionScene.SoundManager();
-        SceneKit.Sprite("Kitchen", "cake_kitchen", Vector3.Zero, order: -20);
+        var (_, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures, keepWidthInView: false));
         // The same corner of the kitchen as at the oven, so the wall beside the cake is not bare.
         SceneKit.Sprite("Baking_Shelf", "cake_bake_shelf", new Vector3(-4f, 1.8f, 0f), order: -10);
         SceneKit.Sprite("Utensil_Crock", "cake_bake_crock", new Vector3(-5.6f, -0.6f, 0f), order: -8);
@@ -95,7 +92,6 @@ public static class CreamingCakeScene
         painting.Winsound = EconomyUi.Sound(win, "sparkle");
         painting.Winsound1 = EconomyUi.Sound(win, "fanfare");
 
-        var canvas = SceneKit.Canvas("Canvas").Transform;
         var next = StationKit.NextButton(canvas, "Next_btn", new Vector2(540, -90), () =>
         {
             StationFlow.PlayClick();

@@ -56,10 +56,7 @@ public static class DecorationCakeScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArtLibrary.Preload(Pictures);
-        SceneKit.Camera();
-        SelectionScene.SoundManager();
-        SceneKit.Sprite("Kitchen", "cake_kitchen", Vector3.Zero, order: -20);
+        var (_, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures, keepWidthInView: false));
 
         var root = new GameObject("Decoration_Controller");
         root.Transform.Position = CakeSpot;
@@ -75,7 +72,6 @@ public static class DecorationCakeScene
         BuildSlides(controller, cake);
         BuildEffects(controller);
 
-        var canvas = SceneKit.Canvas("Canvas").Transform;
         BuildCategories(canvas, controller);
         BuildOptions(canvas, controller);
         var undo = SceneKit.Button(canvas, "Undo_Btn", "cake_undo", new Vector2(-440, 292), null, new Vector2(104, 104));

@@ -29,7 +29,7 @@ public static class CupcakeBakingScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArtLibrary.Preload(Pictures);
-        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<KitchenScreenFit>();
+        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<KeepWidthInView>();
         SelectionScene.SoundManager();
         SceneKit.Sprite("Kitchen", "cake_kitchen", Vector3.Zero, order: -20);
         SceneKit.Sprite("Baking_Shelf", "cake_bake_shelf", new Vector3(-4f, 1.65f, 0f), order: -10);

@@ -30,7 +30,7 @@ public static class CupSelectionScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArtLibrary.Preload(Pictures);
-        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<KitchenScreenFit>();
+        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<KeepWidthInView>();
         SelectionScene.SoundManager();
         SceneKit.Sprite("Backdrop", "cake_choice_backdrop", Vector3.Zero, order: -20);
 

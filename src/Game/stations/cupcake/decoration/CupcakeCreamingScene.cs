@@ -39,7 +39,7 @@ public static class CupcakeCreamingScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArtLibrary.Preload(Pictures);
-        SceneKit.Camera().GameObject.AddComponent<KitchenScreenFit>();
+        SceneKit.Camera().GameObject.AddComponent<KeepWidthInView>();
         SelectionScene.SoundManager();
         SceneKit.Sprite("Kitchen", "cake_kitchen", Vector3.Zero, order: -20);
         SceneKit.Sprite("Baking_Shelf", "cake_bake_shelf", new Vector3(-4.3f, 1.7f, 0f), order: -10);

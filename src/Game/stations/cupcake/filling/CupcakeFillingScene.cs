@@ -41,7 +41,7 @@ public static class CupcakeFillingScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArtLibrary.Preload(Pictures);
-        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<KitchenScreenFit>();
+        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<KeepWidthInView>();
         SelectionScene.SoundManager();
         SceneKit.Sprite("Kitchen", "cake_kitchen", Vector3.Zero, order: -20);
 

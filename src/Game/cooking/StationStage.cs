@@ -5,18 +5,25 @@ using SprinkleStreet.Game.Art;
 namespace SprinkleStreet.Game;
 
 /// <summary>
-/// Building blocks of the cake scenes. Each scene's things stand on a stage whose units are canvas units (1280 × 720
-/// across the screen, origin at the centre), so places and pour positions read like the layout they come from,
+/// The world pieces of a station scene. A station's things stand on a stage whose units are canvas units (1280 × 720
+/// across the screen, origin at the centre, y up), so the places of a scene's layout table read like a layout,
 /// pictures show at their painted size, and particles, triggers and drags still live in the world.
+/// <see cref="StationKit.Open"/> makes the stage; every position here is in stage units unless it says otherwise.
+/// <code>
+/// var bowl = StationStage.Picture(stage, "bowl", "cake_bowl", Layout.Bowl.X, Layout.Bowl.Y, order: 5).GameObject;
+/// StationStage.Box(bowl, 380, 230);                    // takes the finger and meets the ingredients
+/// StationStage.Sound(bowl, "whir", loop: true);
+/// </code>
 /// </summary>
-internal static class CakeStage
+public static class StationStage
 {
-    /// <summary>World units per stage unit.</summary>
+    /// <summary>World units per stage unit (a canvas unit is a hundredth of a world unit).</summary>
     public const float Unit = 0.01f;
 
     /// <summary>Sorting order of things in hand, above everything on the table.</summary>
     public const int Held = 40;
 
+    /// <summary>The stage's root object; its children are placed in stage units.</summary>
     public static GameObject Root(string name = "Stage")
     {
         var go = new GameObject(name);
@@ -24,7 +31,11 @@ internal static class CakeStage
         return go;
     }
 
+    /// <summary>A stage point as a local position.</summary>
     public static Vector3 At(float x, float y) => new(x, y, 0);
+
+    /// <summary>A stage point in the world.</summary>
+    public static Vector3 InWorld(Vector2 stagePoint) => new(stagePoint * Unit, 0);
 
     /// <summary>A picture on the stage at its painted size.</summary>
     public static SpriteRenderer Picture(Transform parent, string name, string picture, float x, float y, int order, float scale = 1f)
@@ -57,6 +68,7 @@ internal static class CakeStage
         return box;
     }
 
+    /// <summary>A sound the object plays with <see cref="PlaySound"/>; <paramref name="clip"/> names a synthesized sound.</summary>
     public static AudioSource Sound(GameObject owner, string clip, bool loop = false)
     {
         var source = owner.AddComponent<AudioSource>();
@@ -73,6 +85,7 @@ internal static class CakeStage
     public static SpriteRenderer Hand(string name, float x, float y, bool shown = false, Transform? parent = null) =>
         HintHands.InWorld(parent, name, new Vector3(x * Unit, y * Unit, 0), shown: shown);
 
+    /// <summary>Particles at a stage point, waiting to be played (drawn above the table).</summary>
     public static ParticleSystem Particles(Transform parent, string name, ParticlePreset preset, float x, float y, params Color[] colors)
     {
         var go = new GameObject(name, parent);
@@ -88,43 +101,6 @@ internal static class CakeStage
         return ps;
     }
 
-    /// <summary>A progress bar on the interface: frame, fill (returned) and shine; the bar object starts hidden.</summary>
-    public static Image Bar(Transform canvas, string name, Vector2 position, out GameObject bar)
-    {
-        var frame = SceneKit.Image(canvas, name, "progress_frame", position);
-        frame.RaycastTarget = false;
-        bar = frame.GameObject;
-        var track = ArtAnchors.ProgressTrackOffset + (ArtAnchors.ProgressTrackSize / 2f) - (frame.Size / 2f);
-        var centre = new Vector2(track.X, -track.Y);
-        var fill = SceneKit.Image(frame.Transform, name + "_Fill", "progress_fill", centre);
-        fill.RaycastTarget = false;
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        var shine = SceneKit.Image(frame.Transform, name + "_Shine", "progress_shine", centre);
-        shine.RaycastTarget = false;
-        bar.SetActive(false);
-        return fill;
-    }
-
-    /// <summary>
-    /// The lowest a next button may stand on the canvas: as it breathes, it and the hand hanging below it stay above
-    /// the ad strip along the bottom (about 90 of the 720 units).
-    /// </summary>
-    public const float LowestButtonY = -100;
-
-    /// <summary>The big green next button at the lower right with its bobbing hand; hidden until the step is done.</summary>
-    public static GameObject NextButton(Transform canvas, string name, Action onClick, Vector2? position = null)
-    {
-        var next = SceneKit.Button(canvas, name, "button_next", position ?? new Vector2(520, LowestButtonY), onClick);
-        next.Transform.TweenScale(new Vector3(1.1f, 1.1f, 1), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        var hand = SceneKit.Image(next.Transform, name + "_Hand", "hint_hand", new Vector2(-60, -80), new Vector2(100, 125));
-        hand.RaycastTarget = false;
-        hand.Transform.TweenLocalMove(new Vector3(-46, -62, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        next.GameObject.SetActive(false);
-        return next.GameObject;
-    }
-
     /// <summary>Switches an object's box trigger area; a missing object or area is skipped.</summary>
     public static void Area(GameObject? go, bool enabled)
     {
@@ -137,7 +113,9 @@ internal static class CakeStage
     /// <summary>Plays the sound an object carries; a missing object or sound is skipped.</summary>
     public static void PlaySound(GameObject? go) => go.Alive()?.GetComponent<AudioSource>()?.Play();
 
+    /// <summary>Stops the sound an object carries; a missing object or sound is skipped.</summary>
     public static void StopSound(GameObject? go) => go.Alive()?.GetComponent<AudioSource>()?.Stop();
 
+    /// <summary>Whether a live object has exactly this name (contacts and drags compare names).</summary>
     public static bool Named(GameObject? go, string name) => go.Alive() is { } g && string.Equals(g.Name, name, StringComparison.Ordinal);
 }

@@ -3,12 +3,13 @@ using SprinkleStreet.Engine;
 namespace SprinkleStreet.Game;
 
 /// <summary>
-/// Keeps the whole kitchen table in view on a narrower screen than 16:9 (a 4:3 tablet): the camera widens so the
-/// ingredients at the sides stay on the screen; on 16:9 and wider it is the standard camera.
+/// On the camera: keeps the scene's whole width in view on a screen narrower than 16:9 (a 4:3 tablet), so what
+/// stands at the sides stays on the screen; on 16:9 and wider it is the standard camera.
 /// </summary>
-public sealed class KitchenScreenFit : Component
+public sealed class KeepWidthInView : Component
 {
-    private const float HalfWidth = 6.4f;
+    /// <summary>Half the width to keep in view, in world units (set by the scene; the canvas's 1280 by default).</summary>
+    public float HalfWidth = 6.4f;
 
     protected override void Update()
     {
