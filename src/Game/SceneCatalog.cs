@@ -33,6 +33,12 @@ public static class SceneCatalog
         scenes.Register(CakeBakingScene.Name, CakeBakingScene.Build);
         scenes.Register(CreamingCakeScene.Name, CreamingCakeScene.Build);
         scenes.Register(DecorationCakeScene.Name, DecorationCakeScene.Build);
+        scenes.Register(CupcakeMixingScene.Name, CupcakeMixingScene.Build);
+        scenes.Register(CupSelectionScene.Name, CupSelectionScene.Build);
+        scenes.Register(CupcakeFillingScene.Name, CupcakeFillingScene.Build);
+        scenes.Register(CupcakeBakingScene.Name, CupcakeBakingScene.Build);
+        scenes.Register(CupcakeCreamingScene.Name, CupcakeCreamingScene.Build);
+        scenes.Register(CupcakeDecorationScene.Name, CupcakeDecorationScene.Build);
         scenes.Register(OrderFinishScene.Name, OrderFinishScene.Build);
     }
 }

@@ -119,7 +119,7 @@ public sealed class AutoplayRobot
         {
             if (order == 1)
             {
-                yield return restaurant.OpenStation(station!.HubButton);
+                yield return station!.Reach(S, restaurant, _options);
             }
 
             yield return restaurant.TakeOrder();

@@ -20,9 +20,7 @@ public sealed partial class SceneNamesTests : IDisposable
         [StationScenes.MilkshakeMachine] = "the milkshake station is not built yet",
         [StationScenes.Donut] = "the donut station is not built yet",
         [StationScenes.GlazedDonut] = "the glazed-donut station is not built yet",
-        [StationScenes.Cupcake] = "the cupcake station is not built yet",
         [StationScenes.Cookies] = "the cookie station is not built yet",
-        [CupcakeFilling.SceneName] = "the cupcake station is not built yet (its filling scene)",
         [AdTestScene.Name] = "registered only behind the developer switch",
     };
 

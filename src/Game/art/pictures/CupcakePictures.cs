@@ -199,8 +199,8 @@ internal static class CupcakePictures
 
     private static void Mark(Painter p)
     {
-        p.Stroke(Shapes.Circle(40, 40, 28), 6, Color.White.WithAlpha(0.85f));
-        p.Fill(Shapes.Circle(40, 40, 10), Color.White.WithAlpha(0.85f));
+        Toon.Body(p, Shapes.Ring(40, 38, 28, 18), Color.White, Part with { OutlineWidth = 3, ShadeDepth = 2 });
+        Toon.Body(p, Shapes.Circle(40, 38, 8), Palette.Sunny, Part with { OutlineWidth = 3 });
     }
 
     private static void MarkDone(Painter p)

@@ -17,6 +17,14 @@ internal static class CupcakeStation
         return box;
     }
 
+    /// <summary>How every cupcake scene opens: the kitchen's pink wall behind the backdrop.</summary>
+    public static StationOpening Opening(IEnumerable<string> pictures, string backdrop) => new()
+    {
+        Pictures = pictures,
+        Backdrop = backdrop,
+        Background = Color.FromHex("#FFE3EC"),
+    };
+
     /// <summary>The way back to the street, top left.</summary>
     public static Button HomeButton(Transform canvas, string scene = SelectionScene.Name) =>
         StationKit.HomeButton(canvas, "Home_Btn", new Vector2(-560, 280), () => StationFlow.Next(scene));

@@ -28,17 +28,11 @@ public static class CupcakeBakingScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArtLibrary.Preload(Pictures);
-        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<KeepWidthInView>();
-        SelectionScene.SoundManager();
-        SceneKit.Sprite("Kitchen", "cake_kitchen", Vector3.Zero, order: -20);
+        var (stage, canvas) = StationKit.Open(CupcakeStation.Opening(Pictures, "cake_kitchen"));
         SceneKit.Sprite("Baking_Shelf", "cake_bake_shelf", new Vector3(-4f, 1.65f, 0f), order: -10);
         SceneKit.Sprite("Utensil_Crock", "cake_bake_crock", new Vector3(-5.6f, -0.6f, 0f), order: -8);
 
-        var stage = new GameObject("Stage");
-        stage.Transform.LocalScale = new Vector3(OvenKit.Unit, OvenKit.Unit, 1);
-        var canvas = SceneKit.Canvas("Canvas").Transform;
-        var oven = OvenKit.Build(stage.Transform, canvas, new Vector3(1100, s_ovenRest.Y, 0), s_ovenRest, placeMark: null, new Vector2(300, 120));
+        var oven = OvenKit.Build(stage, canvas, new Vector3(1100, s_ovenRest.Y, 0), s_ovenRest, placeMark: null, new Vector2(300, 120));
 
         var hand1 = Hand("hand1", oven.OnOven(60, -20));
         var hand2 = Hand("hand2", oven.OnOven(60, -178));
@@ -78,8 +72,7 @@ public static class CupcakeBakingScene
         press.win_sound1 = EconomyUi.Sound(win, "sparkle");
 
         // Left of the oven, so it covers neither the door nor the cupcakes.
-        var next = StationKit.NextButton(canvas, "next", new Vector2(70, -90), control.Next);
-        HintHands.OnCanvas(next.Transform, "Next_Hand", new Vector2(20, -30), 100f);
+        var next = StationKit.NextButton(canvas, "next", new Vector2(70, -90), control.Next, hand: NextHand.BelowLeft);
         press.next = next.GameObject;
         control.next = next.GameObject;
         CupcakeStation.HomeButton(canvas);

@@ -29,10 +29,7 @@ public static class CupSelectionScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArtLibrary.Preload(Pictures);
-        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<KeepWidthInView>();
-        SelectionScene.SoundManager();
-        SceneKit.Sprite("Backdrop", "cake_choice_backdrop", Vector3.Zero, order: -20);
+        var (_, canvas) = StationKit.Open(CupcakeStation.Opening(Pictures, "cake_choice_backdrop"));
 
         var script = new GameObject("cupcake_cup_selection_script").AddComponent<cupcake_cup_selection_script>();
         var mold = SceneKit.Sprite("mold", "cupcake_tray", TrayPlace, order: 1).GameObject;
@@ -62,7 +59,6 @@ public static class CupSelectionScene
         script.level_complete_particle.SortingOrder = 95;
         script.win_sound = EconomyUi.Sound(confetti, "fanfare");
 
-        var canvas = SceneKit.Canvas("Canvas").Transform;
         for (var i = 0; i < Designs; i++)
         {
             var k = i;
@@ -75,8 +71,7 @@ public static class CupSelectionScene
         }
 
         script.hand = HintHands.OnCanvas(canvas, "hand", new Vector2(-375, -160)).GameObject;
-        var next = StationKit.NextButton(canvas, "next", new Vector2(540, 120), script.Next);
-        HintHands.OnCanvas(next.Transform, "Next_Hand", new Vector2(20, -30), 100f);
+        var next = StationKit.NextButton(canvas, "next", new Vector2(540, 120), script.Next, hand: NextHand.BelowLeft);
         script.next = next.GameObject;
         CupcakeStation.HomeButton(canvas);
     }

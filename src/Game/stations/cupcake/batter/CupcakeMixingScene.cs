@@ -30,10 +30,7 @@ public static class CupcakeMixingScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArtLibrary.Preload(Pictures);
-        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<KeepWidthInView>();
-        SelectionScene.SoundManager();
-        SceneKit.Sprite("Kitchen", "cake_kitchen", Vector3.Zero, order: -20);
+        var (_, canvas) = StationKit.Open(CupcakeStation.Opening(Pictures, "cake_kitchen"));
         // The milk waits on a little wall shelf above the baking powder and the eggs.
         SceneKit.Sprite("Milk_Shelf", "cake_wall_shelf", new Vector3(4.7f, 0.67f, 0), order: 1);
 
@@ -61,14 +58,12 @@ public static class CupcakeMixingScene
         pick.hand = HintHands.InWorld(pick.Transform, "Pick_Hand", Vector3.Zero);
         pick.items = [.. new[] { c.Milk, c.butter, egg1, egg2, c.suger, c.flour_spone, c.furite }.OfType<GameObject>()];
 
-        var canvas = SceneKit.Canvas("Canvas").Transform;
         var mixer = bowl.GetComponent<cupcake_griding>()!;
         var (bar, fill) = StationKit.ProgressBar(canvas, "Loading_Bar", new Vector2(0, 290), shown: false);
         mixer.loading_Back = bar;
         mixer.loading_Image = fill;
         mixer.win_sound = EconomyUi.Sound(bowl, "fanfare");
-        var next = StationKit.NextButton(canvas, "Next_btn", new Vector2(520, -90), c.Next);
-        HintHands.OnCanvas(next.Transform, "Next_Hand", new Vector2(20, -30), 100f);
+        var next = StationKit.NextButton(canvas, "Next_btn", new Vector2(520, -90), c.Next, hand: NextHand.BelowLeft);
         c.Next_btn = next.GameObject;
         CupcakeStation.HomeButton(canvas);
         controlObject.SetActive(true);

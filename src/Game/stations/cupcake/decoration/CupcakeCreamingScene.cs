@@ -38,10 +38,7 @@ public static class CupcakeCreamingScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArtLibrary.Preload(Pictures);
-        SceneKit.Camera().GameObject.AddComponent<KeepWidthInView>();
-        SelectionScene.SoundManager();
-        SceneKit.Sprite("Kitchen", "cake_kitchen", Vector3.Zero, order: -20);
+        var (_, canvas) = StationKit.Open(CupcakeStation.Opening(Pictures, "cake_kitchen"));
         SceneKit.Sprite("Baking_Shelf", "cake_bake_shelf", new Vector3(-4.3f, 1.7f, 0f), order: -10);
 
         var controlObject = new GameObject("cupcake_creaming_controler");
@@ -105,7 +102,6 @@ public static class CupcakeCreamingScene
         choice.hit.PlayOnAwake = false;
         choice.hit.SortingOrder = 90;
 
-        var canvas = SceneKit.Canvas("Canvas").Transform;
         var grid = Choices(canvas, choice);
         painting.grid = grid;
         control.Hand = HintHands.OnCanvas(grid.Transform, "Hand", new Vector2(-60, 60)).GameObject;
@@ -113,8 +109,7 @@ public static class CupcakeCreamingScene
         {
             StationFlow.PlayClick();
             tool.Next_func();
-        });
-        HintHands.OnCanvas(next.Transform, "Next_Hand", new Vector2(20, -30), 100f);
+        }, hand: NextHand.BelowLeft);
         painting.Next_btn = next.GameObject;
         CupcakeStation.HomeButton(canvas);
         SpreadHint(tube.GameObject);

@@ -40,10 +40,7 @@ public static class CupcakeFillingScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArtLibrary.Preload(Pictures);
-        SceneKit.Camera(Color.FromHex("#FFE3EC")).GameObject.AddComponent<KeepWidthInView>();
-        SelectionScene.SoundManager();
-        SceneKit.Sprite("Kitchen", "cake_kitchen", Vector3.Zero, order: -20);
+        var (_, canvas) = StationKit.Open(CupcakeStation.Opening(Pictures, "cake_kitchen"));
 
         var control = new GameObject("cupcake_cupFilling_controler");
         control.SetActive(false);
@@ -84,7 +81,7 @@ public static class CupcakeFillingScene
 
         var spoon = SceneKit.Sprite(CupcakeFilling.SpoonName, "cupcake_spoon", SpoonPlace, order: 40).GameObject;
         // Only the ladle's bowl scoops and fills, so it meets one mark at a time; it is also where the finger takes it.
-        CupcakeStation.Box(spoon, 1.25f, 1.0f, dx: SpoonTip.X, dy: SpoonTip.Y);
+        CupcakeStation.Box(spoon, 0.72f, 0.9f, dx: SpoonTip.X, dy: SpoonTip.Y);
         spoon.AddComponent<Rigidbody>().IsKinematic = true;
         spoon.AddComponent<cupcake_Drag>();
         EconomyUi.Sound(spoon, "pop");
@@ -112,9 +109,7 @@ public static class CupcakeFillingScene
         c.MoveHand = move.GameObject;
         spoon.AddComponent<SpoonHint>().hand = c.hand;
 
-        var canvas = SceneKit.Canvas("Canvas").Transform;
-        var next = StationKit.NextButton(canvas, "next", new Vector2(540, 150), trigger.Next);
-        HintHands.OnCanvas(next.Transform, "Next_Hand", new Vector2(20, -30), 100f);
+        var next = StationKit.NextButton(canvas, "next", new Vector2(540, 150), trigger.Next, hand: NextHand.BelowLeft);
         trigger.next = next.GameObject;
         CupcakeStation.HomeButton(canvas);
         control.SetActive(true);
@@ -129,7 +124,7 @@ public static class CupcakeFillingScene
         mark.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
         mark.Enabled = false;
         mark.GameObject.Tag = "arrow";
-        CupcakeStation.Box(mark.GameObject, 0.36f, 0.36f, enabled: false);
+        CupcakeStation.Box(mark.GameObject, 0.3f, 0.3f, enabled: false);
         return mark.GameObject;
     }
 
