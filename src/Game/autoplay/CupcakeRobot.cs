@@ -19,17 +19,13 @@ public sealed class CupcakeRobot : StationRobot
 
     public override IEnumerator Reach(RobotSteps s, RestaurantRobot restaurant, AutoplayOptions options)
     {
+        ArgumentNullException.ThrowIfNull(s);
+        ArgumentNullException.ThrowIfNull(restaurant);
         yield return s.Wait(SelectionScene.RowSeconds + 0.5f);
-        if (VanOpen())
-        {
-            yield return ToVan(s);
-            yield return restaurant.OpenStation(HubButton);
-            yield break;
-        }
 
         // Coins first, earned at the bakery like any new player.
         var cake = new CakeRobot();
-        while (!s.Failed && Coins.Balance < Unlock_Coins.CheapPairPrice)
+        while (!s.Failed && !VanOpen() && Coins.Balance < Unlock_Coins.CheapPairPrice)
         {
             Log.Info("autoplay: earning coins for the cupcake van with a cake order");
             yield return restaurant.OpenStation(cake.HubButton);
@@ -41,30 +37,52 @@ public sealed class CupcakeRobot : StationRobot
             yield return s.Wait(SelectionScene.RowSeconds + 0.5f);
         }
 
+        if (!VanOpen())
+        {
+            yield return BuyVan(s);
+            Log.Info("autoplay: bought the cupcake van");
+        }
+
         yield return ToVan(s);
-        yield return s.TapUntil(VanLock, () => s.Shown(UnlockPopups.BuyName));
-        yield return s.TapUntil(UnlockPopups.BuyName, VanOpen);
-        Log.Info("autoplay: bought the cupcake van");
-        yield return s.Wait(1f);
         yield return restaurant.OpenStation(HubButton);
     }
 
     private static bool VanOpen() => Prefs.GetInt("UnlockVanLastTwo", 0) == 1 || LockMark.IsOpen(VanLock);
 
-    // The street glides; the arrows bring the cupcake van onto the screen. A van offer in the way is closed first.
+    // At the lock: its popup sells the last two vans together. A van offer in the way is closed first.
+    private static IEnumerator BuyVan(RobotSteps s)
+    {
+        var start = s.Now;
+        while (!s.Failed && !VanOpen())
+        {
+            if (s.Now - start > RobotSteps.StepLimitSeconds)
+            {
+                s.Fail("could not buy the cupcake van");
+                yield break;
+            }
+
+            if (OfferInTheWay(s) is { } close)
+            {
+                s.Finger.Tap(close);
+            }
+            else if (s.Shown(UnlockPopups.BuyName))
+            {
+                s.Finger.Tap(UnlockPopups.BuyName);
+            }
+            else if (!s.Finger.Tap(VanLock))
+            {
+                s.Finger.Tap("Right_Arrow");
+            }
+
+            yield return s.Wait(0.8f);
+        }
+    }
+
+    // The street glides; the arrows bring the cupcake van onto the screen.
     private static IEnumerator ToVan(RobotSteps s)
     {
-        foreach (var offer in new[] { UnlockPopups.OfferName, UnlockPopups.PairName })
-        {
-            if (s.Shown($"Popups/{offer}/Board/Close_Btn"))
-            {
-                s.Finger.Tap($"Popups/{offer}/Board/Close_Btn");
-                yield return s.Wait(0.7f);
-            }
-        }
-
         var start = s.Now;
-        while (!s.Failed && !s.Shown(VanOpen() ? "CupCake_Btn" : VanLock))
+        while (!s.Failed && !s.Shown("CupCake_Btn"))
         {
             if (s.Now - start > RobotSteps.StepLimitSeconds)
             {
@@ -72,9 +90,22 @@ public sealed class CupcakeRobot : StationRobot
                 yield break;
             }
 
-            s.Finger.Tap("Right_Arrow");
-            yield return s.Wait(SelectionScene.RowSeconds * 0.4f);
+            s.Finger.Tap(OfferInTheWay(s) ?? "Right_Arrow");
+            yield return s.Wait(0.8f);
         }
+    }
+
+    private static string? OfferInTheWay(RobotSteps s)
+    {
+        foreach (var offer in new[] { UnlockPopups.OfferName, UnlockPopups.PairName })
+        {
+            if (s.Shown($"Popups/{offer}/Board/Close_Btn"))
+            {
+                return $"Popups/{offer}/Board/Close_Btn";
+            }
+        }
+
+        return null;
     }
 
     public override IEnumerator Play(RobotSteps steps, AutoplayOptions options)

@@ -113,6 +113,8 @@ public static class CupcakeCreamingScene
         painting.Next_btn = next.GameObject;
         CupcakeStation.HomeButton(canvas);
         SpreadHint(tube.GameObject);
+        // Hidden from the first frame: it comes with the first icing.
+        tube.GameObject.SetActive(false);
     }
 
     /// <summary>The four icings in a two-by-two board on the right, each with its highlight.</summary>
