@@ -1,6 +1,6 @@
 namespace SprinkleStreet.Bench;
 
-/// <summary>Picks the benchmark to run: engine (headless frame cost and simulation speed), draw, startup, painting, cake.</summary>
+/// <summary>Picks the benchmark to run: engine (headless frame cost and simulation speed), draw, startup, painting, cake, soak.</summary>
 public static class BenchMain
 {
     public static int Run(string[] args)
@@ -24,8 +24,10 @@ public static class BenchMain
                 return PaintingBenchmark.Run(rest);
             case "cake":
                 return CakeDecorationBenchmark.Run(rest);
+            case "soak":
+                return SoakBenchmark.Run(rest);
             default:
-                Console.Error.WriteLine($"unknown benchmark '{which}'; choose engine, contacts, particles, draw, startup, painting or cake");
+                Console.Error.WriteLine($"unknown benchmark '{which}'; choose engine, contacts, particles, draw, startup, painting, cake or soak");
                 return 2;
         }
     }

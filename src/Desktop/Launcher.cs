@@ -22,20 +22,38 @@ public static class Launcher
             return 0;
         }
 
-        var paths = new GamePaths(options.DataDirectory ?? GamePaths.DefaultDataDirectory);
+        var dataDir = options.DataDirectory ?? GamePaths.DefaultDataDirectory;
+        GamePaths paths;
         using var log = new LogBook { EchoToConsole = true };
         try
         {
+            paths = new GamePaths(dataDir);
             Directory.CreateDirectory(paths.DataDirectory);
             log.AttachFile(paths.LogFile);
-            if (options.LogPath is not null)
+        }
+        catch (Exception ex) when (IsPathProblem(ex))
+        {
+            Console.Error.WriteLine($"SprinkleStreet: cannot use the data directory {dataDir}: {ex.Message}");
+            return 2;
+        }
+
+        if (options.LogPath is not null)
+        {
+            try
             {
+                // A second log beside the data directory's own.
                 log.AttachFile(options.LogPath);
             }
+            catch (Exception ex) when (IsPathProblem(ex))
+            {
+                Console.Error.WriteLine($"SprinkleStreet: cannot write the log file {options.LogPath}: {ex.Message}");
+                return 2;
+            }
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+
+        if (!options.Headless && !DisplayProbe.IsAvailable())
         {
-            Console.Error.WriteLine($"SprinkleStreet: cannot use the data directory {paths.DataDirectory}: {ex.Message}");
+            Console.Error.WriteLine("SprinkleStreet: no display found; use --headless or a virtual display");
             return 2;
         }
 
@@ -119,6 +137,9 @@ public static class Launcher
         runtime.Quit();
         return true;
     }
+
+    private static bool IsPathProblem(Exception ex) =>
+        ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 
     private static int ExitCode(EngineRuntime runtime, AutoplayRobot? robot)
     {

@@ -33,6 +33,12 @@ public static class SceneCatalog
         scenes.Register(CakeBakingScene.Name, CakeBakingScene.Build);
         scenes.Register(CreamingCakeScene.Name, CreamingCakeScene.Build);
         scenes.Register(DecorationCakeScene.Name, DecorationCakeScene.Build);
+        scenes.Register(CookieMixingScene.Name, CookieMixingScene.Build);
+        scenes.Register(CookieRollingScene.Name, CookieRollingScene.Build);
+        scenes.Register(CookieShapingScene.Name, CookieShapingScene.Build);
+        scenes.Register(CookieBakingScene.Name, CookieBakingScene.Build);
+        scenes.Register(CookieCreamingScene.Name, CookieCreamingScene.Build);
+        scenes.Register(CookieDecorationScene.Name, CookieDecorationScene.Build);
         scenes.Register(CupcakeMixingScene.Name, CupcakeMixingScene.Build);
         scenes.Register(CupSelectionScene.Name, CupSelectionScene.Build);
         scenes.Register(CupcakeFillingScene.Name, CupcakeFillingScene.Build);

@@ -18,7 +18,6 @@ public sealed class SprinkleStreetGame : IGameDefinition
     public void Register(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        RunState.Reset();
 
         // The badges count reached but unclaimed achievements from the store, from the first scene on.
         AchievementTable.RecountNotifications();

@@ -52,7 +52,7 @@ public static class CommandLineParser
                 o = arg switch
                 {
                     "--help" or "-h" => o with { ShowHelp = true },
-                    "--data-dir" => o with { DataDirectory = Value() },
+                    "--data-dir" => o with { DataDirectory = NonEmpty(arg, Value(), "a folder") },
                     "--headless" => o with { Headless = true },
                     "--frames" => o with { Frames = NonNegativeInt(arg, Value()) },
                     "--fixed-dt" => o with { FixedDeltaTime = Step(arg, Value()) },
@@ -62,7 +62,7 @@ public static class CommandLineParser
                     "--autoplay" => o with { AutoplayItem = OneOf(arg, Value(), AutoplayItems) },
                     "--orders" => o with { Orders = NonNegativeInt(arg, Value()) },
                     "--wrong" => o with { Wrong = OneOf(arg, Value(), ["main", "deco", "both"]) },
-                    "--log" => o with { LogPath = Value() },
+                    "--log" => o with { LogPath = NonEmpty(arg, Value(), "a file") },
                     _ => throw new OptionException($"unknown option {arg}"),
                 };
             }
@@ -88,6 +88,9 @@ public static class CommandLineParser
         options = o;
         return true;
     }
+
+    private static string NonEmpty(string option, string value, string what) =>
+        !string.IsNullOrWhiteSpace(value) ? value : throw new OptionException($"{option} wants {what}, not an empty name");
 
     private static int NonNegativeInt(string option, string value) =>
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0

@@ -193,7 +193,7 @@ public sealed partial class DesktopWindow : IDisposable
     }
 
     /// <summary>Tells the engine the window went to the background or came back, where the engine listens for it.</summary>
-    partial void ReportMinimised(EngineRuntime runtime, bool minimised);
+    static partial void ReportMinimised(EngineRuntime runtime, bool minimised);
 
     private static TimeSpan SinceProcessStart()
     {

@@ -103,27 +103,27 @@ public abstract class Component : EngineObject
 
     // Pointer: press on this object's area, every frame while held after the press (also off the object),
     // release, and every frame the pointer is over the area.
-    protected internal virtual void OnPointerDown()
+    protected internal virtual void OnPointerDown(PointerEvent e)
     {
     }
 
-    protected internal virtual void OnPointerDrag()
+    protected internal virtual void OnPointerDrag(PointerEvent e)
     {
     }
 
-    protected internal virtual void OnPointerUp()
+    protected internal virtual void OnPointerUp(PointerEvent e)
     {
     }
 
-    protected internal virtual void OnPointerOver()
+    protected internal virtual void OnPointerOver(PointerEvent e)
     {
     }
 
-    protected internal virtual void OnPointerEnter()
+    protected internal virtual void OnPointerEnter(PointerEvent e)
     {
     }
 
-    protected internal virtual void OnPointerExit()
+    protected internal virtual void OnPointerExit(PointerEvent e)
     {
     }
 
@@ -161,11 +161,12 @@ public abstract class Component : EngineObject
         return Runtime.Coroutines.Start(this, routine);
     }
 
+    /// <summary>Stops one of this component's own sequences; another component's is left running.</summary>
     public void StopCoroutine(Coroutine? routine)
     {
-        if (routine is not null)
+        if (routine is not null && ReferenceEquals(routine.Owner, this))
         {
-            Runtime.Coroutines.Stop(routine);
+            CoroutineScheduler.Stop(routine);
         }
     }
 

@@ -9,7 +9,8 @@ namespace SprinkleStreet.Engine;
 /// </summary>
 public sealed class EngineRuntime : IDisposable
 {
-    private static EngineRuntime? s_current;
+    // The engine of this thread and async flow: two hosts on two test threads each see their own.
+    private static readonly AsyncLocal<EngineRuntime?> s_current = new();
     private readonly List<(EngineObject Target, double At)> _delayedDestroys = [];
     private readonly List<EngineObject> _destroyQueue = [];
     private readonly List<Toast> _toasts = [];
@@ -25,7 +26,7 @@ public sealed class EngineRuntime : IDisposable
         Random = services.Seed is int seed ? new Random(seed) : new Random();
         Audio = services.Audio ?? new SilentAudioDevice(() => Clock.UnscaledTime);
         Input = new InputState();
-        MainThread = new MainThreadQueue();
+        MainThread = new MainThreadInbox();
         Scenes = new SceneSystem(this);
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(this);
@@ -44,8 +45,11 @@ public sealed class EngineRuntime : IDisposable
         MakeCurrent();
     }
 
-    /// <summary>The engine game code runs in (there is one at a time).</summary>
-    public static EngineRuntime? Current => s_current;
+    /// <summary>The engine game code runs in: the one last made current on this thread or in this async flow.</summary>
+    public static EngineRuntime? Current => s_current.Value;
+
+    /// <summary>The values of this run's <see cref="RunSlot{T}"/>s; a new engine starts with none.</summary>
+    internal RunValues RunValues { get; } = new();
 
     public EngineServices Services { get; }
 
@@ -61,7 +65,7 @@ public sealed class EngineRuntime : IDisposable
 
     public InputState Input { get; }
 
-    public MainThreadQueue MainThread { get; }
+    public MainThreadInbox MainThread { get; }
 
     public SceneSystem Scenes { get; }
 
@@ -157,12 +161,12 @@ public sealed class EngineRuntime : IDisposable
     internal List<Canvas> Canvases { get; } = [];
 
     public static EngineRuntime Require() =>
-        s_current ?? throw new InvalidOperationException("no engine is running: create an EngineRuntime (or a host) first");
+        s_current.Value ?? throw new InvalidOperationException("no engine is running: create an EngineRuntime (or a host) first");
 
     /// <summary>Makes this engine the one game code talks to.</summary>
     public void MakeCurrent()
     {
-        s_current = this;
+        s_current.Value = this;
         Log.Book = LogBook;
     }
 
@@ -193,7 +197,7 @@ public sealed class EngineRuntime : IDisposable
         MakeCurrent();
         Clock.Advance(frameSeconds, realSeconds);
 
-        foreach (var action in MainThread.TakeIfAny())
+        foreach (var action in MainThread.TakeIfAny(Clock.UnscaledTime))
         {
             try
             {
@@ -347,14 +351,6 @@ public sealed class EngineRuntime : IDisposable
         Scenes.HierarchyChanged();
     }
 
-    internal void ComponentWoke(Component c)
-    {
-    }
-
-    internal void ComponentDisabled(Component c)
-    {
-    }
-
     internal void ObjectDeactivated(GameObject go) => Pointer.ObjectDeactivated(go);
 
     // Device services.
@@ -394,9 +390,10 @@ public sealed class EngineRuntime : IDisposable
             }
         }
 
-        if (ReferenceEquals(s_current, this))
+        RunValues.Clear();
+        if (ReferenceEquals(s_current.Value, this))
         {
-            s_current = null;
+            s_current.Value = null;
             Log.Book = null;
         }
     }

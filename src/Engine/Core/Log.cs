@@ -6,13 +6,14 @@ namespace SprinkleStreet.Engine;
 /// </summary>
 public static class Log
 {
-    private static LogBook? s_book;
+    // Per thread and async flow, like the running engine that sets it.
+    private static readonly AsyncLocal<LogBook?> s_book = new();
 
     /// <summary>The book lines go to; set by the engine runtime while it runs.</summary>
     public static LogBook? Book
     {
-        get => s_book;
-        set => s_book = value;
+        get => s_book.Value;
+        set => s_book.Value = value;
     }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -23,7 +24,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        var book = s_book;
+        var book = s_book.Value;
         if (book is null)
         {
             Console.Error.WriteLine(new LogLine(level, message).ToString());

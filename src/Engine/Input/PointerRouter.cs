@@ -13,8 +13,11 @@ internal sealed class PointerRouter(EngineRuntime runtime)
     private GameObject? _pressed;
     private Button? _pressedButton;
     private GameObject? _hovered;
+    private Vector2 _pressScreen;
+    private Vector2 _lastDelivered;
+    private Vector2 _lastHover;
     private readonly SceneSnapshot _snapshot = new();
-    private readonly List<(PointerEventKind Kind, System.Numerics.Vector2 Position)> _events = [];
+    private readonly List<(PointerEventKind Kind, Vector2 Position)> _events = [];
 
     public GameObject? Pressed => _pressed.Alive();
 
@@ -57,7 +60,8 @@ internal sealed class PointerRouter(EngineRuntime runtime)
         {
             if (held.ActiveInHierarchy)
             {
-                Deliver(held, static c => c.OnPointerDrag(), "OnPointerDrag");
+                var e = PressEvent(PointerEventKind.Move, held);
+                Deliver(held, c => c.OnPointerDrag(e), "OnPointerDrag");
             }
             else
             {
@@ -108,7 +112,10 @@ internal sealed class PointerRouter(EngineRuntime runtime)
             button.IsPressed = true;
         }
 
-        Deliver(hit, static c => c.OnPointerDown(), "OnPointerDown");
+        _pressScreen = runtime.Input.PointerPosition;
+        _lastDelivered = _pressScreen;
+        var e = PressEvent(PointerEventKind.Down, hit);
+        Deliver(hit, c => c.OnPointerDown(e), "OnPointerDown");
     }
 
     private void Release(SceneSnapshot snapshot)
@@ -129,7 +136,8 @@ internal sealed class PointerRouter(EngineRuntime runtime)
 
         if (target.ActiveInHierarchy)
         {
-            Deliver(target, static c => c.OnPointerUp(), "OnPointerUp");
+            var e = PressEvent(PointerEventKind.Up, target);
+            Deliver(target, c => c.OnPointerUp(e), "OnPointerUp");
         }
 
         if (button is not null && ReferenceEquals(HitTest(snapshot, forHover: false), button.GameObject))
@@ -142,23 +150,29 @@ internal sealed class PointerRouter(EngineRuntime runtime)
     {
         var over = HitTest(snapshot, forHover: true);
         var previous = _hovered.Alive();
+        var screen = runtime.Input.PointerPosition;
+        var delta = screen - _lastHover;
+        _lastHover = screen;
         if (!ReferenceEquals(over, previous))
         {
             if (previous is not null && previous.ActiveInHierarchy)
             {
-                DeliverHover(previous, static c => c.OnPointerExit(), "OnPointerExit");
+                var exit = HoverEvent(PointerEventKind.Move, previous, delta);
+                DeliverHover(previous, c => c.OnPointerExit(exit), "OnPointerExit");
             }
 
             _hovered = over;
             if (over is not null)
             {
-                DeliverHover(over, static c => c.OnPointerEnter(), "OnPointerEnter");
+                var enter = HoverEvent(PointerEventKind.Move, over, delta);
+                DeliverHover(over, c => c.OnPointerEnter(enter), "OnPointerEnter");
             }
         }
 
         if (over is not null && over.ActiveInHierarchy)
         {
-            DeliverHover(over, static c => c.OnPointerOver(), "OnPointerOver");
+            var e = HoverEvent(PointerEventKind.Move, over, delta);
+            DeliverHover(over, c => c.OnPointerOver(e), "OnPointerOver");
         }
     }
 
@@ -209,6 +223,18 @@ internal sealed class PointerRouter(EngineRuntime runtime)
 
         return null;
     }
+
+    /// <summary>A delivery of the current press: its delta runs from the last delivery of the same press.</summary>
+    private PointerEvent PressEvent(PointerEventKind kind, GameObject target)
+    {
+        var screen = runtime.Input.PointerPosition;
+        var delta = screen - _lastDelivered;
+        _lastDelivered = screen;
+        return new PointerEvent(kind, 0, screen, delta, runtime.MainCamera, target, target, _pressScreen, runtime.Input.PointerHeld);
+    }
+
+    private PointerEvent HoverEvent(PointerEventKind kind, GameObject target, Vector2 delta) =>
+        new(kind, 0, runtime.Input.PointerPosition, delta, runtime.MainCamera, target, Pressed, Pressed is null ? runtime.Input.PointerPosition : _pressScreen, runtime.Input.PointerHeld);
 
     private void Deliver(GameObject go, Action<Component> call, string what)
     {

@@ -8,6 +8,10 @@ public sealed class SceneSnapshot
 {
     private readonly Dictionary<Canvas, List<Graphic>> _canvasGraphics = [];
     private readonly Dictionary<Canvas, SortKey> _canvasKeys = [];
+
+    // Lists of canvases no longer drawn, kept for reuse so a refill makes no garbage; the canvases themselves are
+    // let go, or every scene ever shown would stay reachable from here.
+    private readonly Stack<List<Graphic>> _spareLists = new();
     private bool _hitOnly;
 
     public List<DrawItem> Items { get; } = [];
@@ -51,7 +55,10 @@ public sealed class SceneSnapshot
         foreach (var list in _canvasGraphics.Values)
         {
             list.Clear();
+            _spareLists.Push(list);
         }
+
+        _canvasGraphics.Clear();
 
         var seq = 0;
         foreach (var root in runtime.Scenes.Active.RootObjects)
@@ -98,7 +105,7 @@ public sealed class SceneSnapshot
                     _canvasKeys[cv] = canvasKey.Value;
                     if (!_canvasGraphics.ContainsKey(cv))
                     {
-                        _canvasGraphics[cv] = [];
+                        _canvasGraphics[cv] = _spareLists.Count > 0 ? _spareLists.Pop() : [];
                     }
                     break;
                 case DrawLayer layer when canvas is null:

@@ -7,12 +7,21 @@ namespace SprinkleStreet.Engine;
 /// </summary>
 public sealed class AppSettings
 {
-    private readonly FlatJsonValues _values;
+    /// <summary>The largest settings file read, the same bound as a remote settings document.</summary>
+    public const long MaxOverrideBytes = 256 * 1024;
 
-    private AppSettings(FlatJsonValues values, bool overrideApplied)
+    private const string BuiltInName = "the built-in settings";
+
+    private readonly FlatJsonValues _values;
+    private readonly HashSet<string> _overridden;
+    private readonly string? _overridePath;
+
+    private AppSettings(FlatJsonValues values, bool overrideApplied, IEnumerable<string>? overridden = null, string? overridePath = null)
     {
         _values = values;
         OverrideApplied = overrideApplied;
+        _overridden = new HashSet<string>(overridden ?? [], StringComparer.Ordinal);
+        _overridePath = overridePath;
     }
 
     /// <summary>True when an override file was found and used.</summary>
@@ -39,6 +48,14 @@ public sealed class AppSettings
         string text;
         try
         {
+            var length = new FileInfo(overrideFilePath).Length;
+            if (length > MaxOverrideBytes)
+            {
+                log.Write(LogLevel.Warning,
+                    $"settings: ignoring {overrideFilePath}: it holds {length} bytes, more than the {MaxOverrideBytes / 1024} KB a settings file may have");
+                return new AppSettings(values, false);
+            }
+
             text = File.ReadAllText(overrideFilePath);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -54,8 +71,12 @@ public sealed class AppSettings
         }
 
         log.Write(LogLevel.Info, $"settings: {overrides.Count} value(s) from {overrideFilePath}");
-        return new AppSettings(values.With(overrides), true);
+        return new AppSettings(values.With(overrides), true, overrides.Keys, overrideFilePath);
     }
+
+    /// <summary>Where the value of <paramref name="key"/> came from, for log lines that blame a bad value on its source.</summary>
+    public string SourceOf(string key) =>
+        _overridePath is not null && _overridden.Contains(key) ? _overridePath : BuiltInName;
 
     public bool HasKey(string key) => _values.HasKey(key);
 

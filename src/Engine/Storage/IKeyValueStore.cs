@@ -24,6 +24,15 @@ public interface IKeyValueStore
 
     void DeleteAll();
 
-    /// <summary>Flushes pending work. Every write is already durable when it returns, so this is always safe.</summary>
+    /// <summary>
+    /// Applies every change of <paramref name="batch"/> in one transaction when its conditions hold; false (and
+    /// nothing changed) when they do not. Reads see the changes at once.
+    /// </summary>
+    bool Apply(StoreBatch batch);
+
+    /// <summary>Asks for the writes so far to be made durable; never waits for the disk.</summary>
     void Save();
+
+    /// <summary>Waits until every write so far is durable; false if that took longer than <paramref name="timeout"/>.</summary>
+    bool WaitForWrites(TimeSpan timeout);
 }

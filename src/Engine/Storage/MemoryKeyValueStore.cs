@@ -50,9 +50,38 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
         }
     }
 
+    public bool Apply(StoreBatch batch)
+    {
+        ArgumentNullException.ThrowIfNull(batch);
+        lock (_gate)
+        {
+            if (!batch.Holds(k => _values.TryGetValue(k, out var v) ? v.AsInt(0) : 0))
+            {
+                return false;
+            }
+
+            foreach (var change in batch.Changes)
+            {
+                var after = StoreBatch.After(change, _values.TryGetValue(change.Key, out var v) ? v : null);
+                if (after is { } a)
+                {
+                    _values[change.Key] = a;
+                }
+                else
+                {
+                    _values.Remove(change.Key);
+                }
+            }
+
+            return true;
+        }
+    }
+
     public void Save()
     {
     }
+
+    public bool WaitForWrites(TimeSpan timeout) => true;
 
     private bool TryGet(string key, out StoredValue value)
     {

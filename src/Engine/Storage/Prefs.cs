@@ -1,6 +1,6 @@
 namespace SprinkleStreet.Engine;
 
-/// <summary>The running game's persistent store, for game code. Every write is on disk when the call returns.</summary>
+/// <summary>The running game's persistent store, for game code. Reads see every write at once; writes reach the disk in order, off the game's frame.</summary>
 public static class Prefs
 {
     private static IKeyValueStore Store => EngineRuntime.Require().Store;
@@ -24,4 +24,7 @@ public static class Prefs
     public static void DeleteAll() => Store.DeleteAll();
 
     public static void Save() => Store.Save();
+
+    /// <summary>Applies the changes together or not at all; false when its conditions do not hold.</summary>
+    public static bool Apply(StoreBatch batch) => Store.Apply(batch);
 }

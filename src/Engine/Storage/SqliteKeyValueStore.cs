@@ -5,54 +5,85 @@ namespace SprinkleStreet.Engine;
 
 /// <summary>
 /// The key-value store kept in an SQLite file in the data directory.
-/// Every Set/Delete is its own committed transaction in a write-ahead log synced to disk before it returns, so a
-/// crash or kill right after never loses it. A second copy of the game may use the same file at the same time:
-/// SQLite's locking keeps the file whole, writers wait for each other (last writer wins), and reads notice the
-/// other copy's commits through <c>PRAGMA data_version</c> before trusting the in-memory cache.
-/// A file that is not a readable store is moved aside and a fresh one started, so the game keeps running and the
-/// old bytes stay on disk for whoever wants to look at them.
+/// Reads answer at once from what this run knows, pending writes included. Writes are handed to a writer thread
+/// that commits them in order, each batch in one transaction of a write-ahead log synced to disk, so a program
+/// holding the file's lock (another copy of the game, a database tool) delays the saving, never a frame.
+/// A second copy of the game may use the same file at the same time: additions happen inside the database
+/// (both copies' coins count), conditions are checked inside the transaction, and reads notice the other copy's
+/// commits through <c>PRAGMA data_version</c>.
+/// Only real damage is set aside: a damaged file is moved aside with its readable values carried into a fresh
+/// store; a file the game may not open, or an SQLite file of another program, is left alone and the run plays on
+/// in memory with one log line saying that progress will not be saved.
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
-    // How long one statement may wait for the other copy of the game to finish its write.
-    private const int BusyTimeoutMs = 10_000;
-    private const int WriteAttempts = 3;
+    // Reads never wait long for a lock: they answer from memory instead.
+    private const int ReadBusyTimeoutMs = 50;
+
+    // One attempt of the writer to get the lock; it tries again until it gets it.
+    private const int WriteBusyTimeoutMs = 200;
+
+    // How long the writer waits for a held lock before saying so in the log.
+    private static readonly TimeSpan s_lockReportAfter = TimeSpan.FromSeconds(2);
+
+    // How long closing waits for the last writes when another program holds the lock.
+    private static readonly TimeSpan s_closeWait = TimeSpan.FromSeconds(15);
+
+    private const string Layout = "CREATE TABLE IF NOT EXISTS kv (key TEXT NOT NULL PRIMARY KEY, type INTEGER NOT NULL, value ANY) STRICT;";
 
     // Primary SQLite result codes this class tells apart.
     private const int SqliteBusy = 5;
     private const int SqliteLocked = 6;
     private const int SqliteCorrupt = 11;
-    private const int SqliteCantOpen = 14;
     private const int SqliteNotADatabase = 26;
 
     private readonly LogBook _log;
-    private readonly Lock _gate = new();
+    // Guards everything below; the writer thread waits on it for work and callers wait on it for durability.
+    private readonly object _gate = new();
 
-    // Known values; a null entry means "known to be absent". Cleared whenever another connection commits.
-    private readonly Dictionary<string, StoredValue?> _cache = new(StringComparer.Ordinal);
-    private readonly SqliteConnection _connection;
+    // What this run knows: a null entry means "known to be absent". Entries of keys with writes still queued, or
+    // whose writes failed, are this run's truth; the others are dropped whenever the file changes.
+    private readonly Dictionary<string, StoredValue?> _view = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _queuedPerKey = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+    private readonly Queue<StoreBatch> _queue = new();
 
-    // Reads happen every frame: their statements are prepared once and reused.
-    private readonly SqliteCommand _versionCommand;
-    private readonly SqliteCommand _selectCommand;
-    private readonly SqliteParameter _selectKey;
+    private readonly SqliteConnection? _reader;
+    private readonly SqliteConnection? _writer;
+    private readonly SqliteCommand? _versionCommand;
+    private readonly SqliteCommand? _selectCommand;
+    private readonly SqliteParameter? _selectKey;
+    private readonly Thread? _writerThread;
 
-    // data_version is never negative, so the first read always starts from a fresh cache.
+    // Batches taken by the writer but not yet committed (still counted as queued).
+    private int _writing;
+
+    // data_version is never negative, so the first read always starts from a fresh view.
     private long _dataVersion = -1;
     private bool _readFailureLogged;
+    private bool _writeFailureLogged;
+    private bool _closing;
     private bool _disposed;
 
-    private SqliteKeyValueStore(SqliteConnection connection, string? filePath, string? movedAsidePath, LogBook log)
+    private SqliteKeyValueStore(string? filePath, string? movedAsidePath, LogBook log, SqliteConnection? writer)
     {
-        _connection = connection;
-        _versionCommand = connection.CreateCommand();
-        _versionCommand.CommandText = "PRAGMA data_version;";
-        _selectCommand = connection.CreateCommand();
-        _selectCommand.CommandText = "SELECT type, value FROM kv WHERE key = $key;";
-        _selectKey = _selectCommand.Parameters.Add("$key", SqliteType.Text);
         _log = log;
         FilePath = filePath;
         MovedAsidePath = movedAsidePath;
+        if (filePath is null || writer is null)
+        {
+            return;
+        }
+
+        _writer = writer;
+        _reader = Connect(filePath, SqliteOpenMode.ReadWrite, ReadBusyTimeoutMs);
+        _versionCommand = _reader.CreateCommand();
+        _versionCommand.CommandText = "PRAGMA data_version;";
+        _selectCommand = _reader.CreateCommand();
+        _selectCommand.CommandText = "SELECT type, value FROM kv WHERE key = $key;";
+        _selectKey = _selectCommand.Parameters.Add("$key", SqliteType.Text);
+        _writerThread = new Thread(WriteLoop) { IsBackground = true, Name = "store writer" };
+        _writerThread.Start();
     }
 
     /// <summary>The store file, or null when the store fell back to memory.</summary>
@@ -65,8 +96,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     public string? MovedAsidePath { get; }
 
     /// <summary>
-    /// Opens (or creates) the store at <paramref name="path"/>. Never throws for a bad file: a damaged one is moved
-    /// aside and replaced by a fresh store; if no file can be used at all, the store lives in memory.
+    /// Opens (or creates) the store at <paramref name="path"/>. Never throws for a bad file: see the class summary.
     /// </summary>
     public static SqliteKeyValueStore Open(string path, LogBook log)
     {
@@ -85,93 +115,122 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return OpenInMemory(log, $"store: cannot use {path} ({LogText.Clip(ex.Message)})");
+            return InMemory(log, $"store: cannot use {path} ({LogText.Clip(ex.Message)})", []);
+        }
+
+        if (Directory.Exists(fullPath))
+        {
+            return InMemory(log, $"store: cannot use {fullPath}: it is a folder", []);
+        }
+
+        if (!MayWrite(fullPath, out var denied))
+        {
+            // Not damage: the file stays as it is, and what it holds is still played with if it can be read.
+            return InMemory(log, $"store: may not write {fullPath} ({denied})", TryReadRows(fullPath));
         }
 
         try
         {
-            return new SqliteKeyValueStore(OpenFile(fullPath), fullPath, null, log);
+            return new SqliteKeyValueStore(fullPath, null, log, OpenFile(fullPath));
         }
-        catch (Exception ex) when (IsDamage(ex, fullPath))
+        catch (ForeignFileException ex)
         {
-            var reason = LogText.Clip(ex.Message);
-            string aside;
-            try
-            {
-                aside = MoveAside(fullPath);
-            }
-            catch (Exception moveEx) when (moveEx is IOException or UnauthorizedAccessException)
-            {
-                return OpenInMemory(log,
-                    $"store: {fullPath} is damaged ({reason}) and could not be moved aside ({LogText.Clip(moveEx.Message)})");
-            }
-
-            log.Write(LogLevel.Warning,
-                $"store: {fullPath} is damaged ({reason}); moved it aside to {aside} and started a fresh store");
-            try
-            {
-                return new SqliteKeyValueStore(OpenFile(fullPath), fullPath, aside, log);
-            }
-            catch (Exception retryEx)
-            {
-                return OpenInMemory(log, $"store: cannot start a fresh store at {fullPath} ({LogText.Clip(retryEx.Message)})");
-            }
+            return InMemory(log, $"store: {fullPath} is not this game's store ({ex.Message}); left it as it is", []);
+        }
+        catch (Exception ex) when (IsDamage(ex))
+        {
+            return Replace(fullPath, LogText.Clip(ex.Message), log);
         }
         catch (Exception ex)
         {
-            // Locked for too long by another program, unreadable medium...: the game still runs, on memory.
-            return OpenInMemory(log, $"store: cannot open {fullPath} ({LogText.Clip(ex.Message)})");
+            // Locked for too long by another program at start, unreadable medium...: the game still runs, on memory.
+            return InMemory(log, $"store: cannot open {fullPath} ({LogText.Clip(ex.Message)})", TryReadRows(fullPath));
         }
     }
 
     public int GetInt(string key, int defaultValue = 0) => Read(key) is { } v ? v.AsInt(defaultValue) : defaultValue;
 
-    public void SetInt(string key, int value) => Write(key, StoredValue.FromInt(value));
+    public void SetInt(string key, int value) => Apply(new StoreBatch().SetInt(key, value));
 
     public float GetFloat(string key, float defaultValue = 0f) => Read(key) is { } v ? v.AsFloat(defaultValue) : defaultValue;
 
-    public void SetFloat(string key, float value) => Write(key, StoredValue.FromFloat(value));
+    public void SetFloat(string key, float value) => Apply(new StoreBatch().SetFloat(key, value));
 
     public string GetString(string key, string defaultValue = "") =>
         Read(key) is { } v ? v.AsString(defaultValue) : defaultValue;
 
-    public void SetString(string key, string value) => Write(key, StoredValue.FromString(value ?? string.Empty));
+    public void SetString(string key, string value) => Apply(new StoreBatch().SetString(key, value ?? string.Empty));
 
     public bool HasKey(string key) => Read(key) is not null;
 
-    public void DeleteKey(string key) => Write(key, null);
+    public void DeleteKey(string key) => Apply(new StoreBatch().Delete(key));
 
     public void DeleteAll()
     {
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
-            RunWrite("delete all keys", cmd => cmd.CommandText = "DELETE FROM kv;");
-            _cache.Clear();
+            var keys = new List<string>(_view.Keys);
+            if (_reader is not null)
+            {
+                try
+                {
+                    using var cmd = _reader.CreateCommand();
+                    cmd.CommandText = "SELECT key FROM kv;";
+                    using var reader = cmd.ExecuteReader();
+                    while (reader.Read())
+                    {
+                        keys.Add(reader.GetString(0));
+                    }
+                }
+                catch (SqliteException ex)
+                {
+                    ReadFailed("every key", ex);
+                }
+            }
+
+            var batch = new StoreBatch();
+            foreach (var key in keys.Distinct(StringComparer.Ordinal))
+            {
+                batch.Delete(key);
+            }
+
+            ApplyLocked(batch);
+        }
+    }
+
+    public bool Apply(StoreBatch batch)
+    {
+        ArgumentNullException.ThrowIfNull(batch);
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            return ApplyLocked(batch);
         }
     }
 
     public void Save()
     {
+        // Every write is already on its way to the disk, each made durable by its own commit.
+    }
+
+    public bool WaitForWrites(TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
         lock (_gate)
         {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            if (IsInMemory)
+            while (_queue.Count > 0)
             {
-                return;
+                var left = deadline - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || _writerThread is null)
+                {
+                    return false;
+                }
+
+                Monitor.Wait(_gate, left);
             }
 
-            // Everything is committed already; folding the log back into the main file just keeps it small.
-            try
-            {
-                using var cmd = _connection.CreateCommand();
-                cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
-                cmd.ExecuteNonQuery();
-            }
-            catch (SqliteException ex)
-            {
-                _log.Write(LogLevel.Warning, $"store: checkpoint skipped ({LogText.Clip(ex.Message)})");
-            }
+            return true;
         }
     }
 
@@ -185,10 +244,67 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             }
 
             _disposed = true;
-            _versionCommand.Dispose();
-            _selectCommand.Dispose();
-            _connection.Dispose();
         }
+
+        if (!WaitForWrites(s_closeWait))
+        {
+            int left;
+            lock (_gate)
+            {
+                left = _queue.Count;
+            }
+
+            _log.Write(LogLevel.Warning,
+                $"store: {left.ToString(CultureInfo.InvariantCulture)} change(s) could not be saved before closing; another program holds {FilePath}");
+        }
+
+        lock (_gate)
+        {
+            _closing = true;
+            Monitor.PulseAll(_gate);
+        }
+
+        _writerThread?.Join();
+        lock (_gate)
+        {
+            _versionCommand?.Dispose();
+            _selectCommand?.Dispose();
+            _reader?.Dispose();
+            _writer?.Dispose();
+        }
+    }
+
+    private bool ApplyLocked(StoreBatch batch)
+    {
+        if (!batch.Holds(k => ReadLocked(k) is { } v ? v.AsInt(0) : 0))
+        {
+            return false;
+        }
+
+        if (batch.Changes.Count == 0)
+        {
+            return true;
+        }
+
+        foreach (var change in batch.Changes)
+        {
+            _view[change.Key] = StoreBatch.After(change, ReadLocked(change.Key));
+            if (IsInMemory)
+            {
+                _unsaved.Add(change.Key);
+                continue;
+            }
+
+            _queuedPerKey[change.Key] = _queuedPerKey.GetValueOrDefault(change.Key) + 1;
+        }
+
+        if (!IsInMemory)
+        {
+            _queue.Enqueue(batch);
+            Monitor.PulseAll(_gate);
+        }
+
+        return true;
     }
 
     private StoredValue? Read(string key)
@@ -197,51 +313,89 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
-            try
+            return ReadLocked(key);
+        }
+    }
+
+    private StoredValue? ReadLocked(string key)
+    {
+        if (_reader is null)
+        {
+            return _view.TryGetValue(key, out var only) ? only : null;
+        }
+
+        try
+        {
+            var version = Convert.ToInt64(_versionCommand!.ExecuteScalar(), CultureInfo.InvariantCulture);
+            if (version != _dataVersion)
             {
-                var version = ReadDataVersion();
-                if (version != _dataVersion)
-                {
-                    _cache.Clear();
-                    _dataVersion = version;
-                }
-
-                if (_cache.TryGetValue(key, out var cached))
-                {
-                    return cached;
-                }
-
-                var value = Query(key);
-                _cache[key] = value;
-                _readFailureLogged = false;
-                return value;
+                ForgetSettled();
+                _dataVersion = version;
             }
-            catch (SqliteException ex)
+
+            if (_view.TryGetValue(key, out var known))
             {
-                // A read that fails (the other copy holding a lock too long, a disk error) answers from what we
-                // know, once logged, rather than stopping the game.
-                if (!_readFailureLogged)
-                {
-                    _readFailureLogged = true;
-                    _log.Write(LogLevel.Error, $"store: could not read {LogText.Clip(key)} ({LogText.Clip(ex.Message)})");
-                }
-
-                return _cache.TryGetValue(key, out var stale) ? stale : null;
+                return known;
             }
+
+            var value = Query(key);
+            _view[key] = value;
+            _readFailureLogged = false;
+            return value;
+        }
+        catch (SqliteException ex)
+        {
+            // A read that fails (a lock held too long, a disk error) answers from what we know rather than
+            // stopping the game.
+            ReadFailed(key, ex);
+            return _view.TryGetValue(key, out var stale) ? stale : null;
+        }
+    }
+
+    private void ReadFailed(string what, SqliteException ex)
+    {
+        if (!_readFailureLogged)
+        {
+            _readFailureLogged = true;
+            _log.Write(LogLevel.Warning, $"store: could not read {LogText.Clip(what)} ({LogText.Clip(ex.Message)}); answering from memory");
+        }
+    }
+
+    /// <summary>Drops what the file may have changed under us: every key not waiting for (or refused by) a write.</summary>
+    private void ForgetSettled()
+    {
+        if (_queuedPerKey.Count == 0 && _unsaved.Count == 0)
+        {
+            _view.Clear();
+            return;
+        }
+
+        var settled = new List<string>();
+        foreach (var key in _view.Keys)
+        {
+            if (!_queuedPerKey.ContainsKey(key) && !_unsaved.Contains(key))
+            {
+                settled.Add(key);
+            }
+        }
+
+        foreach (var key in settled)
+        {
+            _view.Remove(key);
         }
     }
 
     private StoredValue? Query(string key)
     {
-        _selectKey.Value = key;
-        using var reader = _selectCommand.ExecuteReader();
-        if (!reader.Read())
-        {
-            return null;
-        }
+        _selectKey!.Value = key;
+        using var reader = _selectCommand!.ExecuteReader();
+        return reader.Read() ? ReadValue(reader, 0) : null;
+    }
 
-        var kind = (StoredKind)reader.GetInt64(0);
-        if (reader.IsDBNull(1))
+    private static StoredValue? ReadValue(SqliteDataReader reader, int first)
+    {
+        var kind = (StoredKind)reader.GetInt64(first);
+        if (reader.IsDBNull(first + 1))
         {
             // SQLite keeps a NaN real as NULL.
             return kind == StoredKind.Float ? StoredValue.FromFloat(float.NaN) : null;
@@ -249,28 +403,167 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
         return kind switch
         {
-            StoredKind.Int => StoredValue.FromIntRaw(reader.GetInt64(1)),
-            StoredKind.Float => new StoredValue(StoredKind.Float, 0, reader.GetDouble(1), null),
-            StoredKind.String => StoredValue.FromString(reader.GetString(1)),
+            StoredKind.Int => StoredValue.FromIntRaw(reader.GetInt64(first + 1)),
+            StoredKind.Float => new StoredValue(StoredKind.Float, 0, reader.GetDouble(first + 1), null),
+            StoredKind.String => StoredValue.FromString(reader.GetString(first + 1)),
             _ => null,
         };
     }
 
-    private void Write(string key, StoredValue? value)
+    // ---- the writer thread ----
+
+    private void WriteLoop()
     {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
+        while (true)
         {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            RunWrite(value is null ? $"delete {LogText.Clip(key)}" : $"save {LogText.Clip(key)}", cmd =>
+            List<StoreBatch> batches;
+            lock (_gate)
             {
-                cmd.Parameters.AddWithValue("$key", key);
-                if (value is not { } v)
+                while (_queue.Count == 0 && !_closing)
                 {
-                    cmd.CommandText = "DELETE FROM kv WHERE key = $key;";
+                    Monitor.Wait(_gate);
+                }
+
+                if (_closing)
+                {
                     return;
                 }
 
+                batches = [.. _queue];
+                _writing = batches.Count;
+            }
+
+            var outcome = Commit(batches, out var skipped);
+            lock (_gate)
+            {
+                for (var i = 0; i < _writing; i++)
+                {
+                    var batch = _queue.Dequeue();
+                    Settle(batch, outcome != CommitOutcome.Committed || skipped.Contains(batch));
+                }
+
+                _writing = 0;
+                Monitor.PulseAll(_gate);
+            }
+        }
+    }
+
+    /// <summary>Counts a written (or refused) batch off its keys; a refused write keeps its value for this run.</summary>
+    private void Settle(StoreBatch batch, bool notWritten)
+    {
+        foreach (var change in batch.Changes)
+        {
+            var left = _queuedPerKey.GetValueOrDefault(change.Key) - 1;
+            if (left > 0)
+            {
+                _queuedPerKey[change.Key] = left;
+                continue;
+            }
+
+            _queuedPerKey.Remove(change.Key);
+            if (notWritten)
+            {
+                _unsaved.Add(change.Key);
+            }
+            else if (!_unsaved.Contains(change.Key))
+            {
+                // Read the file next time: it holds this write and whatever another copy added to it.
+                _view.Remove(change.Key);
+            }
+        }
+    }
+
+    private enum CommitOutcome
+    {
+        Committed,
+        Failed,
+        GaveUp,
+    }
+
+    private CommitOutcome Commit(List<StoreBatch> batches, out HashSet<StoreBatch> skipped)
+    {
+        skipped = [];
+        var waitingSince = DateTime.UtcNow;
+        var lockReported = false;
+        while (true)
+        {
+            try
+            {
+                using var tx = _writer!.BeginTransaction(deferred: false);
+                foreach (var batch in batches)
+                {
+                    if (!WriteBatch(tx, batch))
+                    {
+                        skipped.Add(batch);
+                    }
+                }
+
+                tx.Commit();
+                if (lockReported)
+                {
+                    _log.Write(LogLevel.Info, $"store: {FilePath} is free again; saved");
+                }
+
+                if (_writeFailureLogged)
+                {
+                    _writeFailureLogged = false;
+                    _log.Write(LogLevel.Info, $"store: saving to {FilePath} works again");
+                }
+
+                return CommitOutcome.Committed;
+            }
+            catch (SqliteException ex) when (IsBusy(ex))
+            {
+                skipped.Clear();
+                if (!lockReported && DateTime.UtcNow - waitingSince > s_lockReportAfter)
+                {
+                    lockReported = true;
+                    _log.Write(LogLevel.Warning, $"store: another program holds {FilePath}; saving waits until it lets go (the game plays on)");
+                }
+
+                lock (_gate)
+                {
+                    if (_disposed && DateTime.UtcNow - waitingSince > s_closeWait)
+                    {
+                        return CommitOutcome.GaveUp;
+                    }
+                }
+            }
+            catch (Exception ex) when (ex is SqliteException or InvalidOperationException)
+            {
+                skipped.Clear();
+                if (!_writeFailureLogged)
+                {
+                    _writeFailureLogged = true;
+                    _log.Write(LogLevel.Warning,
+                        $"store: could not save to {FilePath} ({LogText.Clip(ex.Message)}); the game plays on, but progress will not be saved");
+                }
+
+                return CommitOutcome.Failed;
+            }
+        }
+    }
+
+    /// <summary>Writes one batch inside the open transaction; false (and nothing written) when its conditions fail there.</summary>
+    private bool WriteBatch(SqliteTransaction tx, StoreBatch batch)
+    {
+        if (batch.Conditions.Count > 0 && !batch.Holds(k => StoredInt(tx, k)))
+        {
+            _log.Write(LogLevel.Info, "store: a change was not saved: another copy of the game got there first");
+            return false;
+        }
+
+        foreach (var change in batch.Changes)
+        {
+            using var cmd = _writer!.CreateCommand();
+            cmd.Transaction = tx;
+            cmd.Parameters.AddWithValue("$key", change.Key);
+            if (change.Deletes)
+            {
+                cmd.CommandText = "DELETE FROM kv WHERE key = $key;";
+            }
+            else if (change.Value is { } v)
+            {
                 cmd.CommandText =
                     "INSERT INTO kv (key, type, value) VALUES ($key, $type, $value) " +
                     "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value;";
@@ -282,63 +575,77 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                     StoredKind.Float => double.IsNaN(v.Real) ? DBNull.Value : v.Real,
                     _ => (object)(v.Text ?? string.Empty),
                 });
-            });
+            }
+            else
+            {
+                // The addition is made by the database, on what the file holds now.
+                cmd.CommandText =
+                    "INSERT INTO kv (key, type, value) VALUES ($key, 1, max($min, min($max, $amount))) " +
+                    "ON CONFLICT (key) DO UPDATE SET type = 1, value = max($min, min($max, " +
+                    "(CASE WHEN type = 1 THEN max($min, min($max, value)) ELSE 0 END) + $amount));";
+                cmd.Parameters.AddWithValue("$amount", (long)change.Amount);
+                cmd.Parameters.AddWithValue("$min", (long)change.Min);
+                cmd.Parameters.AddWithValue("$max", (long)change.Max);
+            }
 
-            // Even when the disk refused the write, this session goes on with the new value (the log says so).
-            _cache[key] = value;
+            cmd.ExecuteNonQuery();
         }
+
+        return true;
     }
 
-    /// <summary>Runs one statement in its own immediate transaction, retrying while the other copy holds the lock.</summary>
-    private void RunWrite(string what, Action<SqliteCommand> prepare)
+    private int StoredInt(SqliteTransaction tx, string key)
     {
-        for (var attempt = 1; ; attempt++)
+        using var cmd = _writer!.CreateCommand();
+        cmd.Transaction = tx;
+        cmd.CommandText = "SELECT value FROM kv WHERE key = $key AND type = 1;";
+        cmd.Parameters.AddWithValue("$key", key);
+        return cmd.ExecuteScalar() is long v && v is >= int.MinValue and <= int.MaxValue ? (int)v : 0;
+    }
+
+    // ---- opening ----
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode, int busyTimeoutMs)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
-            try
-            {
-                using var tx = _connection.BeginTransaction(deferred: false);
-                using var cmd = _connection.CreateCommand();
-                cmd.Transaction = tx;
-                prepare(cmd);
-                cmd.ExecuteNonQuery();
-                tx.Commit();
-                return;
-            }
-            catch (SqliteException ex) when (IsBusy(ex) && attempt < WriteAttempts)
-            {
-                Thread.Sleep(20 * attempt);
-            }
-            catch (Exception ex) when (ex is SqliteException or InvalidOperationException)
-            {
-                _log.Write(LogLevel.Error, $"store: could not {what} ({LogText.Clip(ex.Message)}); the change holds for this session only");
-                return;
-            }
+            DataSource = path,
+            Mode = mode,
+            // One connection per use, closed with the store: no pooled handle may keep a damaged file open or locked.
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            Execute(connection, $"PRAGMA busy_timeout = {busyTimeoutMs.ToString(CultureInfo.InvariantCulture)};");
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
         }
     }
 
     private static SqliteConnection OpenFile(string path)
     {
-        var cs = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // One connection per store, closed with it: no pooled handle may keep a damaged file open or locked.
-            Pooling = false,
-            DefaultTimeout = BusyTimeoutMs / 1000,
-        }.ToString();
-        var connection = new SqliteConnection(cs);
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate, WriteBusyTimeoutMs);
         try
         {
-            connection.Open();
-            Execute(connection, $"PRAGMA busy_timeout = {BusyTimeoutMs.ToString(CultureInfo.InvariantCulture)};");
-
-            // Check before changing anything, so a file we set aside keeps exactly the bytes it had.
+            // Check before changing anything, so a file we set aside or leave alone keeps exactly the bytes it had.
             CheckIntegrity(connection);
             CheckLayout(connection);
-            Execute(connection, "PRAGMA journal_mode = WAL;");
+            if (!string.Equals(Scalar(connection, "PRAGMA journal_mode;"), "wal", StringComparison.OrdinalIgnoreCase))
+            {
+                Execute(connection, "PRAGMA journal_mode = WAL;");
+            }
+
             Execute(connection, "PRAGMA synchronous = FULL;");
-            Execute(connection,
-                "CREATE TABLE IF NOT EXISTS kv (key TEXT NOT NULL PRIMARY KEY, type INTEGER NOT NULL, value ANY) STRICT;");
+            if (Scalar(connection, "SELECT COUNT(*) FROM sqlite_schema WHERE type = 'table' AND name = 'kv';") == "0")
+            {
+                Execute(connection, Layout);
+            }
+
             return connection;
         }
         catch
@@ -373,10 +680,14 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private static void CheckLayout(SqliteConnection connection)
     {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT COUNT(*) FROM sqlite_schema WHERE type = 'table' AND name = 'kv';";
-        if (Convert.ToInt64(cmd.ExecuteScalar(), CultureInfo.InvariantCulture) == 0)
+        if (Scalar(connection, "SELECT COUNT(*) FROM sqlite_schema WHERE type = 'table' AND name = 'kv';") == "0")
         {
+            var tables = Scalar(connection, "SELECT COUNT(*) FROM sqlite_schema WHERE type = 'table';");
+            if (tables != "0")
+            {
+                throw new ForeignFileException($"it holds {tables} table(s) of its own and none of the game's");
+            }
+
             return;
         }
 
@@ -386,22 +697,106 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
         catch (SqliteException ex) when (ex.SqliteErrorCode == 1)
         {
-            // A readable database, but not laid out as a store: treat it as unusable rather than guess.
-            throw new StoreDamagedException($"not a store ({ex.Message})");
+            // A readable database with a table of that name laid out otherwise: someone else's.
+            throw new ForeignFileException($"its kv table is laid out otherwise: {LogText.Clip(ex.Message)}");
         }
     }
 
-    private static SqliteKeyValueStore OpenInMemory(LogBook log, string why)
+    /// <summary>Whether this process may write the file (a missing file counts as writable); why not otherwise.</summary>
+    private static bool MayWrite(string path, out string why)
     {
-        log.Write(LogLevel.Error, $"{why}; keeping values in memory only, progress will not be saved");
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        why = "";
+        if (!File.Exists(path))
         {
-            DataSource = ":memory:",
-            Pooling = false,
-        }.ToString());
-        connection.Open();
-        Execute(connection, "CREATE TABLE kv (key TEXT NOT NULL PRIMARY KEY, type INTEGER NOT NULL, value ANY) STRICT;");
-        return new SqliteKeyValueStore(connection, null, null, log);
+            return true;
+        }
+
+        try
+        {
+            using var probe = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            return true;
+        }
+        catch (Exception ex) when (ex is UnauthorizedAccessException or IOException)
+        {
+            why = LogText.Clip(ex.Message);
+            return ex is not UnauthorizedAccessException;
+        }
+    }
+
+    /// <summary>Every row that still reads, walking the table itself so a damaged index does not hide them.</summary>
+    private static List<(string Key, StoredValue Value)> TryReadRows(string path)
+    {
+        var rows = new List<(string, StoredValue)>();
+        try
+        {
+            using var connection = Connect(path, SqliteOpenMode.ReadOnly, ReadBusyTimeoutMs);
+            using var cmd = connection.CreateCommand();
+            cmd.CommandText = "SELECT key, type, value FROM kv NOT INDEXED;";
+            using var reader = cmd.ExecuteReader();
+            while (reader.Read())
+            {
+                if (!reader.IsDBNull(0) && ReadValue(reader, 1) is { } value)
+                {
+                    rows.Add((reader.GetString(0), value));
+                }
+            }
+        }
+        catch (Exception ex) when (ex is SqliteException or InvalidOperationException or InvalidCastException)
+        {
+            // What was read before the damage is kept.
+        }
+
+        return rows;
+    }
+
+    /// <summary>Moves a damaged file aside and starts a fresh store holding every value that could still be read.</summary>
+    private static SqliteKeyValueStore Replace(string fullPath, string reason, LogBook log)
+    {
+        var rows = TryReadRows(fullPath);
+        string aside;
+        try
+        {
+            aside = MoveAside(fullPath);
+        }
+        catch (Exception moveEx) when (moveEx is IOException or UnauthorizedAccessException)
+        {
+            return InMemory(log, $"store: {fullPath} is damaged ({reason}) and could not be moved aside ({LogText.Clip(moveEx.Message)})", rows);
+        }
+
+        SqliteConnection writer;
+        try
+        {
+            writer = OpenFile(fullPath);
+        }
+        catch (Exception retryEx)
+        {
+            return InMemory(log, $"store: {fullPath} is damaged ({reason}); moved it aside to {aside} but cannot start a fresh store ({LogText.Clip(retryEx.Message)})", rows);
+        }
+
+        var carried = rows.Count == 0 ? "" : $", carrying over the {rows.Count.ToString(CultureInfo.InvariantCulture)} value(s) that still read";
+        log.Write(LogLevel.Warning, $"store: {fullPath} is damaged ({reason}); moved it aside to {aside} and started a fresh store{carried}");
+        var store = new SqliteKeyValueStore(fullPath, aside, log, writer);
+        var batch = new StoreBatch();
+        foreach (var (key, value) in rows)
+        {
+            batch.SetValue(key, value);
+        }
+
+        store.Apply(batch);
+        return store;
+    }
+
+    private static SqliteKeyValueStore InMemory(LogBook log, string why, List<(string Key, StoredValue Value)> rows)
+    {
+        var kept = rows.Count == 0 ? "" : $" (playing with the {rows.Count.ToString(CultureInfo.InvariantCulture)} value(s) it holds)";
+        log.Write(LogLevel.Warning, $"{why}; the game plays on{kept}, but progress will not be saved");
+        var store = new SqliteKeyValueStore(null, null, log, null);
+        foreach (var (key, value) in rows)
+        {
+            store._view[key] = value;
+        }
+
+        return store;
     }
 
     private static string MoveAside(string path)
@@ -425,22 +820,21 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         return target;
     }
 
-    private static bool IsDamage(Exception ex, string path) => ex switch
+    private static bool IsDamage(Exception ex) => ex switch
     {
         StoreDamagedException => true,
-        SqliteException s => (s.SqliteErrorCode & 0xFF) switch
-        {
-            SqliteCorrupt or SqliteNotADatabase => true,
-            // An existing file SQLite cannot open at all (for example unreadable) is as good as damaged.
-            SqliteCantOpen => File.Exists(path),
-            _ => false,
-        },
+        SqliteException s => (s.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase,
         _ => false,
     };
 
     private static bool IsBusy(SqliteException ex) => (ex.SqliteErrorCode & 0xFF) is SqliteBusy or SqliteLocked;
 
-    private long ReadDataVersion() => Convert.ToInt64(_versionCommand.ExecuteScalar(), CultureInfo.InvariantCulture);
+    private static string Scalar(SqliteConnection connection, string sql)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = sql;
+        return Convert.ToString(cmd.ExecuteScalar(), CultureInfo.InvariantCulture) ?? "";
+    }
 
     private static void Execute(SqliteConnection connection, string sql)
     {
@@ -451,4 +845,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
         }
     }
+
+    /// <summary>A readable SQLite file that belongs to some other program.</summary>
+    private sealed class ForeignFileException(string message) : Exception(message);
 }

@@ -10,17 +10,23 @@ public sealed class AdNetworkDirect : AdNetworkBase
 {
     public const string SdkName = "direct";
 
-    public DesktopAd? bannerView;
-    public DesktopAd? mrecView;
-    public DesktopAd? interstitialAd;
-    public DesktopAd? rewardedAd;
-    public DesktopAd? appOpenAd;
+    private readonly AdFormatSlot _banner = new(AdFormat.Banner);
+    private readonly AdFormatSlot _mrec = new(AdFormat.MREC);
+    private readonly AdFormatSlot _interstitial = new(AdFormat.Interstitial);
+    private readonly AdFormatSlot _rewarded = new(AdFormat.Rewarded);
+    private readonly AdFormatSlot _appOpen = new(AdFormat.AppOpen);
 
-    public int bannerIndex;
-    public int mrecIndex;
-    public int interIndex;
-    public int rewardIndex;
-    public int appOpenIndex;
+    public DesktopAd? bannerView => _banner.Ad;
+    public DesktopAd? mrecView => _mrec.Ad;
+    public DesktopAd? interstitialAd => _interstitial.Ad;
+    public DesktopAd? rewardedAd => _rewarded.Ad;
+    public DesktopAd? appOpenAd => _appOpen.Ad;
+
+    public int bannerIndex => _banner.Index;
+    public int mrecIndex => _mrec.Index;
+    public int interIndex => _interstitial.Index;
+    public int rewardIndex => _rewarded.Index;
+    public int appOpenIndex => _appOpen.Index;
 
     public bool m_IsShowingAppOpenAd;
     public bool logImpressions;
@@ -31,11 +37,11 @@ public sealed class AdNetworkDirect : AdNetworkBase
     public bool LoadingAppOpen;
     public bool ShowAppOpenOnLoad;
 
-    public AdImpressionData BannerData = new(AdFormat.Banner);
-    public AdImpressionData MrecData = new(AdFormat.MREC);
-    public AdImpressionData InterstitialData = new(AdFormat.Interstitial);
-    public AdImpressionData RewardedData = new(AdFormat.Rewarded);
-    public AdImpressionData AppOpenData = new(AdFormat.AppOpen);
+    public AdImpressionData BannerData => _banner.Data;
+    public AdImpressionData MrecData => _mrec.Data;
+    public AdImpressionData InterstitialData => _interstitial.Data;
+    public AdImpressionData RewardedData => _rewarded.Data;
+    public AdImpressionData AppOpenData => _appOpen.Data;
 
     public float BannerRefreshTime = -1f;
     public float BannerTimer;
@@ -122,7 +128,48 @@ public sealed class AdNetworkDirect : AdNetworkBase
         };
     }
 
-    private bool HasNextUnit(AdFormat format, int index) => Manager is { TestAds: false } && index + 1 < ListFor(format).Count;
+    private bool HasNextUnit(AdFormatSlot slot) => Manager is { TestAds: false } && slot.Index + 1 < ListFor(slot.Format).Count;
+
+    /// <summary>
+    /// The waterfall: after the slot's live ad failed, tries the format's next unit while <paramref name="wanted"/>
+    /// and there is one; otherwise runs <paramref name="lastFailed"/>. A report from an older ad changes nothing.
+    /// </summary>
+    private void TryNextUnit(AdFormatSlot slot, DesktopAd failed, Action request, Action lastFailed, bool wanted = true)
+    {
+        if (!slot.Holds(failed))
+        {
+            return;
+        }
+
+        if (wanted && HasNextUnit(slot))
+        {
+            slot.Index++;
+            request();
+            return;
+        }
+
+        lastFailed();
+    }
+
+    /// <summary>
+    /// Requests the unit at the slot's position (nothing for an empty unit): the previous ad goes, the new one is
+    /// wired by <paramref name="wire"/> and starts loading.
+    /// </summary>
+    private void Request(AdFormatSlot slot, AdPosition position, Action<DesktopAd> wire, Action? beforeCreate = null, Dictionary<string, string>? extras = null)
+    {
+        var unit = UnitFor(slot.Format, slot.Index);
+        if (string.IsNullOrEmpty(unit))
+        {
+            return;
+        }
+
+        beforeCreate?.Invoke();
+        slot.Ad?.Destroy();
+        var ad = Create(slot, unit, position, extras);
+        wire(ad);
+        slot.Ad = ad;
+        ad.Load();
+    }
 
     private Dictionary<string, string> Extras()
     {
@@ -134,14 +181,15 @@ public sealed class AdNetworkDirect : AdNetworkBase
         };
     }
 
-    private DesktopAd Create(AdFormat format, string unit, AdPosition position, AdImpressionData data, int index, Dictionary<string, string>? extras = null)
+    private DesktopAd Create(AdFormatSlot slot, string unit, AdPosition position, Dictionary<string, string>? extras)
     {
-        var ad = _sdk!.CreateAd(format, unit, position, extras ?? Extras());
-        data.Index = index;
+        var ad = _sdk!.CreateAd(slot.Format, unit, position, extras ?? Extras());
+        var data = slot.Data;
+        data.Index = slot.Index;
         data.AdUnit = unit;
         if (logImpressions)
         {
-            AnalyticsService.RegisterRevenueListener(SdkName, format, unit);
+            AnalyticsService.RegisterRevenueListener(SdkName, slot.Format, unit);
         }
 
         ad.Paid += micros => Post(() => AnalyticsManager.ReportDirectRevenue(data, micros));
@@ -157,7 +205,7 @@ public sealed class AdNetworkDirect : AdNetworkBase
         }
 
         BannerStatus = true;
-        if (bannerView is { IsDestroyed: false } existing && (existing.IsLoaded || existing.IsLoading))
+        if (_banner.Ad is { IsDestroyed: false } existing && (existing.IsLoaded || existing.IsLoading))
         {
             existing.Show();
             return;
@@ -168,51 +216,27 @@ public sealed class AdNetworkDirect : AdNetworkBase
 
     private void RequestBanner()
     {
-        var unit = UnitFor(AdFormat.Banner, bannerIndex);
-        if (string.IsNullOrEmpty(unit))
-        {
-            return;
-        }
-
-        bannerView?.Destroy();
         var extras = Extras();
         extras["width"] = Manager is { BannerSize: BannerWidth.Half } ? "half" : "full";
-        var ad = Create(AdFormat.Banner, unit, Manager?.BannerPos ?? AdPosition.Bottom, BannerData, bannerIndex, extras);
-        ad.FailedToLoad += _ => Post(() => OnBannerFailed(ad));
-        bannerView = ad;
-        ad.Load();
-    }
-
-    private void OnBannerFailed(DesktopAd ad)
-    {
-        if (!ReferenceEquals(ad, bannerView))
-        {
-            return;
-        }
-
-        if (BannerStatus && HasNextUnit(AdFormat.Banner, bannerIndex))
-        {
-            bannerIndex++;
-            RequestBanner();
-            return;
-        }
-
-        Log.Info("ads: no banner unit filled");
-        DestroyBanner();
+        Request(_banner, Manager?.BannerPos ?? AdPosition.Bottom, ad =>
+            ad.FailedToLoad += _ => Post(() => TryNextUnit(_banner, ad, RequestBanner, () =>
+            {
+                Log.Info("ads: no banner unit filled");
+                DestroyBanner();
+            }, wanted: BannerStatus)), extras: extras);
     }
 
     public void HideBanner()
     {
-        bannerView?.Hide();
+        _banner.Ad?.Hide();
         BannerTimer = 0f;
         BannerStatus = false;
     }
 
     public void DestroyBanner()
     {
-        bannerView?.Destroy();
-        bannerView = null;
-        bannerIndex = 0;
+        _banner.Clear();
+        _banner.Index = 0;
         BannerTimer = 0f;
         BannerStatus = false;
     }
@@ -226,7 +250,7 @@ public sealed class AdNetworkDirect : AdNetworkBase
         }
 
         MrecStatus = true;
-        if (mrecView is { IsDestroyed: false } existing && (existing.IsLoaded || existing.IsLoading))
+        if (_mrec.Ad is { IsDestroyed: false } existing && (existing.IsLoaded || existing.IsLoading))
         {
             existing.Show();
             return;
@@ -235,48 +259,20 @@ public sealed class AdNetworkDirect : AdNetworkBase
         RequestMREC();
     }
 
-    private void RequestMREC()
-    {
-        var unit = UnitFor(AdFormat.MREC, mrecIndex);
-        if (string.IsNullOrEmpty(unit))
-        {
-            return;
-        }
-
-        mrecView?.Destroy();
-        var ad = Create(AdFormat.MREC, unit, Manager?.MrecPos ?? AdPosition.BottomLeft, MrecData, mrecIndex);
-        ad.FailedToLoad += _ => Post(() =>
-        {
-            if (!ReferenceEquals(ad, mrecView))
-            {
-                return;
-            }
-
-            if (MrecStatus && HasNextUnit(AdFormat.MREC, mrecIndex))
-            {
-                mrecIndex++;
-                RequestMREC();
-            }
-            else
-            {
-                DestroyMREC();
-            }
-        });
-        mrecView = ad;
-        ad.Load();
-    }
+    private void RequestMREC() =>
+        Request(_mrec, Manager?.MrecPos ?? AdPosition.BottomLeft, ad =>
+            ad.FailedToLoad += _ => Post(() => TryNextUnit(_mrec, ad, RequestMREC, DestroyMREC, wanted: MrecStatus)));
 
     public void HideMREC()
     {
-        mrecView?.Hide();
+        _mrec.Ad?.Hide();
         MrecStatus = false;
     }
 
     public void DestroyMREC()
     {
-        mrecView?.Destroy();
-        mrecView = null;
-        mrecIndex = 0;
+        _mrec.Clear();
+        _mrec.Index = 0;
         MrecStatus = false;
     }
 
@@ -307,7 +303,7 @@ public sealed class AdNetworkDirect : AdNetworkBase
     // Interstitial.
     public override bool HasInterstitial(bool requestIfNone)
     {
-        if (interstitialAd is { IsLoaded: true })
+        if (_interstitial.Ad is { IsLoaded: true })
         {
             return true;
         }
@@ -324,59 +320,39 @@ public sealed class AdNetworkDirect : AdNetworkBase
     {
         if (HasInterstitial(true))
         {
-            interstitialAd!.Show();
+            _interstitial.Ad!.Show();
         }
     }
 
     private void RequestInterstitial()
     {
-        if (!isInitialized || interstitialAd is { IsLoading: true } or { IsLoaded: true })
+        if (!isInitialized || _interstitial.Ad is { IsLoading: true } or { IsLoaded: true })
         {
             return;
         }
 
-        var unit = UnitFor(AdFormat.Interstitial, interIndex);
-        if (string.IsNullOrEmpty(unit))
+        Request(_interstitial, AdPosition.Center, ad =>
         {
-            return;
+            ad.FailedToLoad += _ => Post(() => TryNextUnit(_interstitial, ad, RequestInterstitial, () => _interstitial.Index = 0));
+            ad.Impression += () => Post(() => AnalyticsManager.ReportPlacement(AdFormat.Interstitial));
+            ad.Dismissed += () => Post(() => ShownAndGone(_interstitial, ad, RequestInterstitial));
+        });
+    }
+
+    // A shown full-screen ad was closed: the slot empties and the next one loads.
+    private static void ShownAndGone(AdFormatSlot slot, DesktopAd ad, Action request)
+    {
+        if (slot.Holds(ad))
+        {
+            slot.Ad = null;
+            request();
         }
-
-        interstitialAd?.Destroy();
-        var ad = Create(AdFormat.Interstitial, unit, AdPosition.Center, InterstitialData, interIndex);
-        ad.FailedToLoad += _ => Post(() =>
-        {
-            if (!ReferenceEquals(ad, interstitialAd))
-            {
-                return;
-            }
-
-            if (HasNextUnit(AdFormat.Interstitial, interIndex))
-            {
-                interIndex++;
-                RequestInterstitial();
-            }
-            else
-            {
-                interIndex = 0;
-            }
-        });
-        ad.Impression += () => Post(() => AnalyticsManager.ReportPlacement(AdFormat.Interstitial));
-        ad.Dismissed += () => Post(() =>
-        {
-            if (ReferenceEquals(ad, interstitialAd))
-            {
-                interstitialAd = null;
-                RequestInterstitial();
-            }
-        });
-        interstitialAd = ad;
-        ad.Load();
     }
 
     // Rewarded video.
     public override bool HasRewarded(bool requestIfNone)
     {
-        if (rewardedAd is { IsLoaded: true })
+        if (_rewarded.Ad is { IsLoaded: true })
         {
             return true;
         }
@@ -398,58 +374,27 @@ public sealed class AdNetworkDirect : AdNetworkBase
         }
 
         _rewardSlot[0] = ticket;
-        rewardedAd!.Show();
+        _rewarded.Ad!.Show();
         return true;
     }
 
     private void RequestRewarded()
     {
-        if (!isInitialized || rewardedAd is { IsLoading: true } or { IsLoaded: true })
+        if (!isInitialized || _rewarded.Ad is { IsLoading: true } or { IsLoaded: true })
         {
             return;
         }
 
-        var unit = UnitFor(AdFormat.Rewarded, rewardIndex);
-        if (string.IsNullOrEmpty(unit))
+        Request(_rewarded, AdPosition.Center, ad =>
         {
-            return;
-        }
-
-        rewardedAd?.Destroy();
-        var ad = Create(AdFormat.Rewarded, unit, AdPosition.Center, RewardedData, rewardIndex);
-
-        // Each ad object has its own slot: its reward reports pay only the show it was given.
-        var slot = new RewardTicket?[1];
-        _rewardSlot = slot;
-        ad.FailedToLoad += _ => Post(() =>
-        {
-            if (!ReferenceEquals(ad, rewardedAd))
-            {
-                return;
-            }
-
-            if (HasNextUnit(AdFormat.Rewarded, rewardIndex))
-            {
-                rewardIndex++;
-                RequestRewarded();
-            }
-            else
-            {
-                rewardIndex = 0;
-            }
+            // Each ad object has its own slot: its reward reports pay only the show it was given.
+            var slot = new RewardTicket?[1];
+            _rewardSlot = slot;
+            ad.FailedToLoad += _ => Post(() => TryNextUnit(_rewarded, ad, RequestRewarded, () => _rewarded.Index = 0));
+            ad.RewardEarned += () => Post(() => slot[0]?.Pay());
+            ad.Impression += () => Post(() => AnalyticsManager.ReportPlacement(AdFormat.Rewarded));
+            ad.Dismissed += () => Post(() => ShownAndGone(_rewarded, ad, RequestRewarded));
         });
-        ad.RewardEarned += () => Post(() => slot[0]?.Pay());
-        ad.Impression += () => Post(() => AnalyticsManager.ReportPlacement(AdFormat.Rewarded));
-        ad.Dismissed += () => Post(() =>
-        {
-            if (ReferenceEquals(ad, rewardedAd))
-            {
-                rewardedAd = null;
-                RequestRewarded();
-            }
-        });
-        rewardedAd = ad;
-        ad.Load();
     }
 
     // App-open ad.
@@ -460,51 +405,34 @@ public sealed class AdNetworkDirect : AdNetworkBase
             return;
         }
 
-        var unit = UnitFor(AdFormat.AppOpen, appOpenIndex);
-        if (string.IsNullOrEmpty(unit))
+        Request(_appOpen, AdPosition.Center, ad =>
         {
-            return;
-        }
-
-        LoadingAppOpen = true;
-        appOpenAd?.Destroy();
-        var ad = Create(AdFormat.AppOpen, unit, AdPosition.Center, AppOpenData, appOpenIndex);
-        ad.Loaded += () => Post(() => OnAppOpenLoaded(ad, true));
-        ad.FailedToLoad += _ => Post(() => OnAppOpenLoaded(ad, false));
-        ad.Shown += () => Post(() => m_IsShowingAppOpenAd = true);
-        ad.FailedToShow += _ => Post(() =>
-        {
-            if (!ReferenceEquals(ad, appOpenAd))
+            ad.Loaded += () => Post(() => OnAppOpenLoaded(ad, true));
+            ad.FailedToLoad += _ => Post(() => OnAppOpenLoaded(ad, false));
+            ad.Shown += () => Post(() => m_IsShowingAppOpenAd = true);
+            ad.FailedToShow += _ => Post(() => TryNextUnit(_appOpen, ad, () =>
             {
-                return;
-            }
-
-            DestroyAppOpen();
-            if (HasNextUnit(AdFormat.AppOpen, appOpenIndex))
-            {
-                appOpenIndex++;
+                DestroyAppOpen();
                 RequestAppOpen();
-            }
-        });
-        ad.Dismissed += () => Post(() =>
-        {
-            if (!ReferenceEquals(ad, appOpenAd))
+            }, DestroyAppOpen));
+            ad.Dismissed += () => Post(() =>
             {
-                return;
-            }
+                if (!_appOpen.Holds(ad))
+                {
+                    return;
+                }
 
-            appOpenIndex = 0;
-            DestroyAppOpen();
-            RequestAppOpen();
-            Manager?.ResumeAllBanners();
-        });
-        appOpenAd = ad;
-        ad.Load();
+                _appOpen.Index = 0;
+                DestroyAppOpen();
+                RequestAppOpen();
+                Manager?.ResumeAllBanners();
+            });
+        }, beforeCreate: () => LoadingAppOpen = true);
     }
 
     private void OnAppOpenLoaded(DesktopAd ad, bool ok)
     {
-        if (!ReferenceEquals(ad, appOpenAd))
+        if (!_appOpen.Holds(ad))
         {
             return;
         }
@@ -512,16 +440,7 @@ public sealed class AdNetworkDirect : AdNetworkBase
         LoadingAppOpen = false;
         if (!ok)
         {
-            if (HasNextUnit(AdFormat.AppOpen, appOpenIndex))
-            {
-                appOpenIndex++;
-                RequestAppOpen();
-            }
-            else
-            {
-                appOpenIndex = 0;
-            }
-
+            TryNextUnit(_appOpen, ad, RequestAppOpen, () => _appOpen.Index = 0);
             return;
         }
 
@@ -540,7 +459,7 @@ public sealed class AdNetworkDirect : AdNetworkBase
             return;
         }
 
-        if (appOpenAd is { IsLoaded: true } ad)
+        if (_appOpen.Ad is { IsLoaded: true } ad)
         {
             Manager?.HideAllBanners();
             m_IsShowingAppOpenAd = true;
@@ -554,8 +473,7 @@ public sealed class AdNetworkDirect : AdNetworkBase
 
     private void DestroyAppOpen()
     {
-        appOpenAd?.Destroy();
-        appOpenAd = null;
+        _appOpen.Clear();
         m_IsShowingAppOpenAd = false;
     }
 }

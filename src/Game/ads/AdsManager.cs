@@ -11,6 +11,9 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class AdsManager : SingletonX<AdsManager>
 {
+    private static readonly RunSlot<Action?> s_onDirectInitSuccess = new();
+    private static readonly RunSlot<Action?> s_onMediationInitSuccess = new();
+
     public const string ObjectName = "AdsManager";
     public const string SettingsStoreKey = "AdsSettings_Key";
 
@@ -55,9 +58,17 @@ public sealed class AdsManager : SingletonX<AdsManager>
     private bool _started;
     private EngineRuntime? _runtime;
 
-    public static event Action? OnDirectInitSuccess;
+    public static event Action? OnDirectInitSuccess
+    {
+        add => s_onDirectInitSuccess.Value += value;
+        remove => s_onDirectInitSuccess.Value -= value;
+    }
 
-    public static event Action? OnMediationInitSuccess;
+    public static event Action? OnMediationInitSuccess
+    {
+        add => s_onMediationInitSuccess.Value += value;
+        remove => s_onMediationInitSuccess.Value -= value;
+    }
 
     /// <summary>The ad settings of this run (the stored document applies from the start after it was fetched).</summary>
     public AdsRemoteSettings Settings { get; private set; } = new();
@@ -188,9 +199,9 @@ public sealed class AdsManager : SingletonX<AdsManager>
         }
     }
 
-    internal static void RaiseDirectInitSuccess() => OnDirectInitSuccess?.Invoke();
+    internal static void RaiseDirectInitSuccess() => s_onDirectInitSuccess.Value?.Invoke();
 
-    internal static void RaiseMediationInitSuccess() => OnMediationInitSuccess?.Invoke();
+    internal static void RaiseMediationInitSuccess() => s_onMediationInitSuccess.Value?.Invoke();
 
     // Start-up.
 
@@ -262,7 +273,7 @@ public sealed class AdsManager : SingletonX<AdsManager>
             if (!settings.TryApply(stored, out var problems, out var error))
             {
                 AnalyticsService.ErrorEvent("critical", "RemoteConfig Parse : " + error);
-                Log.Error($"ads: stored ad settings unusable ({LogText.Clip(error, 300)}); back to the built-in ones");
+                Log.Warning($"ads: stored ad settings unusable ({LogText.Clip(error, 300)}); back to the built-in ones");
                 settings = AdsRemoteSettings.FromResource();
                 Prefs.SetString(SettingsStoreKey, settings.ToJson());
             }
@@ -454,21 +465,5 @@ public sealed class AdsManager : SingletonX<AdsManager>
         {
             ShowAppOpen();
         }
-    }
-
-    /// <summary>Class-wide state of the ad area, emptied for a new run.</summary>
-    internal static void ResetAdsForNewRun()
-    {
-        m_Instance = null;
-        OnDirectInitSuccess = null;
-        OnMediationInitSuccess = null;
-        ThreadDispatcher.ResetForNewRun();
-        AdPause.ResetForNewRun();
-        AdOverlay.ResetForNewRun();
-        AnalyticsManager.ResetForNewRun();
-        AnalyticsService.ResetForNewRun();
-        CollectionService.ResetForNewRun();
-        LoadingAdCaller.ResetForNewRun();
-        CollectionServiceStarter.ResetForNewRun();
     }
 }

@@ -33,19 +33,22 @@ public sealed class AdsRemoteSettings
     public static AdsRemoteSettings FromResource()
     {
         var settings = new AdsRemoteSettings();
-        var raw = EngineRuntime.Current?.Settings.GetRaw(ResourceKey);
-        if (raw is null)
+        var app = EngineRuntime.Current?.Settings;
+        var raw = app?.GetRaw(ResourceKey);
+        if (app is null || raw is null)
         {
             return settings;
         }
 
+        // A bad value is blamed on the file it came from: the player's settings.json or the game's own.
+        var source = app.SourceOf(ResourceKey);
         if (!settings.TryApply(raw, out var problems, out var error))
         {
-            Log.Error($"ads: the built-in ad settings are unusable ({LogText.Clip(error, 300)}); using defaults");
+            Log.Warning($"ads: the ad settings in {source} are unusable ({LogText.Clip(error, 300)}); using defaults");
         }
         else if (problems.Count > 0)
         {
-            Log.Warning($"ads: built-in ad settings: {LogText.Clip(string.Join("; ", problems), 300)}");
+            Log.Warning($"ads: ad settings in {source}: {LogText.Clip(string.Join("; ", problems), 300)}");
         }
 
         return settings;

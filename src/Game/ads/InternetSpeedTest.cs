@@ -17,7 +17,7 @@ public sealed class InternetSpeedTest : Component
     private Coroutine? _running;
     private CancellationTokenSource? _cancel;
     private int _generation;
-    private static bool s_noHostLogged;
+    private static readonly RunSlot<bool> s_noHostLogged = new();
 
     /// <summary>Starts a test, cancelling the one before; <paramref name="onAnswer"/> runs on the main thread.</summary>
     public void Test(Action<PingAnswer> onAnswer)
@@ -54,9 +54,9 @@ public sealed class InternetSpeedTest : Component
         {
             // The built-in settings name no outside host, so the game contacts nobody by itself; without a
             // measurement the network is taken as ordinary and the direct network serves.
-            if (!s_noHostLogged)
+            if (!s_noHostLogged.Value)
             {
-                s_noHostLogged = true;
+                s_noHostLogged.Value = true;
                 Log.Info("ads: no ping host is set; ads are served without a network measurement");
             }
 

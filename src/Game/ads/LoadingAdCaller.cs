@@ -6,7 +6,13 @@ namespace SprinkleStreet.Game;
 /// <summary>A loading panel that darkens the screen, asks for an interstitial after 1 s and goes away 2 s later.</summary>
 public sealed class LoadingAdCaller : Component
 {
-    public static LoadingAdCaller? instance;
+    private static readonly RunSlot<LoadingAdCaller?> s_instance = new();
+
+    public static LoadingAdCaller? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     public GameObject? loadingFaded;
     public Image? blkImage;
@@ -15,7 +21,7 @@ public sealed class LoadingAdCaller : Component
 
     public void LoadingAd()
     {
-        Log.Error("Before start loading panel");
+        Log.Info("Before start loading panel");
         loadingFaded.Alive()?.SetActive(true);
         if (blkImage.Alive() is { } black)
         {
@@ -29,12 +35,10 @@ public sealed class LoadingAdCaller : Component
     private IEnumerator Run()
     {
         yield return new WaitForSeconds(1f);
-        Log.Error("Btw  loading panel");
+        Log.Info("Btw  loading panel");
         AdsManager.Instance.Alive()?.ShowInterstitial(["LoadingAdCaller"]);
         yield return new WaitForSeconds(2f);
         loadingFaded.Alive()?.SetActive(false);
-        Log.Error("After Off loading panel");
+        Log.Info("After Off loading panel");
     }
-
-    internal static void ResetForNewRun() => instance = null;
 }

@@ -10,62 +10,50 @@ public sealed class ThreadDispatcher : Component
 {
     public const string ObjectName = "Thread Dispatcher";
 
-    private static readonly Lock s_gate = new();
-    private static List<Action> s_queue = [];
-    private static volatile bool s_empty = true;
-    private static ThreadDispatcher? s_instance;
+    // The queue belongs to the run: a callback from a network thread carries the run that started it.
+    private static readonly RunSlot<Queue> s_queue = new(() => new Queue());
+    private static readonly RunSlot<ThreadDispatcher?> s_instance = new();
 
-    public static ThreadDispatcher? Instance => s_instance.Alive();
+    public static ThreadDispatcher? Instance => s_instance.Live;
 
     /// <summary>Creates the dispatcher object once for the run (it survives scene loads).</summary>
     public static ThreadDispatcher Ensure()
     {
-        if (s_instance.Alive() is { } live)
+        if (s_instance.Live is { } live)
         {
             return live;
         }
 
         var go = new GameObject(ObjectName);
         DontDestroyOnLoad(go);
-        s_instance = go.AddComponent<ThreadDispatcher>();
-        return s_instance;
+        var made = go.AddComponent<ThreadDispatcher>();
+        s_instance.Value = made;
+        return made;
     }
 
     /// <summary>Safe from any thread.</summary>
     public static void Enqueue(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        lock (s_gate)
-        {
-            s_queue.Add(action);
-            s_empty = false;
-        }
+        s_queue.Value.Add(action);
     }
 
     protected override void Awake()
     {
-        if (s_instance.Alive() is { } other && !ReferenceEquals(other, this))
+        if (s_instance.Live is { } other && !ReferenceEquals(other, this))
         {
             Destroy(GameObject);
             return;
         }
 
-        s_instance = this;
+        s_instance.Value = this;
     }
 
     protected override void LateUpdate()
     {
-        if (s_empty)
+        if (s_queue.Value.TakeAll() is not { } taken)
         {
             return;
-        }
-
-        List<Action> taken;
-        lock (s_gate)
-        {
-            taken = s_queue;
-            s_queue = [];
-            s_empty = true;
         }
 
         foreach (var action in taken)
@@ -81,14 +69,36 @@ public sealed class ThreadDispatcher : Component
         }
     }
 
-    internal static void ResetForNewRun()
+    // A locked list with a cheap empty check for the frames when nothing came.
+    private sealed class Queue
     {
-        lock (s_gate)
+        private readonly Lock _gate = new();
+        private List<Action> _items = [];
+        private volatile bool _empty = true;
+
+        public void Add(Action action)
         {
-            s_queue = [];
-            s_empty = true;
+            lock (_gate)
+            {
+                _items.Add(action);
+                _empty = false;
+            }
         }
 
-        s_instance = null;
+        public List<Action>? TakeAll()
+        {
+            if (_empty)
+            {
+                return null;
+            }
+
+            lock (_gate)
+            {
+                var taken = _items;
+                _items = [];
+                _empty = true;
+                return taken;
+            }
+        }
     }
 }

@@ -41,9 +41,11 @@ public static class ArtLibrary
         CakePictures.Register(registry);
         CakeBatterPictures.Register(registry);
         CakeDecorationPictures.Register(registry);
+        CookiePictures.Register(registry);
         CupcakePictures.Register(registry);
         PackingPictures.Register(registry);
         FinishPictures.Register(registry);
+        PromoPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {

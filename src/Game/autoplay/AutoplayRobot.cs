@@ -119,7 +119,8 @@ public sealed class AutoplayRobot
         {
             if (order == 1)
             {
-                yield return station!.Reach(S, restaurant, _options);
+                yield return station!.ReachVan(S, restaurant);
+                yield return restaurant.OpenStation(station!.HubButton);
             }
 
             yield return restaurant.TakeOrder();

@@ -41,10 +41,10 @@ public sealed class CakeRobot : StationRobot
         // Each ingredient comes in when the one before is in the bowl; milk and sugar pour by themselves.
         foreach (var item in new[] { "milk_pack", "butter", "egg1", "jar", "flour_spone", "furite" })
         {
-            yield return DragUntilTaken(s, item, "bowl");
+            yield return CarryUntilTaken(s, item, "bowl");
         }
 
-        yield return DragUntilTaken(s, "bowl", "blender");
+        yield return CarryUntilTaken(s, "bowl", "blender");
         yield return s.WaitShown("Next_btn");
         yield return s.TapUntil("Next_btn", () => s.Scene != CakeMixingScene.Name);
     }
@@ -53,7 +53,7 @@ public sealed class CakeRobot : StationRobot
     {
         yield return s.WaitForScene(CakeBakingScene.Name);
         yield return s.TapUntil(Fries_Making_Drag.ClosedDoorName, () => s.Shown(Fries_Making_Drag.OpenDoorName));
-        yield return DragUntilTaken(s, "cup", "Tin_Place");
+        yield return CarryUntilTaken(s, "cup", "Tin_Place");
         yield return s.TapUntil(Fries_Making_Drag.OpenDoorName, () => s.Shown(Fries_Making_Drag.ClosedDoorName));
         yield return s.TapUntil("Oven_Btn", () => s.Shown("Loading_Bar"));
         yield return s.WaitFor(() => !s.Shown("Loading_Bar"), "the oven to bake the cake");

@@ -6,7 +6,7 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// The robot at the cupcake station. A new player's cupcake van is shut, so it first earns the coins a child would
-/// (a cake order) and buys the van pair on the street; then it mixes, picks cups, fills them spoon by spoon, bakes,
+/// (a cake order) and buys the last two vans on the street; then it mixes, picks cups, fills them spoon by spoon, bakes,
 /// pipes the ordered icing, decorates with the ordered candy or cone and packs.
 /// </summary>
 public sealed class CupcakeRobot : StationRobot
@@ -17,96 +17,7 @@ public sealed class CupcakeRobot : StationRobot
 
     public override string HubButton => "CupCake_Btn";
 
-    public override IEnumerator Reach(RobotSteps s, RestaurantRobot restaurant, AutoplayOptions options)
-    {
-        ArgumentNullException.ThrowIfNull(s);
-        ArgumentNullException.ThrowIfNull(restaurant);
-        yield return s.Wait(SelectionScene.RowSeconds + 0.5f);
-
-        // Coins first, earned at the bakery like any new player.
-        var cake = new CakeRobot();
-        while (!s.Failed && !VanOpen() && Coins.Balance < Unlock_Coins.CheapPairPrice)
-        {
-            Log.Info("autoplay: earning coins for the cupcake van with a cake order");
-            yield return restaurant.OpenStation(cake.HubButton);
-            yield return restaurant.TakeOrder();
-            yield return cake.Play(s, options with { Item = cake.Item, Wrong = null });
-            var finish = new FinishRobot(s);
-            yield return finish.Play();
-            yield return finish.Leave(nextOrder: false);
-            yield return s.Wait(SelectionScene.RowSeconds + 0.5f);
-        }
-
-        if (!VanOpen())
-        {
-            yield return BuyVan(s);
-            Log.Info("autoplay: bought the cupcake van");
-        }
-
-        yield return ToVan(s);
-        yield return restaurant.OpenStation(HubButton);
-    }
-
-    private static bool VanOpen() => Prefs.GetInt("UnlockVanLastTwo", 0) == 1 || LockMark.IsOpen(VanLock);
-
-    // At the lock: its popup sells the last two vans together. A van offer in the way is closed first.
-    private static IEnumerator BuyVan(RobotSteps s)
-    {
-        var start = s.Now;
-        while (!s.Failed && !VanOpen())
-        {
-            if (s.Now - start > RobotSteps.StepLimitSeconds)
-            {
-                s.Fail("could not buy the cupcake van");
-                yield break;
-            }
-
-            if (OfferInTheWay(s) is { } close)
-            {
-                s.Finger.Tap(close);
-            }
-            else if (s.Shown(UnlockPopups.BuyName))
-            {
-                s.Finger.Tap(UnlockPopups.BuyName);
-            }
-            else if (!s.Finger.Tap(VanLock))
-            {
-                s.Finger.Tap("Right_Arrow");
-            }
-
-            yield return s.Wait(0.8f);
-        }
-    }
-
-    // The street glides; the arrows bring the cupcake van onto the screen.
-    private static IEnumerator ToVan(RobotSteps s)
-    {
-        var start = s.Now;
-        while (!s.Failed && !s.Shown("CupCake_Btn"))
-        {
-            if (s.Now - start > RobotSteps.StepLimitSeconds)
-            {
-                s.Fail("could not bring the cupcake van onto the screen");
-                yield break;
-            }
-
-            s.Finger.Tap(OfferInTheWay(s) ?? "Right_Arrow");
-            yield return s.Wait(0.8f);
-        }
-    }
-
-    private static string? OfferInTheWay(RobotSteps s)
-    {
-        foreach (var offer in new[] { UnlockPopups.OfferName, UnlockPopups.PairName })
-        {
-            if (s.Shown($"Popups/{offer}/Board/Close_Btn"))
-            {
-                return $"Popups/{offer}/Board/Close_Btn";
-            }
-        }
-
-        return null;
-    }
+    public override IEnumerator ReachVan(RobotSteps s, RestaurantRobot restaurant) => LastVansRobot.Reach(s, restaurant, VanLock, "cupcake");
 
     public override IEnumerator Play(RobotSteps steps, AutoplayOptions options)
     {
@@ -126,19 +37,19 @@ public sealed class CupcakeRobot : StationRobot
         yield return s.Wait(0.6f);
         foreach (var item in new[] { "milk_pack", "butter", "egg1" })
         {
-            yield return DragUntilTaken(s, item, CupcakeMixingScene.BowlName);
+            yield return CarryUntilTaken(s, item, CupcakeMixingScene.BowlName);
         }
 
         yield return CrackWhenReady(s, "egg1");
-        yield return DragUntilTaken(s, "EGG2", CupcakeMixingScene.BowlName);
+        yield return CarryUntilTaken(s, "EGG2", CupcakeMixingScene.BowlName);
         yield return CrackWhenReady(s, "EGG2");
         foreach (var item in new[] { "jar", "flour_spone", "fruitPlate" })
         {
-            yield return DragUntilTaken(s, item, CupcakeMixingScene.BowlName);
+            yield return CarryUntilTaken(s, item, CupcakeMixingScene.BowlName);
         }
 
         yield return s.WaitFor(() => s.Find(CupcakeMixingScene.BowlName)?.GetComponent<cupcake_Drag>() is not null, "the bowl to be carried");
-        yield return DragUntilTaken(s, CupcakeMixingScene.BowlName, "blender");
+        yield return CarryUntilTaken(s, CupcakeMixingScene.BowlName, "blender");
         yield return s.WaitShown("Next_btn");
         yield return s.TapUntil("Next_btn", () => s.Scene != CupcakeMixingScene.Name);
     }
@@ -185,7 +96,7 @@ public sealed class CupcakeRobot : StationRobot
     {
         yield return s.WaitForScene(CupcakeBakingScene.Name);
         yield return s.TapUntil(Fries_Making_Drag.ClosedDoorName, () => s.Shown(Fries_Making_Drag.OpenDoorName));
-        yield return DragUntilTaken(s, "Cup_Tray", "Tin_Place");
+        yield return CarryUntilTaken(s, "Cup_Tray", "Tin_Place");
         yield return s.TapUntil(Fries_Making_Drag.OpenDoorName, () => s.Shown(Fries_Making_Drag.ClosedDoorName));
         yield return s.TapUntil("Oven_Btn", () => s.Shown("Loading_Bar"));
         yield return s.WaitFor(() => !s.Shown("Loading_Bar"), "the oven to bake the cupcakes");

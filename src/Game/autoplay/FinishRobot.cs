@@ -90,7 +90,7 @@ public sealed class FinishRobot(RobotSteps s)
     }
 
     /// <summary>Closes whatever van offer is up, by its close button.</summary>
-    private IEnumerator CloseOffers()
+    public IEnumerator CloseOffers()
     {
         for (var tries = 0; tries < 4 && OfferClose() is { } close; tries++)
         {

@@ -8,6 +8,36 @@ public sealed class RestaurantRobot(RobotSteps s)
 {
     private const string DressSuggestion = "SuggestForDressUpBg";
     private const string BakerySuggestion = "SuggestForUnlockBakery";
+    public const string RightArrow = "Right_Arrow";
+
+    /// <summary>At the hub: moves the row with the arrow until <paramref name="objectName"/> is on the screen.</summary>
+    public static IEnumerator ScrollTo(RobotSteps s, string objectName)
+    {
+        for (var tries = 0; tries < 8 && !s.Failed && !s.Shown(objectName); tries++)
+        {
+            // A van offer of the hub holds every tap until it is closed.
+            foreach (var offer in new[] { UnlockPopups.OfferName, UnlockPopups.PairName })
+            {
+                if (s.Find(offer) is { ActiveInHierarchy: true } popup && popup.Transform.Find("Board/Close_Btn")?.GameObject is { } close
+                    && s.Runtime.MainCamera is { } camera)
+                {
+                    var at = camera.WorldToScreenPoint(EngineHost.WorldCenterOf(close));
+                    var p = new System.Numerics.Vector2(at.X, at.Y);
+                    s.Finger.Press(p);
+                    s.Finger.Release(p);
+                    yield return s.Wait(0.6f);
+                }
+            }
+
+            s.Finger.Tap(RightArrow);
+            yield return s.Wait(1.2f);
+        }
+
+        if (!s.Shown(objectName))
+        {
+            s.Fail($"could not bring {objectName} onto the screen at the hub");
+        }
+    }
 
     /// <summary>
     /// At the hub: dresses the chef first when the hub suggests it (as a new player is asked to), then presses the
@@ -48,9 +78,10 @@ public sealed class RestaurantRobot(RobotSteps s)
             {
                 s.Finger.Tap($"Popups/{BakerySuggestion}/Board/Go_Btn");
             }
-            else
+            else if (!s.Finger.Tap(hubButton))
             {
-                s.Finger.Tap(hubButton);
+                // The van is further along the street: the arrow brings the row on.
+                s.Finger.Tap(RightArrow);
             }
 
             yield return null;

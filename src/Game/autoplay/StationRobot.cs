@@ -15,11 +15,10 @@ public abstract class StationRobot
     /// <summary>The hub button that starts an order of this food.</summary>
     public abstract string HubButton { get; }
 
-    /// <summary>From the hub to the customer of the station's first order: its button is pressed until the customer comes.</summary>
-    public virtual IEnumerator Reach(RobotSteps s, RestaurantRobot restaurant, AutoplayOptions options)
+    /// <summary>At the hub before the first order: what a new player does to open this station's van (nothing when it is open).</summary>
+    public virtual IEnumerator ReachVan(RobotSteps steps, RestaurantRobot restaurant)
     {
-        ArgumentNullException.ThrowIfNull(restaurant);
-        yield return restaurant.OpenStation(HubButton);
+        yield break;
     }
 
     /// <summary>Plays every scene of the station; done when "Order_Finish" is the active scene (or a step failed).</summary>
@@ -46,7 +45,7 @@ public abstract class StationRobot
     /// Drags an item onto its target once it is ready (its drag and touch area are on), again while the target has
     /// not taken it: taken means its drag is gone, it sits inside the target, or it went away.
     /// </summary>
-    protected static IEnumerator DragUntilTaken(RobotSteps s, string item, string target)
+    protected static IEnumerator CarryUntilTaken(RobotSteps s, string item, string target)
     {
         ArgumentNullException.ThrowIfNull(s);
         var start = s.Now;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game;
 
@@ -14,21 +15,21 @@ public abstract class ClampedDrag : DragBase
     public float max_y;
     public float min_y;
 
-    protected override void Press()
+    protected override void Press(PointerEvent e)
     {
-        TakeOffset();
+        TakeOffset(e);
         RaiseDown();
         StorePosition();
     }
 
-    protected override void Drag()
+    protected override void Drag(PointerEvent e)
     {
-        FollowPointer();
+        FollowPointer(e);
         RaiseMove();
         Clamp();
     }
 
-    protected override void Release()
+    protected override void Release(PointerEvent e)
     {
         RaiseUp();
         Clamp();

@@ -1,3 +1,5 @@
+using SprinkleStreet.Engine;
+
 namespace SprinkleStreet.Game;
 
 /// <summary>Where <see cref="cupcake_Drag"/> finds the live cupcake filling controller.</summary>
@@ -9,5 +11,5 @@ public static class CupcakeFilling
     /// <summary>The object name of the filling spoon.</summary>
     public const string SpoonName = "spoon";
 
-    public static readonly ControllerSlot<ICupcakeFilling> Controller = new();
+    public static readonly RunSlot<ICupcakeFilling?> Controller = new();
 }

@@ -1,3 +1,5 @@
+using SprinkleStreet.Engine;
+
 namespace SprinkleStreet.Game;
 
 /// <summary>Where <see cref="Next_Btn_Donut_Making"/> finds the live donut decoration controller.</summary>
@@ -6,5 +8,5 @@ public static class DonutDecoration
     /// <summary>The next button that takes the decorated donut along.</summary>
     public const string CarryButtonName = "Next_Btn_click_Donut";
 
-    public static readonly ControllerSlot<IDonutDecoration> Controller = new();
+    public static readonly RunSlot<IDonutDecoration?> Controller = new();
 }

@@ -1,3 +1,5 @@
+using SprinkleStreet.Engine;
+
 namespace SprinkleStreet.Game;
 
 /// <summary>
@@ -6,14 +8,14 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class Drag : DragBase
 {
-    protected override void Press()
+    protected override void Press(PointerEvent e)
     {
-        TakeOffset();
+        TakeOffset(e);
         HideCursor();
         RaiseDown();
     }
 
-    protected override void Release()
+    protected override void Release(PointerEvent e)
     {
         ShowCursor();
         RaiseUp();

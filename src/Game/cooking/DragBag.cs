@@ -1,3 +1,5 @@
+using SprinkleStreet.Engine;
+
 namespace SprinkleStreet.Game;
 
 /// <summary>
@@ -11,9 +13,9 @@ public sealed class DragBag : DragBase
 
     private bool SnapsBack => GameObject.Name == SnapBackName;
 
-    protected override void Press()
+    protected override void Press(PointerEvent e)
     {
-        TakeOffset();
+        TakeOffset(e);
         ShowCursor();
         if (SnapsBack)
         {
@@ -23,7 +25,7 @@ public sealed class DragBag : DragBase
         RaiseDown();
     }
 
-    protected override void Release()
+    protected override void Release(PointerEvent e)
     {
         if (SnapsBack)
         {

@@ -20,10 +20,6 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public abstract class DragBase : Component
 {
-    // The pointer is always converted at depth 0 (the camera's own plane); with the orthographic camera the
-    // offset taken against the same plane keeps the object's own z while it follows.
-    private const float PointerDepth = 0f;
-
     private Vector3 offset;
     private bool _hidCursor;
 
@@ -39,11 +35,11 @@ public abstract class DragBase : Component
     /// <summary>Object position minus the pointer's world point, taken at the press.</summary>
     public Vector3 Offset => offset;
 
-    protected override void OnPointerDown() => Press();
+    protected override void OnPointerDown(PointerEvent e) => Press(e);
 
-    protected override void OnPointerDrag() => Drag();
+    protected override void OnPointerDrag(PointerEvent e) => Drag(e);
 
-    protected override void OnPointerUp() => Release();
+    protected override void OnPointerUp(PointerEvent e) => Release(e);
 
     // A drag ended early (taken over by its target, or its object put away) never sees its release: give the
     // player the pointer back if this drag hid it.
@@ -56,23 +52,23 @@ public abstract class DragBase : Component
     }
 
     /// <summary>The full snap-back press: take the offset, tell subscribers, pause own tweens, remember the place.</summary>
-    protected virtual void Press()
+    protected virtual void Press(PointerEvent e)
     {
-        TakeOffset();
+        TakeOffset(e);
         RaiseDown();
         PauseOwnTweens();
         StorePosition();
     }
 
     /// <summary>Follow the finger, then tell subscribers.</summary>
-    protected virtual void Drag()
+    protected virtual void Drag(PointerEvent e)
     {
-        FollowPointer();
+        FollowPointer(e);
         RaiseMove();
     }
 
     /// <summary>The full snap-back release: resume tweens, go back, show the cursor, tell subscribers.</summary>
-    protected virtual void Release()
+    protected virtual void Release(PointerEvent e)
     {
         ResumeOwnTweens();
         SnapBack();
@@ -80,19 +76,13 @@ public abstract class DragBase : Component
         RaiseUp();
     }
 
-    /// <summary>The pointer's world point through the main camera at depth 0; null without a camera.</summary>
-    protected Vector3? PointerWorld()
+    // Press steps. The pointer is taken on the camera's own plane; with the orthographic camera the offset taken
+    // against the same plane keeps the object's own z while it follows. Without a camera the object stays put.
+    protected void TakeOffset(PointerEvent e)
     {
-        var camera = Camera.Main;
-        return camera is null ? null : camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, PointerDepth));
-    }
-
-    // Press steps.
-    protected void TakeOffset()
-    {
-        if (PointerWorld() is { } point)
+        if (e.Camera is not null)
         {
-            offset = Transform.Position - point;
+            offset = Transform.Position - e.WorldPosition;
         }
     }
 
@@ -105,11 +95,11 @@ public abstract class DragBase : Component
     protected void StorePosition() => GameManager.Instance.is_old_position = Transform.Position;
 
     // Drag steps.
-    protected void FollowPointer()
+    protected void FollowPointer(PointerEvent e)
     {
-        if (PointerWorld() is { } point)
+        if (e.Camera is not null)
         {
-            Transform.Position = point + offset;
+            Transform.Position = e.WorldPosition + offset;
         }
     }
 

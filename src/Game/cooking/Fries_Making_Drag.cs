@@ -29,9 +29,22 @@ public sealed class Fries_Making_Drag : DragBase
     public GameObject? CupPositon;
     public Button? ovenBtn;
 
+    private static readonly RunSlot<int> s_door1_count = new();
+
     /// <summary>How often each door has been worked; the cake choice scene sets both back to 0.</summary>
-    public static int door1_count;
-    public static int door2_count;
+    public static int door1_count
+    {
+        get => s_door1_count.Value;
+        set => s_door1_count.Value = value;
+    }
+
+    private static readonly RunSlot<int> s_door2_count = new();
+
+    public static int door2_count
+    {
+        get => s_door2_count.Value;
+        set => s_door2_count.Value = value;
+    }
 
     private bool moving;
     private Vector3 Cpos;
@@ -42,24 +55,24 @@ public sealed class Fries_Making_Drag : DragBase
         Cpos = Transform.LocalPosition;
     }
 
-    protected override void Press()
+    protected override void Press(PointerEvent e)
     {
-        TakeOffset();
+        TakeOffset(e);
         StorePosition();
         RaiseDown();
     }
 
-    protected override void Drag() => StartCoroutine(DragStep());
+    protected override void Drag(PointerEvent e) => StartCoroutine(DragStep(e));
 
-    protected override void Release()
+    protected override void Release(PointerEvent e)
     {
         SnapBack();
         RaiseUp();
     }
 
-    private IEnumerator DragStep()
+    private IEnumerator DragStep(PointerEvent e)
     {
-        FollowPointer();
+        FollowPointer(e);
         NoteMovement();
         DoorStep();
         yield return new WaitForSeconds(0.1f);
@@ -102,11 +115,5 @@ public sealed class Fries_Making_Drag : DragBase
             OvenDoorSteps.Shut(close_door, open_door, hand2, ovenBtn, hand4);
             door2_count++;
         }
-    }
-
-    internal static void ResetForNewRun()
-    {
-        door1_count = 0;
-        door2_count = 0;
     }
 }

@@ -7,7 +7,7 @@ public sealed class HeldHint : Component
 {
     public GameObject? hand;
 
-    protected override void OnPointerDown() => HintHands.Show(hand, true);
+    protected override void OnPointerDown(PointerEvent e) => HintHands.Show(hand, true);
 
-    protected override void OnPointerUp() => HintHands.Show(hand, false);
+    protected override void OnPointerUp(PointerEvent e) => HintHands.Show(hand, false);
 }

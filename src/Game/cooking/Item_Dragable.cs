@@ -26,7 +26,7 @@ public sealed class Item_Dragable : Component
 
     protected override void Start() => SortingOrderCustom = RestOrder;
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         var sprite = GetComponent<SpriteRenderer>();
         if (GameObject.Name == "Plate")
@@ -48,7 +48,7 @@ public sealed class Item_Dragable : Component
         }
     }
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (GetComponent<SpriteRenderer>() is { } sprite)
         {
@@ -64,7 +64,7 @@ public sealed class Item_Dragable : Component
         }
 
         _dropped = true;
-        var counter = PackingCounter.Controller.Current;
+        var counter = PackingCounter.Controller.Live;
         if (counter is not null)
         {
             counter.PackingCount++;

@@ -1,3 +1,5 @@
+using SprinkleStreet.Engine;
+
 namespace SprinkleStreet.Game;
 
 /// <summary>
@@ -6,15 +8,15 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public abstract class KnifeDrag : DragBase
 {
-    protected override void Press()
+    protected override void Press(PointerEvent e)
     {
-        TakeOffset();
+        TakeOffset(e);
         StorePosition();
         RaiseDown();
         ShowBar();
     }
 
-    protected override void Release()
+    protected override void Release(PointerEvent e)
     {
         SnapBack();
         ResetBar();

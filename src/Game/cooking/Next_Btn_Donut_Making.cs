@@ -31,7 +31,7 @@ public sealed class Next_Btn_Donut_Making : StationButton
         if (GameObject.Name == DonutDecoration.CarryButtonName)
         {
             PlayClick();
-            var decoration = DonutDecoration.Controller.Current;
+            var decoration = DonutDecoration.Controller.Live;
             if (decoration?.Donut_Main.Alive()?.GetComponent<PolygonCollider2D>() is { } donutArea)
             {
                 donutArea.Enabled = false;

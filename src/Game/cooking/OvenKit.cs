@@ -21,13 +21,6 @@ public static class OvenKit
     /// <summary>World units per stage unit.</summary>
     public const float Unit = 0.01f;
 
-    // The oven's picture stands well above its anchor and a little smaller than painted, so that the open door and
-    // the hand that asks to shut it stay clear of the ad strip along the bottom.
-    private static readonly Vector3 s_bodyOffset = new(0, 140, 0);
-    private const float BodyScale = 0.78f;
-    private static readonly Vector3 s_buttonOnBody = new(170, 165, 0);
-    private const float BarScale = 0.85f;
-
     public static readonly string[] Pictures =
     [
         "cake_oven", "cake_oven_door_closed", "cake_oven_door_open", "cake_oven_glow", "cake_oven_fan", "cake_oven_button_off",
@@ -45,14 +38,14 @@ public static class OvenKit
         ArgumentNullException.ThrowIfNull(canvas);
         var oven = new GameObject("Oven", stage);
         oven.Transform.LocalPosition = arriveFrom;
-        var body = Picture(oven.Transform, "Oven_Body", "cake_oven", s_bodyOffset, 2, BodyScale).Transform;
-        var fan = Picture(body, "Oven_Fan", "cake_oven_fan", new Vector3(60, 165, 0), 3);
-        var glow = Picture(body, "Oven_Glow", "cake_oven_glow", new Vector3(0, -43, 0), 8).GameObject;
+        var body = Picture(oven.Transform, "Oven_Body", "cake_oven", OvenLayout.Body, 2, OvenLayout.BodyScale).Transform;
+        var fan = Picture(body, "Oven_Fan", "cake_oven_fan", OvenLayout.Fan, 3);
+        var glow = Picture(body, "Oven_Glow", "cake_oven_glow", OvenLayout.Glow, 8).GameObject;
         glow.SetActive(false);
         fan.GameObject.AddComponent<OvenFanSpin>().glow = glow;
 
         var place = new GameObject("Tin_Place", body);
-        place.Transform.LocalPosition = new Vector3(0, -30, 0);
+        place.Transform.LocalPosition = OvenLayout.Rack;
         if (placeMark is not null)
         {
             Picture(place.Transform, "Tin_Place_Mark", placeMark, Vector3.Zero, 3, 0.8f);
@@ -60,9 +53,9 @@ public static class OvenKit
 
         Box(place, placeSize.X, placeSize.Y, enabled: true);
         place.SetActive(false);
-        var closed = Picture(body, Fries_Making_Drag.ClosedDoorName, "cake_oven_door_closed", new Vector3(0, -45, 0), 7).GameObject;
+        var closed = Picture(body, Fries_Making_Drag.ClosedDoorName, "cake_oven_door_closed", OvenLayout.ClosedDoor, 7).GameObject;
         Box(closed, 420, 250, enabled: false);
-        var open = Picture(body, Fries_Making_Drag.OpenDoorName, "cake_oven_door_open", new Vector3(0, -178, 0), 7).GameObject;
+        var open = Picture(body, Fries_Making_Drag.OpenDoorName, "cake_oven_door_open", OvenLayout.OpenDoor, 7).GameObject;
         Box(open, 420, 130, enabled: false);
         open.SetActive(false);
 
@@ -70,13 +63,12 @@ public static class OvenKit
         var button = buttonImage.GameObject.AddComponent<Button>();
         button.Interactable = false;
         var spot = new GameObject("Oven_Btn_Spot", body);
-        spot.Transform.LocalPosition = s_buttonOnBody;
+        spot.Transform.LocalPosition = OvenLayout.Button;
         buttonImage.GameObject.AddComponent<CanvasFollow>().target = spot.Transform;
 
-        // The bar sits over the oven it belongs to, under the bunting and clear of the window.
         var parts = new OvenParts { Oven = oven, Body = body, Glow = glow, Place = place, ClosedDoor = closed, OpenDoor = open, Button = button, RestAt = restAt };
-        var (bar, fill) = StationKit.ProgressBar(canvas, "Loading_Bar", parts.OnOven(0, 290), shown: false);
-        bar.Transform.LocalScale = new Vector3(BarScale, BarScale, 1);
+        var (bar, fill) = StationKit.ProgressBar(canvas, "Loading_Bar", parts.OnOven(OvenLayout.Bar.X, OvenLayout.Bar.Y), shown: false);
+        bar.Transform.LocalScale = new Vector3(OvenLayout.BarScale, OvenLayout.BarScale, 1);
         bar.AddComponent<BakingBar>().fill_image = fill;
         bar.GetComponent<BakingBar>()!.Seconds = bakeSeconds;
         parts.Bar = bar;
@@ -106,12 +98,5 @@ public static class OvenKit
         box.Size = new Vector3(width, height, 10);
         box.IsTrigger = true;
         box.Enabled = enabled;
-    }
-
-    /// <summary>A point of the oven's picture, in stage units, once the oven stands at <paramref name="restAt"/>.</summary>
-    internal static Vector2 OnOven(Vector3 restAt, float x, float y)
-    {
-        var p = restAt + s_bodyOffset + (new Vector3(x, y, 0) * BodyScale);
-        return new Vector2(p.X, p.Y);
     }
 }

@@ -36,5 +36,9 @@ public sealed class OvenParts
     public Vector3 RestAt { get; init; }
 
     /// <summary>A point of the oven's picture, in stage units, once it stands in its place.</summary>
-    public Vector2 OnOven(float x, float y) => OvenKit.OnOven(RestAt, x, y);
+    public Vector2 OnOven(float x, float y)
+    {
+        var p = OvenLayout.OnOven(RestAt, x, y);
+        return new Vector2(p.X, p.Y);
+    }
 }

@@ -1,3 +1,5 @@
+using SprinkleStreet.Engine;
+
 namespace SprinkleStreet.Game;
 
 /// <summary>Where <see cref="Item_Dragable"/> finds the live parcel controller.</summary>
@@ -6,5 +8,5 @@ public static class PackingCounter
     /// <summary>The drop that completes the parcel and shows the next button.</summary>
     public const int FullCount = 7;
 
-    public static readonly ControllerSlot<IPackingCounter> Controller = new();
+    public static readonly RunSlot<IPackingCounter?> Controller = new();
 }

@@ -79,7 +79,7 @@ public sealed class PourHolder : Component
         down_btn = true;
     }
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (!PourByTap || !down_btn)
         {

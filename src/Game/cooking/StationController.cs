@@ -17,10 +17,10 @@ namespace SprinkleStreet.Game;
 public abstract class StationController<TSelf> : Component
     where TSelf : StationController<TSelf>
 {
-    private static readonly ControllerSlot<TSelf> Slot = new();
+    private static readonly RunSlot<TSelf?> Slot = new();
 
     /// <summary>The live controller of this class, or null.</summary>
-    public static TSelf? _inst => Slot.Current;
+    public static TSelf? _inst => Slot.Live;
 
     protected sealed override void Start()
     {

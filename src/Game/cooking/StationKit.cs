@@ -36,7 +36,8 @@ public static class StationKit
     /// <summary>
     /// Opens a station scene: paints its pictures (and the kit's) before its first frame, puts up the camera (widened
     /// on narrow screens unless told otherwise), the sound manager the station's clicks play on, the stage with the
-    /// backdrop at its centre, and the interface canvas. Build the scene's things on the returned stage and canvas.
+    /// backdrop at its centre, the home button with its question, and the interface canvas. Build the scene's things
+    /// on the returned stage and canvas.
     /// </summary>
     public static StationScene Open(StationOpening opening)
     {
@@ -49,6 +50,7 @@ public static class StationKit
         }
 
         SelectionScene.SoundManager();
+        StationHome.Place(opening.HomeAt);
         var stage = StationStage.Root().Transform;
         var backdrop = StationStage.Picture(stage, opening.BackdropName, opening.Backdrop, 0, 0, StationOpening.BackdropOrder);
         var canvas = SceneKit.Canvas("Canvas").Transform;
@@ -59,6 +61,7 @@ public static class StationKit
     public static readonly string[] Pictures =
     [
         "button_next", "button_home", "progress_frame", "progress_fill", "progress_shine", "loading_cupcake", "hint_hand", "sparkle",
+        .. StationHome.Pictures,
     ];
 
     /// <summary>

@@ -22,6 +22,9 @@ public sealed class StationOpening
 
     /// <summary>Widen the camera on screens narrower than 16:9 so what stands at the sides stays on the screen.</summary>
     public bool KeepWidthInView { get; init; } = true;
+
+    /// <summary>Where the home button stands (canvas units), when the top left corner is taken by the scene.</summary>
+    public System.Numerics.Vector2? HomeAt { get; init; }
 }
 
 /// <summary>What <see cref="StationKit.Open"/> put up: build the scene's things on <see cref="Stage"/> and <see cref="Canvas"/>.</summary>

@@ -49,6 +49,13 @@ public static class StationStage
         return sr;
     }
 
+    /// <summary>A picture at a place of the scene's layout table.</summary>
+    public static SpriteRenderer Picture(Transform parent, string name, string picture, Vector3 at, int order, float scale = 1f) =>
+        Picture(parent, name, picture, at.X, at.Y, order, scale);
+
+    /// <summary>An empty place at a place of the scene's layout table.</summary>
+    public static GameObject Place(Transform parent, string name, Vector3 at) => Place(parent, name, at.X, at.Y);
+
     /// <summary>An empty place on the stage (a holder or a target).</summary>
     public static GameObject Place(Transform parent, string name, float x, float y)
     {

@@ -8,9 +8,9 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class cupcake_Drag : DragBase
 {
-    protected override void Press()
+    protected override void Press(PointerEvent e)
     {
-        TakeOffset();
+        TakeOffset(e);
         if (FillingController() is { } filling)
         {
             filling.MoveHand.Alive()?.SetActive(true);
@@ -21,7 +21,7 @@ public sealed class cupcake_Drag : DragBase
         StorePosition();
     }
 
-    protected override void Release()
+    protected override void Release(PointerEvent e)
     {
         ResumeOwnTweens();
         SnapBack();
@@ -37,6 +37,6 @@ public sealed class cupcake_Drag : DragBase
 
     private ICupcakeFilling? FillingController() =>
         GameObject.Name == CupcakeFilling.SpoonName && SceneManager.GetActiveScene().Name == CupcakeFilling.SceneName
-            ? CupcakeFilling.Controller.Current
+            ? CupcakeFilling.Controller.Live
             : null;
 }

@@ -45,8 +45,12 @@ public sealed class AchievementItem : Component
             return;
         }
 
-        Coins.Add(a.RewardPoints);
-        GameData.SetAchievemenClaim("is" + a.Name, true);
+        // The reward and its claim mark are one write: paid once, even after a crash or from a second copy.
+        if (!Coins.AddOnce(a.RewardPoints, "is" + a.Name))
+        {
+            return;
+        }
+
         Log.Info($"achievements: {a.Name} claimed +{a.RewardPoints} coins");
         Coins.Refresh();
         claimBtn?.SetActive(false);

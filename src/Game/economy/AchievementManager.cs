@@ -9,7 +9,13 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class AchievementManager : Component
 {
-    public static AchievementManager? instance;
+    private static readonly RunSlot<AchievementManager?> s_instance = new();
+
+    public static AchievementManager? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     /// <summary>Keys, names and targets of the table, in table order; ready from start-up.</summary>
     public static readonly List<string> achivementKeys = [.. AchievementTable.All.Select(a => a.Key)];
@@ -44,7 +50,7 @@ public sealed class AchievementManager : Component
 
     protected override void Update()
     {
-        if (BackKey.Take())
+        if (BackKey.Take(GameObject))
         {
             Close();
         }
@@ -124,6 +130,4 @@ public sealed class AchievementManager : Component
             label.Content = content;
         }
     }
-
-    internal static void ResetForNewRun() => instance = null;
 }

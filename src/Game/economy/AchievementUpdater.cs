@@ -13,7 +13,13 @@ public sealed class AchievementUpdater : Component
 {
     public const string ObjectName = "AchievementUpdater";
 
-    public static AchievementUpdater? Instance;
+    private static readonly RunSlot<AchievementUpdater?> s_Instance = new();
+
+    public static AchievementUpdater? Instance
+    {
+        get => s_Instance.Value;
+        set => s_Instance.Value = value;
+    }
 
     public GameObject? achivementUnlockNotification;
     public GameObject? achivementUpdateNotification;
@@ -187,6 +193,4 @@ public sealed class AchievementUpdater : Component
         board.GameObject.AddComponent<PopupCheer>().Sound = "sparkle";
         return board.GameObject;
     }
-
-    internal static void ResetForNewRun() => Instance = null;
 }

@@ -6,8 +6,15 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public static class CalendarClock
 {
+    // Set per thread and async flow, so that tests running side by side each keep their own clock.
+    private static readonly AsyncLocal<Func<DateTimeOffset>?> s_override = new();
+
     /// <summary>Replaces the real clock while set (tests turn the clock forwards and back with it).</summary>
-    public static Func<DateTimeOffset>? Override { get; set; }
+    public static Func<DateTimeOffset>? Override
+    {
+        get => s_override.Value;
+        set => s_override.Value = value;
+    }
 
     public static DateTimeOffset Now => Override?.Invoke() ?? DateTimeOffset.Now;
 }

@@ -8,7 +8,13 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class Coin_Update : Component
 {
-    public static Coin_Update? instance;
+    private static readonly RunSlot<Coin_Update?> s_instance = new();
+
+    public static Coin_Update? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     public Text? CointText;
     public GameObject? watchVideo;
@@ -29,17 +35,17 @@ public sealed class Coin_Update : Component
 
     protected override void Update()
     {
-        if (watchVideo != null && watchVideo.ActiveInHierarchy && BackKey.Take())
+        if (watchVideo != null && watchVideo.ActiveInHierarchy && BackKey.Take(watchVideo))
         {
             OnCheckWatchVideoAddCoinsClose();
         }
     }
 
-    /// <summary>Writes the balance back (clamped into range), makes sure it is on disk and shows it.</summary>
+    /// <summary>Shows the balance and asks for it to be on disk. It is not written back: another running copy may
+    /// have added to it since it was read.</summary>
     public void OnCheckUpdateCoin()
     {
         var balance = Coins.Balance;
-        Prefs.SetInt(Coins.Key, balance);
         Prefs.Save();
         if (CointText != null)
         {
@@ -56,6 +62,4 @@ public sealed class Coin_Update : Component
     }
 
     public void PanelOff() => watchVideo?.SetActive(false);
-
-    internal static void ResetForNewRun() => instance = null;
 }

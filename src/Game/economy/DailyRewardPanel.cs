@@ -41,6 +41,7 @@ public sealed class DailyRewardPanel : Component
         if (calendar != null)
         {
             calendar.OnClaim = OnClaimDay;
+            calendar.AddReward = AddDayReward;
         }
     }
 
@@ -57,7 +58,7 @@ public sealed class DailyRewardPanel : Component
             RefreshCountdown();
         }
 
-        if (!BackKey.Take())
+        if (!BackKey.Take(GameObject))
         {
             return;
         }
@@ -85,7 +86,32 @@ public sealed class DailyRewardPanel : Component
         coinParticle?.Play();
     }
 
-    /// <summary>The calendar's claim handler, given the claimed day (1 to 7).</summary>
+    /// <summary>What a claimed day pays, written together with the calendar's claim: coins on coin days, a van on days 4 and 7 (coins when that van's kitchen is not in the game yet).</summary>
+    public void AddDayReward(int day, StoreBatch batch)
+    {
+        ArgumentNullException.ThrowIfNull(batch);
+        var reward = calendar != null ? calendar.RewardOf(day) : new DailyReward("", 0, "coin");
+        if (reward.Amount < 1)
+        {
+            return;
+        }
+
+        var van = reward.Unit == DailyRewardCalendar.VanUnit;
+        switch (day)
+        {
+            case 4 when van:
+                batch.SetInt("SelectedVanFourUnlock", 1);
+                break;
+            case 7 when van:
+                batch.SetInt("SelectedVanSevenUnlock", 1);
+                break;
+            default:
+                Coins.Award(batch.SetInt("Closebtn", 1), reward.Amount);
+                break;
+        }
+    }
+
+    /// <summary>The calendar's claim handler, given the claimed day (1 to 7) whose reward is already stored.</summary>
     public void OnClaimDay(int day)
     {
         var reward = calendar != null ? calendar.RewardOf(day) : new DailyReward("", 0, "coin");
@@ -101,19 +127,10 @@ public sealed class DailyRewardPanel : Component
         if (reward.Amount >= 1)
         {
             text = string.Format(CultureInfo.InvariantCulture, "You Have Received {0} {1} ", reward.Amount, reward.Unit);
-            switch (day)
+            // A van day gives its van; a coin day (a van day too whose kitchen is still to come) its coins.
+            if (reward.Unit != DailyRewardCalendar.VanUnit)
             {
-                case 4:
-                    Prefs.SetInt("SelectedVanFourUnlock", 1);
-                    break;
-                case 7:
-                    Prefs.SetInt("SelectedVanSevenUnlock", 1);
-                    break;
-                default:
-                    Prefs.SetInt("Closebtn", 1);
-                    Coins.Add(reward.Amount);
-                    _doubleAmount = reward.Amount;
-                    break;
+                _doubleAmount = reward.Amount;
             }
         }
         else
@@ -142,6 +159,12 @@ public sealed class DailyRewardPanel : Component
 
         Coins.Add(_doubleAmount);
         Log.Info("daily reward: doubled +" + _doubleAmount.ToString(CultureInfo.InvariantCulture));
+        // The popup says what the child now has: twice the day's coins.
+        if (RewardText != null && calendar != null)
+        {
+            RewardText.Content = string.Format(CultureInfo.InvariantCulture, "You Have Received {0} {1} ", _doubleAmount * 2, calendar.RewardOf(_claimedDay).Unit);
+        }
+
         _doubleAmount = 0;
         DoubleBtn?.SetActive(false);
         Coins.Refresh();

@@ -8,7 +8,13 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class EconomyScenerio : Component
 {
-    public static EconomyScenerio? instance;
+    private static readonly RunSlot<EconomyScenerio?> s_instance = new();
+
+    public static EconomyScenerio? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     protected override void Awake() => instance = this;
 
@@ -43,6 +49,4 @@ public sealed class EconomyScenerio : Component
         manager.EconomyScenerio = Prefs.GetInt("NewValue", 1);
         return manager.EconomyScenerio;
     }
-
-    internal static void ResetForNewRun() => instance = null;
 }

@@ -10,7 +10,13 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class Generate_Coin : Component
 {
-    public static Generate_Coin? instance;
+    private static readonly RunSlot<Generate_Coin?> s_instance = new();
+
+    public static Generate_Coin? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     public List<GameObject> OffObject = [];
     public List<GameObject> OffObject2 = [];
@@ -169,6 +175,4 @@ public sealed class Generate_Coin : Component
         flight.DestroyeTime = GenerateCoin.GetComponent<Destroye_Coin>()?.DestroyeTime ?? flight.DestroyeTime;
         copy.SetActive(true);
     }
-
-    internal static void ResetForNewRun() => instance = null;
 }

@@ -54,9 +54,8 @@ public abstract class TimedGiftController : Component
     {
         if (Prefs.GetInt(StartedKey, 0) == 0)
         {
-            // The start moment is on disk before the first tick reads it.
-            Prefs.SetString(StartTimeKey, GiftStartTime.Format(CalendarClock.Now));
-            Prefs.SetInt(StartedKey, 1);
+            // The start moment is stored before the first tick reads it, together with the mark that it was.
+            Prefs.Apply(new StoreBatch().SetString(StartTimeKey, GiftStartTime.Format(CalendarClock.Now)).SetInt(StartedKey, 1));
         }
 
         StartCoroutine(Tick());
@@ -65,7 +64,7 @@ public abstract class TimedGiftController : Component
 
     protected override void Update()
     {
-        if (CelebrationPop != null && CelebrationPop.ActiveInHierarchy && BackKey.Take())
+        if (CelebrationPop != null && CelebrationPop.ActiveInHierarchy && BackKey.Take(CelebrationPop))
         {
             OnChechCross();
         }
@@ -73,11 +72,20 @@ public abstract class TimedGiftController : Component
 
     public void ShowTimer() => timerText?.GameObject.SetActive(true);
 
-    /// <summary>Seconds left, between 0 and the gift's length; a damaged start moment starts the wait again.</summary>
+    /// <summary>
+    /// Seconds left, between 0 and the gift's length. A damaged start moment starts the wait again, and so does one
+    /// more than a whole gift length ahead of now: no wait ever started there, and a child would see the full
+    /// countdown stand still until that date.
+    /// </summary>
     public long Remaining()
     {
         var now = CalendarClock.Now;
         var start = GiftStartTime.Parse(Prefs.GetString(StartTimeKey, ""));
+        if (start is { } s && (s.UtcDateTime - now.UtcDateTime).TotalSeconds > LengthSeconds)
+        {
+            start = null;
+        }
+
         if (start is null)
         {
             Log.Warning($"timed gift: the start time under {StartTimeKey} was damaged; the countdown starts again");
@@ -131,13 +139,13 @@ public abstract class TimedGiftController : Component
     private void Ready()
     {
         CelebrationPop?.SetActive(true);
-        if (Prefs.GetInt(PaidKey, 0) == 1)
+
+        // The coins and the mark that they were paid are stored together, so a crash can neither lose nor repeat them.
+        if (!Coins.AddOnce(Amount, PaidKey))
         {
             return;
         }
 
-        Coins.Add(Amount);
-        Prefs.SetInt(PaidKey, 1);
         Log.Info($"timed gift: +{Amount} coins");
         Coins.Refresh();
     }

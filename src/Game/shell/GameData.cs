@@ -8,7 +8,13 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class GameData : Component
 {
-    public static GameData? Instance { get; private set; }
+    private static readonly RunSlot<GameData?> s_instance = new();
+
+    public static GameData? Instance
+    {
+        get => s_instance.Value;
+        private set => s_instance.Value = value;
+    }
 
     protected override void Awake()
     {
@@ -33,6 +39,4 @@ public sealed class GameData : Component
     public static bool GetAchievemenIsUnlock(string name) => Prefs.GetInt(name + "unlock", 0) == 1;
 
     public static void SetAchievemenIsUnlock(string name, bool value) => StoreFlags.SetBool(name + "unlock", value);
-
-    internal static void ResetForNewRun() => Instance = null;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game;
 
@@ -8,9 +9,9 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class GameManager
 {
-    private static GameManager? s_instance;
+    private static readonly RunSlot<GameManager> s_instance = new(() => new GameManager());
 
-    public static GameManager Instance => s_instance ??= new GameManager();
+    public static GameManager Instance => s_instance.Value;
 
     /// <summary>World position of the item a snap-back drag picked up.</summary>
     public Vector3 is_old_position;
@@ -35,7 +36,4 @@ public sealed class GameManager
 
     /// <summary>The run's economy scenario, 0..3.</summary>
     public int EconomyScenerio;
-
-    /// <summary>A new run starts with a fresh object (a restart in tests; the next launch in play).</summary>
-    internal static void ResetForNewRun() => s_instance = null;
 }

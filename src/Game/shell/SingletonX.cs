@@ -9,20 +9,24 @@ namespace SprinkleStreet.Game;
 public abstract class SingletonX<T> : Component
     where T : Component
 {
-    protected static T? m_Instance;
+    private static readonly RunSlot<T?> s_instance = new();
+
+    protected static T? m_Instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     public static T? Instance
     {
         get
         {
-            if (m_Instance == null)
+            if (m_Instance == null && EngineRuntime.Current is not null)
             {
-                m_Instance = EngineRuntime.Current is null ? null : FindObjectOfType<T>();
+                m_Instance = FindObjectOfType<T>();
             }
 
             return m_Instance;
         }
     }
-
-    internal static void ResetForNewRun() => m_Instance = null;
 }

@@ -83,9 +83,9 @@ public sealed class ClickTests(WindowFixture window)
 
         public List<(string, int)> Log { get; set; } = [];
 
-        protected override void OnPointerDown() => Log.Add(("down", Frame));
+        protected override void OnPointerDown(PointerEvent e) => Log.Add(("down", Frame));
 
-        protected override void OnPointerUp() => Log.Add(("up", Frame));
+        protected override void OnPointerUp(PointerEvent e) => Log.Add(("up", Frame));
 
         protected override void Update()
         {

@@ -7,12 +7,23 @@ public class PointerTests
 {
     private sealed class Follower : Recorder
     {
-        protected internal override void OnPointerDrag()
+        protected internal override void OnPointerDrag(PointerEvent e)
         {
-            base.OnPointerDrag();
-            var p = Camera.Main!.ScreenToWorldPoint(new Vector3(Engine.Input.PointerPosition, 0));
-            Transform.Position = new Vector3(p.X, p.Y, Transform.Position.Z);
+            base.OnPointerDrag(e);
+            Transform.Position += e.Delta with { Z = 0 };
         }
+    }
+
+    /// <summary>Keeps every event it is given.</summary>
+    private sealed class EventLog : Component
+    {
+        public List<PointerEvent> Events { get; } = [];
+
+        protected internal override void OnPointerDown(PointerEvent e) => Events.Add(e);
+
+        protected internal override void OnPointerDrag(PointerEvent e) => Events.Add(e);
+
+        protected internal override void OnPointerUp(PointerEvent e) => Events.Add(e);
     }
 
     private static List<string> PointerOnly(List<string> journal) =>
@@ -43,6 +54,34 @@ public class PointerTests
         host.DragTo(4, 4, frames: 3);
         host.Release();
         Assert.Equal(["over.Down", "over.Drag", "over.Drag", "over.Drag", "over.Up"], PointerOnly(journal));
+    }
+
+    [Fact]
+    public void Each_delivery_carries_the_point_in_the_world_and_the_movement_since_the_last_one()
+    {
+        EventLog? log = null;
+        using var host = FixtureGame.WithCamera(_ =>
+        {
+            var go = new GameObject("b");
+            go.AddComponent<BoxCollider2D>().Size = new Vector2(2, 2);
+            log = go.AddComponent<EventLog>();
+        });
+        host.PressAt(0.5f, 0);
+        host.DragTo(2.5f, 1, frames: 2);
+        host.ReleaseAt(3, 1);
+
+        var events = log!.Events;
+        Assert.Equal([PointerEventKind.Down, PointerEventKind.Move, PointerEventKind.Move, PointerEventKind.Move, PointerEventKind.Up], events.Select(e => e.Kind));
+        Assert.All(events, e => Assert.Same(log.GameObject, e.Pressed));
+        Assert.Equal(Vector3.Zero, events[0].Delta);
+        // The deltas add up to the whole way, so a handler that adds each one ends under the finger.
+        var sum = events.Aggregate(Vector3.Zero, (total, e) => total + e.Delta);
+        Assert.Equal(2.5f, sum.X, 3);
+        Assert.Equal(1f, sum.Y, 3);
+        Assert.Equal(3f, events[^1].WorldPosition.X, 3);
+        Assert.Equal(0.5f, events[^1].PressWorldPosition.X, 3);
+        Assert.Equal(host.WorldToScreen(new Vector3(3, 1, 0)), events[^1].ScreenPosition);
+        Assert.True(events[1].Held);
     }
 
     [Fact]

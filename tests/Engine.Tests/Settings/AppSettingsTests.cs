@@ -59,6 +59,31 @@ public sealed class AppSettingsTests : IDisposable
         Assert.Equal(0.75f, s.GetFloat("fillRate"));
     }
 
+    [Fact]
+    public void An_override_file_larger_than_a_settings_document_may_be_is_ignored_with_one_line()
+    {
+        File.WriteAllText(OverridePath, "{ \"interstitialEvery\": 5, \"pad\": \"" + new string('x', (int)AppSettings.MaxOverrideBytes) + "\" }");
+
+        var s = AppSettings.Load(BuiltIn, OverridePath, _log);
+
+        Assert.False(s.OverrideApplied);
+        Assert.Equal(3, s.GetInt("interstitialEvery"));
+        var line = Assert.Single(_log.Lines);
+        Assert.Contains(OverridePath, line.Message, StringComparison.Ordinal);
+        Assert.Contains("256 KB", line.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Each_value_knows_which_file_it_came_from()
+    {
+        File.WriteAllText(OverridePath, """{ "interstitialEvery": 5 }""");
+
+        var s = AppSettings.Load(BuiltIn, OverridePath, _log);
+
+        Assert.Equal(OverridePath, s.SourceOf("interstitialEvery"));
+        Assert.Equal("the built-in settings", s.SourceOf("pingHost"));
+    }
+
     [Theory]
     [InlineData("{ \"interstitialEvery\": 5, ")]
     [InlineData("[1, 2, 3]")]

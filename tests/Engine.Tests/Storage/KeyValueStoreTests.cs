@@ -126,7 +126,50 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(4, store.GetInt("a"));
     }
 
-    private IKeyValueStore Reopen(string kind, IKeyValueStore store) => kind == "memory" ? store : Make(kind);
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_batch_is_applied_whole_only_while_its_conditions_hold(string kind)
+    {
+        var store = Make(kind);
+        store.SetInt("TotalCoin", 500);
+
+        // A one-time gift: paid with its mark, and never again.
+        StoreBatch Gift() => new StoreBatch().WhenInt("paid", 0).AddInt("TotalCoin", 2000, 0, int.MaxValue).SetInt("paid", 1);
+        Assert.True(store.Apply(Gift()));
+        Assert.False(store.Apply(Gift()));
+        Assert.Equal(2500, store.GetInt("TotalCoin"));
+
+        // A price the balance does not cover takes nothing and buys nothing.
+        StoreBatch Buy(int price) => new StoreBatch().WhenIntAtLeast("TotalCoin", price).AddInt("TotalCoin", -price, 0, int.MaxValue).SetInt("van", 1);
+        Assert.False(store.Apply(Buy(3000)));
+        Assert.False(store.HasKey("van"));
+        Assert.True(store.Apply(Buy(2500)));
+        Assert.Equal(0, store.GetInt("TotalCoin"));
+        Assert.Equal(1, store.GetInt("van"));
+
+        // Additions stay in their bounds, and a value outside them counts from the nearest bound.
+        store.SetInt("TotalCoin", int.MaxValue - 5);
+        store.Apply(new StoreBatch().AddInt("TotalCoin", 100, 0, int.MaxValue));
+        Assert.Equal(int.MaxValue, store.GetInt("TotalCoin"));
+        store.SetInt("TotalCoin", -400);
+        store.Apply(new StoreBatch().AddInt("TotalCoin", 50, 0, int.MaxValue));
+        Assert.Equal(50, store.GetInt("TotalCoin"));
+
+        var reopened = Reopen(kind, store);
+        Assert.Equal(50, reopened.GetInt("TotalCoin"));
+        Assert.Equal(1, reopened.GetInt("paid"));
+    }
+
+    private IKeyValueStore Reopen(string kind, IKeyValueStore store)
+    {
+        if (kind == "memory")
+        {
+            return store;
+        }
+
+        Assert.True(store.WaitForWrites(TimeSpan.FromSeconds(30)));
+        return Make(kind);
+    }
 
     private IKeyValueStore Make(string kind)
     {

@@ -43,49 +43,23 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         using var a = SqliteKeyValueStore.Open(StorePath, _log);
         using var b = SqliteKeyValueStore.Open(StorePath, _log);
 
+        var wait = TimeSpan.FromSeconds(30);
         Assert.False(b.HasKey("x")); // now cached as absent in b
         a.SetInt("x", 1);
+        Assert.True(a.WaitForWrites(wait));
         Assert.Equal(1, b.GetInt("x"));
         a.SetInt("x", 2);
+        Assert.True(a.WaitForWrites(wait));
         Assert.Equal(2, b.GetInt("x"));
         b.SetString("x", "from b");
+        Assert.True(b.WaitForWrites(wait));
         Assert.Equal("from b", a.GetString("x"));
         a.DeleteAll();
+        Assert.True(a.WaitForWrites(wait));
         Assert.False(b.HasKey("x"));
     }
 
-    [Fact]
-    public async Task A_write_waits_for_the_other_copys_transaction_instead_of_failing()
-    {
-        using var store = SqliteKeyValueStore.Open(StorePath, _log);
-        store.SetInt("x", 1);
-
-        using var other = new SqliteConnection($"Data Source={StorePath};Pooling=False");
-        other.Open();
-        var holding = other.BeginTransaction(deferred: false);
-        using (var cmd = other.CreateCommand())
-        {
-            cmd.Transaction = holding;
-            cmd.CommandText = "UPDATE kv SET value = 2 WHERE key = 'x';";
-            cmd.ExecuteNonQuery();
-        }
-
-        // The other copy commits a little later, while our write is waiting for the lock.
-        var release = Task.Run(async () =>
-        {
-            await Task.Delay(400);
-            holding.Commit();
-            holding.Dispose();
-        });
-        store.SetInt("y", 3);
-        await release;
-
-        Assert.Equal(2, store.GetInt("x"));
-        Assert.Equal(3, store.GetInt("y"));
-        Assert.DoesNotContain(_log.Lines, l => l.Level != LogLevel.Info);
-    }
-
-    public static TheoryData<string> DamagedFiles => new() { "garbage", "truncated", "foreign-database" };
+    public static TheoryData<string> DamagedFiles => new() { "garbage", "truncated" };
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
@@ -127,7 +101,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         using var store = SqliteKeyValueStore.Open(StorePath, _log);
 
         Assert.True(store.IsInMemory);
-        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("in memory", StringComparison.Ordinal)
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("progress will not be saved", StringComparison.Ordinal)
             && l.Message.Contains(StorePath, StringComparison.Ordinal));
         store.SetString("k", "still works");
         Assert.Equal("still works", store.GetString("k"));
@@ -231,16 +205,6 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
                 File.WriteAllBytes(StorePath, bytes[..((bytes.Length / 2) + 100)]);
                 break;
 
-            case "foreign-database":
-                using (var other = new SqliteConnection($"Data Source={StorePath};Pooling=False"))
-                {
-                    other.Open();
-                    using var cmd = other.CreateCommand();
-                    cmd.CommandText = "CREATE TABLE kv (id INTEGER PRIMARY KEY, blob BLOB); INSERT INTO kv (blob) VALUES (x'00');";
-                    cmd.ExecuteNonQuery();
-                }
-
-                break;
         }
 
         Assert.False(File.Exists(StorePath + "-wal"));

@@ -44,16 +44,29 @@ internal sealed class StoreWriterProcess : IDisposable
 
     public int ExitCode => _process.ExitCode;
 
-    public static StoreWriterProcess Start(params string[] args)
+    public static StoreWriterProcess Start(params string[] args) => Start(asNobody: false, args);
+
+    /// <summary>As <see cref="Start(string[])"/>, but as the unprivileged user "nobody" when the tests run as root.</summary>
+    public static StoreWriterProcess StartUnprivileged(params string[] args) => Start(Environment.UserName == "root", args);
+
+    private static StoreWriterProcess Start(bool asNobody, string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "SprinkleStreet.StoreWriter.dll");
         Assert.True(File.Exists(dll), $"helper program missing at {dll}");
-        var psi = new ProcessStartInfo(DotnetHost())
+        var psi = new ProcessStartInfo(asNobody ? "setpriv" : DotnetHost())
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (asNobody)
+        {
+            foreach (var a in (string[])["--reuid=65534", "--regid=65534", "--clear-groups", Path.GetFullPath(DotnetHost())])
+            {
+                psi.ArgumentList.Add(a);
+            }
+        }
+
         psi.ArgumentList.Add(dll);
         foreach (var a in args)
         {

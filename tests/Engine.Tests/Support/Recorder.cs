@@ -23,11 +23,11 @@ internal class Recorder : Component
 
     protected internal override void OnDestroy() => Journal.Add($"{Label}.OnDestroy");
 
-    protected internal override void OnPointerDown() => Journal.Add($"{Label}.Down");
+    protected internal override void OnPointerDown(PointerEvent e) => Journal.Add($"{Label}.Down");
 
-    protected internal override void OnPointerDrag() => Journal.Add($"{Label}.Drag");
+    protected internal override void OnPointerDrag(PointerEvent e) => Journal.Add($"{Label}.Drag");
 
-    protected internal override void OnPointerUp() => Journal.Add($"{Label}.Up");
+    protected internal override void OnPointerUp(PointerEvent e) => Journal.Add($"{Label}.Up");
 
-    protected internal override void OnPointerOver() => Journal.Add($"{Label}.Over");
+    protected internal override void OnPointerOver(PointerEvent e) => Journal.Add($"{Label}.Over");
 }

@@ -45,6 +45,42 @@ public sealed class AdFormatsTests : IDisposable
         Assert.True(again.Pump(() => Requests(again, "b1") == 2));
     }
 
+    // The full-screen formats must fill for the kit to start, so their second unit fills; the others show the
+    // return to the first unit after the last.
+    [Theory]
+    [InlineData("Interstitial", true)]
+    [InlineData("Rewarded", true)]
+    [InlineData("AppOpen", false)]
+    [InlineData("Mrec", false)]
+    public void Every_format_tries_its_next_unit_when_one_does_not_fill(string format, bool secondFills)
+    {
+        var settings = new Dictionary<string, object>
+        {
+            [$"Ads.{format}IDs"] = new[] { "u1", "u2" },
+            ["Ads.Unit.u1.Fills"] = false,
+            ["Ads.Unit.u2.Fills"] = secondFills,
+        };
+        using var kit = new AdTestKit(_dir, settings, memoryMB: 1024);
+        var ads = kit.Start(waitForMediation: false);
+        var direct = ads.DirectNetwork;
+        if (format == "Mrec")
+        {
+            ads.ShowMREC();
+        }
+
+        int Loads(string unit) => kit.Host.Log.Lines.Count(l => l.Message.Contains($"loading {format.Replace("Mrec", "MREC", StringComparison.Ordinal)} unit '{unit}'", StringComparison.Ordinal));
+        int Index() => format switch
+        {
+            "Interstitial" => direct.interIndex,
+            "Rewarded" => direct.rewardIndex,
+            "AppOpen" => direct.appOpenIndex,
+            _ => direct.mrecIndex,
+        };
+
+        Assert.True(kit.Pump(() => Loads("u1") == 1 && Loads("u2") == 1));
+        Assert.True(kit.Pump(() => Index() == (secondFills ? 1 : 0)));
+    }
+
     [Theory]
     [InlineData(12, 2)]
     [InlineData(-1, 1)]

@@ -93,7 +93,9 @@ public sealed class AdPolicyTests : IDisposable
             return;
         }
 
-        var toast = kit.Pump(() => kit.Host.Log.Contains("toast: Poor Internet Connections!"), 4);
+        // The ping gives up after its time on both the game clock and the wire, so this wait runs long in game
+        // time: each frame also takes a little real time.
+        var toast = kit.Pump(() => kit.Host.Log.Contains("toast: Poor Internet Connections!"), 40);
         Assert.Equal(!reachable, toast);
         Assert.Null(kit.FullAd());
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
@@ -8,7 +7,8 @@ namespace SprinkleStreet.Game.Tests.Ads;
 
 /// <summary>
 /// A game with quick stand-in ad units, a local ping target and a network, started the way the privacy gate
-/// starts it. Network answers come on worker threads in real time, so waits step frames with short sleeps.
+/// starts it. The stand-in networks answer on the game clock, so every wait is counted in game seconds (frames),
+/// never in wall time; a short sleep between frames leaves room for the ping, which is real.
 /// </summary>
 internal sealed class AdTestKit : IDisposable
 {
@@ -79,11 +79,10 @@ internal sealed class AdTestKit : IDisposable
         return Ads;
     }
 
-    /// <summary>Steps frames (sleeping a little between them) until the condition holds or the wall time runs out.</summary>
+    /// <summary>Steps frames until the condition holds or <paramref name="seconds"/> of game time have passed.</summary>
     public bool Pump(Func<bool> condition, double seconds = 20)
     {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
+        for (var frame = 0; frame < Frames(seconds); frame++)
         {
             if (condition())
             {
@@ -97,16 +96,17 @@ internal sealed class AdTestKit : IDisposable
         return condition();
     }
 
-    /// <summary>Steps for a while of wall time, letting late answers arrive.</summary>
+    /// <summary>Steps for a while of game time, letting late answers arrive.</summary>
     public void Settle(double seconds)
     {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
+        for (var frame = 0; frame < Frames(seconds); frame++)
         {
             Host.Step();
             Thread.Sleep(1);
         }
     }
+
+    private int Frames(double seconds) => (int)Math.Ceiling(seconds / Host.FixedDeltaTime);
 
     public GameObject? FullAd() =>
         new[] { "Ad_Interstitial", "Ad_MediationInterstitial", "Ad_Rewarded", "Ad_MediationRewarded", "Ad_AppOpen" }

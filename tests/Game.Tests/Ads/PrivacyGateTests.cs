@@ -26,6 +26,7 @@ public sealed class PrivacyGateTests : IDisposable
             Assert.False(kit.Ads.IsStarted);
 
             kit.Host.Tap(PrivacyGate.PolicyButtonName);
+            Promo.GrownUps.PassGate(kit.Host);
             Assert.Equal(["https://tamszibbo.example/privacy"], kit.Host.OpenedAddresses);
 
             kit.Host.Tap(PrivacyGate.AcceptButtonName);
@@ -50,7 +51,7 @@ public sealed class PrivacyGateTests : IDisposable
         Assert.Equal("https://tamszibbo.example/apps/com.example.bakery", kit.Ads.RateUsLink);
         kit.Host.Tap(PrivacyGate.PolicyButtonName);
         Assert.Empty(kit.Host.OpenedAddresses);
-        Assert.True(kit.Host.Log.Contains("no policy address"));
+        Assert.True(kit.Host.Log.Contains("no privacy policy address"));
     }
 
     [Fact]

@@ -41,6 +41,18 @@ public sealed class RemoteAdSettingsTests : IDisposable
         Assert.Equal(2, problems.Count);
     }
 
+    [Fact]
+    public void A_wrong_ad_setting_in_settings_json_is_blamed_on_that_file()
+    {
+        using var kit = new AdTestKit(_dir, adSettings: new() { ["AdmobBannerRefreshTime"] = 0 });
+        kit.Start(waitForMediation: false);
+
+        var blamed = kit.Host.Log.Lines.Where(l => l.Level == LogLevel.Warning && l.Message.Contains("AdmobBannerRefreshTime", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(blamed);
+        Assert.All(blamed, l => Assert.Contains(new GamePaths(_dir).SettingsFile, l.Message, StringComparison.Ordinal));
+        Assert.All(blamed, l => Assert.DoesNotContain("built-in", l.Message, StringComparison.Ordinal));
+    }
+
     private AdTestKit KitWithRemote(object adsSettings)
     {
         _server.Serve("/remote.json", JsonSerializer.Serialize(new Dictionary<string, object> { ["AdsSettings"] = adsSettings }));

@@ -10,8 +10,7 @@ namespace SprinkleStreet.Game.Tests.Cake;
 /// </summary>
 public sealed class CakeAdStripTests : IDisposable
 {
-    // The strip's top in canvas units (1280 x 720, origin at the centre): 100 of the 720 units from the bottom.
-    private const float StripTop = -260f;
+    private const float StripTop = CakePlay.StripTop;
 
     // Hint hands bob up and down; watching this long sees each at its lowest.
     private const float BobCycle = 1.3f;
@@ -90,19 +89,5 @@ public sealed class CakeAdStripTests : IDisposable
     }
 
     // The lowest point of what the object draws, in canvas units.
-    private static float Lowest(GameHost host, GameObject go)
-    {
-        var (min, size) = go.GetComponent<Graphic>() is { } g ? g.LocalRect
-            : go.GetComponent<SpriteRenderer>() is { } sr ? sr.LocalRect
-            : throw new InvalidOperationException($"{go.Name} draws nothing");
-        var screen = host.Runtime.ScreenSize;
-        var lowest = float.MaxValue;
-        foreach (var corner in new[] { min, min + size, min + new Vector2(size.X, 0), min + new Vector2(0, size.Y) })
-        {
-            var at = host.WorldToScreen(go.Transform.TransformPoint(new Vector3(corner, 0)));
-            lowest = MathF.Min(lowest, (at.Y / screen.Y * 720f) - 360f);
-        }
-
-        return lowest;
-    }
+    private static float Lowest(GameHost host, GameObject go) => CakePlay.Seen(host, go).Min.Y;
 }

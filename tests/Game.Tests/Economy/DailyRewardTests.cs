@@ -16,9 +16,15 @@ public sealed class DailyRewardTests : IDisposable
         Directory.Delete(_dir, recursive: true);
     }
 
-    private GameHost Visit(IReadOnlyList<DailyReward>? rewards = null)
+    private GameHost Visit(IReadOnlyList<DailyReward>? rewards = null, bool everyKitchen = false)
     {
-        var host = EconomyBench.Open(_dir, canvas => DailyRewardPanel.Build(canvas, rewards));
+        var host = EconomyBench.Open(_dir, canvas => DailyRewardPanel.Build(canvas, rewards), h =>
+        {
+            if (everyKitchen)
+            {
+                KitchenStandIns.Register(h);
+            }
+        });
         host.Get(DailyRewardPanel.ObjectName).GetComponent<DailyRewardPanel>()!.Open();
         host.Step(2);
         return host;
@@ -34,14 +40,16 @@ public sealed class DailyRewardTests : IDisposable
 
     private static void NextDay() => EconomyBench.Clock = EconomyBench.Clock.AddDays(1);
 
-    [Fact]
-    public void A_week_of_claims_pays_the_coin_days_and_gives_the_vans_on_days_four_and_seven()
+    // A van whose kitchen is not in the game yet is never given: its day pays coins instead.
+    [Theory]
+    [InlineData(true, new[] { 100, 150, 200, 0, 300, 400, 0 })]
+    [InlineData(false, new[] { 100, 150, 200, 250, 300, 400, 500 })]
+    public void A_week_of_claims_pays_the_coin_days_and_gives_the_vans_on_days_four_and_seven(bool everyKitchen, int[] paid)
     {
-        int[] paid = [100, 150, 200, 0, 300, 400, 0];
         var total = 0;
         for (var day = 1; day <= 7; day++)
         {
-            using var host = Visit();
+            using var host = Visit(everyKitchen: everyKitchen);
             Assert.True(EconomyBench.Shown(host, "Claim_Btn"));
             Claim(host);
             total += paid[day - 1];
@@ -50,8 +58,8 @@ public sealed class DailyRewardTests : IDisposable
             Assert.Equal(paid[day - 1] > 0, EconomyBench.Shown(host, "Double_Btn"));
             var unit = paid[day - 1] > 0 ? $"{paid[day - 1]} Coins" : "1 Van";
             Assert.Equal($"You Have Received {unit} ", EconomyBench.Text(host, "Reward_Text"));
-            Assert.Equal(day >= 4 ? 1 : 0, host.Store.GetInt("SelectedVanFourUnlock", 0));
-            Assert.Equal(day == 7 ? 1 : 0, host.Store.GetInt("SelectedVanSevenUnlock", 0));
+            Assert.Equal(everyKitchen && day >= 4 ? 1 : 0, host.Store.GetInt("SelectedVanFourUnlock", 0));
+            Assert.Equal(everyKitchen && day == 7 ? 1 : 0, host.Store.GetInt("SelectedVanSevenUnlock", 0));
             NextDay();
         }
 
@@ -71,6 +79,7 @@ public sealed class DailyRewardTests : IDisposable
         host.Step();
         Assert.Equal(200, host.Store.GetInt("TotalCoin", 0));
         Assert.Equal("200", EconomyBench.Text(host, "Coin_Text"));
+        Assert.Equal("You Have Received 200 Coins ", EconomyBench.Text(host, "Reward_Text"));
         Assert.False(EconomyBench.Shown(host, "Double_Btn"));
     }
 

@@ -6,7 +6,14 @@ namespace SprinkleStreet.Game.Tests.Economy;
 /// <summary>A small scene holding one economy piece with a coin counter, and a clock the test turns by hand.</summary>
 internal static class EconomyBench
 {
-    public static DateTimeOffset Clock = new(2026, 3, 10, 9, 30, 0, TimeSpan.FromHours(1));
+    // Each test keeps its own clock, also while other tests run beside it.
+    private static readonly AsyncLocal<DateTimeOffset> s_clock = new();
+
+    public static DateTimeOffset Clock
+    {
+        get => s_clock.Value;
+        set => s_clock.Value = value;
+    }
 
     public static void UseTestClock(DateTimeOffset start)
     {

@@ -113,12 +113,13 @@ public sealed class TimedGiftTests : IDisposable
     [InlineData("638000000000000000")]            // a number without the local-time mark
     [InlineData("-1")]                           // the mark with ticks beyond the last date
     [InlineData("99999999999999999999999")]
+    [InlineData("25 hours ahead")]                // further ahead than a whole gift length: no wait started there
     public void A_damaged_start_time_restarts_the_countdown_with_one_log_line(string stored)
     {
         using var host = Visit(h =>
         {
             h.Store.SetInt("TimeStart", 1);
-            h.Store.SetString("String1", stored);
+            h.Store.SetString("String1", stored == "25 hours ahead" ? GiftStartTime.Format(s_start.AddHours(25)) : stored);
         });
         Tick(host, 1);
         Tick(host, 1);

@@ -13,6 +13,7 @@ internal static class FinishProbe
         (int Box, int Flower)? packed = null, Action<GameHost>? before = null)
     {
         var host = GameHost.CreateHeadless(dir);
+        KitchenStandIns.Register(host);
         before?.Invoke(host);
         Arrive(host, item, main, deco, customer, packed);
         return host;

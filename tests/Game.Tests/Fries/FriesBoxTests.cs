@@ -154,7 +154,7 @@ public sealed class FriesBoxTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Home_and_back_return_to_the_street(bool byKey)
+    public void Home_and_back_ask_then_return_to_the_street(bool byKey)
     {
         using var host = Open();
         if (byKey)
@@ -163,9 +163,11 @@ public sealed class FriesBoxTests : IDisposable
         }
         else
         {
-            host.Tap("Home_Btn");
+            host.Tap(StationHome.ButtonName);
         }
 
+        Assert.Equal(FriesBoxScene.Name, host.ActiveScene);
+        host.Tap(StationHome.YesName);
         Assert.True(host.RunUntil(() => host.ActiveScene == SelectionScene.Name, 2f));
     }
 }

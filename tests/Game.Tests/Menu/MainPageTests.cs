@@ -109,6 +109,8 @@ public sealed class MainPageTests : IDisposable
 
         host.Tap("Rate_Btn");
         Assert.False(MenuProbe.Shown(host, "RateUs_Panel"));
+        Assert.Empty(host.OpenedAddresses);
+        Promo.GrownUps.PassGate(host);
         // The store page comes from the ad manager's settings.
         Assert.Equal(["https://tamszibbo.example/apps/com.tamszibbo.sprinklestreet"], host.OpenedAddresses);
     }
@@ -198,13 +200,15 @@ public sealed class MainPageTests : IDisposable
         }
 
         host.Tap(button);
+        Assert.Empty(host.OpenedAddresses);
+        Promo.GrownUps.PassGate(host);
         Assert.Equal([address], host.OpenedAddresses);
     }
 
     [Theory]
     [InlineData("", "no more games address")]
-    [InlineData("javascript:alert(1)", "refused to open address")]
-    [InlineData("file:///etc/passwd", "refused to open address")]
+    [InlineData("javascript:alert(1)", "more games address refused")]
+    [InlineData("file:///etc/passwd", "more games address refused")]
     public void A_missing_or_unsafe_address_opens_nothing_and_is_logged(string address, string logged)
     {
         using var host = GameHost.CreateHeadless(_dir);
@@ -213,6 +217,7 @@ public sealed class MainPageTests : IDisposable
         host.LoadScene("Main_Page");
         host.Step(2);
         host.Tap("MoreGames_Btn");
+        Assert.False(Promo.GrownUps.GateShown(host));
         Assert.Empty(host.OpenedAddresses);
         Assert.True(host.Log.Contains(logged));
     }

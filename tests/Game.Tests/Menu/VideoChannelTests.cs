@@ -54,6 +54,8 @@ public sealed class VideoChannelTests : IDisposable
         using (var host = Visit(h => h.Store.SetInt("TotalCoin", 40)))
         {
             host.Tap("Youtube_Btn");
+            Assert.Equal(40, host.Store.GetInt("TotalCoin", 0));
+            Promo.GrownUps.PassGate(host);
             Assert.Equal([Channel], host.OpenedAddresses);
             Assert.Equal(1540, host.Store.GetInt("TotalCoin", 0));
             Assert.Equal(1, host.Store.GetInt("YoutubeBtnClicked", 0));

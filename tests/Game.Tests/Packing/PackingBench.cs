@@ -14,16 +14,18 @@ internal static class PackingBench
 
     public static readonly Vector3 FoodScale = new(1.3f, 1.3f, 1);
 
-    public static int FinishBuilds { get; private set; }
+    private static readonly RunSlot<int> s_finishBuilds = new(0);
+
+    /// <summary>How often the finish scene was built in this host's run.</summary>
+    public static int FinishBuilds => s_finishBuilds.Value;
 
     public static GameHost Open(string dir, string scene = SceneName)
     {
         var host = GameHost.CreateHeadless(dir, seed: 1);
-        FinishBuilds = 0;
         host.Runtime.Scenes.Replace(scene, _ => Build());
         host.Runtime.Scenes.Replace(PackingFinishButton.FinishScene, _ =>
         {
-            FinishBuilds++;
+            s_finishBuilds.Value++;
             SceneKit.Camera();
         });
         host.LoadScene(scene);

@@ -132,9 +132,10 @@ public sealed class CustomerTests : IDisposable
     [Fact]
     public void A_station_missing_from_the_build_is_logged_and_the_customer_keeps_waiting()
     {
-        // The milkshake van's scenes come with a later station; until then its order stays at the counter.
-        using var host = AtCounter("Shake_Btn");
-        Assert.Equal(3, HubProbe.TheHub.SelectedItem);
+        // No van leads here any more; should an order still name a station to come, it stays at the counter.
+        using var host = HubProbe.Hub(_dir, before: h => h.Store.SetInt("UnlockAll", 1), everyKitchen: false);
+        HubProbe.Order(host, "Cake_Btn");
+        HubProbe.TheHub.SelectedItem = 3;
         host.Advance(7.8f);
         host.Tap("Next_btn");
         host.Step(2);

@@ -20,7 +20,6 @@ public sealed partial class SceneNamesTests : IDisposable
         [StationScenes.MilkshakeMachine] = "the milkshake station is not built yet",
         [StationScenes.Donut] = "the donut station is not built yet",
         [StationScenes.GlazedDonut] = "the glazed-donut station is not built yet",
-        [StationScenes.Cookies] = "the cookie station is not built yet",
         [AdTestScene.Name] = "registered only behind the developer switch",
     };
 

@@ -11,10 +11,16 @@ public static class AnalyticsManager
     /// <summary>Most placement names reported with one event.</summary>
     public const int MaxPlacements = 4;
 
-    /// <summary>The placement of the ad being shown, set by the ad manager's show calls.</summary>
-    public static List<string> PlacementName = [];
+    private static readonly RunSlot<List<string>> s_PlacementName = new(() => []);
 
-    private static readonly StringBuilder s_name = new();
+    /// <summary>The placement of the ad being shown, set by the ad manager's show calls.</summary>
+    public static List<string> PlacementName
+    {
+        get => s_PlacementName.Value;
+        set => s_PlacementName.Value = value;
+    }
+
+
 
     private static AdsRemoteSettings Switches => AdsManager.Instance.Alive()?.Settings ?? new AdsRemoteSettings();
 
@@ -81,17 +87,12 @@ public static class AnalyticsManager
 
     private static string EventName(string prefix, AdFormat format, char separator, List<string> placements)
     {
-        lock (s_name)
+        var name = new StringBuilder(prefix).Append(format);
+        for (var i = 0; i < placements.Count && i < MaxPlacements; i++)
         {
-            s_name.Clear().Append(prefix).Append(format);
-            for (var i = 0; i < placements.Count && i < MaxPlacements; i++)
-            {
-                s_name.Append(separator).Append(placements[i]);
-            }
-
-            return s_name.ToString();
+            name.Append(separator).Append(placements[i]);
         }
-    }
 
-    internal static void ResetForNewRun() => PlacementName = [];
+        return name.ToString();
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game;
@@ -10,14 +11,15 @@ public static class AnalyticsService
 {
     public const string Name = "analytics";
 
-    private static int s_initialized;
+    // Started once per run; a box so that the start can be claimed atomically from any thread.
+    private static readonly RunSlot<StrongBox<int>> s_initialized = new(() => new StrongBox<int>(0));
 
-    public static bool IsInitialized => Volatile.Read(ref s_initialized) == 1;
+    public static bool IsInitialized => Volatile.Read(ref s_initialized.Value.Value) == 1;
 
     /// <summary>Starts the service; a second call does nothing.</summary>
     public static void Initialize()
     {
-        if (Interlocked.Exchange(ref s_initialized, 1) == 1)
+        if (Interlocked.Exchange(ref s_initialized.Value.Value, 1) == 1)
         {
             return;
         }
@@ -49,6 +51,4 @@ public static class AnalyticsService
         Log.Error(LogText.Clip(message, 1000));
         AnalyticsLog.Write(Name, "debug", [new("message", message)]);
     }
-
-    internal static void ResetForNewRun() => Volatile.Write(ref s_initialized, 0);
 }

@@ -10,13 +10,11 @@ public static class CollectionService
 {
     public const string Name = "collection";
 
-    private static volatile bool s_ready;
-    private static volatile bool s_collecting;
-    private static int s_starting;
+    private static readonly RunSlot<State> s_state = new(() => new State());
 
-    public static bool IsReady => s_ready;
+    public static bool IsReady => s_state.Value.Ready;
 
-    public static bool IsCollecting => s_collecting;
+    public static bool IsCollecting => s_state.Value.Collecting;
 
     /// <summary>Dependency status the stand-in reports ("Available" unless the settings say otherwise).</summary>
     public static string CheckDependencies() =>
@@ -28,14 +26,16 @@ public static class CollectionService
     /// </summary>
     public static Task StartAsync(bool setReadiness = true)
     {
-        if (Interlocked.Exchange(ref s_starting, 1) == 1)
+        // The worker writes to this run's state even if another run is current by the time it answers.
+        var state = s_state.Value;
+        if (Interlocked.Exchange(ref state.Starting, 1) == 1)
         {
             return Task.CompletedTask;
         }
 
         if (setReadiness)
         {
-            s_ready = false;
+            state.Ready = false;
         }
 
         var status = CheckDependencies();
@@ -46,10 +46,10 @@ public static class CollectionService
                 if (status == "Available")
                 {
                     Log.Info("analytics: enabling data collection");
-                    s_collecting = true;
+                    state.Collecting = true;
                     if (setReadiness)
                     {
-                        s_ready = true;
+                        state.Ready = true;
                     }
                 }
                 else
@@ -59,7 +59,7 @@ public static class CollectionService
             }
             finally
             {
-                Volatile.Write(ref s_starting, 0);
+                Volatile.Write(ref state.Starting, 0);
             }
         });
     }
@@ -67,10 +67,11 @@ public static class CollectionService
     public static void LogEvent(string eventName, IReadOnlyList<KeyValuePair<string, object>>? parameters = null) =>
         AnalyticsLog.Write(Name, eventName, parameters);
 
-    internal static void ResetForNewRun()
+    // Written by the start-up worker, read on the main thread.
+    private sealed class State
     {
-        s_ready = false;
-        s_collecting = false;
-        Volatile.Write(ref s_starting, 0);
+        public volatile bool Ready;
+        public volatile bool Collecting;
+        public int Starting;
     }
 }

@@ -9,7 +9,13 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class CollectionServiceStarter : Component
 {
-    public static CollectionServiceStarter? instance;
+    private static readonly RunSlot<CollectionServiceStarter?> s_instance = new();
+
+    public static CollectionServiceStarter? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     protected override void Awake() => instance = this;
 
@@ -24,6 +30,4 @@ public sealed class CollectionServiceStarter : Component
 
         _ = CollectionService.StartAsync(setReadiness: false);
     }
-
-    internal static void ResetForNewRun() => instance = null;
 }

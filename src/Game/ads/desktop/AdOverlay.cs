@@ -10,11 +10,13 @@ public static class AdOverlay
 
     public const int SortingOrder = 30000;
 
-    private static GameObject? s_canvas;
-    private static Sprite? s_backdrop;
+    private static readonly RunSlot<GameObject?> s_canvas = new();
+
+    // A picture made once and shared by every run (it never changes).
+    private static readonly Lazy<Sprite> s_backdrop = new(() => new Sprite("ad_backdrop", new Texture2D("ad_backdrop", AdPictures.Backdrop()), 100f));
 
     /// <summary>The full-window backdrop of ads and popups.</summary>
-    public static Sprite Backdrop => s_backdrop ??= new Sprite("ad_backdrop", new Texture2D("ad_backdrop", AdPictures.Backdrop()), 100f);
+    public static Sprite Backdrop => s_backdrop.Value;
 
     /// <summary>An interface picture of the backdrop filling the window.</summary>
     public static Image BackdropImage(Transform parent, string name)
@@ -30,17 +32,16 @@ public static class AdOverlay
     {
         get
         {
-            if (s_canvas.Alive() is { } live)
+            if (s_canvas.Live is { } live)
             {
                 return live.Transform;
             }
 
             AdPictures.EnsureRegistered();
-            s_canvas = SceneKit.Canvas(ObjectName, SortingOrder);
-            EngineObject.DontDestroyOnLoad(s_canvas);
-            return s_canvas.Transform;
+            var canvas = SceneKit.Canvas(ObjectName, SortingOrder);
+            EngineObject.DontDestroyOnLoad(canvas);
+            s_canvas.Value = canvas;
+            return canvas.Transform;
         }
     }
-
-    internal static void ResetForNewRun() => s_canvas = null;
 }

@@ -5,40 +5,41 @@ namespace SprinkleStreet.Game;
 /// <summary>Holds the game still while a full-window ad is up: game speed 0 and audio paused, both restored after.</summary>
 public static class AdPause
 {
-    private static int s_depth;
-    private static float s_timeScale = 1f;
-    private static bool s_audioPaused;
+    private static readonly RunSlot<Hold> s_hold = new(() => new Hold());
 
-    public static bool IsPaused => s_depth > 0;
+    public static bool IsPaused => s_hold.Value.Depth > 0;
 
     public static void Begin()
     {
-        if (s_depth++ > 0)
+        var hold = s_hold.Value;
+        if (hold.Depth++ > 0)
         {
             return;
         }
 
-        s_timeScale = Time.TimeScale;
-        s_audioPaused = AudioListener.Pause;
+        hold.TimeScale = Time.TimeScale;
+        hold.AudioPaused = AudioListener.Pause;
         Time.TimeScale = 0f;
         AudioListener.Pause = true;
     }
 
     public static void End()
     {
-        if (s_depth == 0 || --s_depth > 0)
+        var hold = s_hold.Value;
+        if (hold.Depth == 0 || --hold.Depth > 0)
         {
             return;
         }
 
-        Time.TimeScale = s_timeScale;
-        AudioListener.Pause = s_audioPaused;
+        Time.TimeScale = hold.TimeScale;
+        AudioListener.Pause = hold.AudioPaused;
     }
 
-    internal static void ResetForNewRun()
+    // How many ads hold the game, and what to give back when the last one goes.
+    private sealed class Hold
     {
-        s_depth = 0;
-        s_timeScale = 1f;
-        s_audioPaused = false;
+        public int Depth;
+        public float TimeScale = 1f;
+        public bool AudioPaused;
     }
 }

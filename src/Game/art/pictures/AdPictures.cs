@@ -9,21 +9,19 @@ namespace SprinkleStreet.Game.Art;
 /// </summary>
 public static class AdPictures
 {
-    private static int s_registered;
+    private static readonly Lazy<bool> s_registration = new(Register);
 
     /// <summary>Registers the pictures once; later calls do nothing.</summary>
-    public static void EnsureRegistered()
-    {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1)
-        {
-            return;
-        }
+    public static void EnsureRegistered() => _ = s_registration.Value;
 
+    private static bool Register()
+    {
         ArtLibrary.Register("ad_tag", Tag);
         ArtLibrary.Register("ad_card", Card);
         ArtLibrary.Register("ad_strip", Strip);
         ArtLibrary.Register("ad_promo_pancakes", Pancakes);
         ArtLibrary.Register("ad_promo_icecream", IceCream);
+        return true;
     }
 
     // A sunny pill with the letters A and D drawn as thick rounded strokes.

@@ -15,11 +15,17 @@ namespace SprinkleStreet.Game;
 public abstract class CoveragePainting<TSelf> : Component
     where TSelf : CoveragePainting<TSelf>
 {
+    private static readonly RunSlot<bool> s_check_is_knif = new();
+
     /// <summary>Painting is armed: the scene's tool is held. Set and cleared by the tool.</summary>
-    public static bool check_is_knif;
+    public static bool check_is_knif
+    {
+        get => s_check_is_knif.Value;
+        set => s_check_is_knif.Value = value;
+    }
 
     /// <summary>The win effects of this variant have played in this scene.</summary>
-    private static bool s_winPlayed;
+    private static readonly RunSlot<bool> s_winPlayed = new();
 
     /// <summary>The stamp template: a sprite mask under which the cream shows.</summary>
     public Prefab? prefa;
@@ -58,8 +64,8 @@ public abstract class CoveragePainting<TSelf> : Component
 
     protected static bool WinPlayed
     {
-        get => s_winPlayed;
-        set => s_winPlayed = value;
+        get => s_winPlayed.Value;
+        set => s_winPlayed.Value = value;
     }
 
     protected override void Start()
@@ -67,20 +73,20 @@ public abstract class CoveragePainting<TSelf> : Component
         Next_btn.Alive()?.SetActive(false);
         gerated_count = 0;
         check_is_knif = false;
-        s_winPlayed = false;
+        s_winPlayed.Value = false;
     }
 
-    protected override void OnPointerOver()
+    protected override void OnPointerOver(PointerEvent e)
     {
         // Only a finger on the glass paints: with a mouse the pointer also rests over the food unpressed, and a
         // flag left set by a tool hidden mid-stroke must not paint on its own.
-        if (!check_is_knif || !Input.PointerHeld || Camera.Main is not { } camera)
+        if (!check_is_knif || !e.Held || e.Camera is null)
         {
             return;
         }
 
         gerated_count++;
-        var world = camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0f));
+        var world = e.WorldPosition;
         var strokeGoesOn = _strokeFrame == Time.FrameCount - 1 ? mask.Alive() : null;
         _strokeFrame = Time.FrameCount;
         if (StrokeSound.Alive() is { IsPlaying: false } stroke)
@@ -124,9 +130,9 @@ public abstract class CoveragePainting<TSelf> : Component
 
         Next_btn.Alive()?.SetActive(true);
         Completed();
-        if (!s_winPlayed)
+        if (!s_winPlayed.Value)
         {
-            s_winPlayed = true;
+            s_winPlayed.Value = true;
             PlayWin();
         }
     }
@@ -185,10 +191,4 @@ public abstract class CoveragePainting<TSelf> : Component
     protected static void PlayOnce(AudioSource? sound) => sound.Alive()?.Play();
 
     protected static void PlayOnce(ParticleSystem? effect) => effect.Alive()?.Play();
-
-    internal static void ResetForNewRun()
-    {
-        check_is_knif = false;
-        s_winPlayed = false;
-    }
 }

@@ -189,12 +189,4 @@ public static class PaintingKit
             edge.Enabled = false;
         }
     }
-
-    internal static void ResetForNewRun()
-    {
-        cookies_MaskDetect.ResetForNewRun();
-        cupcake_MaskDetect.ResetForNewRun();
-        cake_MaskDetect.ResetForNewRun();
-        Donut_MaskDetect.ResetForNewRun();
-    }
 }

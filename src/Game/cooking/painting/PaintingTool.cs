@@ -26,7 +26,7 @@ public abstract class PaintingTool<TPainter> : Component
 
     protected override void Start() => mask_count = 0;
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (Arms)
         {
@@ -37,7 +37,7 @@ public abstract class PaintingTool<TPainter> : Component
         Pressed();
     }
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (Arms)
         {

@@ -69,14 +69,13 @@ public sealed class LevelLockBtn : Component
     {
         var popups = PopUp_Handler.instance.Alive();
         popups?.UnlockCoinPopUp.Alive()?.SetActive(false);
-        if (!Coins.TrySpend(Coin))
+        if (!Coins.TrySpend(Coin, new StoreBatch().SetInt(GameObject.Name, 1)))
         {
             Coin_Update.instance.Alive()?.OnCheckWatchVideoAddCoinsOpen();
             Log.Info("Not Enough Coinsssssssssssssssssssss");
         }
         else
         {
-            Prefs.SetInt(GameObject.Name, 1);
             Coins.Refresh();
             Celebrate();
             BtnTru();
@@ -97,15 +96,16 @@ public sealed class LevelLockBtn : Component
         }
 
         // The offer is shown only when the balance suffices, but the balance may have moved since.
-        if (!Coins.TrySpend(Coin))
+        var bought = new StoreBatch()
+            .SetInt("Lock" + itemID.ToString(System.Globalization.CultureInfo.InvariantCulture), 1)
+            .SetInt(GameObject.Name, 1);
+        if (!Coins.TrySpend(Coin, bought))
         {
             Coin_Update.instance.Alive()?.OnCheckWatchVideoAddCoinsOpen();
             Log.Info("Not Enough Coinsssssssssssssssssssss");
             return;
         }
 
-        Prefs.SetInt("Lock" + itemID.ToString(System.Globalization.CultureInfo.InvariantCulture), 1);
-        Prefs.SetInt(GameObject.Name, 1);
         Coins.Refresh();
         Celebrate();
         LockMark.Open(GameObject);

@@ -17,14 +17,54 @@ public sealed class Unlock_Coins : Component
     public const int PairPrice = 5000;
     public const int CheapPairPrice = 500;
 
-    public static Unlock_Coins? instance;
-    public static int currntLock;
-    public static int itemUnlcking;
-    public static bool canStart;
-    public static bool isShowingDialogue;
+    private static readonly RunSlot<Unlock_Coins?> s_instance = new();
+
+    public static Unlock_Coins? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
+
+    private static readonly RunSlot<int> s_currntLock = new();
+
+    public static int currntLock
+    {
+        get => s_currntLock.Value;
+        set => s_currntLock.Value = value;
+    }
+
+    private static readonly RunSlot<int> s_itemUnlcking = new();
+
+    public static int itemUnlcking
+    {
+        get => s_itemUnlcking.Value;
+        set => s_itemUnlcking.Value = value;
+    }
+
+    private static readonly RunSlot<bool> s_canStart = new();
+
+    public static bool canStart
+    {
+        get => s_canStart.Value;
+        set => s_canStart.Value = value;
+    }
+
+    private static readonly RunSlot<bool> s_isShowingDialogue = new();
+
+    public static bool isShowingDialogue
+    {
+        get => s_isShowingDialogue.Value;
+        set => s_isShowingDialogue.Value = value;
+    }
+
+    private static readonly RunSlot<Action?> s_onBuyProduct = new();
 
     /// <summary>Raised by the offer dialog's buy; every enabled coin lock listens.</summary>
-    public static event Action? OnBuyProduct;
+    public static event Action? OnBuyProduct
+    {
+        add => s_onBuyProduct.Value += value;
+        remove => s_onBuyProduct.Value -= value;
+    }
 
     public Text? textImage;
     public GameObject? dislog;
@@ -102,23 +142,23 @@ public sealed class Unlock_Coins : Component
     public void OnclickHintDisplay()
     {
         var balance = Coins.Balance;
-        if (!VanOpen(1))
+        if (Offerable(1))
         {
             Offer(balance >= 400, dislog, VanOneText, 1);
         }
-        else if (!VanOpen(2))
+        else if (Offerable(2))
         {
             Offer(balance >= 550, dislog, VanTwoText, 2);
         }
-        else if (!VanOpen(3))
+        else if (Offerable(3))
         {
             Offer(balance > 4999, vanPairPopup, VanThreeText, 5);
         }
-        else if (!VanOpen(4))
+        else if (Offerable(4))
         {
             Offer(balance >= 1200, dislog, VanFourText, 4);
         }
-        else if (!VanOpen(5))
+        else if (Offerable(5))
         {
             Offer(balance > 4999, vanPairPopup, VanFiveText, 5);
         }
@@ -129,23 +169,23 @@ public sealed class Unlock_Coins : Component
     public void OnclickHintDisplayForOrderFinish()
     {
         var balance = Coins.Balance;
-        if (!VanOpen(1))
+        if (Offerable(1))
         {
             OfferOnce(balance >= 400, "OrderFinishHintPopupMilkShake", dislog, VanOneText, 1);
         }
-        else if (!VanOpen(2))
+        else if (Offerable(2))
         {
             OfferOnce(balance >= 550, "OrderFinishHintPopupDonut", dislog, VanTwoText, 2);
         }
-        else if (!VanOpen(3))
+        else if (Offerable(3))
         {
             OfferOnce(balance > 4999, "OrderFinishHintPopupCupCake&Cookiet", vanPairPopup, VanThreeText, 5);
         }
-        else if (!VanOpen(4))
+        else if (Offerable(4))
         {
             OfferOnce(balance >= 1200, "OrderFinishHintPopupGlazeDount", dislog, VanFourText, 4);
         }
-        else if (!VanOpen(5))
+        else if (Offerable(5))
         {
             OfferOnce(balance > 4999, "OrderFinishHintPopupCupCake&Cookiet", vanPairPopup, VanFiveText, 5);
         }
@@ -155,7 +195,7 @@ public sealed class Unlock_Coins : Component
 
     public void BuyThisProduct()
     {
-        OnBuyProduct?.Invoke();
+        s_onBuyProduct.Value?.Invoke();
         CloseOffer();
     }
 
@@ -164,26 +204,27 @@ public sealed class Unlock_Coins : Component
     {
         foreach (var (van, price, item, slot) in s_singleVans)
         {
-            // A van opened another way (its own lock, a video) is not sold again.
-            if (VanOpen(van))
+            // A van opened another way (its own lock, a video) is not sold again, nor one not in the game yet.
+            if (VanOpen(van) || !StationScenes.IsVanBuilt(van))
             {
                 continue;
             }
 
-            if (!Coins.TrySpend(price))
-            {
-                Coin_Update.instance.Alive()?.OnCheckWatchVideoAddCoinsOpen();
-                return;
-            }
-
-            Prefs.SetInt(LockKey(van), 1);
+            // The price and the van it opens are one write.
+            var bought = new StoreBatch().SetInt(LockKey(van), 1);
             if (slot < SaveObjectName.Count && !string.IsNullOrEmpty(SaveObjectName[slot]))
             {
-                Prefs.SetInt(SaveObjectName[slot], 1);
+                bought.SetInt(SaveObjectName[slot], 1);
             }
             else
             {
                 Log.Warning($"Unlock_Coins: no lock name for van {van}");
+            }
+
+            if (!Coins.TrySpend(price, bought))
+            {
+                Coin_Update.instance.Alive()?.OnCheckWatchVideoAddCoinsOpen();
+                return;
             }
 
             Coins.Refresh();
@@ -195,14 +236,13 @@ public sealed class Unlock_Coins : Component
 
     public void CheckUnlockCoinTwovan()
     {
-        if (Coins.Balance <= 4999 || !Coins.TrySpend(PairPrice))
+        if (Coins.Balance <= 4999 || !Coins.TrySpend(PairPrice, OpenPair()))
         {
             Coin_Update.instance.Alive()?.OnCheckWatchVideoAddCoinsOpen();
             return;
         }
 
         PopUp_Handler.instance.Alive()?.UnlockCoinPopUp.Alive()?.SetActive(false);
-        OpenPair();
         Coins.Refresh();
         CloseOffer();
         Play(6);
@@ -212,13 +252,12 @@ public sealed class Unlock_Coins : Component
     {
         var popups = PopUp_Handler.instance.Alive();
         popups?.UnlockCoinPopUp.Alive()?.SetActive(false);
-        if (!Coins.TrySpend(CheapPairPrice))
+        if (!Coins.TrySpend(CheapPairPrice, OpenPair()))
         {
             popups?.WatchVideoPopup.Alive()?.SetActive(true);
             return;
         }
 
-        OpenPair();
         Coins.Refresh();
         foreach (var lastVan in FindObjectsOfType<UnlockVanLast>())
         {
@@ -245,17 +284,26 @@ public sealed class Unlock_Coins : Component
         vanPairPopup.Alive()?.SetActive(false);
     }
 
-    // The pair's own locks open with it, so the hub shows both vans open at the next visit.
-    private void OpenPair()
+    // The pair's own locks open with it, so the hub shows both vans open at the next visit; written with the price.
+    private StoreBatch OpenPair()
     {
-        Prefs.SetInt("UnlockVanLastTwo", 1);
+        var batch = new StoreBatch().SetInt("UnlockVanLastTwo", 1);
         foreach (var name in PairObjectName)
         {
             if (!string.IsNullOrEmpty(name))
             {
-                Prefs.SetInt(name, 1);
+                batch.SetInt(name, 1);
             }
         }
+
+        return batch;
+    }
+
+    // Only a van that is shut and whose kitchen is in the game is offered; the pair needs both of its kitchens.
+    private bool Offerable(int van)
+    {
+        var built = van is 3 or 5 ? StationScenes.IsVanBuilt(3) && StationScenes.IsVanBuilt(5) : StationScenes.IsVanBuilt(van);
+        return built && !VanOpen(van);
     }
 
     private static string LockKey(int van) => "Lock" + van.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -330,6 +378,13 @@ public sealed class Unlock_Coins : Component
 
     private static void Play(int item)
     {
+        if (!StationScenes.IsBuilt(item))
+        {
+            // The bought vans open on the street; there is no order to start in a kitchen still to come.
+            Log.Info($"Unlock_Coins: item {item} is not in this game yet; staying here");
+            return;
+        }
+
         if (Selection_Hub.Instance is { } hub)
         {
             hub.SelectedItem = item;
@@ -340,15 +395,5 @@ public sealed class Unlock_Coins : Component
         }
 
         SceneManager.LoadSceneAsync(SelectionScene.OrderScene);
-    }
-
-    internal static void ResetForNewRun()
-    {
-        instance = null;
-        currntLock = 0;
-        itemUnlcking = 0;
-        canStart = false;
-        isShowingDialogue = false;
-        OnBuyProduct = null;
     }
 }

@@ -17,7 +17,13 @@ public sealed class Customer_Movement : Component
     public const float LeaveSeconds = 7f;
     public const float NextCustomerDelay = 2f;
 
-    public static int CustomerCount;
+    private static readonly RunSlot<int> s_CustomerCount = new();
+
+    public static int CustomerCount
+    {
+        get => s_CustomerCount.Value;
+        set => s_CustomerCount.Value = value;
+    }
 
     public List<Vector3> CustomerPos = [];
     public List<Vector3> CustomerPosUpdate = [];
@@ -185,6 +191,4 @@ public sealed class Customer_Movement : Component
     }
 
     private GameObject? Board(int item) => item - 1 < OrderTake.Count ? OrderTake[item - 1].Alive() : null;
-
-    internal static void ResetForNewRun() => CustomerCount = 0;
 }

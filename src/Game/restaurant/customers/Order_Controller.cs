@@ -5,7 +5,13 @@ namespace SprinkleStreet.Game;
 /// <summary>Redraws the order of the last button pressed without any chance: the button's own food.</summary>
 public sealed class Order_Controller : Component
 {
-    public static Order_Controller? insatnce;
+    private static readonly RunSlot<Order_Controller?> s_insatnce = new();
+
+    public static Order_Controller? insatnce
+    {
+        get => s_insatnce.Value;
+        set => s_insatnce.Value = value;
+    }
 
     protected override void Start() => insatnce = this;
 
@@ -15,6 +21,4 @@ public sealed class Order_Controller : Component
         var item = ButtonOrder.FromStore();
         Log.Info("Scene Name :" + item);
     }
-
-    internal static void ResetForNewRun() => insatnce = null;
 }

@@ -11,7 +11,13 @@ public sealed class Chef_Dress : Component
 {
     public const string DressUpScene = Game.DressUpScene.Name;
 
-    public static Chef_Dress? instance;
+    private static readonly RunSlot<Chef_Dress?> s_instance = new();
+
+    public static Chef_Dress? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     public SpriteRenderer? Dress;
     public SpriteRenderer? Tight;
@@ -115,6 +121,4 @@ public sealed class Chef_Dress : Component
             instance = null;
         }
     }
-
-    internal static void ResetForNewRun() => instance = null;
 }

@@ -18,7 +18,13 @@ public sealed class Dress_Controller : Component
     /// <summary>The scene the room leaves for (the street).</summary>
     public string SceneString = HubScene;
 
-    public static Dress_Controller? instance;
+    private static readonly RunSlot<Dress_Controller?> s_instance = new();
+
+    public static Dress_Controller? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     public List<SpriteRenderer> Dress = [];
     public List<SpriteRenderer> tights = [];
@@ -115,23 +121,18 @@ public sealed class Dress_Controller : Component
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(GameKey.Back))
-        {
-            return;
-        }
-
         // The top popup closes first, so a child is never shut in; the bare room goes back to the street.
-        if (CoinPoUp != null && CoinPoUp.ActiveSelf)
+        if (CoinPoUp != null && CoinPoUp.ActiveSelf && BackKey.Take(CoinPoUp))
         {
             CoinPoUp.SetActive(false);
             clapping?.SetActive(false);
             Click();
         }
-        else if (DressUpCharSugesstBox != null && DressUpCharSugesstBox.ActiveSelf)
+        else if (DressUpCharSugesstBox != null && DressUpCharSugesstBox.ActiveSelf && BackKey.Take(DressUpCharSugesstBox))
         {
             OnClickCloseSuggestion();
         }
-        else
+        else if (BackKey.Take())
         {
             OnCheckHome();
         }
@@ -485,6 +486,4 @@ public sealed class Dress_Controller : Component
             instance = null;
         }
     }
-
-    internal static void ResetForNewRun() => instance = null;
 }

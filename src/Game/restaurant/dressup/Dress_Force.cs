@@ -5,7 +5,13 @@ namespace SprinkleStreet.Game;
 /// <summary>The dressing room's helpers: the button that appears after the first choice, the coin burst of the gift and the tab hint.</summary>
 public sealed class Dress_Force : Component
 {
-    public static Dress_Force? instance;
+    private static readonly RunSlot<Dress_Force?> s_instance = new();
+
+    public static Dress_Force? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     public List<GameObject> otherbtn = [];
     public ParticleSystem? Coins;
@@ -30,6 +36,4 @@ public sealed class Dress_Force : Component
             instance = null;
         }
     }
-
-    internal static void ResetForNewRun() => instance = null;
 }

@@ -16,7 +16,13 @@ public sealed class Customer_MovementFinish : Component
     public const float GiftDelay = 0.7f;
     public const float AchievementDelay = 2.5f;
 
-    public static Customer_MovementFinish? instance;
+    private static readonly RunSlot<Customer_MovementFinish?> s_instance = new();
+
+    public static Customer_MovementFinish? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     // Bronze, silver and gold of each food, by item number 2..7.
     private static readonly string[][] s_achievements =
@@ -99,16 +105,16 @@ public sealed class Customer_MovementFinish : Component
     // achievement popup is up, Back is its own, so one press never closes two things.
     protected override void Update()
     {
-        if (!Input.GetKeyDown(GameKey.Back) || _toastUp)
+        if (_toastUp)
         {
             return;
         }
 
-        if (Rateus.Alive() is { ActiveSelf: true })
+        if (Rateus.Alive() is { ActiveSelf: true } && BackKey.Take(Rateus))
         {
             OnClickRateClose();
         }
-        else if (DressupPanel.Alive() is { ActiveSelf: true })
+        else if (DressupPanel.Alive() is { ActiveSelf: true } && BackKey.Take(DressupPanel))
         {
             OnClickDressupClose();
         }
@@ -393,6 +399,4 @@ public sealed class Customer_MovementFinish : Component
 
         Customer[Standing].Alive()?.SetActive(true);
     }
-
-    internal static void ResetForNewRun() => instance = null;
 }

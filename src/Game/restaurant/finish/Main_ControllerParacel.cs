@@ -10,7 +10,13 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class Main_ControllerParacel : Component, IPackingCounter
 {
-    public static Main_ControllerParacel? instance;
+    private static readonly RunSlot<Main_ControllerParacel?> s_instance = new();
+
+    public static Main_ControllerParacel? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     public GameObject? NextbtnCounter;
     public GameObject? AssetHAndler1;
@@ -104,6 +110,4 @@ public sealed class Main_ControllerParacel : Component, IPackingCounter
             }
         }
     }
-
-    internal static void ResetForNewRun() => instance = null;
 }

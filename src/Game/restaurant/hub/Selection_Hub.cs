@@ -10,10 +10,22 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class Selection_Hub : Component
 {
-    public static Selection_Hub? Instance;
+    private static readonly RunSlot<Selection_Hub?> s_Instance = new();
+
+    public static Selection_Hub? Instance
+    {
+        get => s_Instance.Value;
+        set => s_Instance.Value = value;
+    }
+
+    private static readonly RunSlot<Func<HubOfferState>?> s_OfferState = new();
 
     /// <summary>The unlock offer's state as the hub reads it; set by the offer while its scene runs.</summary>
-    public static Func<HubOfferState>? OfferState;
+    public static Func<HubOfferState>? OfferState
+    {
+        get => s_OfferState.Value;
+        set => s_OfferState.Value = value;
+    }
 
     public List<string> SceneString = [];
     public List<Button> SelectionBtn = [];
@@ -95,15 +107,15 @@ public sealed class Selection_Hub : Component
     // Back closes whichever suggestion is open, so a child is never shut in by one.
     protected override void Update()
     {
-        if (SuggestForDressUpBg.Alive() is { ActiveSelf: true } && BackKey.Take())
+        if (SuggestForDressUpBg.Alive() is { ActiveSelf: true } && BackKey.Take(SuggestForDressUpBg))
         {
             Dress_Cross();
         }
-        else if (SuggestForUnlockBakery.Alive() is { ActiveSelf: true } && BackKey.Take())
+        else if (SuggestForUnlockBakery.Alive() is { ActiveSelf: true } && BackKey.Take(SuggestForUnlockBakery))
         {
             CakeCross();
         }
-        else if (EnoughCoins.Alive() is { ActiveSelf: true } && BackKey.Take())
+        else if (EnoughCoins.Alive() is { ActiveSelf: true } && BackKey.Take(EnoughCoins))
         {
             EnoughCoins!.SetActive(false);
         }
@@ -183,6 +195,11 @@ public sealed class Selection_Hub : Component
         }
 
         SelectedItem = OrderTable.Draw(order, Selectedtemp, r);
+        // A van may serve an earlier van's food now and then, but never one whose kitchen is still to come.
+        if (!StationScenes.IsBuilt(SelectedItem))
+        {
+            SelectedItem = Selectedtemp;
+        }
         if (GameManager.Instance.EconomyScenerio == 3 && OrderTable.ProgressionName(order) is { } progression)
         {
             Prefs.SetString("ProgressionName", progression);
@@ -228,6 +245,12 @@ public sealed class Selection_Hub : Component
 
     private void EnableButton(int number)
     {
+        // An unlock-all or a video never opens a van whose kitchen is not in the game yet.
+        if (number >= 1 && !StationScenes.IsBuilt(number))
+        {
+            return;
+        }
+
         if (number >= 1 && number <= SelectionBtn.Count && SelectionBtn[number - 1].Alive() is { } button)
         {
             button.Interactable = true;
@@ -256,11 +279,5 @@ public sealed class Selection_Hub : Component
 
         Log.Warning($"Selection: {what} has no entry {index}");
         return null;
-    }
-
-    internal static void ResetForNewRun()
-    {
-        Instance = null;
-        OfferState = null;
     }
 }

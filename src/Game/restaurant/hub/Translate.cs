@@ -18,7 +18,7 @@ public sealed class Translate : Component
     protected override void Update() =>
         Transform.Position += Transform.Right * (CarSpeed * Time.DeltaTime);
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         var heading = Transform.LocalEulerAngles.Y;
         Log.Info(heading.ToString(CultureInfo.InvariantCulture));

@@ -18,9 +18,9 @@ public sealed class Apple_Flower_SwipeBox : PackingSwipePiece
     public GameObject? top;
     public GameObject? hand;
 
-    protected override void OnPointerDrag()
+    protected override void OnPointerDrag(PointerEvent e)
     {
-        if (FollowFinger() && count_bool)
+        if (FollowFinger(e) && count_bool)
         {
             Fold();
         }

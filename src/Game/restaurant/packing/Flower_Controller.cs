@@ -13,11 +13,11 @@ public sealed class Flower_Controller : PackingSwipePiece
     public GameObject? ScaleOutObject;
     public GameObject? nextbtn;
 
-    protected override void OnPointerDrag()
+    protected override void OnPointerDrag(PointerEvent e)
     {
         var packing = Packing_Controller.instance.Alive();
         packing?.Flowerhand.Alive()?.SetActive(false);
-        if (FollowFinger() && count_bool)
+        if (FollowFinger(e) && count_bool)
         {
             PutOn(packing);
         }

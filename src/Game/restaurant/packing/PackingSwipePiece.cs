@@ -39,24 +39,24 @@ public abstract class PackingSwipePiece : Component
         IsObjectMove = true;
     }
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
-        if (PackingPointer.World(screenPoint.Z) is { } point)
+        if (e.Camera is not null)
         {
-            offset = Transform.Position - point;
+            offset = Transform.Position - e.WorldAt(screenPoint.Z);
         }
 
         ActionDownEvent?.Invoke();
     }
 
-    protected override void OnPointerUp() => ActionUpEvent?.Invoke();
+    protected override void OnPointerUp(PointerEvent e) => ActionUpEvent?.Invoke();
 
     /// <summary>Follows the finger (while allowed) and tells whether the piece moved this frame.</summary>
-    protected bool FollowFinger()
+    protected bool FollowFinger(PointerEvent e)
     {
-        if (IsObjectMove && PackingPointer.World(screenPoint.Z) is { } point)
+        if (IsObjectMove && e.Camera is not null)
         {
-            Transform.Position = point + offset;
+            Transform.Position = e.WorldAt(screenPoint.Z) + offset;
         }
 
         moving = false;

@@ -19,8 +19,14 @@ public sealed class Packing_Controller : Component
 
     private const float SprinkleSpeed = 15f;
 
+    private static readonly RunSlot<Packing_Controller?> s_instance = new();
+
     /// <summary>The last packing screen of the run (kept, not cleared, when its scene unloads).</summary>
-    public static Packing_Controller? instance;
+    public static Packing_Controller? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     // Box choice.
     public List<Sprite> boxSprite = [];
@@ -227,6 +233,4 @@ public sealed class Packing_Controller : Component
             }
         }
     }
-
-    internal static void ResetForNewRun() => instance = null;
 }

@@ -9,7 +9,13 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class Packing_SizeController : Component
 {
-    public static Packing_SizeController? instance;
+    private static readonly RunSlot<Packing_SizeController?> s_instance = new();
+
+    public static Packing_SizeController? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     public GameObject? MainPbject;
     public Vector3 ItemScale = Vector3.One;
@@ -50,6 +56,4 @@ public sealed class Packing_SizeController : Component
 
     /// <summary>Puts the sprinkles away (bound to the end of their show).</summary>
     public void OnCheckPlayParticle() => SprinkleObject.Alive()?.SetActive(false);
-
-    internal static void ResetForNewRun() => instance = null;
 }

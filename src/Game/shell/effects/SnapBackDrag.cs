@@ -37,32 +37,30 @@ public abstract class SnapBackDrag : Component
         Sortorder = _sprite?.SortingOrder ?? 0;
     }
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
-        var camera = Camera.Main;
-        if (camera is null)
+        if (e.Camera is not { } camera)
         {
             return;
         }
 
         screenPoint = camera.WorldToScreenPoint(Transform.Position);
-        offset = Transform.Position - PointerWorld(camera);
+        offset = Transform.Position - e.WorldAt(screenPoint.Z);
         SetOrder(HeldOrder);
         Tweens.Pause(GameObject);
         ActionDownEvent?.Invoke();
     }
 
-    protected override void OnPointerDrag()
+    protected override void OnPointerDrag(PointerEvent e)
     {
-        var camera = Camera.Main;
-        if (camera is null)
+        if (e.Camera is null)
         {
             return;
         }
 
         if (Follows(Transform.Position))
         {
-            var pointer = PointerWorld(camera);
+            var pointer = e.WorldAt(screenPoint.Z);
             Transform.Position = new Vector3(pointer.X + offset.X, pointer.Y + offset.Y, -1f);
         }
 
@@ -78,7 +76,7 @@ public abstract class SnapBackDrag : Component
         ActionMoveEvent?.Invoke();
     }
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         Input.CursorVisible = true;
         SetOrder(Sortorder);
@@ -89,9 +87,6 @@ public abstract class SnapBackDrag : Component
 
     /// <summary>Whether the object still follows the pointer from where it is now.</summary>
     protected abstract bool Follows(Vector3 position);
-
-    private Vector3 PointerWorld(Camera camera) =>
-        camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, screenPoint.Z));
 
     private void SetOrder(int order)
     {

@@ -7,7 +7,7 @@ public sealed class Animation_play : Component
 {
     public const float PlaySeconds = 2f;
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         var animator = GetComponent<Animator>();
         if (animator == null)

@@ -9,6 +9,8 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class Hint_Controller : Component
 {
+    private static readonly RunSlot<Func<int>?> s_currentOrderItem = new();
+
     public GameObject? HintPopup;
 
     /// <summary>One recipe picture per item number; index = item - 1.</summary>
@@ -18,7 +20,11 @@ public sealed class Hint_Controller : Component
     /// The item number of the current order, as the selection hub drew it. The hub sets this when it is
     /// created; until an order exists it reads 0.
     /// </summary>
-    public static Func<int>? CurrentOrderItem { get; set; }
+    public static Func<int>? CurrentOrderItem
+    {
+        get => s_currentOrderItem.Value;
+        set => s_currentOrderItem.Value = value;
+    }
 
     public static int OrderItem => CurrentOrderItem?.Invoke() ?? Selection_Hub.Instance?.SelectedItem ?? 0;
 
@@ -59,6 +65,4 @@ public sealed class Hint_Controller : Component
     }
 
     public void HidePopup() => HintPopup.Alive()?.SetActive(false);
-
-    internal static void ResetForNewRun() => CurrentOrderItem = null;
 }

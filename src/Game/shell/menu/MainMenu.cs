@@ -10,13 +10,46 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class MainMenu : Component
 {
-    public static bool b_gameEnd;
+    private static readonly RunSlot<bool> s_b_gameEnd = new();
+
+    public static bool b_gameEnd
+    {
+        get => s_b_gameEnd.Value;
+        set => s_b_gameEnd.Value = value;
+    }
 
     // The clips last loaded by the sound buttons: praise, click, effect, move.
-    public static AudioClip? audio;
-    public static AudioClip? audio1;
-    public static AudioClip? audio2;
-    public static AudioClip? audio3;
+    private static readonly RunSlot<AudioClip?> s_audio = new();
+
+    public static AudioClip? audio
+    {
+        get => s_audio.Value;
+        set => s_audio.Value = value;
+    }
+
+    private static readonly RunSlot<AudioClip?> s_audio1 = new();
+
+    public static AudioClip? audio1
+    {
+        get => s_audio1.Value;
+        set => s_audio1.Value = value;
+    }
+
+    private static readonly RunSlot<AudioClip?> s_audio2 = new();
+
+    public static AudioClip? audio2
+    {
+        get => s_audio2.Value;
+        set => s_audio2.Value = value;
+    }
+
+    private static readonly RunSlot<AudioClip?> s_audio3 = new();
+
+    public static AudioClip? audio3
+    {
+        get => s_audio3.Value;
+        set => s_audio3.Value = value;
+    }
 
     private static readonly (string Name, Vector2 Target, float Delay)[] s_buttons =
     [
@@ -239,11 +272,5 @@ public sealed class MainMenu : Component
         }
 
         return go;
-    }
-
-    internal static void ResetForNewRun()
-    {
-        b_gameEnd = false;
-        audio = audio1 = audio2 = audio3 = null;
     }
 }

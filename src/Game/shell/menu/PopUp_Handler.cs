@@ -8,7 +8,13 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class PopUp_Handler : Component
 {
-    public static PopUp_Handler? instance;
+    private static readonly RunSlot<PopUp_Handler?> s_instance = new();
+
+    public static PopUp_Handler? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     public GameObject? UnlockCoinPopUp;
     public GameObject? WatchVideoPopup;
@@ -33,6 +39,4 @@ public sealed class PopUp_Handler : Component
     public void OnClickBuyBtn()
     {
     }
-
-    internal static void ResetForNewRun() => instance = null;
 }

@@ -56,15 +56,24 @@ public sealed class Youtubebtn : Component
         }
 
         // No coins for a tap that opened nothing: the child can try again once the address is right.
-        if (!MenuLinks.Open(URL, "video channel"))
+        MenuLinks.Open(URL, "video channel", PayReward);
+    }
+
+    private void PayReward()
+    {
+        if (IsDestroyed || Prefs.GetInt(ClickedKey, 0) != 0)
         {
             return;
         }
 
-        Coins.Add(Reward);
+        // The reward and the mark that it was paid are one write.
+        if (!Coins.AddOnce(Reward, ClickedKey))
+        {
+            return;
+        }
+
         Coins.Refresh();
         Coin_Update.instance.Alive()?.OnCheckWatchVideoAddCoinsClose();
-        Prefs.SetInt(ClickedKey, 1);
         Log.Info($"menu: video channel reward +{Reward} coins");
         RewardSparkle?.Play();
         RewardSound?.Play();

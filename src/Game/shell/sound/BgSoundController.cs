@@ -5,7 +5,13 @@ namespace SprinkleStreet.Game;
 /// <summary>Keeps one music object across scenes, checked as soon as it is made.</summary>
 public sealed class BgSoundController : Component
 {
-    public static BgSoundController? instance;
+    private static readonly RunSlot<BgSoundController?> s_instance = new();
+
+    public static BgSoundController? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     protected override void Awake()
     {
@@ -18,6 +24,4 @@ public sealed class BgSoundController : Component
         instance = this;
         DontDestroyOnLoad(GameObject);
     }
-
-    internal static void ResetForNewRun() => instance = null;
 }

@@ -5,7 +5,13 @@ namespace SprinkleStreet.Game;
 /// <summary>Keeps the first music object of the run alive across scenes; later copies remove themselves.</summary>
 public sealed class Bg_SoundHandler : Component
 {
-    public static Bg_SoundHandler? instance;
+    private static readonly RunSlot<Bg_SoundHandler?> s_instance = new();
+
+    public static Bg_SoundHandler? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     protected override void Start()
     {
@@ -18,6 +24,4 @@ public sealed class Bg_SoundHandler : Component
         instance = this;
         DontDestroyOnLoad(GameObject);
     }
-
-    internal static void ResetForNewRun() => instance = null;
 }

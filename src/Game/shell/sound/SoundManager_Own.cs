@@ -9,7 +9,13 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class SoundManager_Own : Component
 {
-    public static SoundManager_Own? Instance;
+    private static readonly RunSlot<SoundManager_Own?> s_Instance = new();
+
+    public static SoundManager_Own? Instance
+    {
+        get => s_Instance.Value;
+        set => s_Instance.Value = value;
+    }
 
     public AudioClip[] clickSound = [];
     public AudioClip[] particleSounds = [];
@@ -167,6 +173,4 @@ public sealed class SoundManager_Own : Component
     }
 
     private static void Play(ParticleSystem? effect) => effect.Alive()?.Play();
-
-    internal static void ResetForNewRun() => Instance = null;
 }

@@ -9,7 +9,13 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class Sound_Effect : Component
 {
-    public static Sound_Effect? instance;
+    private static readonly RunSlot<Sound_Effect?> s_instance = new();
+
+    public static Sound_Effect? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     public AudioSource? audio;
     public AudioClip[] Drag_sound = [];
@@ -103,6 +109,4 @@ public sealed class Sound_Effect : Component
             audio.Loop = true;
         }
     }
-
-    internal static void ResetForNewRun() => instance = null;
 }

@@ -30,6 +30,7 @@ public static class FriesBoxScene
         ArtLibrary.Preload(Pictures);
         SceneKit.Camera(Color.FromHex("#FFF1D6"));
         SelectionScene.SoundManager();
+        StationHome.Place();
         SceneKit.Sprite("Backdrop", "fries_kitchen", Vector3.Zero, order: -10);
 
         var box = SceneKit.Sprite(BoxName, "fries_box_back", BoxAt, order: 2).GameObject;
@@ -67,7 +68,6 @@ public static class FriesBoxScene
         controller.finishConfetti = burst;
         controller.finishStars = stars;
 
-        SceneKit.Button(canvas, "Home_Btn", "button_home", new Vector2(-560, 272), controller.OnClickHome);
         SceneKit.Button(canvas, "Undo_Btn", "button_undo", new Vector2(560, 272), controller.OnClickUndo);
         Progress(canvas, controller);
 

@@ -11,10 +11,22 @@ public sealed class items_Generator : Component
 {
     public const string DispenserName = "Fries_generated";
 
-    public static items_Generator? _inst;
+    private static readonly RunSlot<items_Generator?> s_inst = new();
+
+    public static items_Generator? _inst
+    {
+        get => s_inst.Value;
+        set => s_inst.Value = value;
+    }
+
+    private static readonly RunSlot<bool> s_insideToping = new();
 
     /// <summary>Whether the stick being dragged is inside the box; set and cleared by the box's area.</summary>
-    public static bool insideToping;
+    public static bool insideToping
+    {
+        get => s_insideToping.Value;
+        set => s_insideToping.Value = value;
+    }
 
     public Prefab? prefabe_object;
     public List<GameObject> prefabs_List = [];
@@ -49,14 +61,14 @@ public sealed class items_Generator : Component
         }
     }
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (GameObject.Name != DispenserName || prefabe_object is null)
         {
             return;
         }
 
-        var world = PointerWorld();
+        var world = e.WorldPosition;
         offset = world;
         var stick = prefabe_object.Instantiate(new Vector3(world.X, world.Y, 0));
         stick.Transform.LocalEulerAngles = new Vector3(0, 0, GameRandom.Range(-25, 25));
@@ -73,22 +85,27 @@ public sealed class items_Generator : Component
         lastObject = stick;
         isMouseDown = true;
         prefabs_List.Add(stick);
-        Follow();
+        Follow(e);
         Sound_Effect.Find()?.Drag_SoundPlay();
     }
 
-    protected override void Update()
+    protected override void OnPointerDrag(PointerEvent e)
     {
         if (isMouseDown)
         {
-            Follow();
+            Follow(e);
             Log.Info("moving");
         }
+    }
 
-        if (Input.PointerReleasedThisFrame)
+    protected override void OnPointerUp(PointerEvent e)
+    {
+        if (isMouseDown)
         {
-            Release();
+            Follow(e);
         }
+
+        Release();
     }
 
     /// <summary>The undo button: takes the newest stick back out of the box.</summary>
@@ -132,25 +149,11 @@ public sealed class items_Generator : Component
         EngineObject.Destroy(newest);
     }
 
-    private void Follow()
+    private void Follow(PointerEvent e)
     {
         if (lastObject.Alive() is { } stick)
         {
-            var world = PointerWorld();
-            stick.Transform.Position = new Vector3(world.X, world.Y, 0);
+            stick.Transform.Position = new Vector3(e.WorldPosition.X, e.WorldPosition.Y, 0);
         }
-    }
-
-    // The pointer in the world at depth 0, through the scene's orthographic main camera.
-    private static Vector3 PointerWorld()
-    {
-        var pointer = Input.PointerPosition;
-        return Camera.Main is { } camera ? camera.ScreenToWorldPoint(new Vector3(pointer, 0)) : new Vector3(pointer, 0);
-    }
-
-    internal static void ResetForNewRun()
-    {
-        _inst = null;
-        insideToping = false;
     }
 }

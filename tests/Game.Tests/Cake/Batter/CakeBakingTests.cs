@@ -22,7 +22,9 @@ public sealed class CakeBakingTests : IDisposable
         var batter = host.Get("Cup_Cake").GetComponent<SpriteRenderer>()!;
         Assert.Equal($"cake_{cake + 1}_raw", batter.Sprite!.Name);
         host.Advance(1.5f);
-        Assert.Equal(new(4f, -1.2f), Flat(host.Get("Oven").Transform.Position));
+        // The oven has slid onto the counter right of the tin, all of it in view.
+        Assert.True(CakePlay.InPlainView(host, "Oven_Body"));
+        Assert.True(CakePlay.Middle(host, "Oven_Body").X > CakePlay.Middle(host, "cup").X);
         Assert.True(HintHands.IsShown(host.Get("hand1")));
 
         host.Tap("close");
@@ -110,6 +112,4 @@ public sealed class CakeBakingTests : IDisposable
         host.Advance(5.2f);
         Assert.Equal("cake_1_baked", host.Get("Cup_Cake").GetComponent<SpriteRenderer>()!.Sprite!.Name);
     }
-
-    private static System.Numerics.Vector2 Flat(System.Numerics.Vector3 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2));
 }

@@ -44,7 +44,9 @@ public sealed class CakeMixingTests : IDisposable
         }
 
         Assert.True(HintHands.IsShown(host.Get("hand2")));
-        Assert.Equal(new(-3.54f, 0.57f), Flat(host.Get("blender").Transform.Position));
+        // The blender has come in beside the bowl, all of it in view.
+        Assert.True(CakePlay.InPlainView(host, "blender"));
+        Assert.True(CakePlay.Middle(host, "blender").X < CakePlay.Middle(host, "bowl").X);
 
         CakePlay.Carry(host, "bowl", "blender");
         Assert.False(HintHands.IsShown(host.Get("hand2")));
@@ -74,6 +76,11 @@ public sealed class CakeMixingTests : IDisposable
         Assert.True(CakePlay.Playing(host, "Milk_Particles"));
         Assert.True(host.Get("milk_sound").GetComponent<AudioSource>()!.IsPlaying);
         Assert.Equal(70f, host.Get("milk_pack").Transform.LocalEulerAngles.Z, 0.5f);
+        // It tips over the bowl.
+        var (bowlMin, bowlMax) = CakePlay.Seen(host, host.Get("bowl"));
+        var milk = CakePlay.Middle(host, "milk_pack");
+        Assert.InRange(milk.X, bowlMin.X, bowlMax.X);
+        Assert.True(milk.Y > bowlMax.Y);
         host.Advance(3f);
         Assert.Equal(1f, host.Get("Milk_In_Bowl").Transform.LocalScale.X, 0.01f);
         Assert.True(host.Get("milk_pack").Transform.Position.X > 50f);
@@ -166,6 +173,4 @@ public sealed class CakeMixingTests : IDisposable
         Assert.False(host.Get("Milk_In_Bowl").ActiveSelf);
         Assert.False(host.Get("egg1").ActiveSelf);
     }
-
-    private static System.Numerics.Vector2 Flat(System.Numerics.Vector3 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2));
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Cake.Batter;
@@ -11,6 +12,41 @@ internal static class CakePlay
         host.Press(item);
         host.DragTo(target, frames: 12);
         host.Release();
+    }
+
+    /// <summary>The top of the ad strip along the bottom of the screen, in canvas units (100 of the 720 from the bottom).</summary>
+    public const float StripTop = -260f;
+
+    /// <summary>Where a player sees what the object draws: its lower-left and upper-right corners in canvas units (1280 × 720, origin at the centre, y up).</summary>
+    public static (Vector2 Min, Vector2 Max) Seen(GameHost host, GameObject go)
+    {
+        var (min, size) = go.GetComponent<Graphic>() is { } g ? g.LocalRect
+            : go.GetComponent<SpriteRenderer>() is { } sr ? sr.LocalRect
+            : throw new InvalidOperationException($"{go.Name} draws nothing");
+        var screen = host.Runtime.ScreenSize;
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in new[] { min, min + size, min + new Vector2(size.X, 0), min + new Vector2(0, size.Y) })
+        {
+            var at = host.WorldToScreen(go.Transform.TransformPoint(new Vector3(corner, 0)));
+            var canvas = new Vector2((at.X / screen.X * 1280f) - 640f, (at.Y / screen.Y * 720f) - 360f);
+            (low, high) = (Vector2.Min(low, canvas), Vector2.Max(high, canvas));
+        }
+
+        return (low, high);
+    }
+
+    /// <summary>Whether the whole of what the object draws is on the screen and above the ad strip.</summary>
+    public static bool InPlainView(GameHost host, string name)
+    {
+        var (min, max) = Seen(host, host.Get(name));
+        return min.X >= -640f && max.X <= 640f && max.Y <= 360f && min.Y >= StripTop;
+    }
+
+    /// <summary>The middle of what the object draws, in canvas units.</summary>
+    public static Vector2 Middle(GameHost host, string name)
+    {
+        var (min, max) = Seen(host, host.Get(name));
+        return (min + max) / 2f;
     }
 
     /// <summary>Whether an item is ready to be used: pulsing, with its area on.</summary>

@@ -48,7 +48,7 @@ internal sealed class PaintingRig
     /// <summary>Builds the step in a fresh scene of <paramref name="host"/> and starts it.</summary>
     public static PaintingRig Load(GameHost host, string variant, string toolName = "tool")
     {
-        var sceneName = $"Painting_Rig_{variant}_{toolName}_{++s_loads}";
+        var sceneName = $"Painting_Rig_{variant}_{toolName}_{Interlocked.Increment(ref s_loads)}";
         PaintingRig? rig = null;
         host.Runtime.Scenes.Replace(sceneName, _ => rig = Build(variant, toolName));
 

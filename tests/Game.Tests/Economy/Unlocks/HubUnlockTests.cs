@@ -11,6 +11,7 @@ public sealed class HubUnlockTests : IDisposable
     private static GameHost Hub(string dir, Action<GameHost> before)
     {
         var host = GameHost.CreateHeadless(dir);
+        KitchenStandIns.Register(host);
         host.Store.SetInt("SelectDress", 1);
         before(host);
         host.LoadScene(SelectionScene.Name);
@@ -73,6 +74,7 @@ public sealed class HubUnlockTests : IDisposable
     {
         using (var finish = GameHost.CreateHeadless(_dir))
         {
+            KitchenStandIns.Register(finish);
             finish.Store.SetInt(Coins.Key, 600);
             finish.Store.SetInt(HubLocks.VideoLock, 1);
             finish.Runtime.Scenes.Register("Finish_Bench", _ =>

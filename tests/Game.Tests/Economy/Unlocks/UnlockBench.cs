@@ -16,6 +16,7 @@ internal static class UnlockBench
     public static GameHost Open(string dir, Action<GameHost>? before = null, UnlockOfferKind offer = UnlockOfferKind.None)
     {
         var host = GameHost.CreateHeadless(dir);
+        KitchenStandIns.Register(host);
         before?.Invoke(host);
         host.Runtime.Scenes.Register("Unlock_Bench", _ =>
         {

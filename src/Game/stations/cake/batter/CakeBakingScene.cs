@@ -1,6 +1,7 @@
 using System.Numerics;
 using SprinkleStreet.Engine;
 using SprinkleStreet.Game.Art;
+using L = SprinkleStreet.Game.CakeBakingLayout;
 
 namespace SprinkleStreet.Game;
 
@@ -13,17 +14,11 @@ public static class CakeBakingScene
 {
     public const string Name = "cake_baking";
 
-    public static readonly Vector3 TinPlace = new(-170, -140, 0);
-
-    // Where the oven button stands on the oven's picture (its hand points at it).
-    private static readonly Vector2 ButtonOnBody = new(170, 165);
-
     public static IEnumerable<string> Pictures =>
         Enumerable.Range(1, CakePictures.Count).SelectMany(n => new[] { $"cake_{n}_raw", $"cake_{n}_baked" }).Concat([
-            "cake_kitchen", "cake_oven", "cake_oven_door_closed", "cake_oven_door_open", "cake_oven_glow", "cake_oven_fan",
-            "cake_oven_button_off", "cake_oven_button_on", "cake_tin", "cake_tin_front", "cake_tin_place", "hint_hand",
-            "button_next", "progress_frame", "progress_fill", "progress_shine", "cake_bake_shelf", "cake_bake_crock", "cake_bake_bowls",
-        ]);
+            "cake_kitchen", "cake_tin", "cake_tin_front", "cake_tin_place", "hint_hand", "button_next", "cake_bake_shelf", "cake_bake_crock",
+            "cake_bake_bowls",
+        ]).Concat(OvenKit.Pictures);
 
     public static void Build(Scene scene)
     {
@@ -31,17 +26,14 @@ public static class CakeBakingScene
         var (stage, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures));
         Counter(stage);
 
-        var oven = OvenKit.Build(stage, canvas, new Vector3(1100, cake_oven.OvenPlace.Y, 0), cake_oven.OvenPlace, "cake_tin_place", new Vector2(260, 110));
-        var place = oven.Place;
-        var closed = oven.ClosedDoor;
-        var open = oven.OpenDoor;
-        var glow = oven.Glow;
+        var oven = OvenKit.Build(stage, canvas, L.OvenOff, L.Oven, "cake_tin_place", new Vector2(260, 110));
+        var (place, closed, open, glow) = (oven.Place, oven.ClosedDoor, oven.OpenDoor, oven.Glow);
 
         // The oven's hints appear once it stands in its place.
-        var hand1 = Hand("hand1", oven.OnOven(60, -20));
-        var hand2 = Hand("hand2", oven.OnOven(60, -178));
-        var hand4 = Hand("hand4", oven.OnOven(ButtonOnBody.X, ButtonOnBody.Y - 20));
-        var hand3 = Hand("hand3", new Vector2(TinPlace.X, TinPlace.Y + 20));
+        var hand1 = Hand("hand1", L.DoorHand);
+        var hand2 = Hand("hand2", L.OpenDoorHand);
+        var hand4 = Hand("hand4", L.ButtonHand);
+        var hand3 = Hand("hand3", L.TinHand);
 
         var tin = Tin(stage, place, hand2, hand3, hand4, open);
 
@@ -62,13 +54,12 @@ public static class CakeBakingScene
         oBtn.open_door = open;
         oBtn.baked_cake = tin.cup_cake;
         oBtn.red_image = glow;
-        oBtn.win = StationStage.Particles(stage, "Win", ParticlePreset.Confetti, cake_oven.OvenPlace.X, 120);
+        oBtn.win = StationStage.Particles(stage, "Win", ParticlePreset.Confetti, L.Confetti.X, L.Confetti.Y);
         oBtn.offTheOven_sond = StationStage.SoundObject(stage, "Oven_Done", "ding");
         oBtn.win_sound = StationStage.SoundObject(stage, "Win_Sound", "fanfare");
         oBtn.oven_sound = StationStage.SoundObject(stage, "Oven_Sound", "whir", loop: true);
         oBtn.win_sound1 = StationStage.SoundObject(stage, "Win_Sound1", "sparkle");
-        // Left of the oven, so it covers neither the door nor the cake.
-        var next = StationKit.NextButton(canvas, "next", new Vector2(70, StationKit.LowestButtonY), script.Next, hand: NextHand.BelowLeft).GameObject;
+        var next = StationKit.NextButton(canvas, "next", L.Next, script.Next, hand: NextHand.BelowLeft).GameObject;
         oBtn.next = next;
         script.next = next;
 
@@ -101,17 +92,16 @@ public static class CakeBakingScene
         }
     }
 
-    // The left of the kitchen: a wall shelf with baking things, a crock of spoons and a stack of bowls on the counter.
     private static void Counter(Transform stage)
     {
-        StationStage.Picture(stage, "Baking_Shelf", "cake_bake_shelf", -400, 165, -10);
-        StationStage.Picture(stage, "Utensil_Crock", "cake_bake_crock", -560, -60, -8);
-        StationStage.Picture(stage, "Bowl_Stack", "cake_bake_bowls", -390, -100, -9);
+        StationStage.Picture(stage, "Baking_Shelf", "cake_bake_shelf", L.Shelf, -10);
+        StationStage.Picture(stage, "Utensil_Crock", "cake_bake_crock", L.Crock, -8);
+        StationStage.Picture(stage, "Bowl_Stack", "cake_bake_bowls", L.Bowls, -9);
     }
 
     private static cake_cup Tin(Transform stage, GameObject place, GameObject hand2, GameObject hand3, GameObject hand4, GameObject open)
     {
-        var tin = StationStage.Picture(stage, "cup", "cake_tin", TinPlace.X, TinPlace.Y, 3).GameObject;
+        var tin = StationStage.Picture(stage, "cup", "cake_tin", L.Tin, 3).GameObject;
         StationStage.Box(tin, 330, 200, enabled: false, dy: 20);
         tin.AddComponent<Rigidbody>().IsKinematic = true;
         tin.AddComponent<cake_Drag>();
@@ -133,7 +123,7 @@ public static class CakeBakingScene
     }
 
     // The baking scene's hints are shown and hidden as objects.
-    private static GameObject Hand(string name, Vector2 at)
+    private static GameObject Hand(string name, Vector3 at)
     {
         var hand = StationStage.Hand(name, at.X, at.Y, shown: true).GameObject;
         hand.SetActive(false);

@@ -14,13 +14,13 @@ public sealed class CakeChoiceButton : Component
 
     protected override void Awake() => _rest = Transform.LocalScale;
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         _down = true;
         Transform.TweenScale(_rest * 0.92f, 0.08f);
     }
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (!_down)
         {
@@ -30,10 +30,9 @@ public sealed class CakeChoiceButton : Component
         _down = false;
         Transform.TweenScale(_rest, 0.12f).SetEase(Ease.OutBack);
         var box = GetComponent<BoxCollider>();
-        if (Camera.Main is { } cam && box is not null)
+        if (e.Camera is not null && box is not null)
         {
-            var world = cam.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0));
-            if (!box.OverlapPointXY(new Vector2(world.X, world.Y)))
+            if (!box.OverlapPointXY(new Vector2(e.WorldPosition.X, e.WorldPosition.Y)))
             {
                 return;
             }

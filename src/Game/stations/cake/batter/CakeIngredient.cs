@@ -24,7 +24,7 @@ public abstract class CakeIngredient : Component
     /// <summary>Whether holding this ingredient shows the hint hand (always, unless an ingredient says otherwise).</summary>
     protected virtual bool HandWhileHeld => true;
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (Mine && HandWhileHeld)
         {
@@ -32,7 +32,7 @@ public abstract class CakeIngredient : Component
         }
     }
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (Mine && HandWhileHeld)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SprinkleStreet.Engine;
 using SprinkleStreet.Game.Art;
+using L = SprinkleStreet.Game.CakeMixingLayout;
 
 namespace SprinkleStreet.Game;
 
@@ -12,12 +13,6 @@ namespace SprinkleStreet.Game;
 public static class CakeMixingScene
 {
     public const string Name = "cake_mixing";
-
-    public static readonly Vector3 BowlPlace = new(120, -70, 0);
-
-    // Everything starts off the table and slides in at the start.
-    private const float OffLeft = -1000;
-    private const float OffRight = 1000;
 
     public static IEnumerable<string> Pictures =>
         Enumerable.Range(1, CakePictures.Count).SelectMany(n => new[] { $"cake_fruit_{n}", $"cake_{n}_creamed" })
@@ -33,9 +28,9 @@ public static class CakeMixingScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var (stage, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures));
-        // The milk waits on a little wall shelf above the fruit and the eggs.
-        StationStage.Picture(stage, "Milk_Shelf", "cake_wall_shelf", 470, 67, 1);
+        // The recipe card has the top left corner.
+        var (stage, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures, homeAt: new Vector2(570, 286)));
+        StationStage.Picture(stage, "Milk_Shelf", "cake_wall_shelf", L.MilkShelf, 1);
 
         var controlObject = new GameObject("cake_Controler");
         // Building the controller's fields first: its creation step reads them.
@@ -54,11 +49,11 @@ public static class CakeMixingScene
         Fruit(stage, c);
         RecipeCard(stage, c);
 
-        c.hand = StationStage.Hand("hand", BowlPlace.X, BowlPlace.Y + 40).GameObject;
-        c.hand2 = StationStage.Hand("hand2", -384, -40).GameObject;
+        c.hand = StationStage.Hand("hand", L.BowlHand.X, L.BowlHand.Y).GameObject;
+        c.hand2 = StationStage.Hand("hand2", L.BlenderHand.X, L.BlenderHand.Y).GameObject;
         c.rotation_icon = TiltHint(stage);
-        c.bowl_sparkle = StationStage.Particles(stage, "Bowl_Sparkle", ParticlePreset.Sparkles, BowlPlace.X, BowlPlace.Y + 40);
-        c.level_complete = StationStage.Particles(stage, "Level_Complete", ParticlePreset.Confetti, 0, 260);
+        c.bowl_sparkle = StationStage.Particles(stage, "Bowl_Sparkle", ParticlePreset.Sparkles, L.BowlHand.X, L.BowlHand.Y);
+        c.level_complete = StationStage.Particles(stage, "Level_Complete", ParticlePreset.Confetti, L.Confetti.X, L.Confetti.Y);
         c.winaudio = StationStage.SoundObject(stage, "Win_Audio", "fanfare");
 
         var pick = new GameObject("Pick_Hint").AddComponent<CakeItemHint>();
@@ -68,14 +63,14 @@ public static class CakeMixingScene
         pick.tip = new Vector2(10, 15);
 
         var mixer = bowl.GetComponent<ingirident_animation>()!;
-        (mixer.loadingbar, mixer.Loading_Fill) = StationKit.ProgressBar(canvas, "Loading_Bar", new Vector2(0, 300), shown: false);
-        c.Next_btn = StationKit.NextButton(canvas, "Next_btn", new Vector2(520, StationKit.LowestButtonY), c.Next, hand: NextHand.BelowLeft).GameObject;
+        (mixer.loadingbar, mixer.Loading_Fill) = StationKit.ProgressBar(canvas, "Loading_Bar", L.Bar, shown: false);
+        c.Next_btn = StationKit.NextButton(canvas, "Next_btn", L.Next, c.Next, hand: NextHand.BelowLeft).GameObject;
         controlObject.SetActive(true);
     }
 
     private static GameObject Bowl(Transform stage, cake_Controler c)
     {
-        var bowl = StationStage.Picture(stage, CakeIngredient.BowlName, "cake_bowl", BowlPlace.X, BowlPlace.Y, 5).GameObject;
+        var bowl = StationStage.Picture(stage, CakeIngredient.BowlName, "cake_bowl", L.Bowl, 5).GameObject;
         StationStage.Box(bowl, 380, 230);
         bowl.AddComponent<Rigidbody>().IsKinematic = true;
         StationStage.Sound(bowl, "whir", loop: true);
@@ -132,7 +127,7 @@ public static class CakeMixingScene
 
     private static void Blender(Transform stage, cake_Controler c, GameObject bowl)
     {
-        var blender = StationStage.Picture(stage, "blender", "cake_blender", OffLeft, 57, 3).GameObject;
+        var blender = StationStage.Picture(stage, "blender", "cake_blender", L.Off(L.OffLeft, L.BlenderWaits), 3).GameObject;
         // Only its foot takes the bowl.
         StationStage.Box(blender, 300, 200, dy: -120);
         c.belander = blender;
@@ -162,7 +157,7 @@ public static class CakeMixingScene
 
     private static void Milk(Transform stage, cake_Controler c)
     {
-        var milk = StationStage.Picture(stage, "milk_pack", "cake_milk_pack", OffRight, 150, 12).GameObject;
+        var milk = StationStage.Picture(stage, "milk_pack", "cake_milk_pack", L.Off(L.OffRight, L.Milk), 12).GameObject;
         StationStage.Box(milk, 180, 260);
         milk.AddComponent<ScaleBtnEffect>();
         milk.AddComponent<cake_Drag>();
@@ -170,12 +165,12 @@ public static class CakeMixingScene
         milk.AddComponent<Spaceship>().Enabled = false;
         c.Milk = milk;
         StationStage.SoundObject(stage, "milk_sound", "pour", loop: true);
-        c.milk_particles = Pour(stage, "Milk_Particles", "cake_stream_milk", 175, 262, CakeBatterPictures.MilkWhite, Color.FromHex("#F4F8FF"));
+        c.milk_particles = Pour(stage, "Milk_Particles", "cake_stream_milk", L.MilkStream, CakeBatterPictures.MilkWhite, Color.FromHex("#F4F8FF"));
     }
 
     private static void Sugar(Transform stage, cake_Controler c)
     {
-        var jar = StationStage.Picture(stage, "jar", "cake_sugar_jar", OffLeft, -130, 12).GameObject;
+        var jar = StationStage.Picture(stage, "jar", "cake_sugar_jar", L.Off(L.OffLeft, L.SugarJar), 12).GameObject;
         StationStage.Box(jar, 190, 220, enabled: false);
         jar.AddComponent<ScaleBtnEffect>().Enabled = false;
         jar.AddComponent<cake_Drag>();
@@ -184,12 +179,13 @@ public static class CakeMixingScene
         StationStage.Sound(jar, "sparkle");
         c.suger = jar;
         StationStage.SoundObject(stage, "addsugr", "pour", loop: true);
-        c.sugerParticles = Pour(stage, "Sugar_Particles", "cake_stream_sugar", 200, 258, Color.White, Color.FromHex("#EAF4FF"), Color.FromHex("#FFF8E8"));
+        c.sugerParticles = Pour(stage, "Sugar_Particles", "cake_stream_sugar", L.SugarStream, Color.White, Color.FromHex("#EAF4FF"), Color.FromHex("#FFF8E8"));
     }
 
     // A pour from above the bowl: drops falling through a stream picture that shows while they fall.
-    private static ParticleSystem Pour(Transform stage, string name, string stream, float x, float y, params Color[] colors)
+    private static ParticleSystem Pour(Transform stage, string name, string stream, Vector3 at, params Color[] colors)
     {
+        var (x, y) = (at.X, at.Y);
         var ps = StationStage.Particles(stage, name, ParticlePreset.Stream, x, y, colors);
         ps.EmissionRate = 45f;
         ps.ShapeRadius = 0.06f;
@@ -203,7 +199,7 @@ public static class CakeMixingScene
 
     private static GameObject Eggs(Transform stage, cake_Controler c, GameObject bowl)
     {
-        var box = StationStage.Picture(stage, "eggs_holder", "cake_egg_box", OffRight, -180, 11).GameObject;
+        var box = StationStage.Picture(stage, "eggs_holder", "cake_egg_box", L.Off(L.OffRight, L.EggBox), 11).GameObject;
         StationStage.Sound(box, "ding");
         c.eggs_holder = box;
         var egg = StationStage.Picture(box.Transform, "egg1", "cake_egg", 0, 40, 12).GameObject;
@@ -233,7 +229,7 @@ public static class CakeMixingScene
 
     private static void Butter(Transform stage, cake_Controler c, GameObject egg)
     {
-        var holder = StationStage.Place(stage, "butter_holder", OffLeft, -138);
+        var holder = StationStage.Place(stage, "butter_holder", L.Off(L.OffLeft, L.ButterDish));
         StationStage.Sound(holder, "ding");
         c.butter_holder = holder;
         var butter = StationStage.Picture(holder.Transform, "butter", "cake_butter_dish", 0, 0, 12).GameObject;
@@ -258,7 +254,7 @@ public static class CakeMixingScene
 
     private static void Flour(Transform stage, cake_Controler c)
     {
-        var bag = StationStage.Picture(stage, "flour", "cake_flour_bag", OffLeft, cake_Controler.FlourPlace.Y, 10).GameObject;
+        var bag = StationStage.Picture(stage, "flour", "cake_flour_bag", L.Off(L.OffLeft, L.FlourBag), 10).GameObject;
         c.flour = bag;
         var spoon = StationStage.Picture(bag.Transform, "flour_spone", "cake_flour_spoon", 60, -70, 12).GameObject;
         StationStage.Box(spoon, 290, 110, enabled: false);
@@ -269,14 +265,14 @@ public static class CakeMixingScene
         script.suger = c.suger;
         c.flour_spone = spoon;
         c.spone_suger = StationStage.Picture(spoon.Transform, "spone_suger", "cake_flour_heap", -70, 22, 13).GameObject;
-        c.flour_particle = StationStage.Particles(stage, "Flour_Particles", ParticlePreset.Stream, 185, 120);
+        c.flour_particle = StationStage.Particles(stage, "Flour_Particles", ParticlePreset.Stream, L.FlourStream.X, L.FlourStream.Y);
         c.flour_particle.EmissionRate = 60f;
         c.flour_particle.ShapeRadius = 0.25f;
     }
 
     private static void Fruit(Transform stage, cake_Controler c)
     {
-        var plate = StationStage.Picture(stage, "fruitPlate", "cake_fruit_plate", OffRight, -90, 10).GameObject;
+        var plate = StationStage.Picture(stage, "fruitPlate", "cake_fruit_plate", L.Off(L.OffRight, L.FruitPlate), 10).GameObject;
         StationStage.Sound(plate, "ding");
         c.fruitPlate = plate;
         var fruit = StationStage.Picture(plate.Transform, "furite", "cake_fruit_1", 0, 40, 12).GameObject;
@@ -301,8 +297,7 @@ public static class CakeMixingScene
     // The chosen cake and its fruit on a little card, so the child sees what is being made.
     private static void RecipeCard(Transform stage, cake_Controler c)
     {
-        // Left of the window, where the blender's bar does not cover it.
-        var card = StationStage.Picture(stage, "Recipe_Card", "panel_small", -440, 270, 1, 0.5f);
+        var card = StationStage.Picture(stage, "Recipe_Card", "panel_small", L.RecipeCard, 1, 0.5f);
         var n = Math.Clamp(cake_selection_script.cake_value, 0, CakePictures.Count - 1) + 1;
         StationStage.Picture(card.Transform, "Recipe_Cake", $"cake_{n}_creamed", -70, -12, 2, 0.62f);
         c.im = StationStage.Picture(card.Transform, "Recipe_Fruit", "cake_fruit_1", 110, -12, 2, 1.1f).GameObject;
@@ -310,7 +305,7 @@ public static class CakeMixingScene
 
     private static GameObject TiltHint(Transform stage)
     {
-        var hint = StationStage.Picture(stage, "rotation_icon", "cake_tilt_hint", 440, 20, 50).GameObject;
+        var hint = StationStage.Picture(stage, "rotation_icon", "cake_tilt_hint", L.TiltHint, 50).GameObject;
         StationStage.Picture(hint.Transform, "Tilt_Key", "cake_key_cap", 100, -80, 51);
         hint.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         hint.SetActive(false);

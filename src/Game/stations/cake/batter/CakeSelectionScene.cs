@@ -1,6 +1,7 @@
 using System.Numerics;
 using SprinkleStreet.Engine;
 using SprinkleStreet.Game.Art;
+using L = SprinkleStreet.Game.CakeSelectionLayout;
 
 namespace SprinkleStreet.Game;
 
@@ -11,9 +12,6 @@ namespace SprinkleStreet.Game;
 public static class CakeSelectionScene
 {
     public const string Name = "1-cake_selection";
-
-    private static readonly float[] s_x = [-500, -250, 0, 250, 500];
-    private const float ShelfY = -40;
 
     public static IEnumerable<string> Pictures =>
         Enumerable.Range(1, CakePictures.Count).Select(n => $"cake_{n}_creamed").Concat(OrderMenu.Main(2))
@@ -33,9 +31,8 @@ public static class CakeSelectionScene
         var cakes = new List<GameObject>();
         for (var i = 0; i < CakePictures.Count; i++)
         {
-            var x = s_x[i];
-            StationStage.Picture(stage, $"Stand_{i + 1}", "cake_stand", x, ShelfY - 80, -5);
-            var cake = StationStage.Picture(content.Transform, $"Cake_{i + 1}", $"cake_{i + 1}_creamed", x, ShelfY, 2, 0.64f).GameObject;
+            StationStage.Picture(stage, $"Stand_{i + 1}", "cake_stand", L.Stand(i), -5);
+            var cake = StationStage.Picture(content.Transform, $"Cake_{i + 1}", $"cake_{i + 1}_creamed", L.Cake(i), 2, 0.64f).GameObject;
             StationStage.Box(cake, 250, 230);
             var button = cake.AddComponent<CakeChoiceButton>();
             button.index = i;
@@ -44,20 +41,20 @@ public static class CakeSelectionScene
             // Each cake falls in from above and bounces on its stand, one after another.
             var t0 = i * 0.12f;
             intro.SetCurve(cake.Name, AnimatedProperty.LocalPositionY,
-                new Keyframe(0, 700), new Keyframe(t0, 700), new Keyframe(t0 + 0.45f, ShelfY), new Keyframe(t0 + 0.6f, ShelfY + 40), new Keyframe(t0 + 0.75f, ShelfY),
-                new Keyframe(intro.Length, ShelfY));
+                new Keyframe(0, L.DropFrom), new Keyframe(t0, L.DropFrom), new Keyframe(t0 + 0.45f, L.ShelfY), new Keyframe(t0 + 0.6f, L.ShelfY + L.Bounce),
+                new Keyframe(t0 + 0.75f, L.ShelfY), new Keyframe(intro.Length, L.ShelfY));
         }
 
         var controller = new AnimatorController("cake_choice");
         controller.AddState("Intro", intro);
         content.AddComponent<Animator>().Controller = controller;
 
-        var glow = StationStage.Picture(stage, "Glow", "cake_glow", 0, ShelfY, 0, 1.2f).GameObject;
+        var glow = StationStage.Picture(stage, "Glow", "cake_glow", 0, L.ShelfY, 0, 1.2f).GameObject;
         glow.SetActive(false);
-        var sparkles = StationStage.Particles(stage, "Sparkles", ParticlePreset.Sparkles, 0, ShelfY);
-        var stars = StationStage.Particles(stage, "Stars", ParticlePreset.Stars, 0, ShelfY);
+        var sparkles = StationStage.Particles(stage, "Sparkles", ParticlePreset.Sparkles, 0, L.ShelfY);
+        var stars = StationStage.Particles(stage, "Stars", ParticlePreset.Stars, 0, L.ShelfY);
         var chime = StationStage.Sound(control, "sparkle");
-        var hand = StationStage.Hand("hand", 20, ShelfY - 20);
+        var hand = StationStage.Hand("hand", L.Hand.X, L.Hand.Y);
         // The hand waits until the cakes have landed.
         hand.Enabled = false;
         var showHand = hand.GameObject.AddComponent<CakeHandDelay>();
@@ -66,7 +63,7 @@ public static class CakeSelectionScene
         {
             hand.Enabled = false;
             showHand.Enabled = false;
-            var at = StationStage.At(s_x[i], ShelfY);
+            var at = L.Cake(i);
             glow.Transform.LocalPosition = at;
             glow.SetActive(true);
             glow.Transform.TweenScale(new Vector3(1.35f, 1.35f, 1), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -76,11 +73,11 @@ public static class CakeSelectionScene
             stars.Play();
             chime.Play();
             var cake = cakes[i].Transform;
-            cake.TweenLocalJump(cake.LocalPosition, 60, 1, 0.45f);
+            cake.TweenLocalJump(cake.LocalPosition, L.ChosenJump, 1, 0.45f);
         };
 
         WishBubble(stage);
-        var title = SceneKit.Image(canvas, "Title", "pill_pink", new Vector2(0, 270), new Vector2(520, 110));
+        var title = SceneKit.Image(canvas, "Title", "pill_pink", L.Title, new Vector2(520, 110));
         title.RaycastTarget = false;
         var words = SceneKit.Label(title.Transform, "Title_Text", "Pick a cake!", new Vector2(0, 8), 50, new Vector2(480, 70));
         words.Color = Color.White;
@@ -99,7 +96,7 @@ public static class CakeSelectionScene
             return;
         }
 
-        var cloud = StationStage.Picture(stage, "Wish_Cloud", "customer_think_cloud", -470, 220, 5, 0.45f);
+        var cloud = StationStage.Picture(stage, "Wish_Cloud", "customer_think_cloud", L.WishCloud, 5, 0.45f);
         StationStage.Picture(cloud.Transform, "Wish_Cake", ordered, 0, 20, 6, 1.3f);
         cloud.Transform.TweenScale(new Vector3(0.48f, 0.48f, 1), 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }

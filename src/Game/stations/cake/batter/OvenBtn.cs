@@ -28,8 +28,8 @@ public sealed class OvenBtn : OvenButton
             sr.Sprite = baked;
         }
 
-        cake.Transform.LocalScale = new Vector3(1.04f, 1.1f, 1);
-        cake.Transform.LocalPosition = new Vector3(0, 53, 0);
+        cake.Transform.LocalScale = CakeBakingLayout.RisenCakeScale;
+        cake.Transform.LocalPosition = CakeBakingLayout.RisenCake;
     }
 
     protected override void MakeCarriable(GameObject baked)

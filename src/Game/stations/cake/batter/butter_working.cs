@@ -35,7 +35,7 @@ public sealed class butter_working : CakeIngredient
         yield return new WaitForSeconds(1f);
         TriggerAreas.SetPicture(butter_in_bowl, true);
         c.MakeAvailable(egg1);
-        Transform.Position = new Vector3(1000, 0, 0);
+        Transform.Position = CakeMixingLayout.OutOfSightWorld;
         StationStage.PlaySound(c.eggs_holder);
     }
 }

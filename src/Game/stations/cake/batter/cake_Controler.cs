@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using SprinkleStreet.Engine;
+using L = SprinkleStreet.Game.CakeMixingLayout;
 
 namespace SprinkleStreet.Game;
 
@@ -13,13 +14,13 @@ public sealed class cake_Controler : Component
 {
     public const string BakingScene = CakeBakingScene.Name;
 
-    /// <summary>Where an item goes when it is done: far off the table.</summary>
-    public static readonly Vector3 SentOff = new(10000, 0, 0);
+    private static readonly RunSlot<cake_Controler?> s_Instance = new();
 
-    /// <summary>Where the flour bag stands: on the back of the counter, its spoon sticking out towards the bowl.</summary>
-    public static readonly Vector3 FlourPlace = new(-530, 40, 0);
-
-    public static cake_Controler? Instance;
+    public static cake_Controler? Instance
+    {
+        get => s_Instance.Value;
+        set => s_Instance.Value = value;
+    }
 
     public GameObject? Milk;
     public GameObject? suger;
@@ -59,8 +60,6 @@ public sealed class cake_Controler : Component
 
     /// <summary>Set once every ingredient stands on the table (the pick-up hint waits for it).</summary>
     public bool TableReady { get; private set; }
-
-    public static void ResetForNewRun() => Instance = null;
 
     protected override void Awake()
     {
@@ -115,8 +114,8 @@ public sealed class cake_Controler : Component
         yield return new WaitForSeconds(0.5f);
         var places = new (GameObject? Item, Vector3 To)[]
         {
-            (flour, FlourPlace), (suger, new(-225, -130, 0)), (butter_holder, new(-490, -138, 0)),
-            (eggs_holder, new(430, -180, 0)), (fruitPlate, new(510, -90, 0)), (Milk, new(470, 150, 0)),
+            (flour, L.FlourBag), (suger, L.SugarJar), (butter_holder, L.ButterDish),
+            (eggs_holder, L.EggBox), (fruitPlate, L.FruitPlate), (Milk, L.Milk),
         };
         foreach (var (item, to) in places)
         {
@@ -189,7 +188,7 @@ public sealed class cake_Controler : Component
         yield return new WaitForSeconds(1f);
         flour_particle.Alive()?.Stop();
         StationStage.StopSound(GameObject.Find("addsugr"));
-        flour.Alive()?.Transform.TweenLocalMove(SentOff, 0.5f);
+        flour.Alive()?.Transform.TweenLocalMove(L.SentOff, 0.5f);
         yield return new WaitForSeconds(0.5f);
         MakeAvailable(furite);
         StationStage.PlaySound(fruitPlate);
@@ -199,7 +198,7 @@ public sealed class cake_Controler : Component
     public IEnumerator After_Fruite()
     {
         bowl_sparkle.Alive()?.Play();
-        belander.Alive()?.Transform.TweenLocalMove(new Vector3(-354, 57, 0), 1f).SetEase(Ease.InOutBounce);
+        belander.Alive()?.Transform.TweenLocalMove(L.BlenderWaits, 1f).SetEase(Ease.InOutBounce);
         yield return new WaitForSeconds(1f);
         TriggerAreas.SetPicture(hand2, true);
         if (bowl.Alive() is { } b && b.GetComponent<cake_Drag>() is null)
@@ -226,5 +225,5 @@ public sealed class cake_Controler : Component
     }
 
     /// <summary>Sends a finished item off the table with a 1 s glide.</summary>
-    public static void SendOff(GameObject? item) => item.Alive()?.Transform.TweenLocalMove(SentOff, 1f);
+    public static void SendOff(GameObject? item) => item.Alive()?.Transform.TweenLocalMove(L.SentOff, 1f);
 }

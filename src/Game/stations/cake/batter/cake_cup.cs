@@ -6,7 +6,13 @@ namespace SprinkleStreet.Game;
 /// <summary>The cake tin with the chosen cake's batter: carried into the open oven it settles on the rack.</summary>
 public sealed class cake_cup : Component
 {
-    public static cake_cup? _inst;
+    private static readonly RunSlot<cake_cup?> s_inst = new();
+
+    public static cake_cup? _inst
+    {
+        get => s_inst.Value;
+        set => s_inst.Value = value;
+    }
 
     public GameObject? thisGameObject;
     public GameObject? hand3;
@@ -22,8 +28,6 @@ public sealed class cake_cup : Component
 
     /// <summary>The baked cake, one picture per cake.</summary>
     public List<Sprite> baked_cake = [];
-
-    public static void ResetForNewRun() => _inst = null;
 
     protected override void Start()
     {
@@ -42,9 +46,9 @@ public sealed class cake_cup : Component
         }
     }
 
-    protected override void OnPointerDown() => TriggerAreas.SetPicture(hand3, false);
+    protected override void OnPointerDown(PointerEvent e) => TriggerAreas.SetPicture(hand3, false);
 
-    protected override void OnPointerUp() => TriggerAreas.SetPicture(hand3, true);
+    protected override void OnPointerUp(PointerEvent e) => TriggerAreas.SetPicture(hand3, true);
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -60,7 +64,7 @@ public sealed class cake_cup : Component
         }
 
         TriggerAreas.Set(GameObject, false);
-        Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        Transform.LocalScale = new Vector3(CakeBakingLayout.TinInOvenScale, CakeBakingLayout.TinInOvenScale, 1);
         Transform.SetParent(place.Transform);
         Transform.LocalPosition = place.Transform.LocalPosition;
         hand2.Alive()?.SetActive(true);

@@ -9,8 +9,6 @@ public sealed class cake_oven : Component
 {
     public const string CreamingScene = CreamingCakeScene.Name;
 
-    public static readonly Vector3 OvenPlace = new(400, -120, 0);
-
     /// <summary>The oven, which slides in.</summary>
     public GameObject? cake;
     public GameObject? open_door;
@@ -27,7 +25,7 @@ public sealed class cake_oven : Component
 
     private IEnumerator Arrive()
     {
-        cake.Alive()?.Transform.TweenLocalMove(OvenPlace, 1f).SetEase(Ease.InOutBack);
+        cake.Alive()?.Transform.TweenLocalMove(CakeBakingLayout.Oven, 1f).SetEase(Ease.InOutBack);
         yield return new WaitForSeconds(1f);
         TriggerAreas.Set(close_door, true);
         hand1.Alive()?.SetActive(true);

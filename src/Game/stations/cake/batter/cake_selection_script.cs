@@ -11,8 +11,14 @@ public sealed class cake_selection_script : Component
 {
     public const string MixingScene = CakeMixingScene.Name;
 
+    private static readonly RunSlot<int> s_cake_value = new();
+
     /// <summary>The chosen cake, 0 to 4, read by every later cake scene; 0 until the first choice.</summary>
-    public static int cake_value;
+    public static int cake_value
+    {
+        get => s_cake_value.Value;
+        set => s_cake_value.Value = value;
+    }
 
     /// <summary>The cakes' group; its intro animation is stopped where it is after 2.5 s.</summary>
     public GameObject? content;
@@ -22,8 +28,6 @@ public sealed class cake_selection_script : Component
 
     // A second tap while the first choice is on its way would start a second load of the mixing scene.
     private bool _chosen;
-
-    public static void ResetForNewRun() => cake_value = 0;
 
     protected override void Start()
     {

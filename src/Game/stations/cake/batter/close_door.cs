@@ -22,7 +22,7 @@ public sealed class close_door : Component
     public GameObject? close_the_door;
     public AudioSource? onTheOven_sound;
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (GameObject.Name == Fries_Making_Drag.ClosedDoorName)
         {

@@ -12,7 +12,7 @@ public sealed class egg1_script : CakeIngredient
     private bool active_egg;
 
     // The egg only hides the hand when let go; pressing it shows nothing.
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
     }
 
@@ -53,12 +53,12 @@ public sealed class egg1_script : CakeIngredient
 
         if (thisGameObject.Alive() is { } own)
         {
-            own.Transform.LocalPosition = new Vector3(0, 151, 0);
+            own.Transform.LocalPosition = CakeMixingLayout.EggOverBowl;
         }
 
         if (c.eggs_holder.Alive() is { } box)
         {
-            box.Transform.Position = new Vector3(1000, 0, 0);
+            box.Transform.Position = CakeMixingLayout.OutOfSightWorld;
         }
 
         DropDrag();

@@ -6,9 +6,6 @@ namespace SprinkleStreet.Game;
 /// <summary>The flour spoon: dropped on the bowl it tips its heap of flour in; the fruit is next.</summary>
 public sealed class flour_working : CakeIngredient
 {
-    // Over the bowl, in the bag's own units (the spoon is the bag's child).
-    public static readonly Vector3 PourPlace = new Vector3(247, 175, 0) - cake_Controler.FlourPlace;
-
     /// <summary>The sugar jar, whose tilt is no longer wanted.</summary>
     public GameObject? suger;
 
@@ -25,7 +22,7 @@ public sealed class flour_working : CakeIngredient
         }
 
         ShowHand(false);
-        Transform.TweenLocalMove(PourPlace, 0.2f);
+        Transform.TweenLocalMove(CakeMixingLayout.FlourSpoonPour, 0.2f);
         TriggerAreas.Set(GameObject, false);
         DropDrag();
         Transform.TweenLocalRotate(new Vector3(0, 0, 30), 1f);

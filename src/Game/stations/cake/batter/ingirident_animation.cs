@@ -13,13 +13,14 @@ public sealed class ingirident_animation : Component
     /// <summary>The blender state played for each cake: the two green cakes share one.</summary>
     public static readonly string[] MixStates = ["bowlAnimation", "green", "blue", "orange", "green"];
 
-    /// <summary>Where the blender stands while it mixes (stage units; its bowl then in the middle) and how big it is.</summary>
-    public static readonly Vector3 MixPlace = new(45, 20, 0);
-
-    public const float MixScale = 1.2f;
+    private static readonly RunSlot<bool> s_hand_cheak = new();
 
     /// <summary>The fruit is in: a release of the bowl shows the blender hint only then.</summary>
-    public static bool hand_cheak;
+    public static bool hand_cheak
+    {
+        get => s_hand_cheak.Value;
+        set => s_hand_cheak.Value = value;
+    }
 
     public GameObject? thisGameObject;
     public GameObject? otherGameObect;
@@ -32,14 +33,12 @@ public sealed class ingirident_animation : Component
     public Image? Loading_Fill;
     public bool is_Mixer;
 
-    public static void ResetForNewRun() => hand_cheak = false;
-
     private static cake_Controler? Controller => cake_Controler.Instance.Alive();
 
     // The bowl's hint is the one pointing at the blender: away while the bowl is held, back if it is let go too soon.
-    protected override void OnPointerDown() => TriggerAreas.SetPicture(Controller?.hand2, false);
+    protected override void OnPointerDown(PointerEvent e) => TriggerAreas.SetPicture(Controller?.hand2, false);
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (hand_cheak)
         {
@@ -71,11 +70,10 @@ public sealed class ingirident_animation : Component
     {
         yield return new WaitForSeconds(0.2f);
         Enable(layer);
-        Transform.LocalPosition = new Vector3(10, -107, 0);
+        Transform.LocalPosition = CakeMixingLayout.BowlOnBlender;
         yield return new WaitForSeconds(1f);
-        // Forward to the middle, big, with its foot clear of the ad strip and its head under the bar.
-        blender.Transform.TweenLocalMove(MixPlace, 0.2f).SetEase(Ease.Linear);
-        blender.Transform.LocalScale = new Vector3(MixScale, MixScale, 1);
+        blender.Transform.TweenLocalMove(CakeMixingLayout.BlenderMixes, 0.2f).SetEase(Ease.Linear);
+        blender.Transform.LocalScale = new Vector3(CakeMixingLayout.BlenderMixScale, CakeMixingLayout.BlenderMixScale, 1);
         egg.Alive()?.SetActive(false);
         GetComponent<AudioSource>()?.Play();
         yield return new WaitForSeconds(0.5f);

@@ -6,8 +6,6 @@ namespace SprinkleStreet.Game;
 /// <summary>The milk pack: dropped on the bowl it tips over and pours at once.</summary>
 public sealed class mixing_working : CakeIngredient
 {
-    public static readonly Vector3 PourPlace = new(290, 233, 0);
-
     // Once the milk pours, holding it no longer shows the hand.
     protected override bool HandWhileHeld => Controller is { touch_cheak: false };
 
@@ -20,7 +18,7 @@ public sealed class mixing_working : CakeIngredient
 
         c.cheak = true;
         ShowHand(false);
-        Transform.TweenLocalMove(PourPlace, 0.2f);
+        Transform.TweenLocalMove(CakeMixingLayout.MilkPour, 0.2f);
         DropDrag();
         if (GetComponent<Spaceship>() is { } tilt)
         {

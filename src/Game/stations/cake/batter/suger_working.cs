@@ -6,9 +6,7 @@ namespace SprinkleStreet.Game;
 /// <summary>The sugar jar: dropped on the bowl it tips over and pours once; a tap while it pours changes nothing.</summary>
 public sealed class suger_working : CakeIngredient
 {
-    public static readonly Vector3 PourPlace = new(299, 233, 0);
-
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (!Mine || Controller is not { } c)
         {
@@ -18,13 +16,13 @@ public sealed class suger_working : CakeIngredient
         if (!c.touch_cheak)
         {
             ShowHand(true);
-            Log.Error("sugarMouse1");
+            Log.Info("sugarMouse1");
         }
         else
         {
             c.cheak = false;
             c.StartCoroutine(c.Adding_suger());
-            Log.Error("sugarMouse2");
+            Log.Info("sugarMouse2");
         }
     }
 
@@ -39,7 +37,7 @@ public sealed class suger_working : CakeIngredient
         }
 
         ShowHand(false);
-        Transform.TweenLocalMove(PourPlace, 0.2f);
+        Transform.TweenLocalMove(CakeMixingLayout.SugarPour, 0.2f);
         DropDrag();
         c.rotation_icon.Alive()?.SetActive(true);
         if (GetComponent<Spaceship>() is { } tilt)

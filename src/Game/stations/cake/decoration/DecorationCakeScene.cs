@@ -56,7 +56,8 @@ public static class DecorationCakeScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var (_, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures, keepWidthInView: false));
+        // The topping choices have the left side and the next button the top right corner.
+        var (_, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures, keepWidthInView: false, homeAt: new Vector2(-310, 290)));
 
         var root = new GameObject("Decoration_Controller");
         root.Transform.Position = CakeSpot;
@@ -268,33 +269,7 @@ public static class DecorationCakeScene
     }
 
     /// <summary>One burst of sprinkles: they drop a little onto the cake and stay there.</summary>
-    private static void Burst(ParticleSystem ps, string piece, Color[] colors)
-    {
-        const int pieces = 22;
-        ps.PlayOnAwake = false;
-        ps.Looping = false;
-        ps.Duration = 0.4f;
-        ps.EmissionRate = 0f;
-        ps.Bursts = [new ParticleBurst(0f, pieces)];
-        ps.MaxParticles = pieces;
-        ps.EmitBox = new Vector2(0.95f, 0.45f);
-        ps.Direction = -Vector2.UnitY;
-        ps.SpreadAngle = 60f;
-        ps.StartSpeed = new ParticleRange(0.8f, 1.6f);
-        ps.Drag = 7f;
-        ps.Gravity = 0f;
-        ps.StartLifetime = 1e9f;
-        ps.FadeOut = false;
-        ps.SizeOverLifetime = ParticleSizeCurve.Constant;
-        ps.StartSize = piece == "cake_sprinkle_rod" ? new ParticleRange(0.2f, 0.26f) : new ParticleRange(0.16f, 0.22f);
-        ps.StartRotation = new ParticleRange(0f, 360f);
-        ps.AngularVelocity = 0f;
-        ps.Shape = ParticleShape.Sprite;
-        ps.Sprite = GameSprites.Get(piece);
-        ps.Colors = [.. colors];
-        ps.SortingOrder = SprinkleOrder;
-        ps.SimulationSpace = ParticleSimulationSpace.World;
-    }
+    private static void Burst(ParticleSystem ps, string piece, Color[] colors) => SprinkleBurst.Setup(ps, piece, colors, SprinkleOrder);
 
     /// <summary>The tray and the glass that slide in when chosen; their clips end by handing over the picture.</summary>
     private static void BuildSlides(decoration_controler_script controller, GameObject cake)

@@ -15,9 +15,9 @@ public sealed class decoration_controler_script : Component
     /// <summary>More bursts than this and the oldest goes, so a child tapping on and on keeps the scene light.</summary>
     public const int MaxBursts = 100;
 
-    private static readonly ControllerSlot<decoration_controler_script> s_slot = new();
+    private static readonly RunSlot<decoration_controler_script?> s_slot = new();
 
-    public static decoration_controler_script? _inst => s_slot.Current;
+    public static decoration_controler_script? _inst => s_slot.Live;
 
     public List<GameObject> _item_grids = [];
     public List<Sprite> candy_sprites = [];
@@ -227,7 +227,7 @@ public sealed class decoration_controler_script : Component
         Highlight(SprinkleGlow, i);
     }
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (!sprinkle_cheak)
         {
@@ -243,7 +243,7 @@ public sealed class decoration_controler_script : Component
         }
 
         template!.SetActive(true);
-        var point = toping_placing.PointerOnTable() ?? template.Transform.Position;
+        var point = toping_placing.PointerOnTable(e) ?? template.Transform.Position;
         var burst = TemplateCopy.Spawn(template, BurstSpot(point), Sprinkle_Parent.Alive()?.Transform);
         if (burst is null)
         {

@@ -9,9 +9,9 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class toping_deco2 : Component
 {
-    private static readonly ControllerSlot<toping_deco2> s_slot = new();
+    private static readonly RunSlot<toping_deco2?> s_slot = new();
 
-    public static toping_deco2? _instance => s_slot.Current;
+    public static toping_deco2? _instance => s_slot.Live;
 
     /// <summary>The template copied for a topper (its picture is the last topper chosen).</summary>
     public GameObject? prefabe_object;
@@ -36,7 +36,7 @@ public sealed class toping_deco2 : Component
         }
     }
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         count++;
         HintHands.Show(hand, false);

@@ -11,12 +11,12 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class toping_placing : Component
 {
-    private static readonly ControllerSlot<toping_placing> s_slot = new();
+    private static readonly RunSlot<toping_placing?> s_slot = new();
 
     /// <summary>The flame heights of the three candles, in the candle's own units.</summary>
     private static readonly float[] s_flameHeights = [0.21f, 0.66f, 0.42f];
 
-    public static toping_placing? _instance => s_slot.Current;
+    public static toping_placing? _instance => s_slot.Live;
 
     /// <summary>The template copied for a candy (its picture is the last candy chosen).</summary>
     public GameObject? prefabe_object;
@@ -44,7 +44,12 @@ public sealed class toping_placing : Component
     private int count;
 
     /// <summary>The pointer's world point on the table (z = 0); null without a camera.</summary>
-    internal static Vector3? PointerOnTable()
+    internal static Vector3? PointerOnTable(PointerEvent e) =>
+        e.Camera is null ? null : new Vector3(e.WorldPosition.X, e.WorldPosition.Y, 0f);
+
+    // A held item may come from another object's press (a topper button), so it follows the finger and is let
+    // go at any release, whoever was pressed.
+    private static Vector3? FingerOnTable()
     {
         if (Camera.Main is not { } camera)
         {
@@ -63,9 +68,9 @@ public sealed class toping_placing : Component
         }
     }
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
-        if (PointerOnTable() is not { } point)
+        if (PointerOnTable(e) is not { } point)
         {
             return;
         }
@@ -135,7 +140,7 @@ public sealed class toping_placing : Component
 
     protected override void Update()
     {
-        if (isMouseDown && lastObject.Alive() is { } held && PointerOnTable() is { } point)
+        if (isMouseDown && lastObject.Alive() is { } held && FingerOnTable() is { } point)
         {
             held.Transform.Position = point;
         }

@@ -19,7 +19,7 @@ public sealed class cupcake_close_door : Component
     public AudioSource? tray_place;
     public AudioSource? ontheOven_sound;
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (GameObject.Name == Fries_Making_Drag.ClosedDoorName)
         {

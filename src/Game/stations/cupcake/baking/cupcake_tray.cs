@@ -5,9 +5,9 @@ namespace SprinkleStreet.Game;
 /// <summary>The tray of four filled cups: carried into the open oven it settles on the rack and the door asks to be shut.</summary>
 public sealed class cupcake_tray : Component
 {
-    private static readonly ControllerSlot<cupcake_tray> s_slot = new();
+    private static readonly RunSlot<cupcake_tray?> s_slot = new();
 
-    public static cupcake_tray? _inst => s_slot.Current;
+    public static cupcake_tray? _inst => s_slot.Value;
 
     public GameObject? thisGameObject;
     public GameObject? hand3;
@@ -31,9 +31,9 @@ public sealed class cupcake_tray : Component
 
     protected override void Start() => s_slot.Claim(this);
 
-    protected override void OnPointerDown() => TriggerAreas.SetPicture(hand3, false);
+    protected override void OnPointerDown(PointerEvent e) => TriggerAreas.SetPicture(hand3, false);
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (!InOven)
         {

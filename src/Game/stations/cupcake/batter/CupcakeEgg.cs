@@ -27,9 +27,9 @@ public abstract class CupcakeEgg : CupcakeIngredient
     /// <summary>The egg sits on the bowl, ready to crack.</summary>
     public bool OnTheBowl => active_egg;
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
-        base.OnPointerDown();
+        base.OnPointerDown(e);
         if (!Mine || !active_egg || Controller is not { } c)
         {
             return;

@@ -18,7 +18,7 @@ public abstract class CupcakeIngredient : Component
 
     protected static void ShowHand(bool shown) => HintHands.Show(Controller?.hand, shown);
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (Mine)
         {
@@ -26,7 +26,7 @@ public abstract class CupcakeIngredient : Component
         }
     }
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (Mine)
         {

@@ -30,7 +30,7 @@ public abstract class CupcakePourItem : Component
     /// <summary>The item sits above the bowl and waits for its pour.</summary>
     public bool Placed { get; private set; }
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (!Mine || Controller is not { } c)
         {
@@ -49,7 +49,7 @@ public abstract class CupcakePourItem : Component
         }
     }
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (Mine && Controller is { touch_cheak: false } c)
         {

@@ -9,13 +9,13 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class cupcake_cup_selection_script : Component
 {
-    private static int s_cupVal;
+    private static readonly RunSlot<int> s_cupVal = new(0);
 
     /// <summary>The chosen design (0-based), for the rest of the station; 0 until the first choice.</summary>
     public static int cup_val
     {
-        get => s_cupVal;
-        set => s_cupVal = value;
+        get => s_cupVal.Value;
+        set => s_cupVal.Value = value;
     }
 
     public List<SpriteRenderer> cups = [];
@@ -28,8 +28,6 @@ public sealed class cupcake_cup_selection_script : Component
     public List<GameObject> CupsGlow = [];
 
     private bool particle_set;
-
-    internal static void ResetForNewRun() => s_cupVal = 0;
 
     protected override void Start()
     {

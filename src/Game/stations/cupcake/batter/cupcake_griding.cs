@@ -35,7 +35,7 @@ public sealed class cupcake_griding : Component
 
     private bool Carried => GetComponent<cupcake_Drag>() is not null;
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         if (Carried)
         {
@@ -43,7 +43,7 @@ public sealed class cupcake_griding : Component
         }
     }
 
-    protected override void OnPointerUp()
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (Carried)
         {

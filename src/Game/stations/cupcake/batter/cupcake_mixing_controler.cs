@@ -17,9 +17,9 @@ public sealed class cupcake_mixing_controler : Component
     /// <summary>Where the blender stands once it has bounced in (world).</summary>
     public static readonly Vector3 BlenderPlace = new(-3.54f, 0.57f, 0);
 
-    private static readonly ControllerSlot<cupcake_mixing_controler> s_slot = new();
+    private static readonly RunSlot<cupcake_mixing_controler?> s_slot = new();
 
-    public static cupcake_mixing_controler? Instance => s_slot.Current;
+    public static cupcake_mixing_controler? Instance => s_slot.Value;
 
     public GameObject? Milk;
     public GameObject? suger;

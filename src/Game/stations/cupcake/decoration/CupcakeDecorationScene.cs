@@ -136,7 +136,9 @@ public static class CupcakeDecorationScene
             template.AddComponent<TemplateCopy>().Recipe = p =>
             {
                 var go = new GameObject("Sprinkles", p);
-                SprinkleBurst.Configure(go.AddComponent<ParticleSystem>(), piece, colors, ToppingOrder, new Vector2(0.8f, 0.4f));
+                var ps = go.AddComponent<ParticleSystem>();
+                SprinkleBurst.Setup(ps, piece, colors, ToppingOrder);
+                ps.EmitBox = new Vector2(0.8f, 0.4f);
                 return go;
             };
             template.SetActive(false);

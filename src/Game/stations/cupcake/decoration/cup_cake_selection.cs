@@ -8,13 +8,13 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class cup_cake_selection : Component
 {
-    private static int s_cupCakeValue;
+    private static readonly RunSlot<int> s_cupCakeValue = new(0);
 
     /// <summary>The chosen icing (0-based), read by the decoration scene; 0 until the first choice.</summary>
     public static int cupCake_value
     {
-        get => s_cupCakeValue;
-        set => s_cupCakeValue = value;
+        get => s_cupCakeValue.Value;
+        set => s_cupCakeValue.Value = value;
     }
 
     public GameObject? tube;
@@ -26,8 +26,6 @@ public sealed class cup_cake_selection : Component
 
     /// <summary>The hand that asks to pick up the tube once it has its icing.</summary>
     public GameObject? tubeHand;
-
-    internal static void ResetForNewRun() => s_cupCakeValue = 0;
 
     protected override void Start() => tube.Alive()?.SetActive(false);
 

@@ -5,9 +5,9 @@ namespace SprinkleStreet.Game;
 /// <summary>The creaming table: the baked cupcake in the chosen cup, waiting for its icing; the hint at the icings goes after a while.</summary>
 public sealed class cupcake_creaming_controler : Component
 {
-    private static readonly ControllerSlot<cupcake_creaming_controler> s_slot = new();
+    private static readonly RunSlot<cupcake_creaming_controler?> s_slot = new();
 
-    public static cupcake_creaming_controler? inst => s_slot.Current;
+    public static cupcake_creaming_controler? inst => s_slot.Value;
 
     /// <summary>The baked cupcake behind the icing, and the cup in front of it.</summary>
     public SpriteRenderer? cup;

@@ -14,9 +14,9 @@ public sealed class cupcake_decoration_controler_script : Component
     /// <summary>More bursts than this and the oldest goes, so a child tapping on and on keeps the scene light.</summary>
     public const int MaxBursts = 100;
 
-    private static readonly ControllerSlot<cupcake_decoration_controler_script> s_slot = new();
+    private static readonly RunSlot<cupcake_decoration_controler_script?> s_slot = new();
 
-    public static cupcake_decoration_controler_script? _inst => s_slot.Current;
+    public static cupcake_decoration_controler_script? _inst => s_slot.Value;
 
     public List<GameObject> _item_grids = [];
     public List<Sprite> candy_sprites = [];
@@ -207,7 +207,7 @@ public sealed class cupcake_decoration_controler_script : Component
     }
 
     /// <summary>A press on the sprinkle area scatters a burst of the chosen sprinkles under the finger.</summary>
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
         HintHands.Show(hand, false);
         ShowNext();
@@ -218,7 +218,7 @@ public sealed class cupcake_decoration_controler_script : Component
 
         StationFlow.PlayClick();
         cupcake_toping_placing.count++;
-        var at = Camera.Main is { } camera ? camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0f)) : template.Transform.Position;
+        var at = e.WorldPosition;
         var burst = TemplateCopy.Spawn(template, BurstSpot(at), SprinkleObject.Alive()?.Transform);
         if (burst is null)
         {

@@ -47,9 +47,9 @@ public sealed class cupcake_toping_placing : Component
     /// <summary>How big a placed topping is, for the pictures' 160 px.</summary>
     public const float ToppingScale = 1f / 160f;
 
-    protected override void OnPointerDown()
+    protected override void OnPointerDown(PointerEvent e)
     {
-        if (Camera.Main is not { } camera || cupcake_decoration_controler_script._inst is not { } controller)
+        if (cupcake_decoration_controler_script._inst is not { } controller)
         {
             return;
         }
@@ -59,8 +59,7 @@ public sealed class cupcake_toping_placing : Component
         var s = GameRandom.Range(80f, 100f) * ToppingScale;
         var a = GameRandom.Range(-30f, 30f);
         HintHands.Show(hand, false);
-        var p = camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0f));
-        var copy = TemplateCopy.Spawn(prefabe_object, new Vector3(p.X, p.Y, 0f));
+        var copy = TemplateCopy.Spawn(prefabe_object, e.WorldPosition with { Z = 0f });
         if (copy is null)
         {
             return;
@@ -80,19 +79,12 @@ public sealed class cupcake_toping_placing : Component
         controller.Holding = this;
     }
 
-    protected override void Update()
+    // The press was on this cupcake, so the finger's moves and its lifting come here.
+    protected override void OnPointerDrag(PointerEvent e) => Carry.Follow(e.WorldPosition);
+
+    protected override void OnPointerUp(PointerEvent e)
     {
         if (cupcake_decoration_controler_script._inst is not { } controller || !ReferenceEquals(controller.Holding, this))
-        {
-            return;
-        }
-
-        if (Camera.Main is { } camera)
-        {
-            Carry.Follow(camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0f)));
-        }
-
-        if (!Input.PointerReleasedThisFrame)
         {
             return;
         }

@@ -7,7 +7,7 @@ public sealed class SpoonHint : Component
 {
     public GameObject? hand;
 
-    protected override void OnPointerDown() => HintHands.Show(hand, false);
+    protected override void OnPointerDown(PointerEvent e) => HintHands.Show(hand, false);
 
-    protected override void OnPointerUp() => HintHands.Show(hand, GetComponent<spoon_trigger>() is not { CupsFilled: 4 });
+    protected override void OnPointerUp(PointerEvent e) => HintHands.Show(hand, GetComponent<spoon_trigger>() is not { CupsFilled: 4 });
 }

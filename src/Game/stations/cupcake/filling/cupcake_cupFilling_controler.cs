@@ -36,7 +36,7 @@ public sealed class cupcake_cupFilling_controler : Component, ICupcakeFilling
 
     GameObject? ICupcakeFilling.MoveHand => MoveHand;
 
-    public static cupcake_cupFilling_controler? instance => CupcakeFilling.Controller.Current as cupcake_cupFilling_controler;
+    public static cupcake_cupFilling_controler? instance => CupcakeFilling.Controller.Value as cupcake_cupFilling_controler;
 
     public IEnumerable<GameObject?> Targets => [m1, m2, m3, m4];
 
