@@ -212,7 +212,7 @@ public static class CupcakeMixingScene
 
     private static (GameObject Egg1, GameObject Egg2) Eggs(cupcake_mixing_controler c, GameObject bowl)
     {
-        var box = SceneKit.Sprite("eggs_holder", "cake_egg_box", new Vector3(4.3f, -1.8f, 0), order: 11).GameObject;
+        var box = SceneKit.Sprite("eggs_holder", "cake_egg_box", new Vector3(4.95f, -1.8f, 0), order: 11).GameObject;
         EconomyUi.Sound(box, "ding");
         c.eggs_holder = box;
         EconomyUi.Sound(new GameObject("eggsound"), "pop");
