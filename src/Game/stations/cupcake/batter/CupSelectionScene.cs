@@ -62,7 +62,7 @@ public static class CupSelectionScene
         for (var i = 0; i < Designs; i++)
         {
             var k = i;
-            var spot = new Vector2((i - 1.5f) * 250f, -140f);
+            var spot = new Vector2((i - 1.5f) * 250f, -120f);
             var glow = EconomyUi.Picture(canvas, $"Cup_Glow_{i}", "cupcake_cup_glow", spot + new Vector2(0, 8), new Vector2(250, 232));
             glow.GameObject.SetActive(false);
             glow.Transform.TweenScale(new Vector3(1.06f, 1.06f, 1f), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -70,7 +70,7 @@ public static class CupSelectionScene
             SceneKit.Button(canvas, $"Cup_{i}", $"cupcake_cup_{i + 1}", spot, () => script.Cup_selection(k), new Vector2(200, 150));
         }
 
-        script.hand = HintHands.OnCanvas(canvas, "hand", new Vector2(-375, -160)).GameObject;
+        script.hand = HintHands.OnCanvas(canvas, "hand", new Vector2(-360, -95)).GameObject;
         var next = StationKit.NextButton(canvas, "next", new Vector2(540, 120), script.Next, hand: NextHand.BelowLeft);
         script.next = next.GameObject;
         CupcakeStation.HomeButton(canvas);
