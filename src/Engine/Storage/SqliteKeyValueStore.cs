@@ -20,6 +20,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     // Reads never wait long for a lock: they answer from memory instead.
     private const int ReadBusyTimeoutMs = 50;
 
+    // After a read failed, reads answer from memory this long before asking the file again, so a lock that stops
+    // readers costs one short wait, not one per read.
+    private static readonly TimeSpan s_readPause = TimeSpan.FromSeconds(1);
+
     // One attempt of the writer to get the lock; it tries again until it gets it.
     private const int WriteBusyTimeoutMs = 200;
 
@@ -61,6 +65,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     // data_version is never negative, so the first read always starts from a fresh view.
     private long _dataVersion = -1;
     private bool _readFailureLogged;
+    private DateTime _readPausedUntil = DateTime.MinValue;
     private bool _writeFailureLogged;
     private bool _closing;
     private bool _disposed;
@@ -319,7 +324,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private StoredValue? ReadLocked(string key)
     {
-        if (_reader is null)
+        if (_reader is null || (_readPausedUntil > DateTime.MinValue && DateTime.UtcNow < _readPausedUntil))
         {
             return _view.TryGetValue(key, out var only) ? only : null;
         }
@@ -348,6 +353,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             // A read that fails (a lock held too long, a disk error) answers from what we know rather than
             // stopping the game.
             ReadFailed(key, ex);
+            _readPausedUntil = DateTime.UtcNow + s_readPause;
             return _view.TryGetValue(key, out var stale) ? stale : null;
         }
     }

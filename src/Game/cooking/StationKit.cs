@@ -52,7 +52,7 @@ public static class StationKit
         SelectionScene.SoundManager();
         StationHome.Place(opening.HomeAt);
         var stage = StationStage.Root().Transform;
-        var backdrop = StationStage.Picture(stage, opening.BackdropName, opening.Backdrop, 0, 0, StationOpening.BackdropOrder);
+        var backdrop = StationStage.Picture(stage, opening.BackdropName, opening.Backdrop, 0, 0, opening.BackdropSortingOrder);
         var canvas = SceneKit.Canvas("Canvas").Transform;
         return new StationScene(camera, stage, canvas, backdrop);
     }
@@ -157,8 +157,10 @@ public static class StationKit
     }
 
     /// <summary>
-    /// The kit's progress bar: the frame, and the fill image (empty, filling left to right) to drive, named
-    /// <c>name + "_Fill"</c>; it takes no taps.
+    /// The kit's progress bar at <paramref name="position"/> (canvas units): the frame, and the fill image named
+    /// <c>name + "_Fill"</c>, empty, filling left to right as its fill amount goes from 0 to 1 (set by the bar
+    /// component that drives it: <see cref="TimeFilledBar"/>, <see cref="AnimatedBar"/>, <see cref="BakingBar"/>, or
+    /// the station's own). It takes no taps.
     /// </summary>
     public static (GameObject Bar, Image Fill) ProgressBar(Transform parent, string name, Vector2 position, bool shown = true)
     {

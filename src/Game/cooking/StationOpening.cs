@@ -14,6 +14,9 @@ public sealed class StationOpening
     /// <summary>The backdrop picture, drawn at the stage's centre at its painted size.</summary>
     public required string Backdrop { get; init; }
 
+    /// <summary>The backdrop's sorting order (<see cref="BackdropOrder"/> unless the scene keeps things behind it).</summary>
+    public int BackdropSortingOrder { get; init; } = BackdropOrder;
+
     /// <summary>The backdrop's object name.</summary>
     public string BackdropName { get; init; } = "Kitchen";
 

@@ -14,9 +14,9 @@ internal sealed class AdTestKit : IDisposable
 {
     private readonly TcpListener _pingTarget = new(IPAddress.Loopback, 0);
 
-    public AdTestKit(string dir, Dictionary<string, object>? settings = null, Dictionary<string, object>? adSettings = null, int memoryMB = 4096)
+    /// <summary>A game on a fresh data folder, or, with <paramref name="restartOf"/>, that kit's game started again.</summary>
+    public AdTestKit(Dictionary<string, object>? settings = null, Dictionary<string, object>? adSettings = null, int memoryMB = 4096, AdTestKit? restartOf = null)
     {
-        Dir = dir;
         _pingTarget.Start();
         var values = new Dictionary<string, object>
         {
@@ -45,14 +45,14 @@ internal sealed class AdTestKit : IDisposable
             values[k] = v;
         }
 
-        File.WriteAllText(Path.Combine(dir, "settings.json"), JsonSerializer.Serialize(values));
-        Host = GameHost.CreateHeadless(dir);
+        void WriteSettings(GamePaths paths) => File.WriteAllText(paths.SettingsFile, JsonSerializer.Serialize(values));
+        Host = restartOf is null ? GameHost.CreateTemporary(prepare: WriteSettings) : restartOf.Host.Restart(between: WriteSettings);
         Host.Runtime.Services.Reachability = () => NetworkReachability.ReachableViaLocalAreaNetwork;
         Host.Runtime.Services.SystemMemoryMB = () => memoryMB;
         Host.Boot();
     }
 
-    public string Dir { get; }
+    public string Dir => Host.Paths.DataDirectory;
 
     public GameHost Host { get; }
 

@@ -12,9 +12,9 @@ internal static class CookingBench
 {
     public const string SceneName = "Cooking_Bench";
 
-    public static GameHost Open(string dir, Action build, string scene = SceneName, int seed = 1)
+    public static GameHost Open(Action build, string scene = SceneName, int seed = 1, GameHost? restartOf = null)
     {
-        var host = GameHost.CreateHeadless(dir, seed);
+        var host = restartOf?.Restart(seed: seed) ?? GameHost.CreateTemporary(seed);
         // A bench that stands in for a scene of the game (its name matters to a component) replaces it.
         Action<Scene> bench = _ =>
         {

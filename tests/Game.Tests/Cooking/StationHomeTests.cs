@@ -3,21 +3,17 @@ using SprinkleStreet.Game.Tests.Restaurant;
 
 namespace SprinkleStreet.Game.Tests.Cooking;
 
-public sealed class StationHomeTests : IDisposable
+public sealed class StationHomeTests
 {
     // The scenes that are no part of an order: a child is on the way to one or has just finished it.
     private static readonly string[] s_shellScenes =
     [
-        SceneCatalog.First, LoadingScene.Name, MainPageScene.Name, SelectionScene.Name, DressUpScene.Name, OrderFinishScene.Name, AdTestScene.Name,
+        SceneCatalog.First, LoadingScene.Name, MainPageScene.Name, PromoLoadingScene.Name, SelectionScene.Name, DressUpScene.Name, OrderFinishScene.Name, AdTestScene.Name,
     ];
-
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-home-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     private GameHost At(string scene)
     {
-        var host = HubProbe.Hub(_dir, before: h => h.Store.SetInt("UnlockAll", 1));
+        var host = HubProbe.Hub(before: h => h.Store.SetInt("UnlockAll", 1));
         HubProbe.Order(host, "Cake_Btn");
         if (scene != OrderTakingScene.Name)
         {
@@ -33,7 +29,7 @@ public sealed class StationHomeTests : IDisposable
     [Fact]
     public void Every_scene_of_an_order_has_a_home_button()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         var scenes = host.Runtime.Scenes.Definitions.Select(d => d.Name).Except(s_shellScenes).ToList();
         Assert.Contains(OrderTakingScene.Name, scenes);
         foreach (var scene in scenes)

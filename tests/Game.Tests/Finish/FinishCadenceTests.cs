@@ -3,12 +3,8 @@ using SprinkleStreet.Game.Tests.Ads;
 
 namespace SprinkleStreet.Game.Tests.Finish;
 
-public sealed class FinishCadenceTests : IDisposable
+public sealed class FinishCadenceTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-finish-cadence-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     private static int Triggers(GameHost host, string name) =>
         host.Log.Lines.Count(l => l.Message.Contains("ad trigger " + name, StringComparison.Ordinal));
 
@@ -36,7 +32,7 @@ public sealed class FinishCadenceTests : IDisposable
     [Fact]
     public void Over_a_run_exits_leave_twice_then_ask_for_a_rating_once_then_suggest_dressing_up_and_count_again()
     {
-        using var host = FinishProbe.Visit(_dir);
+        using var host = FinishProbe.Visit();
         var order = GameManager.Instance;
         for (var i = 0; i < s_exits.Length; i++)
         {
@@ -69,7 +65,7 @@ public sealed class FinishCadenceTests : IDisposable
     [Fact]
     public void Home_counts_the_exit_without_an_ad_and_takes_the_loading_screen_to_the_street()
     {
-        using var host = FinishProbe.Visit(_dir);
+        using var host = FinishProbe.Visit();
         FinishProbe.Complete(host);
         host.Tap("Home_Btn");
         host.Step(2);
@@ -82,7 +78,7 @@ public sealed class FinishCadenceTests : IDisposable
     [Fact]
     public void The_dress_up_suggestion_opens_the_dressing_room()
     {
-        using var host = FinishProbe.Visit(_dir);
+        using var host = FinishProbe.Visit();
         GameManager.Instance.AdCall = 3;
         FinishProbe.Complete(host);
         PressNext(host);
@@ -94,7 +90,7 @@ public sealed class FinishCadenceTests : IDisposable
     [Fact]
     public void The_double_reward_video_opens_two_more_bags_once_and_leaving_then_shows_no_ad()
     {
-        using var kit = new AdTestKit(_dir, settings: new() { ["Ads.StorePrefix"] = "https://store.example/app?id=", ["Ads.PackageId"] = "sprinkle.street" },
+        using var kit = new AdTestKit(settings: new() { ["Ads.StorePrefix"] = "https://store.example/app?id=", ["Ads.PackageId"] = "sprinkle.street" },
             adSettings: new() { ["MediationPings"] = 0 });
         kit.Start();
         var host = kit.Host;

@@ -2,15 +2,11 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Fries;
 
-public sealed class FriesBoxTests : IDisposable
+public sealed class FriesBoxTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-fries-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     private GameHost Open()
     {
-        var host = GameHost.CreateHeadless(_dir);
+        var host = GameHost.CreateTemporary();
         host.LoadScene(FriesBoxScene.Name);
         host.Step(2);
         return host;

@@ -2,15 +2,11 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Restaurant;
 
-public sealed class CustomerTests : IDisposable
+public sealed class CustomerTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-customer-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     private GameHost AtCounter(string button = "Cake_Btn", int seed = 1)
     {
-        var host = HubProbe.Hub(_dir, seed, h => h.Store.SetInt("UnlockAll", 1));
+        var host = HubProbe.Hub(seed, h => h.Store.SetInt("UnlockAll", 1));
         HubProbe.Order(host, button);
         return host;
     }
@@ -121,7 +117,7 @@ public sealed class CustomerTests : IDisposable
     public void The_next_button_opens_the_station_of_the_order()
     {
         // A new player's street: the bakery is open and its customer always orders a cake.
-        using var host = HubProbe.Hub(_dir, 1);
+        using var host = HubProbe.Hub(1);
         HubProbe.Order(host, "Cake_Btn");
         Assert.Equal(2, HubProbe.TheHub.SelectedItem);
         host.Advance(7.8f);
@@ -133,7 +129,7 @@ public sealed class CustomerTests : IDisposable
     public void A_station_missing_from_the_build_is_logged_and_the_customer_keeps_waiting()
     {
         // No van leads here any more; should an order still name a station to come, it stays at the counter.
-        using var host = HubProbe.Hub(_dir, before: h => h.Store.SetInt("UnlockAll", 1), everyKitchen: false);
+        using var host = HubProbe.Hub(before: h => h.Store.SetInt("UnlockAll", 1), everyKitchen: false);
         HubProbe.Order(host, "Cake_Btn");
         HubProbe.TheHub.SelectedItem = 3;
         host.Advance(7.8f);

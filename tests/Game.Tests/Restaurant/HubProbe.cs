@@ -9,9 +9,9 @@ internal static class HubProbe
     /// The hub of a player who has dressed the chef (no suggestion in the way), once its row has stopped; with
     /// <paramref name="everyKitchen"/> every van's station stands in as built.
     /// </summary>
-    public static GameHost Hub(string dir, int seed = 1, Action<GameHost>? before = null, bool dressed = true, bool everyKitchen = true)
+    public static GameHost Hub(int seed = 1, Action<GameHost>? before = null, bool dressed = true, bool everyKitchen = true, GameHost? restartOf = null)
     {
-        var host = GameHost.CreateHeadless(dir, seed: seed);
+        var host = restartOf?.Restart(seed: seed) ?? GameHost.CreateTemporary(seed: seed);
         if (everyKitchen)
         {
             KitchenStandIns.Register(host);

@@ -3,14 +3,11 @@ using SprinkleStreet.Engine;
 namespace SprinkleStreet.Game.Tests.Restaurant;
 
 /// <summary>A van whose kitchen is not in the game yet can never be opened, sold, given or played.</summary>
-public sealed class NoDeadEndTests : IDisposable
+public sealed class NoDeadEndTests
 {
     private static readonly string[] s_vans = ["Shake_Btn", "Donut_Btn", "CupCake_Btn", "Glaze_Btn", "Cookie_Btn"];
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-deadend-").FullName;
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
-    private GameHost Street(Action<GameHost> before, params int[] kitchens) => HubProbe.Hub(_dir, before: h =>
+    private GameHost Street(Action<GameHost> before, params int[] kitchens) => HubProbe.Hub(before: h =>
     {
         KitchenStandIns.Register(h, [1, 2, .. kitchens]);
         before(h);
@@ -109,7 +106,7 @@ public sealed class NoDeadEndTests : IDisposable
     [Fact]
     public void The_finish_screen_offers_no_van_whose_kitchen_is_missing()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.Store.SetInt(Coins.Key, 5000);
         host.Runtime.Scenes.Register("Finish_Bench", _ =>
         {

@@ -6,21 +6,16 @@ namespace SprinkleStreet.Game.Tests.Shell;
 
 public sealed class EffectsTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-effects-").FullName;
     private readonly GameHost _host;
 
     public EffectsTests()
     {
-        _host = GameHost.CreateHeadless(_dir);
+        _host = GameHost.CreateTemporary();
         _host.LoadEmptyScene();
         _host.Step();
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_dir, recursive: true);
-    }
+    public void Dispose() => _host.Dispose();
 
     public static TheoryData<string, float, float> Sways() => new()
     {

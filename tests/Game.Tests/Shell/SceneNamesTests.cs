@@ -8,12 +8,8 @@ namespace SprinkleStreet.Game.Tests.Shell;
 /// Every scene name the game can ask to load names a registered scene: the names held in the code, the names set
 /// in the built scenes' components, and any name written straight into a load call.
 /// </summary>
-public sealed partial class SceneNamesTests : IDisposable
+public sealed partial class SceneNamesTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-names-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     /// <summary>Names the code already holds for scenes still to be built, and why they are not registered yet.</summary>
     private static readonly Dictionary<string, string> s_later = new(StringComparer.Ordinal)
     {
@@ -26,7 +22,7 @@ public sealed partial class SceneNamesTests : IDisposable
     [Fact]
     public void Every_scene_name_the_code_can_ask_for_is_registered_or_listed_as_later_content()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         var registered = host.Runtime.Scenes.Definitions.Select(d => d.Name).ToHashSet(StringComparer.Ordinal);
         var asked = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var (name, where) in HeldInCode().Concat(SetInScenes(host, registered)).Concat(WrittenIntoLoadCalls()))

@@ -24,7 +24,7 @@ public static class PromoCardView
         tag.OutlineWidth = 4;
         tag.RaycastTarget = false;
         SceneKit.Image(t, "Promo_Frame", "promo_icon_frame", new Vector2(0, 48) * scale, new Vector2(206, 206) * scale).RaycastTarget = false;
-        var icon = SceneKit.Image(t, "Promo_Icon", "promo_icon_frame", new Vector2(0, 50) * scale, new Vector2(180, 180) * scale);
+        var icon = SceneKit.Image(t, "Promo_Icon", "promo_icon_frame", new Vector2(0, 50) * scale, new Vector2(164, 164) * scale);
         icon.PreserveAspect = true;
         var title = SceneKit.Label(t, "Promo_Title", "", new Vector2(0, -84) * scale, 30 * scale, new Vector2(320, 50) * scale);
         title.RaycastTarget = false;

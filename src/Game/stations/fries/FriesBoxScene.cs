@@ -27,11 +27,15 @@ public static class FriesBoxScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArtLibrary.Preload(Pictures);
-        SceneKit.Camera(Color.FromHex("#FFF1D6"));
-        SelectionScene.SoundManager();
-        StationHome.Place();
-        SceneKit.Sprite("Backdrop", "fries_kitchen", Vector3.Zero, order: -10);
+        var (_, canvas) = StationKit.Open(new StationOpening
+        {
+            Pictures = Pictures,
+            Backdrop = "fries_kitchen",
+            BackdropName = "Backdrop",
+            BackdropSortingOrder = -10,
+            Background = Color.FromHex("#FFF1D6"),
+            KeepWidthInView = false,
+        });
 
         var box = SceneKit.Sprite(BoxName, "fries_box_back", BoxAt, order: 2).GameObject;
         var front = SceneKit.Sprite("Box_Front", "fries_box_front", Vector3.Zero, box.Transform, order: 30);
@@ -61,7 +65,6 @@ public static class FriesBoxScene
         stars.PlayOnAwake = false;
         stars.SortingOrder = 61;
 
-        var canvas = SceneKit.Canvas("Canvas").Transform;
         var controller = new GameObject("FriesBox_Controller", canvas).AddComponent<FriesBox_Controller>();
         controller.generator = generator;
         controller.keptSparkle = sparkle;
