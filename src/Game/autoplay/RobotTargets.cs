@@ -23,7 +23,6 @@ public static class RobotTargets
         ("Exit_Panel", "Board/No_Btn"),
         (UnlockPopups.OfferName, "Board/Close_Btn"),
         (UnlockPopups.PairName, "Board/Close_Btn"),
-        (UnlockPopups.LockPopupName, "Board/Close_Btn"),
         (CoinVideoOffer.Name, "Board/Close_Btn"),
         ("Gift1_Ready_Panel", "Board/Gift1_Ok_Btn"),
         ("Gift2_Ready_Panel", "Board/Gift2_Ok_Btn"),
