@@ -31,7 +31,7 @@ public static class GrownUpGate
         var (root, board) = SceneKit.Popup(layer.Transform, "Gate_Panel", "For grown-ups", active: true);
         var panel = layer.AddComponent<GrownUpGatePanel>();
         panel.What = what;
-        SceneKit.Button(board, CloseName, "button_close", new Vector2(262, 170), panel.Close, new Vector2(86, 86));
+        SceneKit.Button(board, CloseName, "button_close", new Vector2(252, 108), panel.Close, new Vector2(80, 80));
         NewQuestion().Build(board, () =>
         {
             Log.Info($"grown-ups' gate: passed for {what}");

@@ -18,9 +18,13 @@ public sealed class HoldToConfirmQuestion : IGrownUpQuestion
         ArgumentNullException.ThrowIfNull(board);
         ArgumentNullException.ThrowIfNull(passed);
         var words = SceneKit.Label(board, "Gate_Text", "Grown-ups only: press and hold the button for 3 seconds.",
-            new Vector2(0, 92), 30, new Vector2(520, 90));
+            new Vector2(-20, 96), 30, new Vector2(440, 120));
         words.RaycastTarget = false;
 
+        // The empty track shows where the ring will fill.
+        var track = SceneKit.Image(board, "Gate_Track", "promo_hold_ring", new Vector2(0, -60), new Vector2(190, 190));
+        track.RaycastTarget = false;
+        track.Color = Color.White.WithAlpha(0.35f);
         var ring = SceneKit.Image(board, "Gate_Ring", "promo_hold_ring", new Vector2(0, -60), new Vector2(190, 190));
         ring.RaycastTarget = false;
         ring.Type = ImageType.Filled;
