@@ -53,6 +53,20 @@ public sealed class RatePromptTests : IDisposable
     }
 
     [Fact]
+    public void A_due_prompt_waits_for_the_privacy_question_to_be_answered()
+    {
+        using var host = Start(h =>
+        {
+            h.Store.SetInt("PrivacyPolicy", 0);
+            h.Store.SetInt(PopupHandler.CountKey, 3);
+        });
+        Assert.False(Asking(host));
+        host.Tap(PrivacyGate.AcceptButtonName);
+        host.Step(2);
+        Assert.True(Asking(host));
+    }
+
+    [Fact]
     public void Leaving_the_gate_unanswered_keeps_the_prompt_coming_back()
     {
         using var host = Start(h => h.Store.SetInt(PopupHandler.CountKey, 3));

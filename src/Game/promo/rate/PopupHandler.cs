@@ -14,6 +14,9 @@ public sealed class PopupHandler : Component
     public int ratePopupCount;
     public GameObject? rateUsPopUp;
 
+    // Due this start; it waits for the privacy question to be answered, so the two never stack up.
+    private bool _due;
+
     protected override void Start()
     {
         if (Prefs.GetInt(RatedKey, 0) == 1)
@@ -22,10 +25,7 @@ public sealed class PopupHandler : Component
         }
 
         ratePopupCount = Prefs.GetInt(CountKey, 1);
-        if (ratePopupCount % 3 == 0)
-        {
-            rateUsPopUp?.SetActive(true);
-        }
+        _due = ratePopupCount % 3 == 0;
 
         // A count that cannot grow any more starts again rather than wrapping round to negative numbers.
         Prefs.SetInt(CountKey, ratePopupCount >= int.MaxValue - 3 || ratePopupCount < 1 ? 1 : ratePopupCount + 1);
@@ -47,6 +47,12 @@ public sealed class PopupHandler : Component
 
     protected override void Update()
     {
+        if (_due && Prefs.GetInt(SplashPopup.AcceptedKey, 0) == 1)
+        {
+            _due = false;
+            rateUsPopUp?.SetActive(true);
+        }
+
         if (rateUsPopUp is { ActiveInHierarchy: true } && BackKey.Take(rateUsPopUp))
         {
             Later();
