@@ -20,12 +20,13 @@ public static class PromoLoadingScene
     private static readonly string[] s_pictures =
     [
         "loading_cupcake", "sparkle", "progress_frame", "progress_fill", "pill_green", "hint_hand", "promo_card",
-        "promo_icon_frame", "button_play", "button_more_games", "panel_popup", "button_close", "promo_hold_button", "promo_hold_ring",
+        "promo_icon_frame", "button_play", "button_more_games", "ad_promo_pancakes", "ad_promo_icecream", "panel_popup", "button_close", "promo_hold_button", "promo_hold_ring",
     ];
 
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        AdPictures.EnsureRegistered();
         ArtLibrary.Preload(s_pictures);
         SceneKit.Camera(Color.FromHex("#FFEBD9"));
         AdsManager.Ensure();
@@ -59,7 +60,10 @@ public static class PromoLoadingScene
         handler.loadingButton = go;
         go.AddListener(handler.LoadNextScene);
 
-        PromoCardView.BuildAnimated(canvas, "Promo_Card", new Vector2(380, 40), moreGamesWhenEmpty: false);
+        PromoCardView.BuildAnimated(canvas, "Promo_Card", new Vector2(380, 40), moreGamesWhenEmpty: true);
+
+        // The desktop has no native ads; their place on the screen stays empty.
+        new GameObject("Native_Ad_Slot", canvas).AddComponent<LoadScreenWithNativeAd>();
     }
 
     private static (Image Fill, Text Percent) Bar(Transform parent)
