@@ -31,30 +31,42 @@ public sealed class DressUpTests
     [InlineData(ChefPart.Cap, 3)]
     public void Tapping_a_look_dresses_the_chef_and_the_mirror_and_a_restart_keeps_it(ChefPart part, int look)
     {
+        var play = new PlaySteps();
         using var host = DressUpRoom.Visit();
-        host.Tap($"{part}_Tab");
-        host.Advance(0.2f);
-        Assert.True(DressUpRoom.Shown(host, $"{part}_Grid"));
-        Assert.Equal(1, Enum.GetValues<ChefPart>().Count(p => DressUpRoom.Shown(host, $"{p}_Grid")));
+        play.Step($"open the {part} tab", () =>
+        {
+            host.Tap($"{part}_Tab");
+            host.Advance(0.2f);
+            Assert.True(DressUpRoom.Shown(host, $"{part}_Grid"));
+            Assert.Equal(1, Enum.GetValues<ChefPart>().Count(p => DressUpRoom.Shown(host, $"{p}_Grid")));
+        });
 
-        host.Tap($"{part}_Btn{look}");
-        host.Step(2);
-        var picture = ChefFigure.Pictures(part)[look - 1];
-        Assert.Equal(picture, DressUpRoom.Wearing(host, part));
-        Assert.Equal(picture, DressUpRoom.Wearing(host, part, "Chef_Char1"));
-        Assert.Equal(look, host.Store.GetInt(ChefFigure.StoreKey(part), 0));
-        Assert.True(host.Get($"{part}_Btn{look}_Ring").GetComponent<Image>()!.Enabled);
-        Assert.False(host.Get($"{part}_Btn1_Ring").GetComponent<Image>()!.Enabled);
-        Assert.True(DressUpRoom.Shown(host, "Share_Btn"));
+        play.Step($"tap look {look}: the chef and the mirror wear it", () =>
+        {
+            host.Tap($"{part}_Btn{look}");
+            host.Step(2);
+            var picture = ChefFigure.Pictures(part)[look - 1];
+            Assert.Equal(picture, DressUpRoom.Wearing(host, part));
+            Assert.Equal(picture, DressUpRoom.Wearing(host, part, "Chef_Char1"));
+            Assert.Equal(look, host.Store.GetInt(ChefFigure.StoreKey(part), 0));
+            Assert.True(host.Get($"{part}_Btn{look}_Ring").GetComponent<Image>()!.Enabled);
+            Assert.False(host.Get($"{part}_Btn1_Ring").GetComponent<Image>()!.Enabled);
+            Assert.True(DressUpRoom.Shown(host, "Share_Btn"));
+        });
 
-        // The little dance is not cut short: taps land on the catch panel for 1.5 s.
-        Assert.True(DressUpRoom.Shown(host, "Panel"));
-        host.Advance(1.6f);
-        Assert.False(DressUpRoom.Shown(host, "Panel"));
+        play.Step("wait for the little dance: taps land on the catch panel for 1.5 s", () =>
+        {
+            Assert.True(DressUpRoom.Shown(host, "Panel"));
+            host.Advance(1.6f);
+            Assert.False(DressUpRoom.Shown(host, "Panel"));
+        });
 
         using var again = DressUpRoom.Visit(restartOf: host);
-        Assert.Equal(ChefFigure.Pictures(part)[look - 1], DressUpRoom.Wearing(again, part));
-        Assert.Equal(look, again.Store.GetInt(ChefFigure.StoreKey(part), 0));
+        play.Step("come back after a restart: the chef still wears it", () =>
+        {
+            Assert.Equal(ChefFigure.Pictures(part)[look - 1], DressUpRoom.Wearing(again, part));
+            Assert.Equal(look, again.Store.GetInt(ChefFigure.StoreKey(part), 0));
+        });
     }
 
     [Fact]
