@@ -20,7 +20,7 @@ public static class PromoLoadingScene
     private static readonly string[] s_pictures =
     [
         "loading_cupcake", "sparkle", "progress_frame", "progress_fill", "pill_green", "hint_hand", "promo_card",
-        "promo_icon_frame", "button_play", "button_more_games", "ad_promo_pancakes", "ad_promo_icecream", "panel_popup", "button_close", "promo_hold_button", "promo_hold_ring",
+        "promo_icon_frame", "button_play", "button_more_games", "panel_popup", "button_close", "promo_hold_button", "promo_hold_ring",
     ];
 
     public static void Build(Scene scene)
