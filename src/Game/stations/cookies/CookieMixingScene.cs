@@ -218,7 +218,7 @@ public static class CookieMixingScene
     // A pour stream that falls from the tipped item into the bowl.
     private static ParticleSystem Stream(string name, params Color[] colors)
     {
-        var ps = CookieKitchen.Particles(name, ParticlePreset.Stream, new Vector3(1.55f, 0.35f, 0f), colors);
+        var ps = CookieKitchen.Particles(name, ParticlePreset.Stream, new Vector3(0.85f, 0.2f, 0f), colors);
         ps.EmissionRate = 50f;
         ps.ShapeRadius = 0.12f;
         return ps;
