@@ -582,6 +582,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                     _ => (object)(v.Text ?? string.Empty),
                 });
             }
+            else if (change.FloatAmount is { } more)
+            {
+                cmd.CommandText =
+                    "INSERT INTO kv (key, type, value) VALUES ($key, 2, $amount) " +
+                    "ON CONFLICT (key) DO UPDATE SET type = 2, value = (CASE WHEN type = 2 THEN value ELSE 0 END) + $amount;";
+                cmd.Parameters.AddWithValue("$amount", (double)more);
+            }
             else
             {
                 // The addition is made by the database, on what the file holds now.
