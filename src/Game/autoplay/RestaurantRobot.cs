@@ -8,7 +8,7 @@ public sealed class RestaurantRobot(RobotSteps s)
 {
     private const string DressSuggestion = "SuggestForDressUpBg";
     private const string BakerySuggestion = "SuggestForUnlockBakery";
-    private const string RightArrow = "Right_Arrow";
+    public const string RightArrow = "Right_Arrow";
 
     /// <summary>At the hub: moves the row with the arrow until <paramref name="objectName"/> is on the screen.</summary>
     public static IEnumerator ScrollTo(RobotSteps s, string objectName)
