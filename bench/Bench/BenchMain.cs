@@ -1,6 +1,6 @@
 namespace SprinkleStreet.Bench;
 
-/// <summary>Picks the benchmark to run: engine (headless frame cost and simulation speed), draw, startup, painting, cake, soak.</summary>
+/// <summary>Picks the benchmark to run: engine (headless frame cost and simulation speed), draw, startup, painting, cake, soak, scenes (window playthrough), headless (robot speed and memory).</summary>
 public static class BenchMain
 {
     public static int Run(string[] args)
@@ -22,12 +22,16 @@ public static class BenchMain
                 return StartupBenchmark.Run(rest);
             case "painting":
                 return PaintingBenchmark.Run(rest);
+            case "scenes":
+                return ScenesBenchmark.Run(rest);
+            case "headless":
+                return HeadlessBenchmark.Run(rest);
             case "cake":
                 return CakeDecorationBenchmark.Run(rest);
             case "soak":
                 return SoakBenchmark.Run(rest);
             default:
-                Console.Error.WriteLine($"unknown benchmark '{which}'; choose engine, contacts, particles, draw, startup, painting, cake or soak");
+                Console.Error.WriteLine($"unknown benchmark '{which}'; choose engine, contacts, particles, draw, startup, painting, cake, soak, scenes or headless");
                 return 2;
         }
     }

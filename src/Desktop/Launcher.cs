@@ -1,12 +1,16 @@
 using SprinkleStreet.Engine;
 using SprinkleStreet.Game;
+using SprinkleStreet.Game.Art;
 
 namespace SprinkleStreet.Desktop;
 
 /// <summary>Starts the game from its command line: in the window, or headless for tests and tools.</summary>
 public static class Launcher
 {
-    public static int Run(string[] args)
+    public static int Run(string[] args) => Run(args, null);
+
+    /// <summary>Runs as <see cref="Run(string[])"/> with the hooks benchmarks use to watch every frame.</summary>
+    public static int Run(string[] args, LaunchHooks? hooks)
     {
         if (!CommandLineParser.TryParse(args, out var options, out var error))
         {
@@ -57,11 +61,26 @@ public static class Launcher
             return 2;
         }
 
-        return options.Headless ? RunHeadless(options, paths, log) : RunWindow(options, paths, log);
+        hooks ??= new LaunchHooks();
+
+        // Painted pictures are kept with the data, so a relaunch reads what an earlier one painted.
+        ArtLibrary.UseDiskCache(paths.PicturesDirectory);
+        try
+        {
+            return options.Headless ? RunHeadless(options, paths, log, hooks) : RunWindow(options, paths, log, hooks);
+        }
+        finally
+        {
+            // What was painted this run is on disk for the next one.
+            ArtLibrary.WaitForDiskWrites();
+        }
     }
 
-    private static int RunHeadless(LaunchOptions options, GamePaths paths, LogBook log)
+    private static int RunHeadless(LaunchOptions options, GamePaths paths, LogBook log, LaunchHooks hooks)
     {
+        // Nothing is drawn: pictures are painted for their sizes only, and nothing is painted ahead.
+        ArtLibrary.KeepPixels = false;
+        SceneChain.PaintsAhead = false;
         var services = GameSetup.CreateServices(paths, log, options.Seed, new RecordingUrlOpener(log));
         using var host = new EngineHost(new SprinkleStreetGame(), services, options.FixedDeltaTime ?? (1f / 60f));
         if (!Start(host, options))
@@ -69,7 +88,7 @@ public static class Launcher
             return 2;
         }
 
-        var robot = MakeRobot(options);
+        var robot = MakeRobot(options, hooks);
         var frames = options.Frames;
         while (!host.Runtime.QuitRequested && (frames is null || host.Frame < frames))
         {
@@ -79,13 +98,16 @@ public static class Launcher
             }
 
             host.Step();
+            hooks.AfterFrame?.Invoke(host.Runtime);
         }
 
         return ExitCode(host.Runtime, robot);
     }
 
-    private static int RunWindow(LaunchOptions options, GamePaths paths, LogBook log)
+    private static int RunWindow(LaunchOptions options, GamePaths paths, LogBook log, LaunchHooks hooks)
     {
+        SceneChain.PaintsAhead = true;
+
         // The store, the settings and the first scene's pictures get ready while the window opens.
         var prepared = Task.Run(() => GameSetup.Prepare(paths, log));
         if (options.Scene is null)
@@ -93,7 +115,7 @@ public static class Launcher
             SceneCatalog.PrepareFirstScene();
         }
 
-        using var window = DesktopWindow.Open(new WindowOptions(), log);
+        using var window = DesktopWindow.Open(new WindowOptions { TargetFps = hooks.TargetFps ?? 60 }, log);
         var services = GameSetup.CreateServices(prepared.GetAwaiter().GetResult(), options.Seed, new SystemUrlOpener(log), window.Audio, window.Capture);
         using var host = new EngineHost(new SprinkleStreetGame(), services, options.FixedDeltaTime ?? (1f / 60f));
         if (!Start(host, options))
@@ -101,19 +123,21 @@ public static class Launcher
             return 2;
         }
 
-        var robot = MakeRobot(options);
+        var robot = MakeRobot(options, hooks);
         var code = window.Run(host.Runtime, new RunOptions
         {
             FixedDeltaTime = options.FixedDeltaTime,
             MaxFrames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             BeforeTick = robot is null ? null : runtime => Drive(robot, runtime),
+            AfterFrame = hooks.AfterFrame,
+            ScenePictures = new GameScenePictures(),
         });
         return code != 0 ? code : ExitCode(host.Runtime, robot);
     }
 
     /// <summary>The robot asked for on the command line; its order lines go to standard output (the log goes to standard error).</summary>
-    private static AutoplayRobot? MakeRobot(LaunchOptions options)
+    private static AutoplayRobot? MakeRobot(LaunchOptions options, LaunchHooks hooks)
     {
         if (options.AutoplayItem is null)
         {
@@ -122,6 +146,11 @@ public static class Launcher
 
         var robot = new AutoplayRobot(new AutoplayOptions(options.AutoplayItem, options.Orders ?? 1, options.Wrong));
         robot.OrderFinished += Console.WriteLine;
+        if (hooks.OrderFinished is { } watch)
+        {
+            robot.OrderFinished += watch;
+        }
+
         return robot;
     }
 

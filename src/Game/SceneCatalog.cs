@@ -24,6 +24,7 @@ public static class SceneCatalog
         scenes.Register(First, LogoScene.Build);
         scenes.Register(LoadingScene.Name, LoadingScene.Build);
         scenes.Register(MainPageScene.Name, MainPageScene.Build);
+        scenes.Register(PromoLoadingScene.Name, PromoLoadingScene.Build);
         scenes.Register(DressUpScene.Name, DressUpScene.Build);
         scenes.Register(SelectionScene.Name, SelectionScene.Build);
         scenes.Register(OrderTakingScene.Name, OrderTakingScene.Build);
@@ -39,6 +40,58 @@ public static class SceneCatalog
         scenes.Register(CookieBakingScene.Name, CookieBakingScene.Build);
         scenes.Register(CookieCreamingScene.Name, CookieCreamingScene.Build);
         scenes.Register(CookieDecorationScene.Name, CookieDecorationScene.Build);
+        scenes.Register(CupcakeMixingScene.Name, CupcakeMixingScene.Build);
+        scenes.Register(CupSelectionScene.Name, CupSelectionScene.Build);
+        scenes.Register(CupcakeFillingScene.Name, CupcakeFillingScene.Build);
+        scenes.Register(CupcakeBakingScene.Name, CupcakeBakingScene.Build);
+        scenes.Register(CupcakeCreamingScene.Name, CupcakeCreamingScene.Build);
+        scenes.Register(CupcakeDecorationScene.Name, CupcakeDecorationScene.Build);
         scenes.Register(OrderFinishScene.Name, OrderFinishScene.Build);
+        ChainScenes();
+        scenes.ActiveSceneChanged -= OnSceneOpened;
+        scenes.ActiveSceneChanged += OnSceneOpened;
     }
+
+    /// <summary>
+    /// Each scene's pictures and the scenes that can follow it, so the next scenes are painted while one plays. A
+    /// new station lists its scenes here in the order they are played.
+    /// </summary>
+    private static void ChainScenes()
+    {
+        SceneChain.Add(First, () => LogoScene.Pictures, LoadingScene.Name);
+        SceneChain.Add(LoadingScene.Name, () => LoadingScene.Pictures, MainPageScene.Name);
+        SceneChain.Add(MainPageScene.Name, () => MainPageScene.Pictures, PromoLoadingScene.Name, SelectionScene.Name);
+        SceneChain.Add(PromoLoadingScene.Name, () => PromoLoadingScene.Pictures, SelectionScene.Name);
+        SceneChain.Add(SelectionScene.Name, () => SelectionScene.Pictures, OrderTakingScene.Name, DressUpScene.Name);
+        SceneChain.Add(DressUpScene.Name, () => DressUpScene.Pictures, SelectionScene.Name, OrderTakingScene.Name);
+        SceneChain.Add(OrderTakingScene.Name, () => OrderTakingScene.Pictures, StationOfTheOrder);
+        SceneChain.Add(FriesBoxScene.Name, () => FriesBoxScene.Pictures, SelectionScene.Name);
+        SceneChain.Add(CakeSelectionScene.Name, () => CakeSelectionScene.Pictures, CakeMixingScene.Name);
+        SceneChain.Add(CakeMixingScene.Name, () => CakeMixingScene.Pictures, CakeBakingScene.Name);
+        SceneChain.Add(CakeBakingScene.Name, () => CakeBakingScene.Pictures, CreamingCakeScene.Name);
+        SceneChain.Add(CreamingCakeScene.Name, () => CreamingCakeScene.Pictures, DecorationCakeScene.Name);
+        SceneChain.Add(DecorationCakeScene.Name, () => DecorationCakeScene.Pictures, OrderFinishScene.Name);
+        SceneChain.Add(CookieMixingScene.Name, () => CookieMixingScene.Pictures, CookieRollingScene.Name);
+        SceneChain.Add(CookieRollingScene.Name, () => CookieRollingScene.Pictures, CookieShapingScene.Name);
+        SceneChain.Add(CookieShapingScene.Name, () => CookieShapingScene.Pictures, CookieBakingScene.Name);
+        SceneChain.Add(CookieBakingScene.Name, () => CookieBakingScene.Pictures, CookieCreamingScene.Name);
+        SceneChain.Add(CookieCreamingScene.Name, () => CookieCreamingScene.Pictures, CookieDecorationScene.Name);
+        SceneChain.Add(CookieDecorationScene.Name, () => CookieDecorationScene.Pictures, OrderFinishScene.Name);
+        SceneChain.Add(CupcakeMixingScene.Name, () => CupcakeMixingScene.Pictures, CupSelectionScene.Name);
+        SceneChain.Add(CupSelectionScene.Name, () => CupSelectionScene.Pictures, CupcakeFillingScene.Name);
+        SceneChain.Add(CupcakeFillingScene.Name, () => CupcakeFillingScene.Pictures, CupcakeBakingScene.Name);
+        SceneChain.Add(CupcakeBakingScene.Name, () => CupcakeBakingScene.Pictures, CupcakeCreamingScene.Name);
+        SceneChain.Add(CupcakeCreamingScene.Name, () => CupcakeCreamingScene.Pictures, CupcakeDecorationScene.Name);
+        SceneChain.Add(CupcakeDecorationScene.Name, () => CupcakeDecorationScene.Pictures, OrderFinishScene.Name, CupcakeMixingScene.Name);
+        SceneChain.Add(OrderFinishScene.Name, () => OrderFinishScene.Pictures, OrderTakingScene.Name, SelectionScene.Name);
+    }
+
+    // The customer's order names the station: its first scene comes after the counter.
+    private static IEnumerable<string> StationOfTheOrder()
+    {
+        var item = Selection_Hub.Instance?.SelectedItem ?? 0;
+        return item >= 1 && item <= StationScenes.FirstScene.Count ? [StationScenes.FirstScene[item - 1]] : [];
+    }
+
+    private static void OnSceneOpened(Scene previous, Scene opened) => SceneChain.Opened(opened.Name);
 }

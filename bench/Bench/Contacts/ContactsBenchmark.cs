@@ -65,7 +65,7 @@ public static class ContactsBenchmark
 
         public void Register(EngineRuntime runtime) => runtime.Scenes.Register("Contacts", _ => Build());
 
-        private void Build()
+        private static void Build()
         {
             for (var i = 0; i < 40; i++)
             {

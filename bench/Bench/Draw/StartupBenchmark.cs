@@ -6,7 +6,8 @@ namespace SprinkleStreet.Bench;
 /// <summary>
 /// Time from starting the game's process to its first frame on screen: the game is started as a player's launch
 /// does (<c>dotnet SprinkleStreet.dll --frames 1</c>, on a fresh data directory) and the clock stops at the log
-/// line the window writes after its first drawn frame.
+/// line the window writes after its first drawn frame. Measured on first launches (a fresh data directory each
+/// time) and on relaunches (one data directory, so the pictures the first launch painted are read back).
 /// Usage: startup [--runs N] [--game PATH/SprinkleStreet.dll]
 /// </summary>
 public static class StartupBenchmark
@@ -36,11 +37,21 @@ public static class StartupBenchmark
             return 2;
         }
 
-        // The first start warms the disk cache; it is not counted.
+        Console.WriteLine($"startup: machine {Machine.Load()}");
+        var kept = Path.Combine(Path.GetTempPath(), $"sprinkle-startup-{Environment.ProcessId}-relaunch");
+        var code = Measure(game, runs, null, "first launch");
+        code = code != 0 ? code : Measure(game, runs, kept, "relaunch");
+        DeleteDirectory(kept);
+        return code;
+    }
+
+    private static int Measure(string game, int runs, string? dataDir, string what)
+    {
+        // The first start warms the file system cache (and, for relaunches, fills the data directory); it is not counted.
         var times = new List<double>();
         for (var i = 0; i <= runs; i++)
         {
-            var (ms, lines) = StartOnce(game);
+            var (ms, lines) = StartOnce(game, dataDir);
             if (ms is null)
             {
                 Console.Error.WriteLine("startup: the game ended without drawing a frame:");
@@ -66,13 +77,13 @@ public static class StartupBenchmark
         }
 
         times.Sort();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup: process start to first drawn frame: median {times[times.Count / 2]:0} ms, best {times[0]:0} ms over {runs} runs (target at most 400 ms)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup: {what}: process start to first drawn frame: median {times[times.Count / 2]:0} ms, best {times[0]:0} ms over {runs} runs (target at most 400 ms)"));
         return 0;
     }
 
-    private static (double? Ms, List<string> Lines) StartOnce(string game)
+    private static (double? Ms, List<string> Lines) StartOnce(string game, string? keptDataDir)
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), $"sprinkle-startup-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        var dataDir = keptDataDir ?? Path.Combine(Path.GetTempPath(), $"sprinkle-startup-{Environment.ProcessId}-{Guid.NewGuid():N}");
         var psi = new ProcessStartInfo("dotnet")
         {
             RedirectStandardError = true,
@@ -117,20 +128,28 @@ public static class StartupBenchmark
         }
 
         process.WaitForExit();
+        if (keptDataDir is null)
+        {
+            DeleteDirectory(dataDir);
+        }
+
+        lock (lines)
+        {
+            return (firstFrame, [.. lines]);
+        }
+    }
+
+    private static void DeleteDirectory(string dir)
+    {
         try
         {
-            Directory.Delete(dataDir, recursive: true);
+            Directory.Delete(dir, recursive: true);
         }
         catch (IOException)
         {
         }
         catch (UnauthorizedAccessException)
         {
-        }
-
-        lock (lines)
-        {
-            return (firstFrame, [.. lines]);
         }
     }
 }

@@ -43,7 +43,7 @@ public static class SoakBenchmark
         var robot = new AutoplayRobot(new AutoplayOptions("cake", orders, null));
         var awarded = 0L;
         var firstTotal = -1L;
-        var marks = new SortedSet<int> { 10, 100, orders };
+        var marks = new SortedSet<int> { 10, 100, 1000, orders };
         var rss = new List<(int Orders, long Rss)>();
         var watch = Stopwatch.StartNew();
         robot.OrderFinished += line =>

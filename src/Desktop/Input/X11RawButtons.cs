@@ -47,7 +47,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
 
             if (XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) == 0)
             {
-                XCloseDisplay(display);
+                _ = XCloseDisplay(display);
                 reason = "the X server has no XInput extension";
                 return null;
             }
@@ -55,7 +55,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
             int major = 2, minor = 2;
             if (XIQueryVersion(display, ref major, ref minor) != 0 || major < 2)
             {
-                XCloseDisplay(display);
+                _ = XCloseDisplay(display);
                 reason = "the X server has no XInput 2";
                 return null;
             }
@@ -64,8 +64,9 @@ internal sealed unsafe class X11RawButtons : IDisposable
             mask[XiRawButtonPress >> 3] |= (byte)(1 << (XiRawButtonPress & 7));
             mask[XiRawButtonRelease >> 3] |= (byte)(1 << (XiRawButtonRelease & 7));
             var em = new XIEventMask { DeviceId = XiAllMasterDevices, MaskLength = 4, Mask = mask };
-            XISelectEvents(display, XDefaultRootWindow(display), &em, 1);
-            XFlush(display);
+            // Xlib reports a refused request through its error handler, not these return values.
+            _ = XISelectEvents(display, XDefaultRootWindow(display), &em, 1);
+            _ = XFlush(display);
             return new X11RawButtons(display, opcode);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
@@ -86,7 +87,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
         var ev = stackalloc byte[256];
         while (XPending(_display) > 0)
         {
-            XNextEvent(_display, ev);
+            _ = XNextEvent(_display, ev);
             var cookie = (XGenericEventCookie*)ev;
             if (cookie->Type != GenericEvent || cookie->Extension != _opcode)
             {
@@ -121,7 +122,8 @@ internal sealed unsafe class X11RawButtons : IDisposable
         }
 
         _disposed = true;
-        XCloseDisplay(_display);
+        // Nothing is left to do if closing fails: the process keeps no other hold on this connection.
+        _ = XCloseDisplay(_display);
     }
 
     [StructLayout(LayoutKind.Sequential)]

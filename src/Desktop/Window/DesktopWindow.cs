@@ -29,6 +29,7 @@ public sealed partial class DesktopWindow : IDisposable
     private readonly DesktopInput _input;
     private readonly ScreenCapture _capture = new();
     private readonly IAudioDevice _audio;
+    private SceneWarmup? _warmup;
     private bool _disposed;
 
     private DesktopWindow(LogBook log, GameFont font, IAudioDevice audio)
@@ -144,6 +145,12 @@ public sealed partial class DesktopWindow : IDisposable
         var last = clock.Elapsed.TotalSeconds;
         var fixedStep = run.FixedDeltaTime is float f && f > 0 && float.IsFinite(f) ? f : (float?)null;
 
+        _warmup = run.ScenePictures is { } pictures ? new SceneWarmup(pictures, _renderer.Textures) : null;
+        if (_warmup is { } warmup)
+        {
+            runtime.Scenes.ActivationGate = warmup.CanOpen;
+        }
+
         var updates = new UpdateClock(GameStep, MaxUpdatesPerFrame);
         var frames = 0;
         while (!Raylib.WindowShouldClose())
@@ -176,6 +183,8 @@ public sealed partial class DesktopWindow : IDisposable
             var lastFrame = runtime.QuitRequested || (run.MaxFrames is int max && frames >= max);
             DrawFrame(runtime, lastFrame ? run.ScreenshotPath : null);
             FramesDrawn++;
+            _warmup?.AfterFrame(runtime);
+            run.AfterFrame?.Invoke(runtime);
             if (frames == 1)
             {
                 var sinceStart = SinceProcessStart();
@@ -193,7 +202,7 @@ public sealed partial class DesktopWindow : IDisposable
     }
 
     /// <summary>Tells the engine the window went to the background or came back, where the engine listens for it.</summary>
-    partial void ReportMinimised(EngineRuntime runtime, bool minimised);
+    static partial void ReportMinimised(EngineRuntime runtime, bool minimised);
 
     private static TimeSpan SinceProcessStart()
     {
@@ -225,6 +234,7 @@ public sealed partial class DesktopWindow : IDisposable
             Vector2.Zero,
             0f,
             RlColor.White);
+        _warmup?.DrawVeil(runtime, new Rectangle(box.X, box.Y, box.Width, box.Height));
 
         _capture.Fulfil(() => PixelReadback.FromRenderTexture(_renderer.Target), _log);
         if (screenshotPath is not null)

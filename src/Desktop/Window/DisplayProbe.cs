@@ -28,7 +28,7 @@ internal static class DisplayProbe
                 return false;
             }
 
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
             return true;
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)

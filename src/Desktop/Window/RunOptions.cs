@@ -17,6 +17,12 @@ public sealed record RunOptions
     /// <summary>Called before every game update, after the window's input was posted (the autoplay robot posts its own).</summary>
     public Action<EngineRuntime>? BeforeTick { get; init; }
 
+    /// <summary>Called after every drawn frame is on screen.</summary>
+    public Action<EngineRuntime>? AfterFrame { get; init; }
+
+    /// <summary>The game's scenes and their pictures, so the next scenes get ready while one plays; null uploads each picture as it is first drawn.</summary>
+    public IScenePictures? ScenePictures { get; init; }
+
     /// <summary>Called once, right after the first frame is on screen.</summary>
     public Action? OnFirstFrame { get; init; }
 }

@@ -161,11 +161,12 @@ public abstract class Component : EngineObject
         return Runtime.Coroutines.Start(this, routine);
     }
 
+    /// <summary>Stops one of this component's own sequences; another component's is left running.</summary>
     public void StopCoroutine(Coroutine? routine)
     {
-        if (routine is not null)
+        if (routine is not null && ReferenceEquals(routine.Owner, this))
         {
-            Runtime.Coroutines.Stop(routine);
+            CoroutineScheduler.Stop(routine);
         }
     }
 

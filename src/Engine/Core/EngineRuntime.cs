@@ -26,7 +26,7 @@ public sealed class EngineRuntime : IDisposable
         Random = services.Seed is int seed ? new Random(seed) : new Random();
         Audio = services.Audio ?? new SilentAudioDevice(() => Clock.UnscaledTime);
         Input = new InputState();
-        MainThread = new MainThreadQueue();
+        MainThread = new MainThreadInbox();
         Scenes = new SceneSystem(this);
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(this);
@@ -65,7 +65,7 @@ public sealed class EngineRuntime : IDisposable
 
     public InputState Input { get; }
 
-    public MainThreadQueue MainThread { get; }
+    public MainThreadInbox MainThread { get; }
 
     public SceneSystem Scenes { get; }
 
@@ -197,7 +197,7 @@ public sealed class EngineRuntime : IDisposable
         MakeCurrent();
         Clock.Advance(frameSeconds, realSeconds);
 
-        foreach (var action in MainThread.TakeIfAny())
+        foreach (var action in MainThread.TakeIfAny(Clock.UnscaledTime))
         {
             try
             {
@@ -349,14 +349,6 @@ public sealed class EngineRuntime : IDisposable
         }
 
         Scenes.HierarchyChanged();
-    }
-
-    internal void ComponentWoke(Component c)
-    {
-    }
-
-    internal void ComponentDisabled(Component c)
-    {
     }
 
     internal void ObjectDeactivated(GameObject go) => Pointer.ObjectDeactivated(go);

@@ -88,8 +88,6 @@ internal sealed class Lifecycle(EngineRuntime runtime)
 
             QueueStart(c);
         }
-
-        runtime.ComponentWoke(c);
     }
 
     private void QueueStart(Component c)
@@ -181,7 +179,6 @@ internal sealed class Lifecycle(EngineRuntime runtime)
         else
         {
             Disable(c);
-            runtime.ComponentDisabled(c);
         }
     }
 

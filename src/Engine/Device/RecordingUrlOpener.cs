@@ -7,6 +7,7 @@ namespace SprinkleStreet.Engine;
 public sealed class RecordingUrlOpener : IUrlOpener
 {
     private readonly List<string> _opened = [];
+    private readonly List<string> _folders = [];
     private readonly Lock _gate = new();
     private readonly LogBook? _log;
 
@@ -21,6 +22,35 @@ public sealed class RecordingUrlOpener : IUrlOpener
                 return _opened.ToArray();
             }
         }
+    }
+
+    /// <summary>Folders the game asked to show.</summary>
+    public IReadOnlyList<string> OpenedFolders
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _folders.ToArray();
+            }
+        }
+    }
+
+    public bool OpenFolder(string directory)
+    {
+        if (!Path.IsPathFullyQualified(directory) || !Directory.Exists(directory))
+        {
+            _log?.Write(LogLevel.Warning, $"refused to open folder: {LogText.Clip(directory)}");
+            return false;
+        }
+
+        lock (_gate)
+        {
+            _folders.Add(directory);
+        }
+
+        _log?.Write(LogLevel.Info, $"opening folder: {LogText.Clip(directory)}");
+        return true;
     }
 
     public bool Open(string url)

@@ -39,6 +39,29 @@ public sealed class SystemUrlOpener : IUrlOpener
         }
     }
 
+    public bool OpenFolder(string directory)
+    {
+        if (!Path.IsPathFullyQualified(directory) || !Directory.Exists(directory))
+        {
+            _log.Write(LogLevel.Warning, $"refused to open folder: {LogText.Clip(directory)}");
+            return false;
+        }
+
+        // The same opener program, given the folder as its one argument.
+        var psi = CreateStartInfo(directory);
+        try
+        {
+            using var process = Process.Start(psi);
+            _log.Write(LogLevel.Info, $"opening folder: {LogText.Clip(directory)}");
+            return process is not null;
+        }
+        catch (Exception ex) when (ex is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            _log.Write(LogLevel.Warning, $"could not open folder: {LogText.Clip(directory)} ({psi.FileName}: {LogText.Clip(ex.Message)})");
+            return false;
+        }
+    }
+
     /// <summary>The program start for this platform; the address is passed verbatim as the single argument.</summary>
     internal static ProcessStartInfo CreateStartInfo(string url)
     {

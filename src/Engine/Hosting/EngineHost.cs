@@ -158,12 +158,15 @@ public class EngineHost : IDisposable
         }
     }
 
-    /// <summary>Presses and releases a key within one frame.</summary>
+    /// <summary>
+    /// Presses and releases a key within one frame, then lets one more frame run: a game may answer a key on the
+    /// frame after it (once everything that wants the key has said so), as a player would see it.
+    /// </summary>
     public void Key(GameKey key)
     {
         Runtime.Input.PostKey(key, down: true);
         Runtime.Input.PostKey(key, down: false);
-        Step();
+        Step(2);
     }
 
     public void KeyDown(GameKey key) => Runtime.Input.PostKey(key, down: true);

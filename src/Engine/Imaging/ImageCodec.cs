@@ -63,6 +63,106 @@ public static class ImageCodec
         }
     }
 
+    /// <summary>The kind of picture the bytes start like: "png", "jpeg", "gif", or null for anything else.</summary>
+    public static string? SniffFormat(ReadOnlySpan<byte> data)
+    {
+        if (data.Length >= 8 && data[..8].SequenceEqual(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }))
+        {
+            return "png";
+        }
+
+        if (data.Length >= 3 && data[0] == 0xFF && data[1] == 0xD8 && data[2] == 0xFF)
+        {
+            return "jpeg";
+        }
+
+        return data.Length >= 6 && data[..3].SequenceEqual("GIF"u8) && (data[3..6].SequenceEqual("87a"u8) || data[3..6].SequenceEqual("89a"u8))
+            ? "gif"
+            : null;
+    }
+
+    /// <summary>
+    /// Reads every frame of an animated GIF (each a whole picture) with its delay in milliseconds, refusing pictures
+    /// larger than <paramref name="maxSide"/> on a side and stopping after <paramref name="maxFrames"/> frames or
+    /// <paramref name="maxTotalPixels"/> pixels in all, so a hostile file cannot take unbounded memory.
+    /// </summary>
+    public static bool TryDecodeFrames(byte[] data, int maxSide, int maxFrames, long maxTotalPixels,
+        out IReadOnlyList<(RgbaImage Image, int DelayMs)> frames, out string? error)
+    {
+        frames = [];
+        if (SniffFormat(data) != "gif")
+        {
+            error = "not a GIF picture";
+            return false;
+        }
+
+        try
+        {
+            if (ImageInfo.FromStream(new MemoryStream(data, writable: false)) is not { } header
+                || header.Width <= 0 || header.Height <= 0 || header.Width > maxSide || header.Height > maxSide)
+            {
+                error = "GIF size not accepted";
+                return false;
+            }
+
+            var list = new List<(RgbaImage, int)>();
+            long pixels = 0;
+            foreach (var frame in ImageResult.AnimatedGifFramesFromStream(new MemoryStream(data, writable: false), ReadComponents.RedGreenBlueAlpha))
+            {
+                if (frame?.Data is null || frame.Width != header.Width || frame.Height != header.Height
+                    || frame.Data.Length != checked(frame.Width * frame.Height * 4))
+                {
+                    break;
+                }
+
+                pixels += (long)frame.Width * frame.Height;
+                if (list.Count >= maxFrames || pixels > maxTotalPixels)
+                {
+                    break;
+                }
+
+                // The decoder reuses its buffer from frame to frame.
+                list.Add((new RgbaImage(frame.Width, frame.Height, (byte[])frame.Data.Clone()), Math.Max(0, frame.DelayInMs)));
+            }
+
+            if (list.Count == 0)
+            {
+                error = "GIF has no readable frame";
+                return false;
+            }
+
+            frames = list;
+            error = null;
+            return true;
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            error = $"unreadable picture ({LogText.Clip(ex.Message)})";
+            return false;
+        }
+    }
+
+    /// <summary>Writes the picture as JPEG, on white where it is see-through (JPEG keeps no transparency).</summary>
+    public static byte[] EncodeJpeg(RgbaImage image, int quality = 90)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        var rgba = (byte[])image.Pixels.Clone();
+        for (var i = 0; i < rgba.Length; i += 4)
+        {
+            var a = rgba[i + 3];
+            for (var c = 0; c < 3; c++)
+            {
+                rgba[i + c] = (byte)(((rgba[i + c] * a) + (255 * (255 - a)) + 127) / 255);
+            }
+
+            rgba[i + 3] = 255;
+        }
+
+        using var output = new MemoryStream();
+        new ImageWriter().WriteJpg(rgba, image.Width, image.Height, WriteComponents.RedGreenBlueAlpha, output, quality);
+        return output.ToArray();
+    }
+
     public static byte[] EncodePng(RgbaImage image)
     {
         ArgumentNullException.ThrowIfNull(image);

@@ -15,7 +15,10 @@ public sealed class RemoteSettingsService
     private readonly string _cacheFilePath;
     private readonly WebRequests _web;
     private readonly LogBook _log;
-    private readonly SemaphoreSlim _refreshing = new(1, 1);
+    private readonly Lock _gate = new();
+
+    // Refreshes run one after another: each waits for the one before it (done or not, failed or not).
+    private Task _lastRefresh = Task.CompletedTask;
     private volatile FlatJsonValues _values = FlatJsonValues.Empty;
     private volatile bool _isFromNetwork;
 
@@ -60,49 +63,50 @@ public sealed class RemoteSettingsService
     public string? GetRaw(string key) => _values.GetRaw(key);
 
     /// <summary>Fetches the document; true when new values are in use. Never throws for network or data trouble.</summary>
-    public async Task<bool> RefreshAsync(CancellationToken ct = default)
+    public Task<bool> RefreshAsync(CancellationToken ct = default)
     {
         if (_url is null)
         {
             _log.Write(LogLevel.Info, "remote settings: no address configured; using cached values");
+            return Task.FromResult(false);
+        }
+
+        lock (_gate)
+        {
+            var before = _lastRefresh;
+            var refresh = RefreshAfterAsync(_url, before, ct);
+            _lastRefresh = Task.WhenAll(before, refresh);
+            return refresh;
+        }
+    }
+
+    private async Task<bool> RefreshAfterAsync(string url, Task before, CancellationToken ct)
+    {
+        await before.WaitAsync(ct).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (ct.IsCancellationRequested)
+        {
             return false;
         }
 
-        try
+        var result = await _web.GetTextAsync(url, Timeout, MaxBytes, ct).ConfigureAwait(false);
+        if (!result.Ok || result.Value is null)
         {
-            await _refreshing.WaitAsync(ct).ConfigureAwait(false);
-        }
-        catch (OperationCanceledException)
-        {
+            _log.Write(LogLevel.Warning,
+                $"remote settings: refresh from {_urlForLog} failed ({LogText.Clip(result.Error)}); keeping current values");
             return false;
         }
 
-        try
+        if (!FlatJsonValues.TryParse(result.Value, out var values, out var error))
         {
-            var result = await _web.GetTextAsync(_url, Timeout, MaxBytes, ct).ConfigureAwait(false);
-            if (!result.Ok || result.Value is null)
-            {
-                _log.Write(LogLevel.Warning,
-                    $"remote settings: refresh from {_urlForLog} failed ({LogText.Clip(result.Error)}); keeping current values");
-                return false;
-            }
-
-            if (!FlatJsonValues.TryParse(result.Value, out var values, out var error))
-            {
-                _log.Write(LogLevel.Warning,
-                    $"remote settings: document from {_urlForLog} rejected: {LogText.Clip(error)}; starts with \"{LogText.Clip(result.Value, 80)}\"; keeping current values");
-                return false;
-            }
-
-            WriteCache(result.Value);
-            _values = values;
-            _isFromNetwork = true;
-            _log.Write(LogLevel.Info, $"remote settings: {values.Count} value(s) from {_urlForLog}");
+            _log.Write(LogLevel.Warning,
+                $"remote settings: document from {_urlForLog} rejected: {LogText.Clip(error)}; starts with \"{LogText.Clip(result.Value, 80)}\"; keeping current values");
+            return false;
         }
-        finally
-        {
-            _refreshing.Release();
-        }
+
+        WriteCache(result.Value);
+        _values = values;
+        _isFromNetwork = true;
+        _log.Write(LogLevel.Info, $"remote settings: {values.Count} value(s) from {_urlForLog}");
 
         RaiseUpdated();
         return true;

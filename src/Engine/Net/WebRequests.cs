@@ -8,9 +8,16 @@ namespace SprinkleStreet.Engine;
 /// The game's HTTP client: GET only, http/https addresses only, a time limit and a size limit on every request.
 /// It never throws for network trouble; every outcome, including cancellation, is a <see cref="WebResult{T}"/>.
 /// One instance is shared by all services (it holds one <see cref="HttpClient"/> and its connection pool).
+/// Redirects are followed here, not by the handler, so each hop is checked: same scheme as the first address,
+/// an address the policy accepts, at most <see cref="MaxRedirects"/> hops.
 /// </summary>
 public sealed class WebRequests : IDisposable
 {
+    public const int MaxRedirects = 5;
+
+    /// <summary>How long a connection may take to open; the whole request has its own, longer limit.</summary>
+    public static readonly TimeSpan ConnectLimit = TimeSpan.FromSeconds(10);
+
     private readonly HttpClient _client;
     private readonly bool _ownsClient;
 
@@ -19,8 +26,8 @@ public sealed class WebRequests : IDisposable
         {
             AutomaticDecompression = DecompressionMethods.All,
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
-            ConnectTimeout = TimeSpan.FromSeconds(15),
-            MaxAutomaticRedirections = 5,
+            ConnectTimeout = ConnectLimit,
+            AllowAutoRedirect = false,
         }), ownsClient: true)
     {
     }
@@ -91,10 +98,46 @@ public sealed class WebRequests : IDisposable
         var status = 0;
         try
         {
-            using var request = new HttpRequestMessage(HttpMethod.Get, uri);
-            using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token)
-                .ConfigureAwait(false);
-            status = (int)response.StatusCode;
+            var hops = 0;
+            HttpResponseMessage response;
+            while (true)
+            {
+                using var request = new HttpRequestMessage(HttpMethod.Get, uri);
+                response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token)
+                    .ConfigureAwait(false);
+                status = (int)response.StatusCode;
+                if (status is not (301 or 302 or 303 or 307 or 308))
+                {
+                    break;
+                }
+
+                var location = response.Headers.Location;
+                response.Dispose();
+                if (location is null)
+                {
+                    return WebResult<Payload>.Failure($"HTTP {status} without a new address", status);
+                }
+
+                var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
+                if (++hops > MaxRedirects)
+                {
+                    return WebResult<Payload>.Failure($"more than {MaxRedirects} redirects", status);
+                }
+
+                if (next.Scheme != uri.Scheme)
+                {
+                    return WebResult<Payload>.Failure($"redirect from {uri.Scheme} to {LogText.Clip(next.Scheme, 16)} refused", status);
+                }
+
+                if (!UrlPolicy.TryValidate(next.AbsoluteUri, out var checkedNext, out var nextReason) || checkedNext is null)
+                {
+                    return WebResult<Payload>.Failure($"redirect refused: {nextReason}", status);
+                }
+
+                uri = checkedNext;
+            }
+
+            using var owned = response;
             if (!response.IsSuccessStatusCode)
             {
                 return WebResult<Payload>.Failure($"HTTP {status}", status);

@@ -6,7 +6,7 @@ namespace SprinkleStreet.Engine;
 /// </summary>
 public sealed record WebResult<T>(bool Ok, T? Value, int StatusCode, string? Error)
 {
-    public static WebResult<T> Success(T value, int statusCode) => new(true, value, statusCode, null);
+    internal static WebResult<T> Success(T value, int statusCode) => new(true, value, statusCode, null);
 
-    public static WebResult<T> Failure(string error, int statusCode = 0) => new(false, default, statusCode, error);
+    internal static WebResult<T> Failure(string error, int statusCode = 0) => new(false, default, statusCode, error);
 }

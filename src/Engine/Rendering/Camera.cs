@@ -18,7 +18,7 @@ public sealed class Camera : Component
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
     public static Camera? Main => EngineRuntime.Require().MainCamera;
 
-    public Vector2 ScreenSize => EngineRuntime.Require().ScreenSize;
+    public Vector2 ScreenSize => Runtime.ScreenSize;
 
     protected internal override void OnEnable() => Runtime.Cameras.Add(this);
 

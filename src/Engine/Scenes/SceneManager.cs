@@ -13,6 +13,9 @@ public static class SceneManager
 
     public static SceneLoadOperation? LoadSceneAsync(int buildIndex) => EngineRuntime.Require().Scenes.LoadAsync(buildIndex);
 
+    /// <summary>True when a scene of this name is registered with the running engine.</summary>
+    public static bool IsRegistered(string name) => EngineRuntime.Current?.Scenes.Lookup(name) is not null;
+
     public static int SceneCountInBuildSettings => EngineRuntime.Require().Scenes.Definitions.Count;
 
     public static event Action<Scene, Scene>? ActiveSceneChanged

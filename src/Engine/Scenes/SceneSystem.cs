@@ -120,8 +120,25 @@ public sealed class SceneSystem
 
     public bool IsLoading => _pending.Count > 0;
 
+    /// <summary>
+    /// Asked each frame before a ready load replaces the scene: false holds it (the current scene plays on) until
+    /// what the new scene needs is ready. A window sets it so a scene never opens on a frozen frame; null opens at once.
+    /// </summary>
+    public Func<string, bool>? ActivationGate { get; set; }
+
+    /// <summary>The scene whose opening the gate holds right now, or null.</summary>
+    public string? HeldScene { get; private set; }
+
+    /// <summary>How many frames in a row the gate has held <see cref="HeldScene"/>.</summary>
+    public int HeldFrames { get; private set; }
+
     /// <summary>Drops loads still waiting to be activated (a scene loaded at once supersedes them).</summary>
-    internal void CancelPendingLoads() => _pending.Clear();
+    internal void CancelPendingLoads()
+    {
+        _pending.Clear();
+        HeldScene = null;
+        HeldFrames = 0;
+    }
 
     /// <summary>Moves pending loads on; called at the end of each frame.</summary>
     internal void ProcessPendingLoads()
@@ -147,6 +164,15 @@ public sealed class SceneSystem
             return;
         }
 
+        if (ActivationGate is { } gate && !gate(ready.SceneName))
+        {
+            HeldFrames = HeldScene == ready.SceneName ? HeldFrames + 1 : 1;
+            HeldScene = ready.SceneName;
+            return;
+        }
+
+        HeldScene = null;
+        HeldFrames = 0;
         _pending.Remove(ready);
         Activate(ready.SceneName);
         ready.Complete();

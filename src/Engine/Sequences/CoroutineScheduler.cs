@@ -28,7 +28,7 @@ internal sealed class CoroutineScheduler(EngineRuntime runtime)
         return co;
     }
 
-    public void Stop(Coroutine co) => co.IsRunning = false;
+    public static void Stop(Coroutine co) => co.IsRunning = false;
 
     public void StopAll(Component owner)
     {

@@ -20,8 +20,15 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     // Reads never wait long for a lock: they answer from memory instead.
     private const int ReadBusyTimeoutMs = 50;
 
+    // After a read failed, reads answer from memory this long before asking the file again, so a lock that stops
+    // readers costs one short wait, not one per read.
+    private static readonly TimeSpan s_readPause = TimeSpan.FromSeconds(1);
+
     // One attempt of the writer to get the lock; it tries again until it gets it.
     private const int WriteBusyTimeoutMs = 200;
+
+    // Opening happens before play (a second copy may be creating the same file at that moment), so it may wait longer.
+    private const int OpenBusyTimeoutMs = 10_000;
 
     // How long the writer waits for a held lock before saying so in the log.
     private static readonly TimeSpan s_lockReportAfter = TimeSpan.FromSeconds(2);
@@ -61,6 +68,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     // data_version is never negative, so the first read always starts from a fresh view.
     private long _dataVersion = -1;
     private bool _readFailureLogged;
+    private DateTime _readPausedUntil = DateTime.MinValue;
     private bool _writeFailureLogged;
     private bool _closing;
     private bool _disposed;
@@ -319,7 +327,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private StoredValue? ReadLocked(string key)
     {
-        if (_reader is null)
+        if (_reader is null || (_readPausedUntil > DateTime.MinValue && DateTime.UtcNow < _readPausedUntil))
         {
             return _view.TryGetValue(key, out var only) ? only : null;
         }
@@ -348,6 +356,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             // A read that fails (a lock held too long, a disk error) answers from what we know rather than
             // stopping the game.
             ReadFailed(key, ex);
+            _readPausedUntil = DateTime.UtcNow + s_readPause;
             return _view.TryGetValue(key, out var stale) ? stale : null;
         }
     }
@@ -576,6 +585,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                     _ => (object)(v.Text ?? string.Empty),
                 });
             }
+            else if (change.FloatAmount is { } more)
+            {
+                cmd.CommandText =
+                    "INSERT INTO kv (key, type, value) VALUES ($key, 2, $amount) " +
+                    "ON CONFLICT (key) DO UPDATE SET type = 2, value = (CASE WHEN type = 2 THEN value ELSE 0 END) + $amount;";
+                cmd.Parameters.AddWithValue("$amount", (double)more);
+            }
             else
             {
                 // The addition is made by the database, on what the file holds now.
@@ -629,7 +645,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private static SqliteConnection OpenFile(string path)
     {
-        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate, WriteBusyTimeoutMs);
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate, OpenBusyTimeoutMs);
         try
         {
             // Check before changing anything, so a file we set aside or leave alone keeps exactly the bytes it had.
@@ -646,6 +662,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 Execute(connection, Layout);
             }
 
+            Execute(connection, $"PRAGMA busy_timeout = {WriteBusyTimeoutMs.ToString(CultureInfo.InvariantCulture)};");
             return connection;
         }
         catch

@@ -29,14 +29,7 @@ public static class PrivacyGate
     /// <summary>Opens the policy page from the ad manager's address; an empty one opens nothing and is logged.</summary>
     public static void OpenPolicy()
     {
-        var url = AdsManager.Instance.Alive()?.PrivacyPolicy ?? "";
-        if (string.IsNullOrWhiteSpace(url))
-        {
-            Log.Warning("privacy: no policy address is set; nothing opened");
-            return;
-        }
-
-        Device.OpenUrl(url);
+        LinkOut.Open(AdsManager.Instance.Alive()?.PrivacyPolicy, "privacy policy");
     }
 
     private static GameObject BuildPanel(Transform parent, Action accept, Action visit)

@@ -21,6 +21,10 @@ public static class GameSprites
     public static Sprite Sliced(string pictureName, Vector4 border, float pixelsPerUnit = 100f) =>
         new(pictureName, Texture(pictureName), pixelsPerUnit, null, border);
 
+    /// <summary>
+    /// The picture's one texture. It asks the art library for its pixels when the window uploads them and lets them
+    /// go once uploaded; its size needs no pixels.
+    /// </summary>
     public static Texture2D Texture(string pictureName) =>
-        s_textures.GetOrAdd(pictureName, static name => new Texture2D(name, ArtLibrary.Get(name)));
+        s_textures.GetOrAdd(pictureName, static name => new Texture2D(name, () => ArtLibrary.Get(name), () => ArtLibrary.SizeOf(name), () => ArtLibrary.Release(name)));
 }

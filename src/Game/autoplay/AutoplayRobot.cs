@@ -20,6 +20,8 @@ public sealed class AutoplayRobot
     private readonly List<string> _orderLines = [];
     private RobotSteps? _s;
     private double _lastAdTap = double.NegativeInfinity;
+    private double _lastPopupTap = double.NegativeInfinity;
+    private string? _closing;
 
     public AutoplayRobot(AutoplayOptions options)
     {
@@ -48,7 +50,7 @@ public sealed class AutoplayRobot
         }
 
         _s ??= new RobotSteps(runtime);
-        if (ClosingAnAd())
+        if (ClosingAnAd() || ClosingAPopup())
         {
             return;
         }
@@ -97,6 +99,44 @@ public sealed class AutoplayRobot
         return true;
     }
 
+    /// <summary>
+    /// On the main page and the hub, a popup in the way (see <see cref="RobotTargets.InTheWay"/>) is closed the way
+    /// a child would, and the plan waits meanwhile, so a returning player's runs go on like a new player's.
+    /// </summary>
+    private bool ClosingAPopup()
+    {
+        if (S.Scene is not (RobotTargets.MainPage or RobotTargets.Hub) || S.Runtime.Scenes.IsLoading)
+        {
+            return false;
+        }
+
+        foreach (var (popup, button) in RobotTargets.InTheWay)
+        {
+            var close = S.Find(popup)?.Transform.Find(button)?.GameObject;
+            if (S.Finger.ScreenPointOf(close) is null)
+            {
+                continue;
+            }
+
+            if (S.Now - _lastPopupTap >= 0.5)
+            {
+                _lastPopupTap = S.Now;
+                if (_closing != popup)
+                {
+                    Log.Info($"autoplay: closed {popup}");
+                }
+
+                _closing = popup;
+                S.Finger.Tap(close);
+            }
+
+            return true;
+        }
+
+        _closing = null;
+        return false;
+    }
+
     private IEnumerator Plan()
     {
         Log.Info($"autoplay: playing {_options.Item}, {_options.Orders.ToString(CultureInfo.InvariantCulture)} order(s)");
@@ -142,6 +182,9 @@ public sealed class AutoplayRobot
     {
         // The gate, then wait through the logo and the loading bar for the main page.
         yield return S.TapUntil(RobotTargets.PrivacyAccept, until: () => S.Scene == RobotTargets.MainPage || Prefs.GetInt("PrivacyPolicy", 0) == 1, optional: true);
+        // Every third start the logo asks to rate the game: later.
+        yield return S.TapUntil(RatePrompt.LaterName, until: () => S.Scene != LogoScene.Name, optional: true);
+
         yield return S.WaitForScene(RobotTargets.MainPage);
         if (S.Failed)
         {
@@ -157,6 +200,14 @@ public sealed class AutoplayRobot
 
         yield return S.TapOnce(RobotTargets.PlayButton);
         Log.Info("autoplay: pressed play");
+
+        // The loading screen on the way offers its go-on button once the street is ready.
+        yield return S.WaitFor(() => S.Scene == RobotTargets.Hub || S.Shown(PromoLoadingScene.ContinueName), "the way to the street");
+        if (S.Shown(PromoLoadingScene.ContinueName))
+        {
+            S.Finger.Tap(PromoLoadingScene.ContinueName);
+        }
+
         yield return S.WaitForScene(RobotTargets.Hub);
         // The hub is there once its own component has taken over the order state.
         yield return S.WaitFor(() => Selection_Hub.Instance.Alive() is not null, "the hub's street");

@@ -8,7 +8,7 @@ public sealed class RestaurantRobot(RobotSteps s)
 {
     private const string DressSuggestion = "SuggestForDressUpBg";
     private const string BakerySuggestion = "SuggestForUnlockBakery";
-    private const string RightArrow = "Right_Arrow";
+    public const string RightArrow = "Right_Arrow";
 
     /// <summary>A van offer of the hub holds every tap until it is closed: closes whichever is up.</summary>
     public static IEnumerator CloseVanOffers(RobotSteps s)

@@ -7,11 +7,13 @@ namespace SprinkleStreet.Game;
 public sealed class RobotFinger(EngineRuntime runtime)
 {
     /// <summary>Where an object is on screen, or null when it is not shown (missing, inactive or off camera).</summary>
-    public Vector2? ScreenPointOf(string objectName)
+    public Vector2? ScreenPointOf(string objectName) => ScreenPointOf(runtime.Scenes.Find(objectName));
+
+    /// <summary>Where an object is on screen, or null when it is not shown.</summary>
+    public Vector2? ScreenPointOf(GameObject? go)
     {
-        var go = runtime.Scenes.Find(objectName);
         var camera = runtime.MainCamera;
-        if (go is null || camera is null)
+        if (go is null || go.IsDestroyed || !go.ActiveInHierarchy || camera is null)
         {
             return null;
         }
@@ -28,9 +30,12 @@ public sealed class RobotFinger(EngineRuntime runtime)
     }
 
     /// <summary>A quick tap on the object; false when it is not on screen.</summary>
-    public bool Tap(string objectName)
+    public bool Tap(string objectName) => Tap(runtime.Scenes.Find(objectName));
+
+    /// <summary>A quick tap on the object; false when it is not on screen.</summary>
+    public bool Tap(GameObject? go)
     {
-        if (ScreenPointOf(objectName) is not { } p)
+        if (ScreenPointOf(go) is not { } p)
         {
             return false;
         }

@@ -43,7 +43,7 @@ public static class HintHands
         root.Transform.Position = pointAt;
         var sprite = root.AddComponent<SpriteRenderer>();
         var pixelsPerUnit = PicturePixels.X / width;
-        sprite.Sprite = Sprite.Create(Picture, ArtLibrary.Get(Picture), pixelsPerUnit, TipPivot);
+        sprite.Sprite = new Sprite(Picture, GameSprites.Texture(Picture), pixelsPerUnit, TipPivot);
         sprite.SortingOrder = order;
         sprite.Enabled = shown;
         Bob(root.Transform, root.Transform.LocalPosition, Poke / 100f);

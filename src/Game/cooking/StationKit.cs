@@ -36,7 +36,8 @@ public static class StationKit
     /// <summary>
     /// Opens a station scene: paints its pictures (and the kit's) before its first frame, puts up the camera (widened
     /// on narrow screens unless told otherwise), the sound manager the station's clicks play on, the stage with the
-    /// backdrop at its centre, and the interface canvas. Build the scene's things on the returned stage and canvas.
+    /// backdrop at its centre, the home button with its question, and the interface canvas. Build the scene's things
+    /// on the returned stage and canvas.
     /// </summary>
     public static StationScene Open(StationOpening opening)
     {
@@ -49,8 +50,9 @@ public static class StationKit
         }
 
         SelectionScene.SoundManager();
+        StationHome.Place(opening.HomeAt);
         var stage = StationStage.Root().Transform;
-        var backdrop = StationStage.Picture(stage, opening.BackdropName, opening.Backdrop, 0, 0, StationOpening.BackdropOrder);
+        var backdrop = StationStage.Picture(stage, opening.BackdropName, opening.Backdrop, 0, 0, opening.BackdropSortingOrder);
         var canvas = SceneKit.Canvas("Canvas").Transform;
         return new StationScene(camera, stage, canvas, backdrop);
     }
@@ -59,6 +61,7 @@ public static class StationKit
     public static readonly string[] Pictures =
     [
         "button_next", "button_home", "progress_frame", "progress_fill", "progress_shine", "loading_cupcake", "hint_hand", "sparkle",
+        .. StationHome.Pictures,
     ];
 
     /// <summary>
@@ -154,8 +157,10 @@ public static class StationKit
     }
 
     /// <summary>
-    /// The kit's progress bar: the frame, and the fill image (empty, filling left to right) to drive, named
-    /// <c>name + "_Fill"</c>; it takes no taps.
+    /// The kit's progress bar at <paramref name="position"/> (canvas units): the frame, and the fill image named
+    /// <c>name + "_Fill"</c>, empty, filling left to right as its fill amount goes from 0 to 1 (set by the bar
+    /// component that drives it: <see cref="TimeFilledBar"/>, <see cref="AnimatedBar"/>, <see cref="BakingBar"/>, or
+    /// the station's own). It takes no taps.
     /// </summary>
     public static (GameObject Bar, Image Fill) ProgressBar(Transform parent, string name, Vector2 position, bool shown = true)
     {

@@ -14,6 +14,9 @@ public sealed class StationOpening
     /// <summary>The backdrop picture, drawn at the stage's centre at its painted size.</summary>
     public required string Backdrop { get; init; }
 
+    /// <summary>The backdrop's sorting order (<see cref="BackdropOrder"/> unless the scene keeps things behind it).</summary>
+    public int BackdropSortingOrder { get; init; } = BackdropOrder;
+
     /// <summary>The backdrop's object name.</summary>
     public string BackdropName { get; init; } = "Kitchen";
 
@@ -22,6 +25,9 @@ public sealed class StationOpening
 
     /// <summary>Widen the camera on screens narrower than 16:9 so what stands at the sides stays on the screen.</summary>
     public bool KeepWidthInView { get; init; } = true;
+
+    /// <summary>Where the home button stands (canvas units), when the top left corner is taken by the scene.</summary>
+    public System.Numerics.Vector2? HomeAt { get; init; }
 }
 
 /// <summary>What <see cref="StationKit.Open"/> put up: build the scene's things on <see cref="Stage"/> and <see cref="Canvas"/>.</summary>

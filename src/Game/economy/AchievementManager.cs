@@ -50,7 +50,7 @@ public sealed class AchievementManager : Component
 
     protected override void Update()
     {
-        if (BackKey.Take())
+        if (BackKey.Take(GameObject))
         {
             Close();
         }

@@ -15,7 +15,7 @@ public sealed class AchivementUnlockNotification : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(GameKey.Back))
+        if (BackKey.Take(GameObject))
         {
             Finish();
         }

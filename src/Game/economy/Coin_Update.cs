@@ -35,7 +35,7 @@ public sealed class Coin_Update : Component
 
     protected override void Update()
     {
-        if (watchVideo != null && watchVideo.ActiveInHierarchy && BackKey.Take())
+        if (watchVideo != null && watchVideo.ActiveInHierarchy && BackKey.Take(watchVideo))
         {
             OnCheckWatchVideoAddCoinsClose();
         }

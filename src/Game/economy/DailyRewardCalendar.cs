@@ -14,7 +14,10 @@ public sealed class DailyRewardCalendar : Component
     public const string LastDayKey = "DailyRewardLastDay";
 
     /// <summary>The week's rewards, day 1 first.</summary>
-    public List<DailyReward> Rewards = [.. Week];
+    public List<DailyReward> Rewards = [.. ForThisGame()];
+
+    /// <summary>The unit of a day that gives a van.</summary>
+    public const string VanUnit = "Van";
 
     /// <summary>The game's claim handler, given the claimed day (1 to 7), once the claim is stored.</summary>
     public Action<int>? OnClaim;
@@ -33,6 +36,25 @@ public sealed class DailyRewardCalendar : Component
         new("Coins", 400, "coin"),
         new("Van", 1, "reward_van"),
     ];
+
+    /// <summary>
+    /// <see cref="Week"/> as this game can give it: a van whose kitchen is not in the game yet is never given (it
+    /// could only lead to an order nobody can cook); its day pays coins instead.
+    /// </summary>
+    public static IReadOnlyList<DailyReward> ForThisGame() =>
+    [
+        .. Week.Select((reward, i) => reward.Unit == VanUnit && VanOfDay(i + 1) is { } van && !StationScenes.IsVanBuilt(van)
+            ? new DailyReward("Coins", i + 1 == 7 ? 500 : 250, "coin")
+            : reward),
+    ];
+
+    /// <summary>The hub van (1 to 5) that day 4 (the donut van) or day 7 (the glazed-donut van) gives.</summary>
+    public static int? VanOfDay(int day) => day switch
+    {
+        4 => 2,
+        7 => 4,
+        _ => null,
+    };
 
     /// <summary>The day (1 to 7) that the next claim gives.</summary>
     public int CurrentDay => (Math.Max(0, Prefs.GetInt(ClaimsKey, 0)) % 7) + 1;

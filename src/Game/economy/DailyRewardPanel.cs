@@ -58,7 +58,7 @@ public sealed class DailyRewardPanel : Component
             RefreshCountdown();
         }
 
-        if (!BackKey.Take())
+        if (!BackKey.Take(GameObject))
         {
             return;
         }
@@ -86,7 +86,7 @@ public sealed class DailyRewardPanel : Component
         coinParticle?.Play();
     }
 
-    /// <summary>What a claimed day pays, written together with the calendar's claim: coins on coin days, a van on days 4 and 7.</summary>
+    /// <summary>What a claimed day pays, written together with the calendar's claim: coins on coin days, a van on days 4 and 7 (coins when that van's kitchen is not in the game yet).</summary>
     public void AddDayReward(int day, StoreBatch batch)
     {
         ArgumentNullException.ThrowIfNull(batch);
@@ -96,12 +96,13 @@ public sealed class DailyRewardPanel : Component
             return;
         }
 
+        var van = reward.Unit == DailyRewardCalendar.VanUnit;
         switch (day)
         {
-            case 4:
+            case 4 when van:
                 batch.SetInt("SelectedVanFourUnlock", 1);
                 break;
-            case 7:
+            case 7 when van:
                 batch.SetInt("SelectedVanSevenUnlock", 1);
                 break;
             default:
@@ -126,7 +127,8 @@ public sealed class DailyRewardPanel : Component
         if (reward.Amount >= 1)
         {
             text = string.Format(CultureInfo.InvariantCulture, "You Have Received {0} {1} ", reward.Amount, reward.Unit);
-            if (day is not 4 and not 7)
+            // A van day gives its van; a coin day (a van day too whose kitchen is still to come) its coins.
+            if (reward.Unit != DailyRewardCalendar.VanUnit)
             {
                 _doubleAmount = reward.Amount;
             }
@@ -157,6 +159,12 @@ public sealed class DailyRewardPanel : Component
 
         Coins.Add(_doubleAmount);
         Log.Info("daily reward: doubled +" + _doubleAmount.ToString(CultureInfo.InvariantCulture));
+        // The popup says what the child now has: twice the day's coins.
+        if (RewardText != null && calendar != null)
+        {
+            RewardText.Content = string.Format(CultureInfo.InvariantCulture, "You Have Received {0} {1} ", _doubleAmount * 2, calendar.RewardOf(_claimedDay).Unit);
+        }
+
         _doubleAmount = 0;
         DoubleBtn?.SetActive(false);
         Coins.Refresh();

@@ -64,7 +64,7 @@ public abstract class TimedGiftController : Component
 
     protected override void Update()
     {
-        if (CelebrationPop != null && CelebrationPop.ActiveInHierarchy && BackKey.Take())
+        if (CelebrationPop != null && CelebrationPop.ActiveInHierarchy && BackKey.Take(CelebrationPop))
         {
             OnChechCross();
         }

@@ -35,4 +35,7 @@ public sealed class GamePaths
     public string LogFile => Path.Combine(DataDirectory, "logs", "game.log");
 
     public string ScreenshotsDirectory => Path.Combine(DataDirectory, "screenshots");
+
+    /// <summary>Painted pictures kept between launches.</summary>
+    public string PicturesDirectory => Path.Combine(DataDirectory, "pictures");
 }

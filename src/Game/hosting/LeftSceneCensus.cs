@@ -29,6 +29,8 @@ public sealed class LeftSceneCensus
 
     private void Track(Scene scene)
     {
+        // Entries of objects already gone are dropped as it goes, so the census itself does not grow with play.
+        _built.RemoveAll(e => !e.Object.TryGetTarget(out _));
         foreach (var root in scene.RootObjects)
         {
             Add(scene, root);

@@ -76,6 +76,11 @@ public static class LoadingScene
 
         new GameObject("EconomyScenerio").AddComponent<EconomyScenerio>();
 
+        // While the bar fills, the promotions' caches are brought up to date for the screens that show them.
+        new GameObject("SelfCrossPromo_Cache").AddComponent<SelfCrossPromotionHandler>().SplashLoadCrossPromotion = true;
+        new GameObject("NativeAds_Cache").AddComponent<NativeAdsHandler>().SplashLoadCrossPromotion = true;
+        new GameObject("GifAds_Cache").AddComponent<GifCrossPromotionHandler>().SplashLoadCrossPromotion = true;
+
         var loading = new GameObject("Loading").AddComponent<Loading>();
         loading.FillImage = cherry;
         loading.FillImageBar = bar;

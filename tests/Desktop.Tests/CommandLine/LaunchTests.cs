@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace SprinkleStreet.Desktop.Tests.CommandLine;
 
 /// <summary>The program started as a parent would start it: bad paths and a missing display get one clear line, and the log never stops the game.</summary>
@@ -59,45 +57,5 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains("scene: ", File.ReadAllText(Path.Combine(_dir, "logs", "game.log")), StringComparison.Ordinal);
     }
 
-    private static (int ExitCode, string Output, string Errors) Run(string[] args, string? display = null)
-    {
-        var psi = new ProcessStartInfo(DotnetHost())
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SprinkleStreet.dll"));
-        foreach (var a in args)
-        {
-            psi.ArgumentList.Add(a);
-        }
-
-        if (display is not null)
-        {
-            psi.Environment["DISPLAY"] = display;
-            psi.Environment.Remove("WAYLAND_DISPLAY");
-        }
-
-        using var process = Process.Start(psi) ?? throw new InvalidOperationException("could not start the game");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(3)), "the game did not end");
-        process.WaitForExit();
-        return (process.ExitCode, output.Result, errors.Result);
-    }
-
-    private static string DotnetHost()
-    {
-        var fromCli = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromCli) && File.Exists(fromCli))
-        {
-            return fromCli;
-        }
-
-        var self = Environment.ProcessPath;
-        return self is not null && Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase)
-            ? self
-            : "dotnet";
-    }
+    private static (int ExitCode, string Output, string Errors) Run(string[] args, string? display = null) => GameProcess.Run(args, display);
 }

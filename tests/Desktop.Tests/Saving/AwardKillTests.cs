@@ -67,34 +67,9 @@ public sealed class AwardKillTests : IDisposable
 
     private Process Start(params string[] more)
     {
-        var psi = new ProcessStartInfo(DotnetHost())
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var a in (string[])[Path.Combine(AppContext.BaseDirectory, "SprinkleStreet.dll"), "--headless", "--data-dir", _dir, "--scene", "Selection", .. more])
-        {
-            psi.ArgumentList.Add(a);
-        }
-
-        var process = Process.Start(psi) ?? throw new InvalidOperationException("could not start the game");
+        var process = GameProcess.Start(["--headless", "--data-dir", _dir, "--scene", "Selection", .. more]);
         process.OutputDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         return process;
-    }
-
-    private static string DotnetHost()
-    {
-        var fromCli = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(fromCli) && File.Exists(fromCli))
-        {
-            return fromCli;
-        }
-
-        var self = Environment.ProcessPath;
-        return self is not null && Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase)
-            ? self
-            : "dotnet";
     }
 }

@@ -42,5 +42,7 @@ internal sealed class FixtureGame(Action<Scene> build, Vector2? design = null) :
     private sealed class NullOpener : IUrlOpener
     {
         public bool Open(string url) => false;
+
+        public bool OpenFolder(string directory) => false;
     }
 }

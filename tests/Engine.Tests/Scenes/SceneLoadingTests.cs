@@ -31,6 +31,33 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void A_gate_holds_a_ready_load_while_the_old_scene_plays_on_and_opens_it_once_ready()
+    {
+        using var host = TwoScenes();
+        var ready = false;
+        var asked = new List<string>();
+        host.Runtime.Scenes.ActivationGate = name =>
+        {
+            asked.Add(name);
+            return ready;
+        };
+
+        SceneManager.LoadSceneAsync("Second");
+        host.Step(6);
+        Assert.Equal("First", host.ActiveScene);
+        Assert.NotNull(host.Find("a"));
+        Assert.Equal("Second", host.Runtime.Scenes.HeldScene);
+        Assert.Equal(6, host.Runtime.Scenes.HeldFrames);
+
+        ready = true;
+        host.Step();
+        Assert.Equal("Second", host.ActiveScene);
+        Assert.Null(host.Runtime.Scenes.HeldScene);
+        Assert.Equal(0, host.Runtime.Scenes.HeldFrames);
+        Assert.All(asked, n => Assert.Equal("Second", n));
+    }
+
+    [Fact]
     public void Loading_an_unknown_name_logs_and_keeps_the_current_scene_running()
     {
         using var host = TwoScenes();

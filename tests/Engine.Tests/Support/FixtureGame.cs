@@ -41,5 +41,7 @@ internal sealed class FixtureGame(params (string Name, Action<Scene> Build)[] sc
     private sealed class NullOpener : IUrlOpener
     {
         public bool Open(string url) => false;
+
+        public bool OpenFolder(string directory) => false;
     }
 }

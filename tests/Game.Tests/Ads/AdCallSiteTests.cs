@@ -2,21 +2,15 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Ads;
 
-public sealed class AdCallSiteTests : IDisposable
+public sealed class AdCallSiteTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-ads-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Fact]
     public void The_developer_test_scene_exists_only_behind_its_switch()
     {
-        using (var player = new AdTestKit(_dir))
-        {
-            Assert.False(player.Host.LoadScene(AdTestScene.Name));
-        }
+        using var player = new AdTestKit();
+        Assert.False(player.Host.LoadScene(AdTestScene.Name));
 
-        using var developer = new AdTestKit(_dir, new() { ["Ads.DeveloperPanels"] = true });
+        using var developer = new AdTestKit(new() { ["Ads.DeveloperPanels"] = true }, restartOf: player);
         Assert.True(developer.Host.LoadScene(AdTestScene.Name));
         developer.Host.Step(2);
         developer.Host.Tap("Call_9_Btn");
@@ -27,7 +21,7 @@ public sealed class AdCallSiteTests : IDisposable
     [Fact]
     public void The_loading_panel_darkens_asks_for_its_interstitial_after_a_second_and_goes_after_three()
     {
-        using var kit = new AdTestKit(_dir, adSettings: new() { ["MediationPings"] = 0 });
+        using var kit = new AdTestKit(adSettings: new() { ["MediationPings"] = 0 });
         var ads = kit.Start();
         var canvas = kit.Host.Get("Canvas").Transform;
         var panel = SceneKit.Group(canvas, "Loading_Panel", active: false);
@@ -52,7 +46,7 @@ public sealed class AdCallSiteTests : IDisposable
     [Fact]
     public void A_reward_button_pays_its_own_event_when_the_video_is_watched()
     {
-        using var kit = new AdTestKit(_dir, adSettings: new() { ["MediationPings"] = 0 });
+        using var kit = new AdTestKit(adSettings: new() { ["MediationPings"] = 0 });
         kit.Start();
         var button = new GameObject("Coins_Video_Btn").AddComponent<RewardedAdAdapter>();
         button.PlacementName = ["FreeCoins"];

@@ -2,12 +2,8 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Ads;
 
-public sealed class AdFormatsTests : IDisposable
+public sealed class AdFormatsTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-ads-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     private static int Requests(AdTestKit kit, string unit) =>
         kit.Host.Log.Lines.Count(l => l.Message.Contains($"loading Banner unit '{unit}'", StringComparison.Ordinal));
 
@@ -20,21 +16,19 @@ public sealed class AdFormatsTests : IDisposable
             ["Ads.Unit.b1.Fills"] = false,
             ["Ads.Unit.b2.Fills"] = false,
         };
-        using (var kit = new AdTestKit(_dir, settings, memoryMB: 1024))
-        {
-            var ads = kit.Start(waitForMediation: false);
-            ads.ShowBanner();
-            Assert.True(kit.Pump(() => kit.Host.Find("Ad_Banner") is { ActiveInHierarchy: true }));
-            Assert.Equal("b3", kit.Host.Get("Ad_Banner").GetComponent<DesktopAdView>()!.UnitId);
-            Assert.NotNull(kit.Host.Find("Ad_Tag"));
+        using var kit = new AdTestKit(settings, memoryMB: 1024);
+        var ads = kit.Start(waitForMediation: false);
+        ads.ShowBanner();
+        Assert.True(kit.Pump(() => kit.Host.Find("Ad_Banner") is { ActiveInHierarchy: true }));
+        Assert.Equal("b3", kit.Host.Get("Ad_Banner").GetComponent<DesktopAdView>()!.UnitId);
+        Assert.NotNull(kit.Host.Find("Ad_Tag"));
 
-            ads.HideBanner();
-            kit.Host.Step();
-            Assert.False(kit.Host.Get("Ad_Banner").ActiveInHierarchy);
-        }
+        ads.HideBanner();
+        kit.Host.Step();
+        Assert.False(kit.Host.Get("Ad_Banner").ActiveInHierarchy);
 
         settings["Ads.Unit.b3.Fills"] = false;
-        using var again = new AdTestKit(_dir, settings, memoryMB: 1024);
+        using var again = new AdTestKit(settings, memoryMB: 1024, restartOf: kit);
         var manager = again.Start(waitForMediation: false);
         manager.ShowBanner();
         Assert.True(again.Pump(() => Requests(again, "b3") == 1 && !manager.DirectNetwork.BannerStatus));
@@ -60,7 +54,7 @@ public sealed class AdFormatsTests : IDisposable
             ["Ads.Unit.u1.Fills"] = false,
             ["Ads.Unit.u2.Fills"] = secondFills,
         };
-        using var kit = new AdTestKit(_dir, settings, memoryMB: 1024);
+        using var kit = new AdTestKit(settings, memoryMB: 1024);
         var ads = kit.Start(waitForMediation: false);
         var direct = ads.DirectNetwork;
         if (format == "Mrec")
@@ -87,7 +81,7 @@ public sealed class AdFormatsTests : IDisposable
     [InlineData(0, 1)]
     public void A_shown_banner_reloads_only_after_a_sane_refresh_time(int refreshSeconds, int requests)
     {
-        using var kit = new AdTestKit(_dir, adSettings: new() { ["AdmobBannerRefreshTime"] = refreshSeconds }, memoryMB: 1024);
+        using var kit = new AdTestKit(adSettings: new() { ["AdmobBannerRefreshTime"] = refreshSeconds }, memoryMB: 1024);
         var ads = kit.Start(waitForMediation: false);
         ads.ShowBanner();
         Assert.True(kit.Pump(() => kit.Host.Find("Ad_Banner") is { ActiveInHierarchy: true }));
@@ -101,7 +95,7 @@ public sealed class AdFormatsTests : IDisposable
     [Fact]
     public void A_loaded_mediation_banner_is_preferred_and_hiding_hides_both()
     {
-        using var kit = new AdTestKit(_dir);
+        using var kit = new AdTestKit();
         var ads = kit.Start();
         Assert.True(kit.Pump(() => ads.MediationNetwork.BannerLoaded));
         Assert.True(ads.MediationNetwork.AutoRefresh);
@@ -115,10 +109,10 @@ public sealed class AdFormatsTests : IDisposable
 
     [Theory]
     [InlineData(0, "Ad_Rewarded")]
-    [InlineData(250, "Ad_MediationRewarded")]
+    [InlineData(5000, "Ad_MediationRewarded")]
     public void A_rewarded_video_closed_early_pays_nothing_and_one_watched_to_the_end_pays_once(int mediationPings, string served)
     {
-        using var kit = new AdTestKit(_dir, adSettings: new() { ["MediationPings"] = mediationPings });
+        using var kit = new AdTestKit(adSettings: new() { ["MediationPings"] = mediationPings });
         var ads = kit.Start();
         var paid = 0;
         ads.ShowRewarded(() => paid++, ["Coins"]);
@@ -142,7 +136,7 @@ public sealed class AdFormatsTests : IDisposable
     public void A_late_second_reward_pays_neither_the_newer_button_nor_the_first_one_again()
     {
         var settings = new Dictionary<string, object> { ["Ads.Unit.video-a.RewardRepeats"] = 2, ["Ads.Unit.video-a.RewardLateMs"] = 1200 };
-        using var kit = new AdTestKit(_dir, settings, new() { ["MediationPings"] = 0 });
+        using var kit = new AdTestKit(settings, new() { ["MediationPings"] = 0 });
         var ads = kit.Start();
         int first = 0, second = 0;
         ads.ShowRewarded(() => first++, ["Double"]);
@@ -161,7 +155,7 @@ public sealed class AdFormatsTests : IDisposable
     [Fact]
     public void Without_a_network_a_rewarded_video_says_so_and_pays_nothing()
     {
-        using var kit = new AdTestKit(_dir);
+        using var kit = new AdTestKit();
         var ads = kit.Start();
         kit.Host.Runtime.Services.Reachability = () => NetworkReachability.NotReachable;
         var paid = 0;
@@ -175,7 +169,7 @@ public sealed class AdFormatsTests : IDisposable
     [Fact]
     public void The_rectangle_and_the_app_open_ad_on_return_from_the_background()
     {
-        using var kit = new AdTestKit(_dir);
+        using var kit = new AdTestKit();
         var ads = kit.Start();
         ads.ShowMREC();
         Assert.True(kit.Pump(() => kit.Host.Find("Ad_MREC") is { ActiveInHierarchy: true }));

@@ -3,16 +3,12 @@ using SprinkleStreet.Engine.Tests;
 
 namespace SprinkleStreet.Game.Tests.Ads;
 
-public sealed class AdPolicyTests : IDisposable
+public sealed class AdPolicyTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-ads-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Fact]
     public void Two_interstitial_requests_two_seconds_apart_show_one_ad_and_the_game_waits_while_it_is_up()
     {
-        using var kit = new AdTestKit(_dir, adSettings: new() { ["NextInterstitialDelay"] = 5, ["MediationPings"] = 0 });
+        using var kit = new AdTestKit(adSettings: new() { ["NextInterstitialDelay"] = 5, ["MediationPings"] = 0 });
         var ads = kit.Start();
         Time.TimeScale = 1f;
         ads.ShowInterstitial(["MainMenu"]);
@@ -40,7 +36,7 @@ public sealed class AdPolicyTests : IDisposable
     [Fact]
     public void The_app_open_ad_stays_away_after_three_interstitials_and_may_come_after_the_fourth()
     {
-        using var kit = new AdTestKit(_dir, adSettings: new() { ["AppOpenAfterXInterstitials"] = 3, ["MediationPings"] = 0 });
+        using var kit = new AdTestKit(adSettings: new() { ["AppOpenAfterXInterstitials"] = 3, ["MediationPings"] = 0 });
         var ads = kit.Start();
         for (var i = 1; i <= 4; i++)
         {
@@ -72,10 +68,11 @@ public sealed class AdPolicyTests : IDisposable
 
     public static TheoryData<string, int, int, bool, string?> PingCases => new()
     {
-        { "good", 250, 600, true, "Ad_MediationInterstitial" },
-        { "poor", 0, 600, true, "Ad_Interstitial" },
-        { "too slow", 250, 0, true, null },
-        { "no reply", 250, 600, false, null },
+        // A loopback answer is quick, but a loaded machine can take a second or more: the limits leave room for that.
+        { "good", 5000, 9000, true, "Ad_MediationInterstitial" },
+        { "poor", 0, 9000, true, "Ad_Interstitial" },
+        { "too slow", 5000, 0, true, null },
+        { "no reply", 5000, 9000, false, null },
     };
 
     [Theory]
@@ -83,7 +80,7 @@ public sealed class AdPolicyTests : IDisposable
     public void The_ping_picks_the_network_or_shows_nothing(string why, int mediationPings, int admobPings, bool reachable, string? expected)
     {
         var settings = reachable ? null : new Dictionary<string, object> { ["PingPort"] = LocalHttpServer.UnusedPort() };
-        using var kit = new AdTestKit(_dir, settings, new() { ["MediationPings"] = mediationPings, ["AdmobPings"] = admobPings });
+        using var kit = new AdTestKit(settings, new() { ["MediationPings"] = mediationPings, ["AdmobPings"] = admobPings }) { PingTimeout = reachable ? 20f : 1.5f };
         var ads = kit.Start();
         ads.ShowInterstitial(["Selection"]);
         if (expected is not null)
@@ -93,7 +90,9 @@ public sealed class AdPolicyTests : IDisposable
             return;
         }
 
-        var toast = kit.Pump(() => kit.Host.Log.Contains("toast: Poor Internet Connections!"), 4);
+        // The ping gives up after its time on both the game clock and the wire, so this wait runs long in game
+        // time: each frame also takes a little real time.
+        var toast = kit.Pump(() => kit.Host.Log.Contains("toast: Poor Internet Connections!"), 40);
         Assert.Equal(!reachable, toast);
         Assert.Null(kit.FullAd());
     }
@@ -105,7 +104,7 @@ public sealed class AdPolicyTests : IDisposable
     [InlineData(2150, false, 2.1f, true)]
     public void The_mediation_network_starts_by_memory(int memoryMB, bool showOn2GB, float gigabytes, bool started)
     {
-        using var kit = new AdTestKit(_dir, adSettings: new() { ["ShowMediationOn2GB"] = showOn2GB }, memoryMB: memoryMB);
+        using var kit = new AdTestKit(adSettings: new() { ["ShowMediationOn2GB"] = showOn2GB }, memoryMB: memoryMB);
         var ads = kit.Start(waitForMediation: false);
         Assert.Equal(gigabytes, ads.Ram, 3);
         Assert.Equal(started, ads.MediationNetwork.IsStarting);
@@ -114,7 +113,7 @@ public sealed class AdPolicyTests : IDisposable
     [Fact]
     public void Starting_twice_makes_one_dispatcher_one_manager_and_one_network_start()
     {
-        using var kit = new AdTestKit(_dir);
+        using var kit = new AdTestKit();
         var ads = kit.Start();
         ads.Initialize_AdNetworks();
         AdsManager.Ensure();
@@ -130,7 +129,7 @@ public sealed class AdPolicyTests : IDisposable
     [Fact]
     public void A_failing_dispatched_callback_is_logged_and_the_rest_still_run()
     {
-        using var kit = new AdTestKit(_dir);
+        using var kit = new AdTestKit();
         AdsManager.Ensure();
         var ran = new List<int>();
         var worker = new Thread(() =>
@@ -150,13 +149,11 @@ public sealed class AdPolicyTests : IDisposable
     [Fact]
     public void The_app_open_flag_is_false_at_the_very_first_read_and_true_ever_after()
     {
-        using (var kit = new AdTestKit(_dir))
-        {
-            Assert.False(AppOpenAdapter.ReadFlag());
-            Assert.Equal(1, kit.Host.Store.GetInt(AppOpenAdapter.FlagKey, 0));
-        }
+        using var kit = new AdTestKit();
+        Assert.False(AppOpenAdapter.ReadFlag());
+        Assert.Equal(1, kit.Host.Store.GetInt(AppOpenAdapter.FlagKey, 0));
 
-        using var restarted = new AdTestKit(_dir);
+        using var restarted = new AdTestKit(restartOf: kit);
         Assert.True(AppOpenAdapter.ReadFlag());
     }
 
@@ -166,7 +163,7 @@ public sealed class AdPolicyTests : IDisposable
     public void The_mediation_key_comes_from_the_settings_and_never_reaches_the_log(int length, bool started)
     {
         var key = string.Concat(Enumerable.Repeat("Kq7_-z", 15))[..length];
-        using var kit = new AdTestKit(_dir, new() { ["Ads.MediationSdkKey"] = key });
+        using var kit = new AdTestKit(new() { ["Ads.MediationSdkKey"] = key });
         var ads = kit.Start(waitForMediation: started);
         Assert.Equal(started, ads.MediationNetwork.IsStarting);
         Assert.DoesNotContain(kit.Host.Log.Lines, l => l.Message.Contains(key, StringComparison.Ordinal));

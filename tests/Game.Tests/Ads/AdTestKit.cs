@@ -8,15 +8,16 @@ namespace SprinkleStreet.Game.Tests.Ads;
 
 /// <summary>
 /// A game with quick stand-in ad units, a local ping target and a network, started the way the privacy gate
-/// starts it. Network answers come on worker threads in real time, so waits step frames with short sleeps.
+/// starts it. The stand-in networks answer on the game clock, so every wait is counted in game seconds (frames),
+/// never in wall time; a short sleep between frames leaves room for the ping, which is real.
 /// </summary>
 internal sealed class AdTestKit : IDisposable
 {
     private readonly TcpListener _pingTarget = new(IPAddress.Loopback, 0);
 
-    public AdTestKit(string dir, Dictionary<string, object>? settings = null, Dictionary<string, object>? adSettings = null, int memoryMB = 4096)
+    /// <summary>A game on a fresh data folder, or, with <paramref name="restartOf"/>, that kit's game started again.</summary>
+    public AdTestKit(Dictionary<string, object>? settings = null, Dictionary<string, object>? adSettings = null, int memoryMB = 4096, AdTestKit? restartOf = null)
     {
-        Dir = dir;
         _pingTarget.Start();
         var values = new Dictionary<string, object>
         {
@@ -45,14 +46,17 @@ internal sealed class AdTestKit : IDisposable
             values[k] = v;
         }
 
-        File.WriteAllText(Path.Combine(dir, "settings.json"), JsonSerializer.Serialize(values));
-        Host = GameHost.CreateHeadless(dir);
+        void WriteSettings(GamePaths paths) => File.WriteAllText(paths.SettingsFile, JsonSerializer.Serialize(values));
+        Host = restartOf is null ? GameHost.CreateTemporary(prepare: WriteSettings) : restartOf.Host.Restart(between: WriteSettings);
         Host.Runtime.Services.Reachability = () => NetworkReachability.ReachableViaLocalAreaNetwork;
         Host.Runtime.Services.SystemMemoryMB = () => memoryMB;
         Host.Boot();
     }
 
-    public string Dir { get; }
+    public string Dir => Host.Paths.DataDirectory;
+
+    /// <summary>How long the ping waits for its answer in these tests (seconds, on both clocks).</summary>
+    public float PingTimeout { get; init; } = 20f;
 
     public GameHost Host { get; }
 
@@ -76,14 +80,22 @@ internal sealed class AdTestKit : IDisposable
 
         // The logo moves on once the policy is accepted; the ad tests go on in a quiet scene of their own.
         Host.LoadEmptyScene();
+
+        // A loaded machine can keep even a loopback answer waiting past the game's 1.5 s; only the ping's own
+        // tests of a missing answer keep that limit.
+        Ads.InternetSpeed.Timeout = PingTimeout;
         return Ads;
     }
 
-    /// <summary>Steps frames (sleeping a little between them) until the condition holds or the wall time runs out.</summary>
+    /// <summary>
+    /// Steps frames until the condition holds, or until <paramref name="seconds"/> have passed on the game clock and
+    /// on the wall clock both: the stand-in networks keep the game clock, while the ping and the local servers
+    /// answer over the wire in real time, which a busy machine slows down. So load only makes a wait longer.
+    /// </summary>
     public bool Pump(Func<bool> condition, double seconds = 20)
     {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
+        var wall = Stopwatch.StartNew();
+        for (var frame = 0; frame < Frames(seconds) || wall.Elapsed.TotalSeconds < seconds; frame++)
         {
             if (condition())
             {
@@ -97,16 +109,10 @@ internal sealed class AdTestKit : IDisposable
         return condition();
     }
 
-    /// <summary>Steps for a while of wall time, letting late answers arrive.</summary>
-    public void Settle(double seconds)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < seconds)
-        {
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>Steps <paramref name="seconds"/> on the game clock and the wall clock both, letting late answers arrive.</summary>
+    public void Settle(double seconds) => Pump(static () => false, seconds);
+
+    private int Frames(double seconds) => (int)Math.Ceiling(seconds / Host.FixedDeltaTime);
 
     public GameObject? FullAd() =>
         new[] { "Ad_Interstitial", "Ad_MediationInterstitial", "Ad_Rewarded", "Ad_MediationRewarded", "Ad_AppOpen" }

@@ -4,15 +4,11 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Ads;
 
-public sealed class AnalyticsTests : IDisposable
+public sealed class AnalyticsTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-ads-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
-    private List<JsonElement> Reports()
+    private static List<JsonElement> Reports(AdTestKit kit)
     {
-        var path = Path.Combine(_dir, AnalyticsLog.FileName);
+        var path = Path.Combine(kit.Dir, AnalyticsLog.FileName);
         return File.Exists(path) ? File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList() : [];
     }
 
@@ -38,14 +34,14 @@ public sealed class AnalyticsTests : IDisposable
     public void A_shown_interstitial_reports_its_placement_and_its_revenue_to_each_service()
     {
         var settings = new Dictionary<string, object> { ["Ads.Unit.inter-a.RevenueMicros"] = 2500 };
-        using var kit = new AdTestKit(_dir, settings, new() { ["GA_ReportEvents"] = true, ["FB_ReportEvents"] = true, ["MediationPings"] = 0 });
+        using var kit = new AdTestKit(settings, new() { ["GA_ReportEvents"] = true, ["FB_ReportEvents"] = true, ["MediationPings"] = 0 });
         var ads = kit.Start();
         Assert.True(kit.Pump(() => CollectionService.IsReady));
         ads.ShowInterstitial(["Main\"Menu"]);
-        Assert.True(kit.Pump(() => Reports().Any(r => Name(r) == "ad_impression" && Service(r) == "collection")));
+        Assert.True(kit.Pump(() => Reports(kit).Any(r => Name(r) == "ad_impression" && Service(r) == "collection")));
         kit.CloseFullAd();
 
-        var reports = Reports();
+        var reports = Reports(kit);
         Assert.Contains(reports, r => Service(r) == "analytics" && Name(r) == "Placements:Interstitial:Main\"Menu");
         Assert.Contains(reports, r => Service(r) == "collection" && Name(r) == "Placements_Interstitial_Main\"Menu");
         var impression = reports.Single(r => Name(r) == "ad_impression" && r.GetProperty("parameters").GetProperty("ad_format").GetString() == "Admob_Interstitial");
@@ -61,18 +57,18 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void Placement_events_stay_off_by_default_and_without_a_placement()
     {
-        using var kit = new AdTestKit(_dir, adSettings: new() { ["MediationPings"] = 0 });
+        using var kit = new AdTestKit(adSettings: new() { ["MediationPings"] = 0 });
         var ads = kit.Start();
         ads.ShowInterstitial([]);
         Assert.True(kit.Pump(() => kit.FullAd() is not null));
         kit.CloseFullAd();
-        Assert.DoesNotContain(Reports(), r => Name(r).StartsWith("Placements", StringComparison.Ordinal));
+        Assert.DoesNotContain(Reports(kit), r => Name(r).StartsWith("Placements", StringComparison.Ordinal));
     }
 
     [Fact]
     public void Interface_events_name_the_scene_the_panel_and_the_button()
     {
-        using var kit = new AdTestKit(_dir);
+        using var kit = new AdTestKit();
         kit.Start(waitForMediation: false);
 
         // Once the policy is accepted the way in moves on after the logo; the panel goes on a fresh first scene.
@@ -88,7 +84,7 @@ public sealed class AnalyticsTests : IDisposable
         panel.SetActive(false);
         kit.Host.Step();
 
-        var names = Reports().Where(r => Service(r) == "analytics").Select(Name).ToList();
+        var names = Reports(kit).Where(r => Service(r) == "analytics").Select(Name).ToList();
         Assert.Contains("UI: Logo: Shop_Panel: Opens", names);
         Assert.Contains("UI: Logo: Shop_Panel: Buy_Btn_ButtonClick", names);
         Assert.Contains("UI: Logo: Shop_Panel: close", names);

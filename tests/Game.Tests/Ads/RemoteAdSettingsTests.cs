@@ -6,14 +6,9 @@ namespace SprinkleStreet.Game.Tests.Ads;
 
 public sealed class RemoteAdSettingsTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-ads-").FullName;
     private readonly LocalHttpServer _server = new();
 
-    public void Dispose()
-    {
-        _server.Dispose();
-        Directory.Delete(_dir, recursive: true);
-    }
+    public void Dispose() => _server.Dispose();
 
     [Theory]
     [InlineData("""{"AdmobBannerRefreshTime": 0}""", false)]
@@ -44,19 +39,19 @@ public sealed class RemoteAdSettingsTests : IDisposable
     [Fact]
     public void A_wrong_ad_setting_in_settings_json_is_blamed_on_that_file()
     {
-        using var kit = new AdTestKit(_dir, adSettings: new() { ["AdmobBannerRefreshTime"] = 0 });
+        using var kit = new AdTestKit(adSettings: new() { ["AdmobBannerRefreshTime"] = 0 });
         kit.Start(waitForMediation: false);
 
         var blamed = kit.Host.Log.Lines.Where(l => l.Level == LogLevel.Warning && l.Message.Contains("AdmobBannerRefreshTime", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(blamed);
-        Assert.All(blamed, l => Assert.Contains(new GamePaths(_dir).SettingsFile, l.Message, StringComparison.Ordinal));
+        Assert.All(blamed, l => Assert.Contains(kit.Host.Paths.SettingsFile, l.Message, StringComparison.Ordinal));
         Assert.All(blamed, l => Assert.DoesNotContain("built-in", l.Message, StringComparison.Ordinal));
     }
 
     private AdTestKit KitWithRemote(object adsSettings)
     {
         _server.Serve("/remote.json", JsonSerializer.Serialize(new Dictionary<string, object> { ["AdsSettings"] = adsSettings }));
-        return new AdTestKit(_dir, new() { ["RemoteSettingsUrl"] = _server.Url("/remote.json") });
+        return new AdTestKit(new() { ["RemoteSettingsUrl"] = _server.Url("/remote.json") });
     }
 
     [Fact]
@@ -64,19 +59,17 @@ public sealed class RemoteAdSettingsTests : IDisposable
     {
         var padding = new string('x', 5000);
         var remote = "{\"NextInterstitialDelay\": 42,\n\"Note\": \"" + padding + "\"}";
-        using (var kit = KitWithRemote(remote))
-        {
-            var ads = kit.Start(waitForMediation: false);
-            Assert.True(kit.Pump(() => kit.Host.Log.Contains("Saved RemoteSettings")));
-            Assert.Equal(5, ads.Settings.NextInterstitialDelay);
-            Assert.Equal(remote, kit.Host.Store.GetString(AdsManager.SettingsStoreKey, ""));
-            var saved = kit.Host.Log.Lines.Single(l => l.Message.StartsWith("Saved RemoteSettings", StringComparison.Ordinal)).Message;
-            Assert.True(saved.Length < 500);
-            Assert.DoesNotContain("\n\"Note", saved, StringComparison.Ordinal);
-            Assert.Contains("\\n\"Note", saved, StringComparison.Ordinal);
-        }
+        using var kit = KitWithRemote(remote);
+        var ads = kit.Start(waitForMediation: false);
+        Assert.True(kit.Pump(() => kit.Host.Log.Contains("Saved RemoteSettings")));
+        Assert.Equal(5, ads.Settings.NextInterstitialDelay);
+        Assert.Equal(remote, kit.Host.Store.GetString(AdsManager.SettingsStoreKey, ""));
+        var saved = kit.Host.Log.Lines.Single(l => l.Message.StartsWith("Saved RemoteSettings", StringComparison.Ordinal)).Message;
+        Assert.True(saved.Length < 500);
+        Assert.DoesNotContain("\n\"Note", saved, StringComparison.Ordinal);
+        Assert.Contains("\\n\"Note", saved, StringComparison.Ordinal);
 
-        using var restarted = new AdTestKit(_dir);
+        using var restarted = new AdTestKit(restartOf: kit);
         var manager = restarted.Start(waitForMediation: false);
         Assert.Equal(42, manager.Settings.NextInterstitialDelay);
         var loaded = restarted.Host.Log.Lines.Single(l => l.Message.StartsWith("Loaded RemoteSettings", StringComparison.Ordinal)).Message;
@@ -102,16 +95,14 @@ public sealed class RemoteAdSettingsTests : IDisposable
     [Fact]
     public void A_damaged_stored_document_is_reported_and_replaced_by_the_built_in_settings()
     {
-        using (var first = new AdTestKit(_dir))
-        {
-            first.Host.Store.SetString(AdsManager.SettingsStoreKey, "{\"NextInterstitialDelay\": 7,");
-        }
+        using var first = new AdTestKit();
+        first.Host.Store.SetString(AdsManager.SettingsStoreKey, "{\"NextInterstitialDelay\": 7,");
 
-        using var kit = new AdTestKit(_dir);
+        using var kit = new AdTestKit(restartOf: first);
         var ads = kit.Start(waitForMediation: false);
         Assert.Equal(5, ads.Settings.NextInterstitialDelay);
         Assert.True(AdsRemoteSettings.Validate(kit.Host.Store.GetString(AdsManager.SettingsStoreKey, ""), out _));
-        var reports = File.ReadAllLines(Path.Combine(_dir, AnalyticsLog.FileName));
+        var reports = File.ReadAllLines(Path.Combine(kit.Dir, AnalyticsLog.FileName));
         Assert.Contains(reports, l => l.Contains("RemoteConfig Parse : ", StringComparison.Ordinal) && l.Contains("critical", StringComparison.Ordinal));
     }
 }

@@ -4,12 +4,8 @@ using SprinkleStreet.Game;
 namespace SprinkleStreet.Game.Tests.Autoplay;
 
 /// <summary>The robot plays whole cake orders from launch, only through the pointer: the cake station end to end.</summary>
-public sealed class CakeRobotTests : IDisposable
+public sealed class CakeRobotTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-cake-robot-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     private static AutoplayRobot Play(GameHost host, AutoplayOptions options)
     {
         var robot = new AutoplayRobot(options);
@@ -26,7 +22,7 @@ public sealed class CakeRobotTests : IDisposable
     [Fact]
     public void Three_orders_from_a_fresh_install_are_right_and_pay_two_hundred_coins_a_bag()
     {
-        using var host = GameHost.CreateHeadless(_dir, seed: 1);
+        using var host = GameHost.CreateTemporary(seed: 1);
         var robot = Play(host, new AutoplayOptions("cake", 3, null));
 
         Assert.True(robot.Finished);
@@ -52,7 +48,7 @@ public sealed class CakeRobotTests : IDisposable
     [InlineData("both", "main=WRONG deco=WRONG coins=+100")]
     public void A_wrong_choice_on_purpose_is_judged_wrong_and_paid_by_the_judging_table(string wrong, string expected)
     {
-        using var host = GameHost.CreateHeadless(_dir, seed: 3);
+        using var host = GameHost.CreateTemporary(seed: 3);
         var robot = Play(host, new AutoplayOptions("cake", 1, wrong));
 
         Assert.Null(robot.Failure);
@@ -63,7 +59,7 @@ public sealed class CakeRobotTests : IDisposable
     [Fact]
     public void A_food_whose_station_is_not_built_yet_is_refused_before_anything_is_played()
     {
-        using var host = GameHost.CreateHeadless(_dir, seed: 1);
+        using var host = GameHost.CreateTemporary(seed: 1);
         var robot = Play(host, new AutoplayOptions("milkshake", 1, null));
 
         Assert.Equal(1, robot.ExitCode);

@@ -9,16 +9,12 @@ namespace SprinkleStreet.Game.Tests.Cake;
 /// The banner ad covers the bottom of the screen in every cake scene: nothing the child has to touch, no hint hand
 /// and no place something must be carried to may lie under it.
 /// </summary>
-public sealed class CakeAdStripTests : IDisposable
+public sealed class CakeAdStripTests
 {
     private const float StripTop = CakePlay.StripTop;
 
     // Hint hands bob up and down; watching this long sees each at its lowest.
     private const float BobCycle = 1.3f;
-
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-cake-strip-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     public static TheoryData<string, float, string[]> Scenes() => new()
     {
@@ -38,7 +34,7 @@ public sealed class CakeAdStripTests : IDisposable
     [MemberData(nameof(Scenes))]
     public void Everything_the_child_needs_stays_above_the_ad_strip(string scene, float settle, string[] names)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         CakePlay.StandIn(host, "creaming_cake");
         host.LoadScene(scene);
         host.Advance(settle);
@@ -48,7 +44,7 @@ public sealed class CakeAdStripTests : IDisposable
     [Fact]
     public void On_the_mixing_table_every_ingredient_its_hand_the_bowl_and_the_next_button_stay_above_the_ad_strip()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.LoadScene("cake_mixing");
         host.Advance(4.2f);
         var order = new[] { ("milk_pack", 3.5f), ("butter", 1.5f), ("egg1", 3f), ("jar", 2.5f), ("flour_spone", 3f), ("furite", 2.5f) };

@@ -3,15 +3,11 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Cookies;
 
-public sealed class CookieMixingTests : IDisposable
+public sealed class CookieMixingTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-cookie-mix-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     private GameHost Open()
     {
-        var host = GameHost.CreateHeadless(_dir);
+        var host = GameHost.CreateTemporary();
         CookiePlay.StandIn(host, "3-cookies_dough_making");
         host.LoadScene("1-cookies_mixing");
         host.Step();

@@ -4,14 +4,9 @@ using SprinkleStreet.Game.Art;
 
 namespace SprinkleStreet.Game.Tests.Cooking;
 
-public sealed class DragFamilyTests : IDisposable
+public sealed class DragFamilyTests
 {
     private static readonly Vector3 Start = new(-1f, 0.5f, 0.5f);
-    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("sprinkle-drag-");
-
-    public void Dispose() => _root.Delete(recursive: true);
-
-    private string Dir() => _root.CreateSubdirectory(Guid.NewGuid().ToString("N")).FullName;
 
     private static readonly Dictionary<string, Func<GameObject, DragBase>> Variants = new()
     {
@@ -33,7 +28,7 @@ public sealed class DragFamilyTests : IDisposable
         return drag;
     }
 
-    private GameHost Bench(string variant, string name = "Item", Action? more = null) => CookingBench.Open(Dir(), () =>
+    private GameHost Bench(string variant, string name = "Item", Action? more = null) => CookingBench.Open(() =>
     {
         var go = CookingBench.Area(name, Start);
         go.AddComponent<SpriteRenderer>().Sprite = GameSprites.Get("coin");
@@ -126,7 +121,7 @@ public sealed class DragFamilyTests : IDisposable
     [MemberData(nameof(ClampedReleases))]
     public void A_clamped_drag_let_go_outside_lands_on_the_edge_or_corner_flat_and_inside_stays(float x, float y, float ex, float ey, float ez)
     {
-        using var host = CookingBench.Open(Dir(), () =>
+        using var host = CookingBench.Open(() =>
         {
             var go = CookingBench.Item<Drag_GenericClamped>("Pin", new Vector3(0f, 0f, 0.5f));
             var pin = go.GetComponent<Drag_GenericClamped>()!;
@@ -149,7 +144,7 @@ public sealed class DragFamilyTests : IDisposable
     [Fact]
     public void An_ingredient_taken_over_by_the_bowl_during_the_drag_stays_in_the_bowl_after_the_release()
     {
-        using var host = CookingBench.Open(Dir(), () =>
+        using var host = CookingBench.Open(() =>
         {
             CookingBench.Item<cookies_Drag>("butter", new Vector3(-4f, 0f, 0f)).AddComponent<BowlCatcher>();
             CookingBench.Target("bowl", new Vector3(2f, 0f, 0f), 1.5f);
@@ -170,7 +165,7 @@ public sealed class DragFamilyTests : IDisposable
     [Fact]
     public void A_bare_drag_taken_over_while_held_gives_the_pointer_back()
     {
-        using var host = CookingBench.Open(Dir(), () =>
+        using var host = CookingBench.Open(() =>
         {
             CookingBench.Item<Drag>("sprinkles", new Vector3(-4f, 0f, 0f)).AddComponent<BowlCatcher>();
             CookingBench.Target("bowl", new Vector3(2f, 0f, 0f), 1.5f);
@@ -222,7 +217,7 @@ public sealed class DragFamilyTests : IDisposable
     [Fact]
     public void The_filling_spoon_shows_the_controllers_moving_hint_while_held_and_hands_it_the_release()
     {
-        using var host = CookingBench.Open(Dir(), () =>
+        using var host = CookingBench.Open(() =>
         {
             CookingBench.Item<cupcake_Drag>(CupcakeFilling.SpoonName, Start);
             CookingBench.Item<cupcake_Drag>("cup", new Vector3(3f, 0f, 0f));
@@ -248,7 +243,7 @@ public sealed class DragFamilyTests : IDisposable
     [Fact]
     public void An_interface_picture_drags_the_same_way_on_a_canvas()
     {
-        using var host = CookingBench.Open(Dir(), () =>
+        using var host = CookingBench.Open(() =>
         {
             var image = SceneKit.Image(GameObject.Find("Canvas")!.Transform, "Milk", "coin", new Vector2(-300, 100), new Vector2(120, 120));
             image.GameObject.AddComponent<cake_Drag>();

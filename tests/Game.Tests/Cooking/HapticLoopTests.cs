@@ -2,12 +2,8 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Cooking;
 
-public sealed class HapticLoopTests : IDisposable
+public sealed class HapticLoopTests
 {
-    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("sprinkle-buzz-");
-
-    public void Dispose() => _root.Delete(recursive: true);
-
     [Theory]
     [InlineData(null, true)]
     [InlineData(0, true)]
@@ -15,7 +11,7 @@ public sealed class HapticLoopTests : IDisposable
     [InlineData(2, false)]
     public void The_machine_buzzes_every_frame_while_it_runs_unless_vibration_is_turned_off(int? preference, bool buzzes)
     {
-        using var host = CookingBench.Open(_root.CreateSubdirectory(Guid.NewGuid().ToString("N")).FullName, () =>
+        using var host = CookingBench.Open(() =>
             new GameObject("Mixer").AddComponent<TestMixer>());
         if (preference is { } p)
         {

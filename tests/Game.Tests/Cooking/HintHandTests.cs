@@ -3,16 +3,12 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Cooking;
 
-public sealed class HintHandTests : IDisposable
+public sealed class HintHandTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-hint-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Fact]
     public void A_hand_points_its_fingertip_at_its_spot_bobs_without_wandering_off_and_can_be_shown_for_a_while()
     {
-        using var host = CookingBench.Open(_dir, () =>
+        using var host = CookingBench.Open(() =>
         {
             var canvas = GameObject.Find("Canvas")!.Transform;
             HintHands.OnCanvas(canvas, "Bowl_Hand", new Vector2(200, -100), shown: false);

@@ -4,17 +4,11 @@ using SprinkleStreet.Game.Art;
 
 namespace SprinkleStreet.Game.Tests.Cooking;
 
-public sealed class ItemDragableTests : IDisposable
+public sealed class ItemDragableTests
 {
-    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("sprinkle-parcel-");
-
-    public void Dispose() => _root.Delete(recursive: true);
-
-    private string Dir() => _root.CreateSubdirectory(Guid.NewGuid().ToString("N")).FullName;
-
     private static Vector2 Slot(int i) => new(-5.5f + (i * 1.2f), -2.5f);
 
-    private GameHost Parcel(int items) => CookingBench.Open(Dir(), () =>
+    private GameHost Parcel(int items) => CookingBench.Open(() =>
     {
         var box = new GameObject("Parcel_Box") { Tag = Item_Dragable.BoxTag };
         box.Transform.Position = new Vector3(0f, 2f, 0f);
@@ -94,7 +88,7 @@ public sealed class ItemDragableTests : IDisposable
     [Fact]
     public void An_item_is_raised_while_held_and_rests_at_20_but_a_plate_returns_to_its_own_order()
     {
-        using var host = CookingBench.Open(Dir(), () =>
+        using var host = CookingBench.Open(() =>
         {
             var plate = CookingBench.Item<DragBag>("Plate", new Vector3(-3f, 0f, 0f), order: 7);
             plate.AddComponent<Item_Dragable>();

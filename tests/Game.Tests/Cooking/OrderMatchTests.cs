@@ -4,21 +4,16 @@ namespace SprinkleStreet.Game.Tests.Cooking;
 
 public sealed class OrderMatchTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-match-").FullName;
     private readonly GameHost _host;
 
     public OrderMatchTests()
     {
-        _host = GameHost.CreateHeadless(_dir);
+        _host = GameHost.CreateTemporary();
         _host.LoadEmptyScene();
         _host.Step();
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_dir, recursive: true);
-    }
+    public void Dispose() => _host.Dispose();
 
     private string LastLine => _host.Log.Lines[^1].Message;
 

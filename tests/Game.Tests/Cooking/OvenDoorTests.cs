@@ -3,14 +3,10 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Cooking;
 
-public sealed class OvenDoorTests : IDisposable
+public sealed class OvenDoorTests
 {
-    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("sprinkle-oven-");
-
-    public void Dispose() => _root.Delete(recursive: true);
-
     /// <summary>An oven with both door handles, the pictures and hints they switch, the tin and the oven button.</summary>
-    private GameHost Oven() => CookingBench.Open(_root.CreateSubdirectory(Guid.NewGuid().ToString("N")).FullName, () =>
+    private GameHost Oven() => CookingBench.Open(() =>
     {
         GameObject Thing(string name, bool shown)
         {

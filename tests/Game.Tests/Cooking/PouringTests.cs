@@ -3,18 +3,13 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Cooking;
 
-public sealed class PouringTests : IDisposable
+public sealed class PouringTests
 {
     private static readonly Vector3 ItemStart = new(-4f, -1f, 0f);
     private static readonly Vector3 BowlAt = new(2f, 0f, 0f);
-    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("sprinkle-pour-");
-
-    public void Dispose() => _root.Delete(recursive: true);
-
-    private string Dir() => _root.CreateSubdirectory(Guid.NewGuid().ToString("N")).FullName;
 
     /// <summary>A bowl, its controller, and one pourable item with its hint hand; <paramref name="setUp"/> finishes the item.</summary>
-    private GameHost Kitchen(string item, Action<PourHolder> setUp, bool tilt = true, bool ownBase = false) => CookingBench.Open(Dir(), () =>
+    private GameHost Kitchen(string item, Action<PourHolder> setUp, bool tilt = true, bool ownBase = false) => CookingBench.Open(() =>
     {
         CookingBench.Target("bowl", BowlAt, 1.5f);
         CookingBench.Target("plate", new Vector3(-1f, 2.5f, 0f), 1.2f);

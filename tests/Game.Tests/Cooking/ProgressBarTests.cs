@@ -2,16 +2,11 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Cooking;
 
-public sealed class ProgressBarTests : IDisposable
+public sealed class ProgressBarTests
 {
-    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("sprinkle-bars-");
-
-    public void Dispose() => _root.Delete(recursive: true);
-
     private GameHost Bench(Action build, float frame = 1f / 60f)
     {
-        var dir = _root.CreateSubdirectory(Guid.NewGuid().ToString("N")).FullName;
-        var host = GameHost.CreateHeadless(dir, fixedDeltaTime: frame);
+        var host = GameHost.CreateTemporary(fixedDeltaTime: frame);
         host.Runtime.Scenes.Register(CookingBench.SceneName, _ =>
         {
             SceneKit.Camera();

@@ -4,18 +4,15 @@ using SprinkleStreet.Game.Art;
 
 namespace SprinkleStreet.Game.Tests.Cooking;
 
-public sealed class SegmentedBarTests : IDisposable
+public sealed class SegmentedBarTests
 {
     private const float BarY = 1.5f;
     private static readonly Vector2 KnifeAt = new(-4.5f, -2f);
-    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("sprinkle-bar-");
-
-    public void Dispose() => _root.Delete(recursive: true);
 
     private static float PieceX(int n) => -3.6f + (n * 1.2f);
 
     /// <summary>A knife and its bar of seven pieces in a row, each 0.5 wide with 0.7 of gap.</summary>
-    private GameHost Board() => CookingBench.Open(_root.CreateSubdirectory(Guid.NewGuid().ToString("N")).FullName, () =>
+    private GameHost Board() => CookingBench.Open(() =>
     {
         var bar = new GameObject("Loading_Bar");
         var pieces = new GameObject?[SegmentedBar.PieceCount];
@@ -120,7 +117,7 @@ public sealed class SegmentedBarTests : IDisposable
     [Fact]
     public void The_two_cut_knife_shows_and_empties_the_bar_of_the_task_current_at_press_and_release()
     {
-        using var host = CookingBench.Open(_root.CreateSubdirectory("main-knife").FullName, () =>
+        using var host = CookingBench.Open(() =>
         {
             var knife = CookingBench.Item<Drag_Main_Knife>("Knife_Handle", new Vector3(KnifeAt, 0f));
             var drag = knife.GetComponent<Drag_Main_Knife>()!;

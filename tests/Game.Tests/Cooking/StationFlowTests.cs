@@ -2,16 +2,13 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Cooking;
 
-public sealed class StationFlowTests : IDisposable
+public sealed class StationFlowTests
 {
     private const string NextScene = "Cooking_Bench_Next";
-    private readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("sprinkle-flow-");
-
-    public void Dispose() => _root.Delete(recursive: true);
 
     private GameHost Station(Action build)
     {
-        var host = CookingBench.Open(_root.CreateSubdirectory(Guid.NewGuid().ToString("N")).FullName, build);
+        var host = CookingBench.Open(build);
         host.Runtime.Scenes.Register(NextScene, _ =>
         {
             SceneKit.Camera();
@@ -146,7 +143,7 @@ public sealed class StationFlowTests : IDisposable
         Assert.Same(host.Get("Next_Controller").GetComponent<TestController>(), TestController._inst);
 
         // A new run (a restart) starts with every slot empty.
-        using var restart = GameHost.CreateHeadless(_root.CreateSubdirectory("restart").FullName);
+        using var restart = GameHost.CreateTemporary();
         Assert.Null(TestController._inst);
     }
 }

@@ -2,21 +2,16 @@ namespace SprinkleStreet.Game.Tests.Cooking;
 
 public sealed class StepFieldsTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-steps-").FullName;
     private readonly GameHost _host;
 
     public StepFieldsTests()
     {
-        _host = GameHost.CreateHeadless(_dir);
+        _host = GameHost.CreateTemporary();
         _host.LoadEmptyScene();
         _host.Step();
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_dir, recursive: true);
-    }
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(1, "apple", false)]

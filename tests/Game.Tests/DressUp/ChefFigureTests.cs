@@ -4,12 +4,8 @@ using SprinkleStreet.Engine;
 namespace SprinkleStreet.Game.Tests.DressUp;
 
 /// <summary>The chef other scenes show: built from the stored choices, and the scene chef that sends the player on.</summary>
-public sealed class ChefFigureTests : IDisposable
+public sealed class ChefFigureTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-chef-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Theory]
     [InlineData(0, 0, 0, 0, "chef_dress_1", "chef_tights_1", "chef_tie_1", "chef_cap_1", 0)]
     [InlineData(4, 3, 2, 1, "chef_dress_4", "chef_tights_3", "chef_tie_2", "chef_cap_1", 0)]
@@ -17,7 +13,7 @@ public sealed class ChefFigureTests : IDisposable
     public void The_built_chef_wears_the_stored_choices_and_a_bad_count_wears_the_first_look(
         int dress, int tights, int tie, int cap, string wantDress, string wantTights, string wantTie, string wantCap, int warnings)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.Store.SetInt("DressCount", dress);
         host.Store.SetInt("TightCount", tights);
         host.Store.SetInt("TieCount", tie);
@@ -42,7 +38,7 @@ public sealed class ChefFigureTests : IDisposable
     [Fact]
     public void Every_move_of_the_chef_plays_and_comes_back_to_standing()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.LoadEmptyScene();
         var chef = ChefFigure.Build(null, Vector3.Zero);
         host.Step(2);
@@ -61,17 +57,15 @@ public sealed class ChefFigureTests : IDisposable
     [Fact]
     public void The_scene_chef_keeps_its_pictures_until_the_first_dressing_and_then_wears_the_stored_looks()
     {
-        using (var host = GameHost.CreateHeadless(_dir))
-        {
-            host.LoadEmptyScene();
-            var undressed = SceneChef();
-            undressed.Dress!.Sprite = null;
-            host.Step(2);
-            Assert.Null(undressed.Dress.Sprite);
-            Assert.Same(undressed, Chef_Dress.instance);
-        }
+        using var host = GameHost.CreateTemporary();
+        host.LoadEmptyScene();
+        var undressed = SceneChef();
+        undressed.Dress!.Sprite = null;
+        host.Step(2);
+        Assert.Null(undressed.Dress.Sprite);
+        Assert.Same(undressed, Chef_Dress.instance);
 
-        using var again = GameHost.CreateHeadless(_dir);
+        using var again = host.Restart();
         again.Store.SetInt("DressCount", 3);
         again.Store.SetInt("CapCount", 4);
         again.LoadEmptyScene();
@@ -85,7 +79,7 @@ public sealed class ChefFigureTests : IDisposable
     [Fact]
     public void The_chef_sends_the_player_to_the_ordered_station_or_to_the_dressing_room()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.Runtime.Scenes.Register("cake_station_test", _ => SceneKit.Camera());
         host.LoadEmptyScene();
         var chef = SceneChef();

@@ -8,9 +8,9 @@ internal static class DressUpRoom
     /// <summary>The street the room leaves for.</summary>
     public const string Street = Dress_Controller.HubScene;
 
-    public static GameHost Visit(string dir, Action<GameHost>? before = null, bool withStreet = true)
+    public static GameHost Visit(Action<GameHost>? before = null, bool withStreet = true, GameHost? restartOf = null)
     {
-        var host = GameHost.CreateHeadless(dir);
+        var host = restartOf?.Restart() ?? GameHost.CreateTemporary();
         before?.Invoke(host);
         host.LoadScene(DressUpScene.Name);
         if (!withStreet)

@@ -2,16 +2,12 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.DressUp;
 
-public sealed class DressUpTests : IDisposable
+public sealed class DressUpTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-dressup-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Fact]
     public void A_first_visit_dresses_the_chef_in_the_first_looks_and_remembers_the_visit()
     {
-        using var host = DressUpRoom.Visit(_dir);
+        using var host = DressUpRoom.Visit();
         Assert.Equal(DressUpScene.Name, host.ActiveScene);
         Assert.Equal(1, host.Store.GetInt("SelectDress", 0));
         foreach (var part in Enum.GetValues<ChefPart>())
@@ -35,13 +31,18 @@ public sealed class DressUpTests : IDisposable
     [InlineData(ChefPart.Cap, 3)]
     public void Tapping_a_look_dresses_the_chef_and_the_mirror_and_a_restart_keeps_it(ChefPart part, int look)
     {
-        using (var host = DressUpRoom.Visit(_dir))
+        var play = new PlaySteps();
+        using var host = DressUpRoom.Visit();
+        play.Step($"open the {part} tab", () =>
         {
             host.Tap($"{part}_Tab");
             host.Advance(0.2f);
             Assert.True(DressUpRoom.Shown(host, $"{part}_Grid"));
             Assert.Equal(1, Enum.GetValues<ChefPart>().Count(p => DressUpRoom.Shown(host, $"{p}_Grid")));
+        });
 
+        play.Step($"tap look {look}: the chef and the mirror wear it", () =>
+        {
             host.Tap($"{part}_Btn{look}");
             host.Step(2);
             var picture = ChefFigure.Pictures(part)[look - 1];
@@ -51,22 +52,27 @@ public sealed class DressUpTests : IDisposable
             Assert.True(host.Get($"{part}_Btn{look}_Ring").GetComponent<Image>()!.Enabled);
             Assert.False(host.Get($"{part}_Btn1_Ring").GetComponent<Image>()!.Enabled);
             Assert.True(DressUpRoom.Shown(host, "Share_Btn"));
+        });
 
-            // The little dance is not cut short: taps land on the catch panel for 1.5 s.
+        play.Step("wait for the little dance: taps land on the catch panel for 1.5 s", () =>
+        {
             Assert.True(DressUpRoom.Shown(host, "Panel"));
             host.Advance(1.6f);
             Assert.False(DressUpRoom.Shown(host, "Panel"));
-        }
+        });
 
-        using var again = DressUpRoom.Visit(_dir);
-        Assert.Equal(ChefFigure.Pictures(part)[look - 1], DressUpRoom.Wearing(again, part));
-        Assert.Equal(look, again.Store.GetInt(ChefFigure.StoreKey(part), 0));
+        using var again = DressUpRoom.Visit(restartOf: host);
+        play.Step("come back after a restart: the chef still wears it", () =>
+        {
+            Assert.Equal(ChefFigure.Pictures(part)[look - 1], DressUpRoom.Wearing(again, part));
+            Assert.Equal(look, again.Store.GetInt(ChefFigure.StoreKey(part), 0));
+        });
     }
 
     [Fact]
     public void The_save_button_comes_with_the_first_choice_after_all_four_parts_were_picked()
     {
-        using var host = DressUpRoom.Visit(_dir);
+        using var host = DressUpRoom.Visit();
         var room = Dress_Controller.instance!;
         var hand = host.Get("Hint_Hand").Transform;
         Assert.Equal(room.HandGridSpot, hand.LocalPosition);
@@ -91,39 +97,37 @@ public sealed class DressUpTests : IDisposable
     [Fact]
     public void Saving_twice_pays_the_gift_once_and_then_goes_to_the_street()
     {
-        using (var host = DressUpRoom.Visit(_dir, h => h.Store.SetInt("TotalCoin", 50), withStreet: true))
-        {
-            DressUpAll(host);
-            host.Tap("Save_Btn");
-            host.Step(3);
-            Assert.Equal(DressUpScene.Name, host.ActiveScene);
-            Assert.True(DressUpRoom.Shown(host, "DressUpCharSugesstBox"));
-            Assert.Equal(1, host.Store.GetInt("DressChar", 0));
+        using var host = DressUpRoom.Visit(h => h.Store.SetInt("TotalCoin", 50), withStreet: true);
+        DressUpAll(host);
+        host.Tap("Save_Btn");
+        host.Step(3);
+        Assert.Equal(DressUpScene.Name, host.ActiveScene);
+        Assert.True(DressUpRoom.Shown(host, "DressUpCharSugesstBox"));
+        Assert.Equal(1, host.Store.GetInt("DressChar", 0));
 
-            host.Tap("Gift_Btn");
-            host.Step(2);
-            Assert.False(DressUpRoom.Shown(host, "DressUpCharSugesstBox"));
-            Assert.True(DressUpRoom.Shown(host, "CoinPoUp"));
-            Assert.True(DressUpRoom.Shown(host, "clapping"));
+        host.Tap("Gift_Btn");
+        host.Step(2);
+        Assert.False(DressUpRoom.Shown(host, "DressUpCharSugesstBox"));
+        Assert.True(DressUpRoom.Shown(host, "CoinPoUp"));
+        Assert.True(DressUpRoom.Shown(host, "clapping"));
 
-            host.Tap("Collect_Btn");
-            host.Step(2);
-            Assert.Equal(150, host.Store.GetInt("TotalCoin", 0));
-            Assert.Equal("150", host.Get("Coin_Text").GetComponent<Text>()!.Content);
-            Assert.True(DressUpRoom.Shown(host, "coincollect"));
-            Assert.False(DressUpRoom.Shown(host, "Collect_Btn"));
+        host.Tap("Collect_Btn");
+        host.Step(2);
+        Assert.Equal(150, host.Store.GetInt("TotalCoin", 0));
+        Assert.Equal("150", host.Get("Coin_Text").GetComponent<Text>()!.Content);
+        Assert.True(DressUpRoom.Shown(host, "coincollect"));
+        Assert.False(DressUpRoom.Shown(host, "Collect_Btn"));
 
-            // The collect button is gone; even called again the gift pays nothing more.
-            Dress_Controller.instance!.OnClickCoinsGive();
-            Assert.Equal(150, host.Store.GetInt("TotalCoin", 0));
+        // The collect button is gone; even called again the gift pays nothing more.
+        Dress_Controller.instance!.OnClickCoinsGive();
+        Assert.Equal(150, host.Store.GetInt("TotalCoin", 0));
 
-            host.Tap("Go_Btn");
-            host.Advance(1f);
-            Assert.Equal(DressUpRoom.Street, host.ActiveScene);
-        }
+        host.Tap("Go_Btn");
+        host.Advance(1f);
+        Assert.Equal(DressUpRoom.Street, host.ActiveScene);
 
         // The next visit's save goes straight to the street, with no second gift.
-        using var again = DressUpRoom.Visit(_dir, withStreet: true);
+        using var again = DressUpRoom.Visit(withStreet: true, restartOf: host);
         DressUpAll(again);
         again.Tap("Save_Btn");
         again.Advance(1f);
@@ -135,7 +139,7 @@ public sealed class DressUpTests : IDisposable
     [Fact]
     public void Without_the_street_in_the_build_the_second_save_logs_and_the_room_keeps_running()
     {
-        using var host = DressUpRoom.Visit(_dir, h => h.Store.SetInt("DressChar", 1), withStreet: false);
+        using var host = DressUpRoom.Visit(h => h.Store.SetInt("DressChar", 1), withStreet: false);
         DressUpAll(host);
         host.Tap("Save_Btn");
         host.Advance(1f);
@@ -150,7 +154,7 @@ public sealed class DressUpTests : IDisposable
     [InlineData(-40, Dress_Controller.GiftCoins)]
     public void The_gift_saturates_the_balance_and_never_counts_from_below_zero(int before, int after)
     {
-        using var host = DressUpRoom.Visit(_dir, h => h.Store.SetInt("TotalCoin", before));
+        using var host = DressUpRoom.Visit(h => h.Store.SetInt("TotalCoin", before));
         DressUpAll(host);
         host.Tap("Save_Btn");
         host.Step(2);
@@ -164,18 +168,16 @@ public sealed class DressUpTests : IDisposable
     [Fact]
     public void Escape_closes_the_suggestion_then_the_gift_and_on_the_bare_room_goes_home()
     {
-        using (var host = DressUpRoom.Visit(_dir))
-        {
-            DressUpAll(host);
-            host.Tap("Save_Btn");
-            host.Step(2);
-            host.Key(GameKey.Back);
-            host.Step(2);
-            Assert.False(DressUpRoom.Shown(host, "DressUpCharSugesstBox"));
-            Assert.Equal(DressUpScene.Name, host.ActiveScene);
-        }
+        using var host = DressUpRoom.Visit();
+        DressUpAll(host);
+        host.Tap("Save_Btn");
+        host.Step(2);
+        host.Key(GameKey.Back);
+        host.Step(2);
+        Assert.False(DressUpRoom.Shown(host, "DressUpCharSugesstBox"));
+        Assert.Equal(DressUpScene.Name, host.ActiveScene);
 
-        using var again = DressUpRoom.Visit(_dir, h => h.Store.SetInt("DressChar", 0), withStreet: true);
+        using var again = DressUpRoom.Visit(h => h.Store.SetInt("DressChar", 0), withStreet: true, restartOf: host);
         DressUpAll(again);
         again.Tap("Save_Btn");
         again.Step(2);
@@ -197,7 +199,7 @@ public sealed class DressUpTests : IDisposable
     [InlineData(0, 0)]
     public void Saving_opens_the_cake_button_only_in_the_fourth_economy(int scenario, int cakeButton)
     {
-        using var host = DressUpRoom.Visit(_dir, _ => GameManager.Instance.EconomyScenerio = scenario);
+        using var host = DressUpRoom.Visit(_ => GameManager.Instance.EconomyScenerio = scenario);
         DressUpAll(host);
         host.Tap("Save_Btn");
         host.Step(2);
@@ -207,7 +209,7 @@ public sealed class DressUpTests : IDisposable
     [Fact]
     public void Sharing_the_chef_pays_each_time()
     {
-        using var host = DressUpRoom.Visit(_dir);
+        using var host = DressUpRoom.Visit();
         DressUpRoom.Pick(host, ChefPart.Tie, 2);
         host.Tap("Share_Btn");
         host.Step(2);
@@ -223,7 +225,7 @@ public sealed class DressUpTests : IDisposable
     [InlineData(int.MaxValue)]
     public void Stored_counts_outside_the_looks_wear_the_first_look_with_one_log_line_each(int stored)
     {
-        using var host = DressUpRoom.Visit(_dir, h =>
+        using var host = DressUpRoom.Visit(h =>
         {
             h.Store.SetInt("DressCount", stored);
             h.Store.SetInt("CapCount", stored);

@@ -3,17 +3,13 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Economy;
 
-public sealed class AchievementTests : IDisposable
+public sealed class AchievementTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-achievements-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
-    private GameHost Visit(Action<GameHost>? before = null) => EconomyBench.Open(_dir, canvas =>
+    private GameHost Visit(Action<GameHost>? before = null, GameHost? restartOf = null) => EconomyBench.Open(canvas =>
     {
         var panel = AchievementsPanel.Build(canvas);
         AchievementsPanel.BuildButton(canvas, new Vector2(-540, 280), panel);
-    }, before);
+    }, before, restartOf);
 
     private static GameObject Part(GameHost host, string key, string child) =>
         host.Get("Achievement_" + key).Transform.Find(child)!.GameObject;
@@ -86,44 +82,42 @@ public sealed class AchievementTests : IDisposable
     [Fact]
     public void A_completion_claimed_after_a_restart_pays_its_reward_once()
     {
-        using (var host = Visit(h => h.Store.SetInt("TotalCoin", 5)))
-        {
-            CakeOrder(40);
-            CakeOrder(40);
-            CakeOrder(40);
-            host.Advance(0.2f);
-            Assert.True(EconomyBench.Shown(host, "Achievement_Unlock_Popup"));
-        }
+        using var host = Visit(h => h.Store.SetInt("TotalCoin", 5));
+        CakeOrder(40);
+        CakeOrder(40);
+        CakeOrder(40);
+        host.Advance(0.2f);
+        Assert.True(EconomyBench.Shown(host, "Achievement_Unlock_Popup"));
 
-        using (var host = Visit())
-        {
-            // The badge counts from the store before the panel was ever opened.
-            host.Step(2);
-            Assert.True(host.Get("Achievements_Btn").Transform.Find("Notification_Circle")!.GameObject.ActiveInHierarchy);
-            Assert.Equal("1", Popup(host, "Achievements_Btn", "Notification_Circle/Notification_Text"));
-            host.Tap("Achievements_Btn");
-            host.Step(2);
-            Assert.True(EconomyBench.Shown(host, AchievementsPanel.ObjectName));
-            var claim = Part(host, "CakeBronzeFree", "Claim_Btn");
-            Assert.True(claim.ActiveInHierarchy);
-            Assert.False(Part(host, "CakeSilverFree", "Claim_Btn").ActiveSelf);
-            Assert.Equal("120", Part(host, "CakeBronzeFree", "Current").GetComponent<Text>()!.Content);
-            Assert.Equal("1", GlobalConstant.notificationCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-            // The label says 100, but the pay is the achievement's own reward; a second call pays nothing.
-            Part(host, "CakeBronzeFree", "Reward/Reward_Text").GetComponent<Text>()!.Content = "99999";
-            TapOn(host, claim);
-            Part(host, "CakeBronzeFree", "Claim_Btn").SetActive(true);
-            Part(host, "CakeBronzeFree", "Claim_Btn").GetComponent<Button>()!.Click();
-            host.Step(2);
-            Assert.Equal(105, host.Store.GetInt("TotalCoin", 0));
-            Assert.Equal("105", EconomyBench.Text(host, "Coin_Text"));
-            Assert.Equal(1, host.Store.GetInt("isCake Bronze", 0));
-            Assert.Equal(0, GlobalConstant.notificationCount);
-            Assert.False(host.Get("Achievements_Btn").Transform.Find("Notification_Circle")!.GameObject.ActiveInHierarchy);
-        }
+        using var host2 = Visit(restartOf: host);
+        // The badge counts from the store before the panel was ever opened.
+        host2.Step(2);
+        Assert.True(host2.Get("Achievements_Btn").Transform.Find("Notification_Circle")!.GameObject.ActiveInHierarchy);
+        Assert.Equal("1", Popup(host2, "Achievements_Btn", "Notification_Circle/Notification_Text"));
+        host2.Tap("Achievements_Btn");
+        host2.Step(2);
+        Assert.True(EconomyBench.Shown(host2, AchievementsPanel.ObjectName));
+        var claim = Part(host2, "CakeBronzeFree", "Claim_Btn");
+        Assert.True(claim.ActiveInHierarchy);
+        Assert.False(Part(host2, "CakeSilverFree", "Claim_Btn").ActiveSelf);
+        Assert.Equal("120", Part(host2, "CakeBronzeFree", "Current").GetComponent<Text>()!.Content);
+        Assert.Equal("1", GlobalConstant.notificationCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-        using var again = Visit();
+        // The label says 100, but the pay is the achievement's own reward; a second call pays nothing.
+        Part(host2, "CakeBronzeFree", "Reward/Reward_Text").GetComponent<Text>()!.Content = "99999";
+        TapOn(host2, claim);
+        Part(host2, "CakeBronzeFree", "Claim_Btn").SetActive(true);
+        Part(host2, "CakeBronzeFree", "Claim_Btn").GetComponent<Button>()!.Click();
+        host2.Step(2);
+        Assert.Equal(105, host2.Store.GetInt("TotalCoin", 0));
+        Assert.Equal("105", EconomyBench.Text(host2, "Coin_Text"));
+        Assert.Equal(1, host2.Store.GetInt("isCake Bronze", 0));
+        Assert.Equal(0, GlobalConstant.notificationCount);
+        Assert.False(host2.Get("Achievements_Btn").Transform.Find("Notification_Circle")!.GameObject.ActiveInHierarchy);
+
+
+        using var again = Visit(restartOf: host2);
         again.Tap("Achievements_Btn");
         again.Step(2);
         Assert.True(Part(again, "CakeBronzeFree", "Claimed").ActiveInHierarchy);

@@ -3,14 +3,10 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Economy;
 
-public sealed class CoinBagTests : IDisposable
+public sealed class CoinBagTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-bags-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     // A finish-screen corner: the counter, the two bags, a next button; the order spawns 20 and pays 200.
-    private GameHost Visit(bool coinAdd = true, int spawn = 20, int pay = 200) => EconomyBench.Open(_dir, canvas =>
+    private GameHost Visit(bool coinAdd = true, int spawn = 20, int pay = 200) => EconomyBench.Open(canvas =>
     {
         var target = SceneKit.Group(canvas, "Coin_Target", new Vector2(480, 300));
         var bags = CoinBags.Build(canvas, new Vector2(-250, -60), new Vector2(250, -60), target);

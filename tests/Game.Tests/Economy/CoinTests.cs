@@ -2,20 +2,16 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Economy;
 
-public sealed class CoinTests : IDisposable
+public sealed class CoinTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-coins-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
-    private GameHost Visit(int? balance = null) =>
-        EconomyBench.Open(_dir, _ => { }, h =>
+    private static GameHost Visit(int? balance = null, GameHost? restartOf = null) =>
+        EconomyBench.Open(_ => { }, h =>
         {
             if (balance is { } b)
             {
                 h.Store.SetInt("TotalCoin", b);
             }
-        });
+        }, restartOf);
 
     [Fact]
     public void A_new_player_sees_no_coins()
@@ -54,20 +50,19 @@ public sealed class CoinTests : IDisposable
     [Fact]
     public void The_video_offer_pays_fifty_once_per_video_closes_and_survives_a_restart()
     {
-        using (var host = Visit(30))
-        {
-            Coin_Update.instance!.OnCheckWatchVideoAddCoinsOpen();
-            host.Step();
-            Assert.True(EconomyBench.Shown(host, CoinVideoOffer.Name));
-            host.Get(CoinVideoOffer.Name).GetComponent<AddREward>()!.GiveRewardCoins();
-            host.Step();
-            Assert.Equal(80, host.Store.GetInt("TotalCoin", 0));
-            Assert.Equal("80", EconomyBench.Text(host, "Coin_Text"));
-            host.Advance(0.2f);
-            Assert.False(EconomyBench.Shown(host, CoinVideoOffer.Name));
-        }
+        using var host = Visit(30);
+        Coin_Update.instance!.OnCheckWatchVideoAddCoinsOpen();
+        host.Step();
+        Assert.True(EconomyBench.Shown(host, CoinVideoOffer.Name));
+        host.Get(CoinVideoOffer.Name).GetComponent<AddREward>()!.GiveRewardCoins();
+        host.Step();
+        Assert.Equal(80, host.Store.GetInt("TotalCoin", 0));
+        Assert.Equal("80", EconomyBench.Text(host, "Coin_Text"));
+        host.Advance(0.2f);
+        Assert.False(EconomyBench.Shown(host, CoinVideoOffer.Name));
 
-        using var again = Visit();
+
+        using var again = Visit(restartOf: host);
         Assert.Equal("80", EconomyBench.Text(again, "Coin_Text"));
     }
 

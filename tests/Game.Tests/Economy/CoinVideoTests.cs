@@ -3,16 +3,12 @@ using SprinkleStreet.Game.Tests.Ads;
 
 namespace SprinkleStreet.Game.Tests.Economy;
 
-public sealed class CoinVideoTests : IDisposable
+public sealed class CoinVideoTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-coinvideo-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Fact]
     public void Watching_the_offered_video_to_the_end_pays_fifty_once_and_closes_the_offer()
     {
-        using var kit = new AdTestKit(_dir, adSettings: new() { ["MediationPings"] = 0 });
+        using var kit = new AdTestKit(adSettings: new() { ["MediationPings"] = 0 });
         kit.Start();
         var host = kit.Host;
         host.Store.SetInt("TotalCoin", 20);

@@ -24,9 +24,9 @@ internal static class EconomyBench
     public static void RealClock() => CalendarClock.Override = null;
 
     /// <summary>Opens a scene with the coin counter and whatever <paramref name="place"/> builds on the canvas.</summary>
-    public static GameHost Open(string dir, Action<Transform> place, Action<GameHost>? before = null)
+    public static GameHost Open(Action<Transform> place, Action<GameHost>? before = null, GameHost? restartOf = null)
     {
-        var host = GameHost.CreateHeadless(dir);
+        var host = restartOf?.Restart() ?? GameHost.CreateTemporary();
         before?.Invoke(host);
         host.Runtime.Scenes.Register("Economy_Bench", _ =>
         {

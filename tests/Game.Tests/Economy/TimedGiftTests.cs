@@ -6,18 +6,13 @@ namespace SprinkleStreet.Game.Tests.Economy;
 public sealed class TimedGiftTests : IDisposable
 {
     private static readonly DateTimeOffset s_start = new(2026, 3, 10, 9, 30, 0, TimeSpan.FromHours(1));
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-gifts-").FullName;
 
     public TimedGiftTests() => EconomyBench.UseTestClock(s_start);
 
-    public void Dispose()
-    {
-        EconomyBench.RealClock();
-        Directory.Delete(_dir, recursive: true);
-    }
+    public void Dispose() => EconomyBench.RealClock();
 
-    private GameHost Visit(Action<GameHost>? before = null) =>
-        EconomyBench.Open(_dir, canvas => TimedGift.Build(canvas, new Vector2(-480, 200), 24f, 48f), before);
+    private GameHost Visit(Action<GameHost>? before = null, GameHost? restartOf = null) =>
+        EconomyBench.Open(canvas => TimedGift.Build(canvas, new Vector2(-480, 200), 24f, 48f), before, restartOf);
 
     private static void Tick(GameHost host, double seconds)
     {
@@ -40,50 +35,46 @@ public sealed class TimedGiftTests : IDisposable
     [Fact]
     public void The_gift_pays_once_across_visits_and_hands_on_to_the_second_gift()
     {
-        using (var host = Visit())
-        {
-            Tick(host, 3600);
-            Assert.Equal("22:59:59", EconomyBench.Text(host, "Gift1_Timer"));
-        }
+        using var host = Visit();
+        Tick(host, 3600);
+        Assert.Equal("22:59:59", EconomyBench.Text(host, "Gift1_Timer"));
+
 
         // A day later, on a fresh launch: the popup shows and 2000 coins are paid.
         EconomyBench.Clock = s_start.AddHours(25);
-        using (var host = Visit())
-        {
-            host.Advance(1.1f);
-            Assert.True(EconomyBench.Shown(host, "Gift1_Ready_Panel"));
-            Assert.Equal(2000, host.Store.GetInt("TotalCoin", 0));
-            Assert.Equal("2000", EconomyBench.Text(host, "Coin_Text"));
-        }
+        using var host2 = Visit(restartOf: host);
+        host2.Advance(1.1f);
+        Assert.True(EconomyBench.Shown(host2, "Gift1_Ready_Panel"));
+        Assert.Equal(2000, host2.Store.GetInt("TotalCoin", 0));
+        Assert.Equal("2000", EconomyBench.Text(host2, "Coin_Text"));
+
 
         // Left without closing the popup: it shows again, the coins are not paid again.
-        using (var host = Visit())
-        {
-            host.Advance(1.1f);
-            Assert.True(EconomyBench.Shown(host, "Gift1_Ready_Panel"));
-            Assert.Equal(2000, host.Store.GetInt("TotalCoin", 0));
-            host.Tap("Gift1_Ok_Btn");
-            Assert.False(EconomyBench.Shown(host, "Gift1"));
-            Assert.True(EconomyBench.Shown(host, "Gift2"));
-            Assert.Equal(1, host.Store.GetInt("Start2", 0));
-            Assert.Equal(1, host.Store.GetInt("AchievedCars", 0));
-        }
+        using var host3 = Visit(restartOf: host2);
+        host3.Advance(1.1f);
+        Assert.True(EconomyBench.Shown(host3, "Gift1_Ready_Panel"));
+        Assert.Equal(2000, host3.Store.GetInt("TotalCoin", 0));
+        host3.Tap("Gift1_Ok_Btn");
+        Assert.False(EconomyBench.Shown(host3, "Gift1"));
+        Assert.True(EconomyBench.Shown(host3, "Gift2"));
+        Assert.Equal(1, host3.Store.GetInt("Start2", 0));
+        Assert.Equal(1, host3.Store.GetInt("AchievedCars", 0));
 
-        using (var host = Visit())
-        {
-            Assert.False(EconomyBench.Shown(host, "Gift1"));
-            Assert.True(EconomyBench.Shown(host, "Gift2"));
-            Tick(host, 1);
-            Assert.Equal("47:59:58", EconomyBench.Text(host, "Gift2_Timer"));
-            Assert.Contains(host.Log.Lines, l => l.Message.Contains("Remaining Seconds: 172798"));
-            Tick(host, 48 * 3600);
-            Assert.True(EconomyBench.Shown(host, "Gift2_Ready_Panel"));
-            Assert.Equal(5000, host.Store.GetInt("TotalCoin", 0));
-            host.Key(GameKey.Back);
-            Assert.False(EconomyBench.Shown(host, "Gift2_Ready_Panel"));
-            Assert.Equal(2, host.Store.GetInt("Start2", 0));
-            Assert.Equal(1, host.Store.GetInt("AchievedCars1", 0));
-        }
+
+        using var host4 = Visit(restartOf: host3);
+        Assert.False(EconomyBench.Shown(host4, "Gift1"));
+        Assert.True(EconomyBench.Shown(host4, "Gift2"));
+        Tick(host4, 1);
+        Assert.Equal("47:59:58", EconomyBench.Text(host4, "Gift2_Timer"));
+        Assert.Contains(host4.Log.Lines, l => l.Message.Contains("Remaining Seconds: 172798"));
+        Tick(host4, 48 * 3600);
+        Assert.True(EconomyBench.Shown(host4, "Gift2_Ready_Panel"));
+        Assert.Equal(5000, host4.Store.GetInt("TotalCoin", 0));
+        host4.Key(GameKey.Back);
+        Assert.False(EconomyBench.Shown(host4, "Gift2_Ready_Panel"));
+        Assert.Equal(2, host4.Store.GetInt("Start2", 0));
+        Assert.Equal(1, host4.Store.GetInt("AchievedCars1", 0));
+
     }
 
     [Theory]

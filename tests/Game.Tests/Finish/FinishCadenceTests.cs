@@ -3,12 +3,8 @@ using SprinkleStreet.Game.Tests.Ads;
 
 namespace SprinkleStreet.Game.Tests.Finish;
 
-public sealed class FinishCadenceTests : IDisposable
+public sealed class FinishCadenceTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-finish-cadence-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     private static int Triggers(GameHost host, string name) =>
         host.Log.Lines.Count(l => l.Message.Contains("ad trigger " + name, StringComparison.Ordinal));
 
@@ -23,62 +19,53 @@ public sealed class FinishCadenceTests : IDisposable
 
     private static bool LeftForNextOrder(GameHost host) => host.RunUntil(() => host.ActiveScene == OrderTakingScene.Name, 2f);
 
+    // The exits of a run in turn: the popup an exit shows and stays for (Back closes it, the next press leaves),
+    // the exit count while it shows, the count once the child has left, and the ad triggers seen so far.
+    private static readonly (string? Popup, int CountWhileShown, int CountAfter, int Play1, int Play2)[] s_exits =
+    [
+        (null, 0, 1, 1, 0),
+        (null, 0, 2, 1, 1),
+        ("Rate_Us", 2, 3, 1, 3),
+        ("Dressup_Panel", 0, 1, 2, 4),
+    ];
+
     [Fact]
     public void Over_a_run_exits_leave_twice_then_ask_for_a_rating_once_then_suggest_dressing_up_and_count_again()
     {
-        using var host = FinishProbe.Visit(_dir);
+        using var host = FinishProbe.Visit();
         var order = GameManager.Instance;
+        for (var i = 0; i < s_exits.Length; i++)
+        {
+            var (popup, whileShown, after, play1, play2) = s_exits[i];
+            if (i > 0)
+            {
+                FinishProbe.Arrive(host);
+            }
 
-        FinishProbe.Complete(host);
-        PressNext(host);
-        Assert.Equal(1, Triggers(host, "Ad_Play1"));
-        Assert.True(LeftForNextOrder(host));
-        Assert.Equal(1, order.AdCall);
+            FinishProbe.Complete(host);
+            PressNext(host);
+            if (popup is not null)
+            {
+                Settle(host);
+                Assert.Equal(OrderFinishScene.Name, host.ActiveScene);
+                Assert.True(FinishProbe.Shown(host, popup), popup);
+                Assert.Equal(whileShown, order.AdCall);
+                host.Key(GameKey.Back);
+                Assert.False(FinishProbe.Shown(host, popup), popup);
+                Assert.True(FinishProbe.Shown(host, "Level_Complete"));
+                PressNext(host);
+            }
 
-        FinishProbe.Arrive(host);
-        FinishProbe.Complete(host);
-        PressNext(host);
-        Assert.Equal(1, Triggers(host, "Ad_Play2"));
-        Assert.True(LeftForNextOrder(host));
-        Assert.Equal(2, order.AdCall);
-
-        // The third exit asks for a rating and stays; Back closes the prompt; the next press leaves.
-        FinishProbe.Arrive(host);
-        FinishProbe.Complete(host);
-        PressNext(host);
-        Settle(host);
-        Assert.Equal(OrderFinishScene.Name, host.ActiveScene);
-        Assert.True(FinishProbe.Shown(host, "Rate_Us"));
-        Assert.False(FinishProbe.Shown(host, "Level_Complete"));
-        Assert.Equal(2, order.AdCall);
-        host.Key(GameKey.Back);
-        Assert.False(FinishProbe.Shown(host, "Rate_Us"));
-        Assert.True(FinishProbe.Shown(host, "Level_Complete"));
-        PressNext(host);
-        Assert.True(LeftForNextOrder(host));
-        Assert.Equal(3, order.AdCall);
-
-        // The fourth suggests dressing up the chef, stays and starts the count again.
-        FinishProbe.Arrive(host);
-        FinishProbe.Complete(host);
-        PressNext(host);
-        Settle(host);
-        Assert.Equal(OrderFinishScene.Name, host.ActiveScene);
-        Assert.True(FinishProbe.Shown(host, "Dressup_Panel"));
-        Assert.Equal(0, order.AdCall);
-        host.Key(GameKey.Back);
-        Assert.False(FinishProbe.Shown(host, "Dressup_Panel"));
-        PressNext(host);
-        Assert.True(LeftForNextOrder(host));
-        Assert.Equal(1, order.AdCall);
-        Assert.Equal(2, Triggers(host, "Ad_Play1"));
-        Assert.Equal(4, Triggers(host, "Ad_Play2"));
+            Assert.True(LeftForNextOrder(host), $"exit {i + 1} leaves");
+            Assert.Equal(after, order.AdCall);
+            Assert.Equal((play1, play2), (Triggers(host, "Ad_Play1"), Triggers(host, "Ad_Play2")));
+        }
     }
 
     [Fact]
     public void Home_counts_the_exit_without_an_ad_and_takes_the_loading_screen_to_the_street()
     {
-        using var host = FinishProbe.Visit(_dir);
+        using var host = FinishProbe.Visit();
         FinishProbe.Complete(host);
         host.Tap("Home_Btn");
         host.Step(2);
@@ -91,7 +78,7 @@ public sealed class FinishCadenceTests : IDisposable
     [Fact]
     public void The_dress_up_suggestion_opens_the_dressing_room()
     {
-        using var host = FinishProbe.Visit(_dir);
+        using var host = FinishProbe.Visit();
         GameManager.Instance.AdCall = 3;
         FinishProbe.Complete(host);
         PressNext(host);
@@ -103,7 +90,7 @@ public sealed class FinishCadenceTests : IDisposable
     [Fact]
     public void The_double_reward_video_opens_two_more_bags_once_and_leaving_then_shows_no_ad()
     {
-        using var kit = new AdTestKit(_dir, settings: new() { ["Ads.StorePrefix"] = "https://store.example/app?id=", ["Ads.PackageId"] = "sprinkle.street" },
+        using var kit = new AdTestKit(settings: new() { ["Ads.StorePrefix"] = "https://store.example/app?id=", ["Ads.PackageId"] = "sprinkle.street" },
             adSettings: new() { ["MediationPings"] = 0 });
         kit.Start();
         var host = kit.Host;
@@ -134,6 +121,7 @@ public sealed class FinishCadenceTests : IDisposable
         Assert.Equal(0, Triggers(host, "Ad_Play2"));
         Assert.Equal(2, GameManager.Instance.AdCall);
         host.Tap("Rate_Btn");
+        Promo.GrownUps.PassGate(host);
         Assert.Contains("https://store.example/app?id=sprinkle.street", host.OpenedAddresses);
         Assert.True(FinishProbe.Shown(host, "Level_Complete"));
     }

@@ -9,10 +9,11 @@ namespace SprinkleStreet.Game.Tests.Finish;
 /// </summary>
 internal static class FinishProbe
 {
-    public static GameHost Visit(string dir, int item = 2, bool main = true, bool deco = true, int customer = 3,
-        (int Box, int Flower)? packed = null, Action<GameHost>? before = null)
+    public static GameHost Visit(int item = 2, bool main = true, bool deco = true, int customer = 3,
+        (int Box, int Flower)? packed = null, Action<GameHost>? before = null, GameHost? restartOf = null)
     {
-        var host = GameHost.CreateHeadless(dir);
+        var host = restartOf?.Restart() ?? GameHost.CreateTemporary();
+        KitchenStandIns.Register(host);
         before?.Invoke(host);
         Arrive(host, item, main, deco, customer, packed);
         return host;

@@ -2,12 +2,8 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Finish;
 
-public sealed class OrderFinishTests : IDisposable
+public sealed class OrderFinishTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-finish-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Theory]
     [InlineData(2, true, true, 200, 3, 40, "CakeBronzeFree", "CakeSilverFree", "CakeGoldFree")]
     [InlineData(3, true, false, 100, 2, 20, "MilkShakeBronzeMenu", "MilkShakeSilverMenu", "MilkShakeGold Menu")]
@@ -16,7 +12,7 @@ public sealed class OrderFinishTests : IDisposable
     public void Handing_over_pays_each_bag_once_and_the_panel_gives_stars_and_achievement_points_by_the_verdict(
         int item, bool main, bool deco, int perBag, int stars, int points, string bronze, string silver, string gold)
     {
-        using var host = FinishProbe.Visit(_dir, item, main, deco);
+        using var host = FinishProbe.Visit(item, main, deco);
         Assert.False(FinishProbe.Shown(host, "Coin_Bags"));
         FinishProbe.HandOver(host);
 
@@ -63,7 +59,7 @@ public sealed class OrderFinishTests : IDisposable
     [Fact]
     public void The_bags_wait_five_seconds_after_the_hand_over_and_only_the_bag_hands_over()
     {
-        using var host = FinishProbe.Visit(_dir);
+        using var host = FinishProbe.Visit();
         host.Advance(1.1f);
         Assert.True(FinishProbe.Shown(host, "Bag_Hint"));
 
@@ -91,7 +87,7 @@ public sealed class OrderFinishTests : IDisposable
     [Fact]
     public void A_bag_let_go_away_from_the_customer_goes_back_to_the_counter()
     {
-        using var host = FinishProbe.Visit(_dir);
+        using var host = FinishProbe.Visit();
         host.Advance(1.1f);
         host.Press(OrderFinishScene.BagName);
         host.DragTo(0f, 2.5f);
@@ -109,7 +105,7 @@ public sealed class OrderFinishTests : IDisposable
     [InlineData(false, false, 1)]
     public void The_stars_follow_the_checks_as_they_stand_when_the_panel_opens(bool main, bool deco, int stars)
     {
-        using var host = FinishProbe.Visit(_dir, main: !main, deco: !deco);
+        using var host = FinishProbe.Visit(main: !main, deco: !deco);
         FinishProbe.HandOver(host);
         GameManager.Instance.IsMainItemCheck = main;
         GameManager.Instance.IsDecoItemCheck = deco;
@@ -124,7 +120,7 @@ public sealed class OrderFinishTests : IDisposable
     [InlineData(12)]
     public void An_order_without_achievements_skips_the_step_with_one_log_line(int item)
     {
-        using var host = FinishProbe.Visit(_dir, item);
+        using var host = FinishProbe.Visit(item);
         FinishProbe.HandOver(host);
         FinishProbe.Complete(host);
         host.Advance(2f);
@@ -138,7 +134,7 @@ public sealed class OrderFinishTests : IDisposable
     [InlineData("", null)]
     public void In_economy_scenario_three_finishing_opens_the_station_the_hub_named(string progression, string? opened)
     {
-        using var host = FinishProbe.Visit(_dir, before: h =>
+        using var host = FinishProbe.Visit(before: h =>
         {
             if (progression.Length > 0)
             {
@@ -165,7 +161,7 @@ public sealed class OrderFinishTests : IDisposable
     [InlineData(0, -1, 1, 1, true)]
     public void The_parcel_shows_the_packed_box_and_decoration_or_the_first_with_a_log_line(int box, int flower, int boxShown, int flowerShown, bool logged)
     {
-        using var host = FinishProbe.Visit(_dir, packed: (box, flower));
+        using var host = FinishProbe.Visit(packed: (box, flower));
         Assert.All(host.Get("Main_ControllerParacel").GetComponent<Main_ControllerParacel>()!.Box, b => Assert.Equal($"parcel_box_{boxShown}", b.Sprite!.Name));
         Assert.All(host.Get("Main_ControllerParacel").GetComponent<Main_ControllerParacel>()!.Flower, f => Assert.Equal($"parcel_ribbon_{flowerShown}", f.Sprite!.Name));
         Assert.All(host.Get("Main_ControllerParacel").GetComponent<Main_ControllerParacel>()!.Shine, s => Assert.Equal($"parcel_shine_{flowerShown}", s.Sprite!.Name));
@@ -175,7 +171,7 @@ public sealed class OrderFinishTests : IDisposable
     [Fact]
     public void Without_a_packing_screen_the_first_parcel_shows_with_one_log_line()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         Packing_Controller.instance = null;
         FinishProbe.Arrive(host);
         Assert.Equal("parcel_box_1", host.Get("Parcel_Box").GetComponent<SpriteRenderer>()!.Sprite!.Name);
@@ -185,7 +181,7 @@ public sealed class OrderFinishTests : IDisposable
     [Fact]
     public void Back_closes_the_van_offer_and_the_achievement_popup_of_the_finish_scene()
     {
-        using var host = FinishProbe.Visit(_dir, before: h => h.Store.SetInt("TotalCoin", 500));
+        using var host = FinishProbe.Visit(before: h => h.Store.SetInt("TotalCoin", 500));
         host.Step(3);
         Assert.True(FinishProbe.Shown(host, UnlockPopups.OfferName));
         host.Key(GameKey.Back);

@@ -2,15 +2,11 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Fries;
 
-public sealed class FriesBoxTests : IDisposable
+public sealed class FriesBoxTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-fries-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     private GameHost Open()
     {
-        var host = GameHost.CreateHeadless(_dir);
+        var host = GameHost.CreateTemporary();
         host.LoadScene(FriesBoxScene.Name);
         host.Step(2);
         return host;
@@ -154,7 +150,7 @@ public sealed class FriesBoxTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Home_and_back_return_to_the_street(bool byKey)
+    public void Home_and_back_ask_then_return_to_the_street(bool byKey)
     {
         using var host = Open();
         if (byKey)
@@ -163,9 +159,11 @@ public sealed class FriesBoxTests : IDisposable
         }
         else
         {
-            host.Tap("Home_Btn");
+            host.Tap(StationHome.ButtonName);
         }
 
+        Assert.Equal(FriesBoxScene.Name, host.ActiveScene);
+        host.Tap(StationHome.YesName);
         Assert.True(host.RunUntil(() => host.ActiveScene == SelectionScene.Name, 2f));
     }
 }

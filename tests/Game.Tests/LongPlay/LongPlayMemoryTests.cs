@@ -3,16 +3,12 @@ using SprinkleStreet.Game;
 namespace SprinkleStreet.Game.Tests.LongPlay;
 
 /// <summary>However many orders a child plays, what the scenes left behind held is let go.</summary>
-public sealed class LongPlayMemoryTests : IDisposable
+public sealed class LongPlayMemoryTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-long-play-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Fact]
     public void Objects_of_left_scenes_do_not_pile_up_order_after_order()
     {
-        using var host = GameHost.CreateHeadless(_dir, seed: 1);
+        using var host = GameHost.CreateTemporary(seed: 1);
         var census = new LeftSceneCensus(host.Runtime.Scenes);
         var robot = new AutoplayRobot(new AutoplayOptions("cake", 4, null));
         var aliveAfter = new Dictionary<int, int>();

@@ -3,36 +3,31 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Menu;
 
-public sealed class MainPageTests : IDisposable
+public sealed class MainPageTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-menu-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
-    private GameHost Visit(Action<GameHost>? before = null) => MenuProbe.Visit(_dir, before);
+    private static GameHost Visit(Action<GameHost>? before = null, GameHost? restartOf = null) => MenuProbe.Visit(before, restartOf);
 
     [Fact]
     public void First_visit_shows_the_privacy_gate_without_an_advert_and_the_badge_comes_once_accepted()
     {
-        using (var host = Visit())
-        {
-            Assert.Equal("Main_Page", host.ActiveScene);
-            Assert.Equal(0, MenuProbe.Interstitials(host, "MainMenu"));
-            Assert.True(MenuProbe.Shown(host, "Privacy_Panel"));
-            Assert.False(MenuProbe.Shown(host, "RateUs_Panel"));
-            Assert.False(MenuProbe.Shown(host, Main_Menu.AchievementsButtonName));
-            Assert.False(MenuProbe.Shown(host, "OtherObj"));
+        using var host = Visit();
+        Assert.Equal("Main_Page", host.ActiveScene);
+        Assert.Equal(0, MenuProbe.Interstitials(host, "MainMenu"));
+        Assert.True(MenuProbe.Shown(host, "Privacy_Panel"));
+        Assert.False(MenuProbe.Shown(host, "RateUs_Panel"));
+        Assert.False(MenuProbe.Shown(host, Main_Menu.AchievementsButtonName));
+        Assert.False(MenuProbe.Shown(host, "OtherObj"));
 
-            host.Tap("Accept_Btn");
-            host.Advance(1f);
-            Assert.False(MenuProbe.Shown(host, "Privacy_Panel"));
-            Assert.True(MenuProbe.Shown(host, Main_Menu.AchievementsButtonName));
-            Assert.True(MenuProbe.Shown(host, "OtherObj"));
-            Assert.True(host.Get(Main_Menu.AchievementsButtonName).Transform.LocalScale.X > 0.9f);
-            Assert.Equal(1, host.Store.GetInt("PrivacyPolicy", 0));
-        }
+        host.Tap("Accept_Btn");
+        host.Advance(1f);
+        Assert.False(MenuProbe.Shown(host, "Privacy_Panel"));
+        Assert.True(MenuProbe.Shown(host, Main_Menu.AchievementsButtonName));
+        Assert.True(MenuProbe.Shown(host, "OtherObj"));
+        Assert.True(host.Get(Main_Menu.AchievementsButtonName).Transform.LocalScale.X > 0.9f);
+        Assert.Equal(1, host.Store.GetInt("PrivacyPolicy", 0));
 
-        using var again = Visit();
+
+        using var again = Visit(restartOf: host);
         Assert.False(MenuProbe.Shown(again, "Privacy_Panel"));
         Assert.True(MenuProbe.Shown(again, Main_Menu.AchievementsButtonName));
         Assert.Equal(1, MenuProbe.Interstitials(again, "MainMenu"));
@@ -42,8 +37,8 @@ public sealed class MainPageTests : IDisposable
     [Fact]
     public void No_advert_is_asked_for_while_the_privacy_policy_is_still_unanswered()
     {
-        Visit().Dispose();
-        using var second = Visit();
+        using var first = Visit();
+        using var second = Visit(restartOf: first);
         Assert.True(MenuProbe.Shown(second, "Privacy_Panel"));
         Assert.Equal(0, MenuProbe.Interstitials(second, "MainMenu"));
         Assert.Equal(1, second.Store.GetInt("MainMenu", 0));
@@ -53,9 +48,12 @@ public sealed class MainPageTests : IDisposable
     public void The_rate_prompt_comes_on_the_fourth_visit_and_every_third_visit_after()
     {
         var prompted = new List<int>();
+        // Each visit is a new run of the same install: the next run takes the folder over from the last one.
+        GameHost? previous = null;
         for (var visit = 1; visit <= 14; visit++)
         {
-            using var host = Visit(h => h.Store.SetInt("PrivacyPolicy", 1));
+            var host = Visit(h => h.Store.SetInt("PrivacyPolicy", 1), previous);
+            previous = host;
             // The count reads 0 to 9 over the first ten visits, then 1 to 9 round and round.
             var reading = ((visit - 2) % 9) + 1;
             Assert.Contains(host.Log.Lines, l => l.Message == "popup _player" + reading);
@@ -67,6 +65,7 @@ public sealed class MainPageTests : IDisposable
             }
         }
 
+        previous?.Dispose();
         Assert.Equal([4, 7, 10, 13], prompted);
     }
 
@@ -75,18 +74,14 @@ public sealed class MainPageTests : IDisposable
     [InlineData(-3)]
     public void A_visit_count_outside_the_cycle_starts_counting_again(int stored)
     {
-        using (var host = Visit(h => h.Store.SetInt("popup", stored)))
-        {
-            Assert.False(MenuProbe.Shown(host, "RateUs_Panel"));
-            Assert.Equal(1, host.Store.GetInt("popup", 0));
-        }
+        using var host = Visit(h => h.Store.SetInt("popup", stored));
+        Assert.False(MenuProbe.Shown(host, "RateUs_Panel"));
+        Assert.Equal(1, host.Store.GetInt("popup", 0));
 
-        for (var visit = 2; visit <= 3; visit++)
-        {
-            Visit().Dispose();
-        }
 
-        using var fourth = Visit();
+        using var second = Visit(restartOf: host);
+        using var third = Visit(restartOf: second);
+        using var fourth = Visit(restartOf: third);
         Assert.True(MenuProbe.Shown(fourth, "RateUs_Panel"));
     }
 
@@ -109,6 +104,8 @@ public sealed class MainPageTests : IDisposable
 
         host.Tap("Rate_Btn");
         Assert.False(MenuProbe.Shown(host, "RateUs_Panel"));
+        Assert.Empty(host.OpenedAddresses);
+        Promo.GrownUps.PassGate(host);
         // The store page comes from the ad manager's settings.
         Assert.Equal(["https://tamszibbo.example/apps/com.tamszibbo.sprinklestreet"], host.OpenedAddresses);
     }
@@ -198,21 +195,24 @@ public sealed class MainPageTests : IDisposable
         }
 
         host.Tap(button);
+        Assert.Empty(host.OpenedAddresses);
+        Promo.GrownUps.PassGate(host);
         Assert.Equal([address], host.OpenedAddresses);
     }
 
     [Theory]
     [InlineData("", "no more games address")]
-    [InlineData("javascript:alert(1)", "refused to open address")]
-    [InlineData("file:///etc/passwd", "refused to open address")]
+    [InlineData("javascript:alert(1)", "more games address refused")]
+    [InlineData("file:///etc/passwd", "more games address refused")]
     public void A_missing_or_unsafe_address_opens_nothing_and_is_logged(string address, string logged)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         MenuProbe.InstallAds(moreGames: address);
         host.Store.SetInt("PrivacyPolicy", 1);
         host.LoadScene("Main_Page");
         host.Step(2);
         host.Tap("MoreGames_Btn");
+        Assert.False(Promo.GrownUps.GateShown(host));
         Assert.Empty(host.OpenedAddresses);
         Assert.True(host.Log.Contains(logged));
     }
@@ -220,7 +220,7 @@ public sealed class MainPageTests : IDisposable
     [Fact]
     public void Without_an_ad_manager_the_page_still_runs_and_says_what_it_skipped()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.Store.SetInt("PrivacyPolicy", 1);
         host.Store.SetInt("MainMenu", 1);
         host.LoadScene("Main_Page");
@@ -234,16 +234,15 @@ public sealed class MainPageTests : IDisposable
     [Fact]
     public void The_sound_button_mutes_and_the_choice_survives_a_restart()
     {
-        using (var host = Visit(h => h.Store.SetInt("PrivacyPolicy", 1)))
-        {
-            Assert.True(MenuProbe.Shown(host, "SoundOn_Btn"));
-            Assert.False(MenuProbe.Shown(host, "SoundOff_Btn"));
-            host.Tap("SoundOn_Btn");
-            Assert.Equal(1, host.Store.GetInt("Sound", 0));
-            Assert.Equal(0f, AudioListener.Volume);
-        }
+        using var host = Visit(h => h.Store.SetInt("PrivacyPolicy", 1));
+        Assert.True(MenuProbe.Shown(host, "SoundOn_Btn"));
+        Assert.False(MenuProbe.Shown(host, "SoundOff_Btn"));
+        host.Tap("SoundOn_Btn");
+        Assert.Equal(1, host.Store.GetInt("Sound", 0));
+        Assert.Equal(0f, AudioListener.Volume);
 
-        using var again = Visit();
+
+        using var again = Visit(restartOf: host);
         Assert.True(MenuProbe.Shown(again, "SoundOff_Btn"));
         Assert.Equal(0f, AudioListener.Volume);
         again.Tap("SoundOff_Btn");
@@ -255,7 +254,7 @@ public sealed class MainPageTests : IDisposable
     [Fact]
     public void A_page_without_the_achievements_button_logs_it_once_and_keeps_working()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         MenuProbe.InstallAds();
         host.Runtime.Scenes.Register("Bare_Page", _ =>
         {

@@ -26,9 +26,9 @@ internal static class MenuProbe
         host.Log.Lines.Count(l => l.Message == $"ads: interstitial requested ({placement})");
 
     /// <summary>One launch that goes straight to the main page, with the ad manager in place.</summary>
-    public static GameHost Visit(string dir, Action<GameHost>? before = null)
+    public static GameHost Visit(Action<GameHost>? before = null, GameHost? restartOf = null, Action<GamePaths>? prepare = null)
     {
-        var host = GameHost.CreateHeadless(dir);
+        var host = restartOf?.Restart() ?? GameHost.CreateTemporary(prepare: prepare);
         InstallAds();
         before?.Invoke(host);
         host.LoadScene("Main_Page");

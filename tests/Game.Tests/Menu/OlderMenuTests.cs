@@ -3,12 +3,8 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Menu;
 
-public sealed class OlderMenuTests : IDisposable
+public sealed class OlderMenuTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-oldmenu-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     private static GameObject At(string name, float x, float y)
     {
         var go = new GameObject(name);
@@ -45,7 +41,7 @@ public sealed class OlderMenuTests : IDisposable
     [Fact]
     public void The_intro_brings_in_the_light_mask_title_and_buttons_then_the_buttons_wobble()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.Runtime.Scenes.Register("Older_Menu", OlderMenu);
         host.LoadScene("Older_Menu");
         host.Advance(1.1f);
@@ -65,7 +61,7 @@ public sealed class OlderMenuTests : IDisposable
     [Fact]
     public void Its_sound_buttons_keep_their_own_key_and_play_opens_its_scene_or_says_it_is_missing()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.Store.SetInt("Sound", 2);
         host.Runtime.Scenes.Register("Older_Menu", OlderMenu);
         host.LoadScene("Older_Menu");

@@ -3,12 +3,8 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Menu;
 
-public sealed class PopupComponentTests : IDisposable
+public sealed class PopupComponentTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-popups-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     // A station corner with the hint button, the popup and one recipe picture per item number.
     private static void HintStation(Scene scene)
     {
@@ -33,7 +29,7 @@ public sealed class PopupComponentTests : IDisposable
     [InlineData(7, 5)]
     public void The_recipe_hint_shows_the_recipe_of_the_drawn_item_even_from_another_van(int pressedButton, int drawnItem)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         MenuProbe.InstallAds();
         host.Store.SetInt("SelectedOrder", pressedButton);
         Hint_Controller.CurrentOrderItem = () => drawnItem;
@@ -62,7 +58,7 @@ public sealed class PopupComponentTests : IDisposable
     [Fact]
     public void A_hint_before_any_order_shows_no_recipe_and_says_so()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.Runtime.Scenes.Register("Hint_Station", HintStation);
         host.LoadScene("Hint_Station");
         host.Step(2);
@@ -76,7 +72,7 @@ public sealed class PopupComponentTests : IDisposable
     [Fact]
     public void The_unlock_popup_holder_is_the_scenes_and_goes_with_it()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.Runtime.Scenes.Register("Van_Row", _ =>
         {
             var holder = new GameObject("PopUp_Handler").AddComponent<PopUp_Handler>();
@@ -95,7 +91,7 @@ public sealed class PopupComponentTests : IDisposable
     [Fact]
     public void Press_to_animate_plays_for_two_seconds_then_rests_in_its_default_pose()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.Runtime.Scenes.Register("Wiggle", _ =>
         {
             SceneKit.Camera();

@@ -19,9 +19,9 @@ internal static class PackingBench
     /// <summary>How often the finish scene was built in this host's run.</summary>
     public static int FinishBuilds => s_finishBuilds.Value;
 
-    public static GameHost Open(string dir, string scene = SceneName)
+    public static GameHost Open(string scene = SceneName, GameHost? restartOf = null)
     {
-        var host = GameHost.CreateHeadless(dir, seed: 1);
+        var host = restartOf?.Restart() ?? GameHost.CreateTemporary(seed: 1);
         host.Runtime.Scenes.Replace(scene, _ => Build());
         host.Runtime.Scenes.Replace(PackingFinishButton.FinishScene, _ =>
         {

@@ -3,18 +3,14 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Packing;
 
-public sealed class PackingScreenTests : IDisposable
+public sealed class PackingScreenTests
 {
-    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("packing-");
-
-    public void Dispose() => _dir.Delete(recursive: true);
-
     [Theory]
     [InlineData("Left", "Right")]
     [InlineData("Right", "Left")]
     public void A_whole_packing_run_ends_in_the_finish_scene_and_the_choice_outlives_the_screen(string first, string second)
     {
-        using var host = PackingBench.Open(_dir.FullName);
+        using var host = PackingBench.Open();
         var packing = PackingBench.Controller;
         // Packing starts: the food takes its packing size, the station's pieces leave, the grid hand shows for a moment.
         Assert.Equal(PackingBench.FoodScale, host.Get("Food").Transform.LocalScale);
@@ -82,7 +78,7 @@ public sealed class PackingScreenTests : IDisposable
     [InlineData("Flower")]
     public void The_slightest_swipe_completes_a_piece_and_it_no_longer_follows_the_finger(string piece)
     {
-        using var host = PackingBench.Open(_dir.FullName);
+        using var host = PackingBench.Open();
         host.ChooseBox();
         if (piece == "Flower")
         {
@@ -115,7 +111,7 @@ public sealed class PackingScreenTests : IDisposable
     [Fact]
     public void The_lid_comes_seven_tenths_of_a_second_after_the_drag_that_folds_the_second_door()
     {
-        using var host = PackingBench.Open(_dir.FullName);
+        using var host = PackingBench.Open();
         host.ChooseBox();
         host.Nudge("Right");
         host.Advance(1.5f);
@@ -137,7 +133,7 @@ public sealed class PackingScreenTests : IDisposable
     [Fact]
     public void A_lid_still_due_from_late_drag_frames_does_not_bring_the_fold_button_back_after_it_was_pressed()
     {
-        using var host = PackingBench.Open(_dir.FullName);
+        using var host = PackingBench.Open();
         host.ChooseBox();
         host.Nudge("Left");
         var right = GameHost.WorldCenterOf(host.Get("Right"));
@@ -161,7 +157,7 @@ public sealed class PackingScreenTests : IDisposable
     [InlineData(PackingBench.SceneName, false)]
     public void Sprinkles_play_only_in_the_cake_decoration_scene(string scene, bool played)
     {
-        using var host = PackingBench.Open(_dir.FullName, scene);
+        using var host = PackingBench.Open(scene);
         host.ChooseBox();
 
         var sprinkles = host.Find("Sprinkle_0")?.GetComponent<ParticleSystem>();
@@ -182,7 +178,7 @@ public sealed class PackingScreenTests : IDisposable
     [InlineData(int.MaxValue)]
     public void Box_and_flower_numbers_outside_the_grid_are_logged_and_ignored(int number)
     {
-        using var host = PackingBench.Open(_dir.FullName);
+        using var host = PackingBench.Open();
         var packing = PackingBench.Controller;
 
         packing.OnClickBoxSelection(number);

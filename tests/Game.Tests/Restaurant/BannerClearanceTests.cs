@@ -10,14 +10,10 @@ namespace SprinkleStreet.Game.Tests.Restaurant;
 /// The ad banner covers the bottom of the screen in every restaurant scene, so whatever a child has to touch,
 /// drag onto or follow (buttons, drag and drop areas, hint hands) is laid out above it — shown yet or not.
 /// </summary>
-public sealed class BannerClearanceTests : IDisposable
+public sealed class BannerClearanceTests
 {
     /// <summary>The banner's top edge with a little room, in world units (100 px of 720 at 100 px per unit).</summary>
     private const float BannerTop = -2.6f;
-
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-banner-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     public static TheoryData<string> Scenes => new() { "Order_Taking", "Order_Finish", "Selection", "Dress_Up", "Packing" };
 
@@ -51,11 +47,11 @@ public sealed class BannerClearanceTests : IDisposable
         switch (scene)
         {
             case "Order_Finish":
-                return FinishProbe.Visit(_dir);
+                return FinishProbe.Visit();
             case "Packing":
-                return PackingBench.Open(_dir);
+                return PackingBench.Open();
             default:
-                var host = GameHost.CreateHeadless(_dir, seed: 1);
+                var host = GameHost.CreateTemporary(seed: 1);
                 host.Store.SetInt("SelectDress", 1);
                 Assert.True(host.LoadScene(scene));
                 host.Step(2);

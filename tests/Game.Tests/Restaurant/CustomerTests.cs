@@ -2,21 +2,17 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Restaurant;
 
-public sealed class CustomerTests : IDisposable
+public sealed class CustomerTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-customer-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     private GameHost AtCounter(string button = "Cake_Btn", int seed = 1)
     {
-        var host = HubProbe.Hub(_dir, seed, h => h.Store.SetInt("UnlockAll", 1));
+        var host = HubProbe.Hub(seed, h => h.Store.SetInt("UnlockAll", 1));
         HubProbe.Order(host, button);
         return host;
     }
 
     [Fact]
-    public void The_next_button_comes_at_7_6_s_and_a_waiting_customer_leaves_at_14_3_s_for_the_next_at_16_3_s()
+    public void The_next_button_comes_at_7_6_s_and_then_the_customer_and_the_board_wait_for_the_child()
     {
         using var host = AtCounter();
         var first = HubProbe.CustomerOnScreen(host)!;
@@ -35,17 +31,37 @@ public sealed class CustomerTests : IDisposable
         host.Advance(0.2f);
         Assert.True(HubProbe.Shown(host, "Next_btn"));
 
+        // Long past the old 14.3 s: the same customer, the same order, the button still there to press.
+        var order = (GameManager.Instance.MainItemName, GameManager.Instance.ChilItem);
+        host.Advance(30f);
+        Assert.Same(first, HubProbe.CustomerOnScreen(host));
+        Assert.Equal(order, (GameManager.Instance.MainItemName, GameManager.Instance.ChilItem));
+        Assert.True(HubProbe.Shown(host, "Order_Cake"));
+        host.Tap("Next_btn");
+        Assert.True(host.RunUntil(() => host.ActiveScene == CakeSelectionScene.Name, 2f));
+        Assert.Equal(0, host.Runtime.ErrorCount);
+    }
+
+    /// <summary>A customer whose next button never came (it is taken away here) walks off at 14.3 s for the next at 16.3 s.</summary>
+    internal static void KeptWaitingWithoutAButton(GameHost host)
+    {
+        host.Advance(8f);
+        host.Get("Next_btn").SetActive(false);
+    }
+
+    [Fact]
+    public void A_customer_without_a_next_button_leaves_at_14_3_s_and_the_next_starts_out_afresh()
+    {
+        using var host = AtCounter();
+        var first = HubProbe.CustomerOnScreen(host)!;
+        KeptWaitingWithoutAButton(host);
         host.Advance(6.5f);
-        Assert.True(HubProbe.Shown(host, "Next_btn"));
-        host.Advance(0.2f);
-        Assert.False(HubProbe.Shown(host, "Next_btn"));
         Assert.False(HubProbe.Shown(host, "Thinkking_Cloud"));
         Assert.False(HubProbe.Shown(host, "Order_Cake"));
         Assert.Same(first, HubProbe.CustomerOnScreen(host));
 
         host.Advance(2.1f);
-        var next = HubProbe.CustomerOnScreen(host);
-        Assert.NotNull(next);
+        Assert.NotNull(HubProbe.CustomerOnScreen(host));
         Assert.True(HubProbe.BoardUp(host, "Order_Cake"));
         Assert.True(host.Log.Contains("Order_Cake :  In "));
         // The new customer is only starting out: the cloud and the button wait for its own 4.1 s and 7.6 s.
@@ -69,7 +85,8 @@ public sealed class CustomerTests : IDisposable
 
             host.Step(2);
             Assert.True(HubProbe.BoardUp(host, Board(first)));
-            host.Advance(16.5f);
+            KeptWaitingWithoutAButton(host);
+            host.Advance(8.5f);
             Assert.Equal(7, HubProbe.TheHub.SelectedItem);
             Assert.True(HubProbe.BoardUp(host, "Order_Cookies"));
             Assert.False(HubProbe.BoardUp(host, Board(first)));
@@ -121,7 +138,7 @@ public sealed class CustomerTests : IDisposable
     public void The_next_button_opens_the_station_of_the_order()
     {
         // A new player's street: the bakery is open and its customer always orders a cake.
-        using var host = HubProbe.Hub(_dir, 1);
+        using var host = HubProbe.Hub(1);
         HubProbe.Order(host, "Cake_Btn");
         Assert.Equal(2, HubProbe.TheHub.SelectedItem);
         host.Advance(7.8f);
@@ -132,9 +149,10 @@ public sealed class CustomerTests : IDisposable
     [Fact]
     public void A_station_missing_from_the_build_is_logged_and_the_customer_keeps_waiting()
     {
-        // The milkshake van's scenes come with a later station; until then its order stays at the counter.
-        using var host = AtCounter("Shake_Btn");
-        Assert.Equal(3, HubProbe.TheHub.SelectedItem);
+        // No van leads here any more; should an order still name a station to come, it stays at the counter.
+        using var host = HubProbe.Hub(before: h => h.Store.SetInt("UnlockAll", 1), everyKitchen: false);
+        HubProbe.Order(host, "Cake_Btn");
+        HubProbe.TheHub.SelectedItem = 3;
         host.Advance(7.8f);
         host.Tap("Next_btn");
         host.Step(2);

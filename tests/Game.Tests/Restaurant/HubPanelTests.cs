@@ -6,24 +6,19 @@ namespace SprinkleStreet.Game.Tests.Restaurant;
 public sealed class HubPanelTests : IDisposable
 {
     private static readonly DateTimeOffset s_morning = new(2026, 5, 4, 9, 0, 0, TimeSpan.FromHours(2));
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-hubpanels-").FullName;
 
     public HubPanelTests() => EconomyBench.UseTestClock(s_morning);
 
-    public void Dispose()
-    {
-        EconomyBench.RealClock();
-        Directory.Delete(_dir, recursive: true);
-    }
+    public void Dispose() => EconomyBench.RealClock();
 
-    private GameHost Visit(string scene, Action<GameHost>? before = null)
+    private GameHost Visit(string scene, Action<GameHost>? before = null, GameHost? restartOf = null)
     {
         if (scene == SelectionScene.Name)
         {
-            return HubProbe.Hub(_dir, before: before);
+            return HubProbe.Hub(before: before, restartOf: restartOf);
         }
 
-        var host = GameHost.CreateHeadless(_dir);
+        var host = restartOf?.Restart() ?? GameHost.CreateTemporary();
         host.Store.SetInt("PrivacyPolicy", 1);
         before?.Invoke(host);
         host.LoadScene(scene);
@@ -82,7 +77,7 @@ public sealed class HubPanelTests : IDisposable
     [Fact]
     public void The_coin_counter_lies_under_every_popup_veil()
     {
-        using var host = HubProbe.Hub(_dir, dressed: false);
+        using var host = HubProbe.Hub(dressed: false);
         static int Layer(GameObject go) => go.Transform.Root.GameObject.GetComponent<Canvas>()!.SortingOrder;
         var counter = Layer(host.Get(CoinCounter.Name));
         foreach (var popup in new[]
@@ -100,25 +95,24 @@ public sealed class HubPanelTests : IDisposable
     [Fact]
     public void The_badges_count_what_waits_and_a_claim_on_the_hub_pays_and_clears_the_calendar_badge()
     {
-        using (var host = Visit(SelectionScene.Name, h => h.Store.SetFloat("CakeBronzeFree", 1000f)))
-        {
-            var trophy = host.Get(Main_Menu.AchievementsButtonName).Transform;
-            Assert.True(trophy.Find("Notification_Circle")!.GameObject.ActiveInHierarchy);
-            Assert.Equal("1", trophy.Find("Notification_Circle/Notification_Text")!.GameObject.GetComponent<Text>()!.Content);
-            Assert.True(Shown(host, "Daily_Badge"));
+        using var host = Visit(SelectionScene.Name, h => h.Store.SetFloat("CakeBronzeFree", 1000f));
+        var trophy = host.Get(Main_Menu.AchievementsButtonName).Transform;
+        Assert.True(trophy.Find("Notification_Circle")!.GameObject.ActiveInHierarchy);
+        Assert.Equal("1", trophy.Find("Notification_Circle/Notification_Text")!.GameObject.GetComponent<Text>()!.Content);
+        Assert.True(Shown(host, "Daily_Badge"));
 
-            host.Tap(DailyRewardButton.ObjectName);
-            TapIn(host, DailyRewardPanel.ObjectName, "Board/Claim_Btn");
-            Assert.True(Shown(host, "Reward_Received"));
-            Assert.Equal("100", host.Get("Coin_Text").GetComponent<Text>()!.Content);
-            host.Tap("Reward_Ok_Btn");
-            host.Tap("Daily_Close_Btn");
-            host.Step(31);
-            Assert.False(Shown(host, DailyRewardPanel.ObjectName));
-            Assert.False(Shown(host, "Daily_Badge"));
-        }
+        host.Tap(DailyRewardButton.ObjectName);
+        TapIn(host, DailyRewardPanel.ObjectName, "Board/Claim_Btn");
+        Assert.True(Shown(host, "Reward_Received"));
+        Assert.Equal("100", host.Get("Coin_Text").GetComponent<Text>()!.Content);
+        host.Tap("Reward_Ok_Btn");
+        host.Tap("Daily_Close_Btn");
+        host.Step(31);
+        Assert.False(Shown(host, DailyRewardPanel.ObjectName));
+        Assert.False(Shown(host, "Daily_Badge"));
 
-        using var later = Visit(MainPageScene.Name);
+
+        using var later = Visit(MainPageScene.Name, restartOf: host);
         Assert.False(Shown(later, "Daily_Badge"));
         EconomyBench.Clock = EconomyBench.Clock.AddDays(1);
         later.Step(31);

@@ -5,10 +5,18 @@ namespace SprinkleStreet.Game.Tests.Restaurant;
 /// <summary>Getting to the hub and the customer the way a player does, with the store set up first.</summary>
 internal static class HubProbe
 {
-    /// <summary>The hub of a player who has dressed the chef (no suggestion in the way), once its row has stopped.</summary>
-    public static GameHost Hub(string dir, int seed = 1, Action<GameHost>? before = null, bool dressed = true)
+    /// <summary>
+    /// The hub of a player who has dressed the chef (no suggestion in the way), once its row has stopped; with
+    /// <paramref name="everyKitchen"/> every van's station stands in as built.
+    /// </summary>
+    public static GameHost Hub(int seed = 1, Action<GameHost>? before = null, bool dressed = true, bool everyKitchen = true, GameHost? restartOf = null)
     {
-        var host = GameHost.CreateHeadless(dir, seed: seed);
+        var host = restartOf?.Restart(seed: seed) ?? GameHost.CreateTemporary(seed: seed);
+        if (everyKitchen)
+        {
+            KitchenStandIns.Register(host);
+        }
+
         if (dressed)
         {
             host.Store.SetInt("SelectDress", 1);
@@ -25,6 +33,15 @@ internal static class HubProbe
     /// <summary>Scrolls the street with the arrows until the button is on screen, presses it and waits for the customer scene.</summary>
     public static void Order(GameHost host, string button)
     {
+        ScrollTo(host, button);
+        host.Tap(button);
+        Assert.True(host.RunUntil(() => host.ActiveScene == OrderTakingScene.Name, 2f), "the customer scene opens");
+        host.Step();
+    }
+
+    /// <summary>Scrolls the street with the arrows until the button is on screen.</summary>
+    public static void ScrollTo(GameHost host, string button)
+    {
         for (var i = 0; i < 8; i++)
         {
             var x = host.ScreenPointOf(host.Get(button)).X;
@@ -36,10 +53,6 @@ internal static class HubProbe
             host.Tap(x < 120 ? "Left_Arrow" : "Right_Arrow");
             host.Advance(0.6f);
         }
-
-        host.Tap(button);
-        Assert.True(host.RunUntil(() => host.ActiveScene == OrderTakingScene.Name, 2f), "the customer scene opens");
-        host.Step();
     }
 
     public static bool Shown(GameHost host, string name) => host.Find(name)?.ActiveInHierarchy == true;

@@ -3,12 +3,8 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Restaurant;
 
-public sealed class HubStreetTests : IDisposable
+public sealed class HubStreetTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-street-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     private static Z Wheel(GameObject car, int i) => car.Transform.GetChild(i).GameObject.GetComponent<Z>()!;
 
     private static float Heading(GameObject car) => car.Transform.LocalEulerAngles.Y;
@@ -19,7 +15,7 @@ public sealed class HubStreetTests : IDisposable
     [InlineData(200f)]
     public void A_wheel_turns_at_its_rate_in_degrees_per_second(float multiple)
     {
-        using var host = HubProbe.Hub(_dir);
+        using var host = HubProbe.Hub();
         var car = host.Get(HubStreet.Car2Name);
         car.Transform.Position = new Vector3(-2f, HubStreet.RoadY, 0);
         var wheel = Wheel(car, 0);
@@ -33,7 +29,7 @@ public sealed class HubStreetTests : IDisposable
     [Fact]
     public void The_car_drives_its_own_way_and_a_tap_turns_it_and_its_wheels_round()
     {
-        using var host = HubProbe.Hub(_dir);
+        using var host = HubProbe.Hub();
         var car = host.Get(HubStreet.Car2Name);
         Assert.False(HubProbe.Shown(host, HubStreet.Car1Name));
         car.Transform.Position = new Vector3(0, HubStreet.RoadY, 0);
@@ -64,7 +60,7 @@ public sealed class HubStreetTests : IDisposable
     [InlineData(-1f, 180f, 0f)]
     public void A_car_past_the_end_of_the_street_turns_round_and_comes_back(float side, float heading, float turned)
     {
-        using var host = HubProbe.Hub(_dir);
+        using var host = HubProbe.Hub();
         var car = host.Get(HubStreet.Car2Name);
         car.Transform.LocalEulerAngles = new Vector3(0, heading, 0);
         Wheel(car, 0).multiple = 10f;
@@ -81,7 +77,7 @@ public sealed class HubStreetTests : IDisposable
     [Fact]
     public void Only_a_car_is_turned_by_a_turning_place()
     {
-        using var host = HubProbe.Hub(_dir);
+        using var host = HubProbe.Hub();
         var car = host.Get(HubStreet.Car2Name);
         car.Tag = "Untagged";
         car.Transform.Position = new Vector3(HubStreet.TurnX - 0.5f, HubStreet.RoadY, 0);
@@ -93,7 +89,7 @@ public sealed class HubStreetTests : IDisposable
     [Fact]
     public void The_car_button_swaps_the_two_cars()
     {
-        using var host = HubProbe.Hub(_dir);
+        using var host = HubProbe.Hub();
         Assert.True(HubProbe.Shown(host, HubStreet.Car2Name));
         host.Tap(HubStreet.SwitchName);
         Assert.True(HubProbe.Shown(host, HubStreet.Car1Name));

@@ -2,15 +2,11 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Restaurant;
 
-public sealed class HubVisitTests : IDisposable
+public sealed class HubVisitTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-visit-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     private GameHost FirstVisit()
     {
-        var host = GameHost.CreateHeadless(_dir);
+        var host = GameHost.CreateTemporary();
         host.LoadScene(SelectionScene.Name);
         host.Step();
         return host;
@@ -49,16 +45,14 @@ public sealed class HubVisitTests : IDisposable
     [Fact]
     public void A_dressed_chef_gets_the_bakery_suggestion_once_and_a_returning_player_sees_the_curtain()
     {
-        using (var host = HubProbe.Hub(_dir, before: h => h.Store.SetInt("Bakery", 0)))
-        {
-            Assert.True(HubProbe.Shown(host, "SuggestForUnlockBakery"));
-            Assert.Equal(1, host.Store.GetInt("Bakery", 0));
-            host.Tap("Go_Btn");
-            Assert.True(host.RunUntil(() => host.ActiveScene == OrderTakingScene.Name, 2f));
-            Assert.Equal(2, HubProbe.TheHub.SelectedItem);
-        }
+        using var host = HubProbe.Hub(before: h => h.Store.SetInt("Bakery", 0));
+        Assert.True(HubProbe.Shown(host, "SuggestForUnlockBakery"));
+        Assert.Equal(1, host.Store.GetInt("Bakery", 0));
+        host.Tap("Go_Btn");
+        Assert.True(host.RunUntil(() => host.ActiveScene == OrderTakingScene.Name, 2f));
+        Assert.Equal(2, HubProbe.TheHub.SelectedItem);
 
-        using var again = GameHost.CreateHeadless(_dir);
+        using var again = host.Restart();
         again.LoadScene(SelectionScene.Name);
         again.Step(2);
         Assert.True(HubProbe.Shown(again, "Loading_Faded"));
@@ -72,7 +66,7 @@ public sealed class HubVisitTests : IDisposable
     [Fact]
     public void The_arrows_move_the_street_a_van_at_a_time_and_stop_at_its_ends()
     {
-        using var host = HubProbe.Hub(_dir);
+        using var host = HubProbe.Hub();
         var row = host.Get("Main_Content").Transform;
         Assert.Equal(0f, row.LocalPosition.X, 1);
         host.Tap("Left_Arrow");

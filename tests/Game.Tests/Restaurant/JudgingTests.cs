@@ -2,12 +2,8 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Restaurant;
 
-public sealed class JudgingTests : IDisposable
+public sealed class JudgingTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-judge-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     /// <summary>A finish scene holding only the cake's board, as the finish screen shows it.</summary>
     private static RandomReplaceOrder_Controller Finish(GameHost host)
     {
@@ -32,7 +28,7 @@ public sealed class JudgingTests : IDisposable
     [InlineData(false, false, 5, 50, "cross", "cross")]
     public void The_finish_scene_marks_each_part_and_pays_by_the_table(bool main, bool deco, int spawned, int paid, string mainMark, string decoMark)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         var board = Finish(host);
         GameManager.Instance.IsMainItemCheck = main;
         GameManager.Instance.IsDecoItemCheck = deco;
@@ -48,7 +44,7 @@ public sealed class JudgingTests : IDisposable
     [Fact]
     public void The_finish_scene_shows_the_order_drawn_at_the_counter_without_drawing_again()
     {
-        using var host = HubProbe.Hub(_dir);
+        using var host = HubProbe.Hub();
         HubProbe.Order(host, "Cake_Btn");
         var (main, deco) = (GameManager.Instance.MainItemName, GameManager.Instance.ChilItem);
         var board = Finish(host);
@@ -60,7 +56,7 @@ public sealed class JudgingTests : IDisposable
     [Fact]
     public void A_stored_index_outside_the_board_shows_its_first_picture_with_a_log_line()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         GameManager.Instance.MainItemCount = 40;
         GameManager.Instance.DecoItemCount = -2;
         var board = Finish(host);
@@ -72,7 +68,7 @@ public sealed class JudgingTests : IDisposable
     [Fact]
     public void Judging_in_the_customer_scene_changes_nothing()
     {
-        using var host = HubProbe.Hub(_dir);
+        using var host = HubProbe.Hub();
         HubProbe.Order(host, "Cake_Btn");
         var board = host.Get("Order_Cake").GetComponent<RandomReplaceOrder_Controller>()!;
         board.OnClickCheckItem();

@@ -2,12 +2,8 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Restaurant;
 
-public sealed class OrderDrawingTests : IDisposable
+public sealed class OrderDrawingTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-hub-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     // Expected share (percent) of items 2..7 for each button.
     public static TheoryData<int, int[]> Tables => new()
     {
@@ -24,7 +20,7 @@ public sealed class OrderDrawingTests : IDisposable
     public void Each_button_draws_its_items_by_the_table(int button, int[] percent)
     {
         const int presses = 20000;
-        using var host = HubProbe.Hub(_dir, seed: 7, h => h.Store.SetInt("UnlockAll", 1));
+        using var host = HubProbe.Hub(seed: 7, h => h.Store.SetInt("UnlockAll", 1));
         var hub = HubProbe.TheHub;
         var counts = new int[8];
         for (var i = 0; i < presses; i++)
@@ -48,7 +44,7 @@ public sealed class OrderDrawingTests : IDisposable
     {
         int[] Draws()
         {
-            using var host = HubProbe.Hub(_dir, seed: 3, h => h.Store.SetInt("UnlockAll", 1));
+            using var host = HubProbe.Hub(seed: 3, h => h.Store.SetInt("UnlockAll", 1));
             return Enumerable.Range(0, 40).Select(_ =>
             {
                 HubProbe.TheHub.OnClickSceneLoaded(7);
@@ -62,7 +58,7 @@ public sealed class OrderDrawingTests : IDisposable
     [Fact]
     public void Pressing_the_bakery_records_the_button_clicks_and_brings_the_customer_for_a_cake()
     {
-        using var host = HubProbe.Hub(_dir);
+        using var host = HubProbe.Hub();
         HubProbe.Order(host, "Cake_Btn");
         Assert.Equal(2, HubProbe.TheHub.SelectedItem);
         Assert.Equal(2, host.Store.GetInt("SelectedOrder", 0));
@@ -74,7 +70,7 @@ public sealed class OrderDrawingTests : IDisposable
     [Fact]
     public void The_fries_cart_opens_its_own_scene_and_draws_no_order()
     {
-        using var host = HubProbe.Hub(_dir);
+        using var host = HubProbe.Hub();
         HubProbe.TheHub.SelectedItem = 5;
         host.Tap("Fries_Btn");
         Assert.True(host.RunUntil(() => host.ActiveScene == FriesBoxScene.Name, 2f), "the fries box opens");
@@ -89,7 +85,7 @@ public sealed class OrderDrawingTests : IDisposable
     [InlineData(3, "Shake_btn")]
     public void Only_the_unlock_chain_scenario_names_the_next_button(int scenario, string expected)
     {
-        using var host = HubProbe.Hub(_dir, before: h => h.Store.SetString("ProgressionName", "before"));
+        using var host = HubProbe.Hub(before: h => h.Store.SetString("ProgressionName", "before"));
         GameManager.Instance.EconomyScenerio = scenario;
         HubProbe.TheHub.OnClickSceneLoaded(2);
         Assert.Equal(expected, host.Store.GetString("ProgressionName", ""));
@@ -98,14 +94,12 @@ public sealed class OrderDrawingTests : IDisposable
     [Fact]
     public void Locked_vans_show_the_lock_and_ignore_taps_until_their_key_is_open()
     {
-        using (var host = HubProbe.Hub(_dir, before: h => h.Store.SetInt("SelectDress", 1)))
-        {
-            Assert.True(HubProbe.Shown(host, "levelockbtn5 - Video1"));
-            Assert.False(host.Get("Shake_Btn").GetComponent<Button>()!.Interactable);
-            Assert.Null(HubProbe.TheHub.LockMarks[1]);
-        }
+        using var host = HubProbe.Hub(before: h => h.Store.SetInt("SelectDress", 1));
+        Assert.True(HubProbe.Shown(host, "levelockbtn5 - Video1"));
+        Assert.False(host.Get("Shake_Btn").GetComponent<Button>()!.Interactable);
+        Assert.Null(HubProbe.TheHub.LockMarks[1]);
 
-        using var open = HubProbe.Hub(_dir, before: h => h.Store.SetInt("levelockbtn5 - Video1", 1));
+        using var open = HubProbe.Hub(before: h => h.Store.SetInt("levelockbtn5 - Video1", 1), restartOf: host);
         Assert.False(HubProbe.Shown(open, "levelockbtn5 - Video1"));
         Assert.True(HubProbe.Shown(open, "levelockbtn5 (10)"));
         Assert.True(open.Get("Shake_Btn").GetComponent<Button>()!.Interactable);

@@ -2,14 +2,10 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Restaurant;
 
-public sealed class ProgressionChainTests : IDisposable
+public sealed class ProgressionChainTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-chain-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
-    private GameHost ChainHub(int scenario = ProgressionChain.Scenario) =>
-        HubProbe.Hub(_dir, before: _ => GameManager.Instance.EconomyScenerio = scenario);
+    private GameHost ChainHub(int scenario = ProgressionChain.Scenario, GameHost? restartOf = null) =>
+        HubProbe.Hub(before: _ => GameManager.Instance.EconomyScenerio = scenario, restartOf: restartOf);
 
     private static bool Open(GameHost host, string button) => host.Get(button).GetComponent<Button>()!.Interactable;
 
@@ -26,9 +22,12 @@ public sealed class ProgressionChainTests : IDisposable
             ("CupCake_Btn", "Cookie_btn", "Cookie_Btn"),
         ];
         string[] vans = ["Shake_Btn", "Donut_Btn", "Glaze_Btn", "CupCake_Btn", "Cookie_Btn"];
+        // Each step is a new visit of the same install: the next run takes the folder over from the last one.
+        GameHost? previous = null;
         for (var step = 0; step < chain.Length; step++)
         {
-            using var host = ChainHub();
+            var host = ChainHub(restartOf: previous);
+            previous = host;
             var (button, key, _) = chain[step];
             foreach (var van in vans)
             {
@@ -45,7 +44,7 @@ public sealed class ProgressionChainTests : IDisposable
             Assert.Equal(1, host.Store.GetInt(key, 0));
         }
 
-        using var last = ChainHub();
+        using var last = ChainHub(restartOf: previous);
         Assert.All(vans, van => Assert.True(Open(last, van)));
         Assert.All(vans, van => Assert.False(HubProbe.Shown(last, chain.First(c => c.Opens == van).Key)));
     }

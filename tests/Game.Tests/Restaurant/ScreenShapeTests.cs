@@ -3,12 +3,8 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Restaurant;
 
-public sealed class ScreenShapeTests : IDisposable
+public sealed class ScreenShapeTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-shape-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Theory]
     [InlineData(1280, 720, "1.78", 3.6f)]
     [InlineData(1024, 768, "1.33", 4.8f)]
@@ -17,7 +13,7 @@ public sealed class ScreenShapeTests : IDisposable
     [InlineData(900, 800, "1.12", 4.7f)]
     public void The_customer_scene_fits_its_camera_to_the_screen_shape(int width, int height, string logged, float size)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.LoadScene(OrderTakingScene.Name);
         host.Step();
         var scaler = host.Get("Canvas").GetComponent<CanvasScaler>()!;

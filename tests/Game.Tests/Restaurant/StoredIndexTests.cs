@@ -2,19 +2,15 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Restaurant;
 
-public sealed class StoredIndexTests : IDisposable
+public sealed class StoredIndexTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-index-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Theory]
     [InlineData(-3)]
     [InlineData(7)]
     [InlineData(9999)]
     public void A_stored_page_outside_the_row_stops_at_the_first_page_with_one_log_line(int page)
     {
-        using var host = HubProbe.Hub(_dir, before: h =>
+        using var host = HubProbe.Hub(before: h =>
         {
             h.Store.SetInt("SelectDress", 1);
             h.Store.SetInt("SelectedContent", page);
@@ -30,7 +26,7 @@ public sealed class StoredIndexTests : IDisposable
     [Fact]
     public void A_stored_page_in_the_row_stops_there()
     {
-        using var host = HubProbe.Hub(_dir, before: h =>
+        using var host = HubProbe.Hub(before: h =>
         {
             h.Store.SetInt("SelectDress", 1);
             h.Store.SetInt("SelectedContent", 6);
@@ -42,7 +38,7 @@ public sealed class StoredIndexTests : IDisposable
     [Fact]
     public void The_customer_scene_without_an_order_asks_for_a_cake_with_one_log_line()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.LoadScene(OrderTakingScene.Name);
         host.Step(3);
         Assert.Single(host.Log.Lines, l => l.Message.Contains("no order drawn", StringComparison.Ordinal));
@@ -56,11 +52,12 @@ public sealed class StoredIndexTests : IDisposable
     [InlineData(42)]
     public void A_damaged_stored_order_keeps_the_item_for_the_next_customer(int stored)
     {
-        using var host = HubProbe.Hub(_dir, before: h => h.Store.SetInt("UnlockAll", 1));
+        using var host = HubProbe.Hub(before: h => h.Store.SetInt("UnlockAll", 1));
         HubProbe.Order(host, "Donut_Btn");
         var item = HubProbe.TheHub.SelectedItem;
         host.Store.SetInt("SelectedOrder", stored);
-        host.Advance(16.5f);
+        CustomerTests.KeptWaitingWithoutAButton(host);
+        host.Advance(8.5f);
         Assert.Equal(item, HubProbe.TheHub.SelectedItem);
         Assert.True(host.Log.Contains($"stored order {stored} is no food"));
         Assert.NotNull(HubProbe.CustomerOnScreen(host));
@@ -69,7 +66,7 @@ public sealed class StoredIndexTests : IDisposable
     [Fact]
     public void Before_any_order_the_station_button_is_skipped_with_a_log_line()
     {
-        using var host = HubProbe.Hub(_dir);
+        using var host = HubProbe.Hub();
         StationScenes.OpenForCurrentOrder();
         host.Step(2);
         Assert.Equal(SelectionScene.Name, host.ActiveScene);

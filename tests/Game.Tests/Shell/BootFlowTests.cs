@@ -4,16 +4,12 @@ using SprinkleStreet.Game;
 
 namespace SprinkleStreet.Game.Tests.Shell;
 
-public sealed class BootFlowTests : IDisposable
+public sealed class BootFlowTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-boot-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     // The main page belongs to the menu; where it is not in the build yet, an empty stand-in takes its name.
-    private GameHost Host()
+    private static GameHost Host(GameHost? restartOf = null)
     {
-        var host = GameHost.CreateHeadless(_dir);
+        var host = restartOf?.Restart() ?? GameHost.CreateTemporary();
         if (host.Runtime.Scenes.Lookup(Loading.MainPage) is null)
         {
             host.Runtime.Scenes.Register(Loading.MainPage, _ => new GameObject("Main page stand-in").SetActive(true));
@@ -46,12 +42,11 @@ public sealed class BootFlowTests : IDisposable
     [Fact]
     public void Loading_reveals_its_pieces_and_finishes_once_with_scenario_0_whatever_was_chosen()
     {
-        using (var setup = Host())
-        {
-            setup.Store.SetInt("NewValue", 2);
-        }
+        using var setup = Host();
+        setup.Store.SetInt("NewValue", 2);
 
-        using var host = Host();
+
+        using var host = Host(restartOf: setup);
         host.Runtime.Services.Reachability = () => NetworkReachability.NotReachable;
         host.LoadScene(LoadingScene.Name);
         var loading = host.Get("Loading").GetComponent<Loading>()!;
@@ -95,15 +90,14 @@ public sealed class BootFlowTests : IDisposable
     [InlineData(1, 0f, 1)]
     public void The_first_scene_applies_the_mute_setting(int? stored, float volume, int after)
     {
-        using (var setup = Host())
+        using var setup = Host();
+        if (stored is int s)
         {
-            if (stored is int s)
-            {
-                setup.Store.SetInt("Sound", s);
-            }
+            setup.Store.SetInt("Sound", s);
         }
 
-        using var host = Host();
+
+        using var host = Host(restartOf: setup);
         host.Boot();
         host.Step();
 
@@ -153,13 +147,13 @@ public sealed class BootFlowTests : IDisposable
     [InlineData(false)]
     public void The_first_scene_is_left_only_once_the_logo_has_played_and_the_privacy_policy_is_accepted(bool acceptedFirst)
     {
+        using var setup = Host();
         if (acceptedFirst)
         {
-            using var setup = Host();
             setup.Store.SetInt("PrivacyPolicy", 1);
         }
 
-        using var host = Host();
+        using var host = Host(restartOf: setup);
         host.Boot();
         var logo = host.Get("Splash").GetComponent<SplashAnimation>()!;
 

@@ -6,20 +6,76 @@ namespace SprinkleStreet.Game.Tests.Shell;
 
 public sealed class EffectsTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-effects-").FullName;
     private readonly GameHost _host;
 
     public EffectsTests()
     {
-        _host = GameHost.CreateHeadless(_dir);
+        _host = GameHost.CreateTemporary();
         _host.LoadEmptyScene();
         _host.Step();
     }
 
-    public void Dispose()
+    public void Dispose() => _host.Dispose();
+
+    public static TheoryData<string, float, float> Sways() => new()
     {
-        _host.Dispose();
-        Directory.Delete(_dir, recursive: true);
+        { nameof(CranEffect), 3f, 1f },
+        { nameof(niddle), 5f, 0.7f },
+        { nameof(niddleNew), 3f, 0.7f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sways))]
+    public void A_swaying_arm_or_needle_swings_its_own_amount_each_way(string effect, float degrees, float seconds)
+    {
+        var go = new GameObject("Arm");
+        SwayEffect sway = effect switch
+        {
+            nameof(CranEffect) => go.AddComponent<CranEffect>(),
+            nameof(niddle) => go.AddComponent<niddle>(),
+            _ => go.AddComponent<niddleNew>(),
+        };
+        Assert.Equal((degrees, seconds), (sway.Degrees, sway.Seconds));
+        _host.Step();
+        var seen = new List<float>();
+        for (var t = 0f; t < seconds * 2.2f; t += _host.FixedDeltaTime)
+        {
+            _host.Step();
+            var z = go.Transform.EulerAngles.Z;
+            seen.Add(z > 180f ? z - 360f : z);
+        }
+
+        Assert.InRange(seen.Min(), -degrees - 0.2f, -degrees + 0.3f);
+        Assert.InRange(seen.Max(), degrees - 0.3f, degrees + 0.2f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_twinkle_fades_its_sprite_or_its_interface_picture_out_and_back_in(bool onInterface)
+    {
+        Func<float> alpha;
+        if (onInterface)
+        {
+            var image = new GameObject("Star", _host.Get("Canvas").Transform).AddComponent<Image>();
+            image.GameObject.AddComponent<BlinkEffect1>();
+            alpha = () => image.Color.A;
+        }
+        else
+        {
+            var sprite = new GameObject("Star").AddComponent<SpriteRenderer>();
+            sprite.GameObject.AddComponent<BlinkEffect>();
+            alpha = () => sprite.Color.A;
+        }
+
+        var seen = new HashSet<float>();
+        for (var i = 0; i < 300; i++)
+        {
+            _host.Step();
+            seen.Add(alpha());
+        }
+
+        Assert.Equal([0f, 1f], seen.Order());
     }
 
     public static TheoryData<string, int, float> Fills() => new()

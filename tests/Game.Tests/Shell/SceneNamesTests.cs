@@ -8,27 +8,21 @@ namespace SprinkleStreet.Game.Tests.Shell;
 /// Every scene name the game can ask to load names a registered scene: the names held in the code, the names set
 /// in the built scenes' components, and any name written straight into a load call.
 /// </summary>
-public sealed partial class SceneNamesTests : IDisposable
+public sealed partial class SceneNamesTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-names-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     /// <summary>Names the code already holds for scenes still to be built, and why they are not registered yet.</summary>
     private static readonly Dictionary<string, string> s_later = new(StringComparer.Ordinal)
     {
         [StationScenes.MilkshakeMachine] = "the milkshake station is not built yet",
         [StationScenes.Donut] = "the donut station is not built yet",
         [StationScenes.GlazedDonut] = "the glazed-donut station is not built yet",
-        [StationScenes.Cupcake] = "the cupcake station is not built yet",
-        [CupcakeFilling.SceneName] = "the cupcake station is not built yet (its filling scene)",
         [AdTestScene.Name] = "registered only behind the developer switch",
     };
 
     [Fact]
     public void Every_scene_name_the_code_can_ask_for_is_registered_or_listed_as_later_content()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         var registered = host.Runtime.Scenes.Definitions.Select(d => d.Name).ToHashSet(StringComparer.Ordinal);
         var asked = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var (name, where) in HeldInCode().Concat(SetInScenes(host, registered)).Concat(WrittenIntoLoadCalls()))

@@ -3,12 +3,8 @@ using SprinkleStreet.Game;
 
 namespace SprinkleStreet.Game.Tests.Shell;
 
-public sealed class SoundTests : IDisposable
+public sealed class SoundTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-sound-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     private static AudioClip Clip(string name) => new(name, new float[4410]);
 
     private static Sound_Effect MakeSoundManager()
@@ -27,15 +23,13 @@ public sealed class SoundTests : IDisposable
     [InlineData(7, 2, 1f)]
     public void The_mute_rule_keeps_one_as_muted_and_turns_anything_else_into_sound_on(int? stored, int after, float volume)
     {
-        using (var setup = GameHost.CreateHeadless(_dir))
+        using var setup = GameHost.CreateTemporary();
+        if (stored is int s)
         {
-            if (stored is int s)
-            {
-                setup.Store.SetInt("Sound", s);
-            }
+            setup.Store.SetInt("Sound", s);
         }
 
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = setup.Restart();
         MuteSetting.Apply();
         Assert.Equal(after, host.Store.GetInt("Sound", 0));
         Assert.Equal(volume, AudioListener.Volume);
@@ -44,7 +38,7 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void A_second_sound_manager_removes_itself_and_clicks_overlap_through_the_first()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
 
         // A scene that makes no sound manager of its own (the first scene does).
         host.LoadScene(LoadingScene.Name);
@@ -64,7 +58,7 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void Vibration_is_off_while_the_preference_says_so()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         Vibration.Vibrate(20);
         Assert.True(host.Runtime.ShakeRemaining > 0);
         host.Step(10);

@@ -5,5 +5,5 @@ namespace SprinkleStreet.Desktop;
 /// <summary>A minimised window is the phone's app in the background: the engine hears of it once per change.</summary>
 public sealed partial class DesktopWindow
 {
-    partial void ReportMinimised(EngineRuntime runtime, bool minimised) => runtime.SetApplicationPaused(minimised);
+    static partial void ReportMinimised(EngineRuntime runtime, bool minimised) => runtime.SetApplicationPaused(minimised);
 }

@@ -4,14 +4,20 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// A stand-in ad network for the desktop: it starts with consent and age flags, loads ads by unit id after the
-/// unit's load time and draws them in the window. Like a phone SDK it reports on its own threads; the game's
-/// wrappers hand those reports to the main thread.
+/// unit's load time and draws them in the window. Its answers come later, like a phone SDK's, but on the game's
+/// unscaled clock (so a test waits in game time, and a busy machine answers no later in the game); the game's
+/// wrappers still hand every report through the dispatcher, as they would from an SDK's own thread.
 /// </summary>
 public sealed class DesktopAdSdk
 {
+    private readonly EngineRuntime _runtime;
     private volatile bool _shutDown;
 
-    public DesktopAdSdk(string networkName) => NetworkName = networkName;
+    public DesktopAdSdk(string networkName)
+    {
+        NetworkName = networkName;
+        _runtime = EngineRuntime.Require();
+    }
 
     public string NetworkName { get; }
 
@@ -23,24 +29,19 @@ public sealed class DesktopAdSdk
 
     internal bool IsShutDown => _shutDown;
 
-    /// <summary>Starts the network; <paramref name="onComplete"/> runs on a worker thread.</summary>
+    /// <summary>Starts the network; <paramref name="onComplete"/> runs after the start-up time.</summary>
     public void Initialize(bool tagForUnderAge, bool personalizedConsent, Action onComplete)
     {
         ArgumentNullException.ThrowIfNull(onComplete);
         TagForUnderAge = tagForUnderAge;
         PersonalizedConsent = personalizedConsent;
-        var delay = Math.Clamp(EngineRuntime.Require().Settings.GetInt("Ads.InitMs", 300), 0, 60000);
+        var delay = Math.Clamp(_runtime.Settings.GetInt("Ads.InitMs", 300), 0, 60000);
         Log.Info($"ads: {NetworkName} network starting (for children: {(tagForUnderAge ? "yes" : "no")}, personalised ads: {(personalizedConsent ? "yes" : "no")})");
-        _ = Task.Delay(delay).ContinueWith(_ =>
+        Report(() =>
         {
-            if (_shutDown)
-            {
-                return;
-            }
-
             IsInitialized = true;
             onComplete();
-        }, TaskScheduler.Default);
+        }, delay);
     }
 
     public DesktopAd CreateAd(AdFormat format, string unitId, AdPosition position, IReadOnlyDictionary<string, string>? extras = null) =>
@@ -49,15 +50,13 @@ public sealed class DesktopAdSdk
     /// <summary>Stops every report (the run is over).</summary>
     public void Shutdown() => _shutDown = true;
 
-    /// <summary>Runs <paramref name="report"/> on a worker thread, as the SDK's own threads would.</summary>
-    internal void Report(Action report, int delayMs = 0)
-    {
-        _ = (delayMs > 0 ? Task.Delay(delayMs) : Task.CompletedTask).ContinueWith(_ =>
+    /// <summary>Runs <paramref name="report"/> after <paramref name="delayMs"/> of the unscaled game clock (0: the next frame).</summary>
+    internal void Report(Action report, int delayMs = 0) =>
+        _runtime.MainThread.PostAfter(delayMs / 1000d, () =>
         {
             if (!_shutDown)
             {
                 report();
             }
-        }, TaskScheduler.Default);
-    }
+        });
 }

@@ -3,7 +3,7 @@ using static SprinkleStreet.Game.Art.PictureKit;
 
 namespace SprinkleStreet.Game.Art;
 
-/// <summary>Right and wrong marks and the lock on things not yet unlocked.</summary>
+/// <summary>Right and wrong marks, the lock on things not yet unlocked and the clock on things still to come.</summary>
 internal static class IconPictures
 {
     public static void Register(IDictionary<string, Func<RgbaImage>> r)
@@ -11,6 +11,7 @@ internal static class IconPictures
         r["tick"] = Tick;
         r["cross"] = Cross;
         r["lock"] = Lock;
+        r["soon_clock"] = SoonClock;
     }
 
     private static RgbaImage Tick()
@@ -56,6 +57,30 @@ internal static class IconPictures
         var hole = Union(Shapes.Circle(54, 76, 8), Shapes.RoundedPolygon(2, V(50, 78), V(58, 78), V(61, 96), V(47, 96)));
         p.Fill(hole.Translated(0, 1.5f), Palette.Lighten(Palette.Sunny, 0.6f));
         p.Fill(hole, Palette.Darken(Palette.Sunny, 0.6f));
+        return p.ToImage();
+    }
+
+    // A smiling alarm clock: "not yet, later" for a child who cannot read the word under it.
+    private static RgbaImage SoonClock()
+    {
+        var p = new Painter(128, 136);
+        foreach (var x in new[] { 30f, 98f })
+        {
+            Toon.Body(p, Shapes.Circle(x, 30, 17), Palette.HotPink, ToonOptions.Default with { ShadeDepth = 3 });
+        }
+
+        var legs = Union(Shapes.Capsule(V(38, 112), V(28, 126), 6), Shapes.Capsule(V(90, 112), V(100, 126), 6));
+        Toon.Body(p, legs, Palette.Darken(Palette.HotPink, 0.2f), ToonOptions.Default with { ShadeDepth = 2 });
+        Toon.Body(p, Shapes.Circle(64, 74, 50), Palette.HotPink);
+        p.Fill(Shapes.Circle(64, 74, 39), Palette.Cream);
+        var hands = Union(Shapes.Capsule(V(64, 74), V(64, 46), 5), Shapes.Capsule(V(64, 74), V(84, 80), 5));
+        p.Fill(hands, Palette.Ink);
+        p.Fill(Shapes.Circle(64, 74, 7), Palette.Cherry);
+        foreach (var (x, y) in new[] { (64f, 42f), (96f, 74f), (64f, 106f), (32f, 74f) })
+        {
+            p.Fill(Shapes.Circle(x, y, 3.5f), Palette.Darken(Palette.Cream, 0.5f));
+        }
+
         return p.ToImage();
     }
 }

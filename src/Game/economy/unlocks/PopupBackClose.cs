@@ -9,7 +9,7 @@ public sealed class PopupBackClose : Component
 
     protected override void Update()
     {
-        if (BackKey.Take())
+        if (BackKey.Take(GameObject))
         {
             Sound_Effect.Find()?.Click_SoundPlay();
             if (OnClose is { } close)

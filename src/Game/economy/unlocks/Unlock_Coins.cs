@@ -142,23 +142,23 @@ public sealed class Unlock_Coins : Component
     public void OnclickHintDisplay()
     {
         var balance = Coins.Balance;
-        if (!VanOpen(1))
+        if (Offerable(1))
         {
             Offer(balance >= 400, dislog, VanOneText, 1);
         }
-        else if (!VanOpen(2))
+        else if (Offerable(2))
         {
             Offer(balance >= 550, dislog, VanTwoText, 2);
         }
-        else if (!VanOpen(3))
+        else if (Offerable(3))
         {
             Offer(balance > 4999, vanPairPopup, VanThreeText, 5);
         }
-        else if (!VanOpen(4))
+        else if (Offerable(4))
         {
             Offer(balance >= 1200, dislog, VanFourText, 4);
         }
-        else if (!VanOpen(5))
+        else if (Offerable(5))
         {
             Offer(balance > 4999, vanPairPopup, VanFiveText, 5);
         }
@@ -169,23 +169,23 @@ public sealed class Unlock_Coins : Component
     public void OnclickHintDisplayForOrderFinish()
     {
         var balance = Coins.Balance;
-        if (!VanOpen(1))
+        if (Offerable(1))
         {
             OfferOnce(balance >= 400, "OrderFinishHintPopupMilkShake", dislog, VanOneText, 1);
         }
-        else if (!VanOpen(2))
+        else if (Offerable(2))
         {
             OfferOnce(balance >= 550, "OrderFinishHintPopupDonut", dislog, VanTwoText, 2);
         }
-        else if (!VanOpen(3))
+        else if (Offerable(3))
         {
             OfferOnce(balance > 4999, "OrderFinishHintPopupCupCake&Cookiet", vanPairPopup, VanThreeText, 5);
         }
-        else if (!VanOpen(4))
+        else if (Offerable(4))
         {
             OfferOnce(balance >= 1200, "OrderFinishHintPopupGlazeDount", dislog, VanFourText, 4);
         }
-        else if (!VanOpen(5))
+        else if (Offerable(5))
         {
             OfferOnce(balance > 4999, "OrderFinishHintPopupCupCake&Cookiet", vanPairPopup, VanFiveText, 5);
         }
@@ -204,8 +204,8 @@ public sealed class Unlock_Coins : Component
     {
         foreach (var (van, price, item, slot) in s_singleVans)
         {
-            // A van opened another way (its own lock, a video) is not sold again.
-            if (VanOpen(van))
+            // A van opened another way (its own lock, a video) is not sold again, nor one not in the game yet.
+            if (VanOpen(van) || !StationScenes.IsVanBuilt(van))
             {
                 continue;
             }
@@ -299,6 +299,13 @@ public sealed class Unlock_Coins : Component
         return batch;
     }
 
+    // Only a van that is shut and whose kitchen is in the game is offered; the pair needs both of its kitchens.
+    private bool Offerable(int van)
+    {
+        var built = van is 3 or 5 ? StationScenes.IsVanBuilt(3) && StationScenes.IsVanBuilt(5) : StationScenes.IsVanBuilt(van);
+        return built && !VanOpen(van);
+    }
+
     private static string LockKey(int van) => "Lock" + van.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     // A van counts as open when its offer was taken, when its own lock was bought, or when a scenario opened all.
@@ -371,6 +378,13 @@ public sealed class Unlock_Coins : Component
 
     private static void Play(int item)
     {
+        if (!StationScenes.IsBuilt(item))
+        {
+            // The bought vans open on the street; there is no order to start in a kitchen still to come.
+            Log.Info($"Unlock_Coins: item {item} is not in this game yet; staying here");
+            return;
+        }
+
         if (Selection_Hub.Instance is { } hub)
         {
             hub.SelectedItem = item;

@@ -1,20 +1,7 @@
-using SprinkleStreet.Engine;
-
 namespace SprinkleStreet.Game;
 
 /// <summary>The lock of the van given by the day-7 daily reward.</summary>
-public sealed class Unlock_Vehicle1 : Component
+public sealed class Unlock_Vehicle1 : RewardVanLock
 {
-    protected override void Start() => Check();
-
-    /// <summary>Opens the van once its daily reward is claimed (also right after a claim in the same scene).</summary>
-    public void Check()
-    {
-        if (this.Alive() is not null && LockMark.IsOpen("SelectedVanSevenUnlock"))
-        {
-            // The mark's own key is kept too, so the van offers and later visits know this van is open.
-            Prefs.SetInt(GameObject.Name, 1);
-            LockMark.Open(GameObject);
-        }
-    }
+    public Unlock_Vehicle1() => RewardKey = "SelectedVanSevenUnlock";
 }

@@ -1,8 +1,11 @@
+using SprinkleStreet.Engine;
+
 namespace SprinkleStreet.Game;
 
 /// <summary>
 /// The first scene of each item's station, by item number (entry 0 is the fries box of the hub's first button).
-/// The names of stations still to come live here too, so a station's engineers set its name in one place.
+/// The names of stations still to come live here too, so a station's engineers set its name in one place. Here is
+/// also the one fact every offer, lock and reward asks before it opens a station: is its first scene in this build.
 /// </summary>
 public static class StationScenes
 {
@@ -13,20 +16,31 @@ public static class StationScenes
 
     public const string GlazedDonut = "1_Glaze_Donut";
 
-    /// <summary>The cupcake station's first scene (its mixing); set by the cupcake station.</summary>
-    public const string Cupcake = "1-cup_cake_selection";
-
     /// <summary>The cookie station's first scene (its mixing); set by the cookie station.</summary>
     public const string Cookies = CookieMixingScene.Name;
 
     public static readonly IReadOnlyList<string> FirstScene =
     [
-        FriesBoxScene.Name, CakeSelectionScene.Name, MilkshakeMachine, Donut, Cupcake, GlazedDonut, Cookies,
+        FriesBoxScene.Name, CakeSelectionScene.Name, MilkshakeMachine, Donut, CupcakeMixingScene.Name, GlazedDonut, Cookies,
     ];
+
+    /// <summary>The hub's vans 1 to 5 serve items 3 to 7.</summary>
+    public const int FirstVanItem = 3;
+
+    /// <summary>
+    /// True when the station of <paramref name="item"/> (1 fries to 7 cookies) can be played: its first scene is
+    /// registered. A van whose station is not here yet stays shut and says "soon"; registering the station's
+    /// scenes is all it takes to open it.
+    /// </summary>
+    public static bool IsBuilt(int item) =>
+        item >= 1 && item <= FirstScene.Count && SceneManager.IsRegistered(FirstScene[item - 1]);
+
+    /// <summary><see cref="IsBuilt"/> for van 1 (the milkshake van) to 5 (the cookie van).</summary>
+    public static bool IsVanBuilt(int van) => IsBuilt(van + FirstVanItem - 1);
 
     /// <summary>
     /// Starts the station for the current order. An item outside the list (no order drawn) is skipped with one log
-    /// line; a station not in this build is logged by the scene loader and the current scene goes on.
+    /// line; so is a station not in this build, and the current scene goes on.
     /// </summary>
     public static void OpenForCurrentOrder()
     {
@@ -36,6 +50,12 @@ public static class StationScenes
             return;
         }
 
-        SprinkleStreet.Engine.SceneManager.LoadSceneAsync(FirstScene[item - 1]);
+        if (!IsBuilt(item))
+        {
+            Log.Warning($"Station: '{FirstScene[item - 1]}' is not in this game yet");
+            return;
+        }
+
+        SceneManager.LoadSceneAsync(FirstScene[item - 1]);
     }
 }

@@ -19,21 +19,30 @@ public static class DressUpScene
 
     private static readonly Vector2 s_board = new(360, -10);
 
-    public static void Build(Scene scene)
+    /// <summary>The pictures this scene shows: the room, and every look of every part of the chef.</summary>
+    public static IEnumerable<string> Pictures
     {
-        ArgumentNullException.ThrowIfNull(scene);
-        var pictures = new List<string>
+        get
         {
+            var pictures = new List<string>
+            {
             "dressup_backdrop", "dressup_mirror", "dressup_board", "dressup_tab", "dressup_slot", "dressup_ring", "dressup_tab_ring",
             "dressup_gift", "dressup_camera", "chef_head", "chef_arm", "button_home", "button_close", "button_next", "panel_popup",
             "pill_green", "pill_pink", "pill_yellow", "coin", "hint_hand", "tick", "star_filled", "sparkle",
-        };
-        foreach (var part in Enum.GetValues<ChefPart>())
-        {
-            pictures.AddRange(ChefFigure.Pictures(part));
-        }
+            };
+            foreach (var part in Enum.GetValues<ChefPart>())
+            {
+                pictures.AddRange(ChefFigure.Pictures(part));
+            }
 
-        ArtLibrary.Preload(pictures);
+            return pictures;
+        }
+    }
+
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArtLibrary.Preload(Pictures);
         SceneKit.Camera(Color.FromHex("#FFE1EC"));
         SoundManager();
 

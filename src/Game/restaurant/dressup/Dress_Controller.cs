@@ -121,23 +121,18 @@ public sealed class Dress_Controller : Component
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(GameKey.Back))
-        {
-            return;
-        }
-
         // The top popup closes first, so a child is never shut in; the bare room goes back to the street.
-        if (CoinPoUp != null && CoinPoUp.ActiveSelf)
+        if (CoinPoUp != null && CoinPoUp.ActiveSelf && BackKey.Take(CoinPoUp))
         {
             CoinPoUp.SetActive(false);
             clapping?.SetActive(false);
             Click();
         }
-        else if (DressUpCharSugesstBox != null && DressUpCharSugesstBox.ActiveSelf)
+        else if (DressUpCharSugesstBox != null && DressUpCharSugesstBox.ActiveSelf && BackKey.Take(DressUpCharSugesstBox))
         {
             OnClickCloseSuggestion();
         }
-        else
+        else if (BackKey.Take())
         {
             OnCheckHome();
         }
@@ -239,30 +234,7 @@ public sealed class Dress_Controller : Component
     public void TakeScreenShare()
     {
         Click();
-        var runtime = EngineRuntime.Require();
-        if (runtime.Services.ScreenCapture is { } capture)
-        {
-            var dir = Path.Combine(runtime.Services.DataDirectory, "Tarnwick");
-            capture.RequestCapture(image =>
-            {
-                try
-                {
-                    Directory.CreateDirectory(dir);
-                    var path = Path.Combine(dir, "chef.png");
-                    ImageCodec.SavePng(image, path);
-                    Log.Info($"dress-up: the chef's picture is saved to share at {path}");
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    Log.Warning($"dress-up: the chef's picture could not be saved ({e.Message})");
-                }
-            });
-        }
-        else
-        {
-            Log.Info("dress-up: no screen to capture in this run; nothing is shared");
-        }
-
+        GeneralScript.Ensure().TakeScreenShot();
         AddCoins(ShareCoins);
         Dress_Force.instance.Alive()?.Coins?.Play();
     }
@@ -270,6 +242,7 @@ public sealed class Dress_Controller : Component
     public void OnCheckHome()
     {
         Click();
+        GeneralScript._instance?.OnCheckDestroye();
         LoadHub();
     }
 

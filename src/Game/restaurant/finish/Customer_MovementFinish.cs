@@ -105,16 +105,16 @@ public sealed class Customer_MovementFinish : Component
     // achievement popup is up, Back is its own, so one press never closes two things.
     protected override void Update()
     {
-        if (!Input.GetKeyDown(GameKey.Back) || _toastUp)
+        if (_toastUp)
         {
             return;
         }
 
-        if (Rateus.Alive() is { ActiveSelf: true })
+        if (Rateus.Alive() is { ActiveSelf: true } && BackKey.Take(Rateus))
         {
             OnClickRateClose();
         }
-        else if (DressupPanel.Alive() is { ActiveSelf: true })
+        else if (DressupPanel.Alive() is { ActiveSelf: true } && BackKey.Take(DressupPanel))
         {
             OnClickDressupClose();
         }

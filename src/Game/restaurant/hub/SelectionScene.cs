@@ -39,7 +39,7 @@ public static class SelectionScene
     public static IEnumerable<string> Pictures =>
         s_buttons.SelectMany(b => new[] { b.Picture, b.Food }).Concat(
         [
-            "hub_backdrop", "hub_dress_button", "lock", "hint_hand", "arrow_straight", "panel_popup", "pill_green", "button_close",
+            "hub_backdrop", "hub_dress_button", "lock", "hint_hand", "arrow_straight", "soon_clock", "panel_popup", "pill_green", "button_close",
             "button_home", "menu_cupcake_pink", "button_play", "coin", "star_filled", "button_calendar", "menu_trophy_button", "gift_box", "badge_circle",
             "panel_small", "tick", "sparkle", "reward_van", "medal_bronze", "medal_silver", "medal_gold", "progress_frame", "progress_fill",
         ]).Concat(UnlockPopups.Pictures).Concat(HubStreet.Pictures);
@@ -105,12 +105,7 @@ public static class SelectionScene
         // A van given by today's gift opens on the street as soon as the child closes the gift.
         daily.OnRewardClosed = _ =>
         {
-            foreach (var van in EngineObject.FindObjectsOfType<Unlock_Vehicle>())
-            {
-                van.Check();
-            }
-
-            foreach (var van in EngineObject.FindObjectsOfType<Unlock_Vehicle1>())
+            foreach (var van in EngineObject.FindObjectsOfType<RewardVanLock>())
             {
                 van.Check();
             }
@@ -145,7 +140,13 @@ public static class SelectionScene
         sign.RaycastTarget = false;
         sign.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.9f).SetEase(Ease.InOutSine).SetDelay(index * 0.13f).SetLoops(-1, LoopType.Yoyo);
         GameObject? mark = null;
-        if (lockName is not null)
+        if (!StationScenes.IsBuilt(number))
+        {
+            // A van whose kitchen is still to come stays shut whatever the store says, and says so with a clock.
+            button.Interactable = false;
+            SoonSign(button.Transform);
+        }
+        else if (lockName is not null)
         {
             button.Interactable = false;
             var image = SceneKit.Image(button.Transform, lockName, "lock", new Vector2(0, -20), new Vector2(120, 130));
@@ -158,6 +159,26 @@ public static class SelectionScene
         }
 
         return (button, mark);
+    }
+
+    /// <summary>The name of the sign on a van that is not in the game yet.</summary>
+    public const string SoonName = "Soon_Sign";
+
+    private static void SoonSign(Transform button)
+    {
+        var sign = SceneKit.Image(button, SoonName, "soon_clock", new Vector2(0, -10), new Vector2(120, 128));
+        var word = SceneKit.Label(sign.Transform, "Soon_Text", "soon", new Vector2(0, -92), 34, new Vector2(160, 48));
+        word.Color = Color.White;
+        word.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
+        word.OutlineWidth = 4;
+        var t = sign.Transform;
+        var tap = sign.GameObject.AddComponent<Button>();
+        tap.AddListener(() =>
+        {
+            Sound_Effect.Find()?.Click_SoundPlay();
+            t.KillTweens(complete: true);
+            t.TweenPunchScale(new Vector3(0.15f, 0.15f, 0), 0.5f);
+        });
     }
 
     private static void Press(Selection_Hub hub, int number)

@@ -107,15 +107,15 @@ public sealed class Selection_Hub : Component
     // Back closes whichever suggestion is open, so a child is never shut in by one.
     protected override void Update()
     {
-        if (SuggestForDressUpBg.Alive() is { ActiveSelf: true } && BackKey.Take())
+        if (SuggestForDressUpBg.Alive() is { ActiveSelf: true } && BackKey.Take(SuggestForDressUpBg))
         {
             Dress_Cross();
         }
-        else if (SuggestForUnlockBakery.Alive() is { ActiveSelf: true } && BackKey.Take())
+        else if (SuggestForUnlockBakery.Alive() is { ActiveSelf: true } && BackKey.Take(SuggestForUnlockBakery))
         {
             CakeCross();
         }
-        else if (EnoughCoins.Alive() is { ActiveSelf: true } && BackKey.Take())
+        else if (EnoughCoins.Alive() is { ActiveSelf: true } && BackKey.Take(EnoughCoins))
         {
             EnoughCoins!.SetActive(false);
         }
@@ -195,6 +195,11 @@ public sealed class Selection_Hub : Component
         }
 
         SelectedItem = OrderTable.Draw(order, Selectedtemp, r);
+        // A van may serve an earlier van's food now and then, but never one whose kitchen is still to come.
+        if (!StationScenes.IsBuilt(SelectedItem))
+        {
+            SelectedItem = Selectedtemp;
+        }
         if (GameManager.Instance.EconomyScenerio == 3 && OrderTable.ProgressionName(order) is { } progression)
         {
             Prefs.SetString("ProgressionName", progression);
@@ -240,6 +245,12 @@ public sealed class Selection_Hub : Component
 
     private void EnableButton(int number)
     {
+        // An unlock-all or a video never opens a van whose kitchen is not in the game yet.
+        if (number >= 1 && !StationScenes.IsBuilt(number))
+        {
+            return;
+        }
+
         if (number >= 1 && number <= SelectionBtn.Count && SelectionBtn[number - 1].Alive() is { } button)
         {
             button.Interactable = true;

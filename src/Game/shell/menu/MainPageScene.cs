@@ -12,6 +12,9 @@ public static class MainPageScene
 {
     public const string Name = "Main_Page";
 
+    /// <summary>The pictures this scene shows.</summary>
+    public static IReadOnlyList<string> Pictures => s_pictures;
+
     private static readonly string[] s_pictures =
     [
         "menu_backdrop", "menu_bakery", "menu_title_plaque", "menu_cupcake_pink", "menu_cupcake_mint", "menu_cupcake_choc",
@@ -52,7 +55,7 @@ public static class MainPageScene
         var canvas = SceneKit.Canvas("Canvas").Transform;
         var page = new GameObject("Main_Menu", canvas);
         var menu = page.AddComponent<Main_Menu>();
-        menu.SceneString = SelectionScene.Name;
+        menu.SceneString = PromoLoadingScene.Name;
 
         var titleText = SceneKit.Label(canvas, "Title_Text", "Sprinkle Street", new Vector2(0, 262), 78, new Vector2(640, 110));
         titleText.Color = Color.White;

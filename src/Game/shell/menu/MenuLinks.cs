@@ -3,25 +3,16 @@ using SprinkleStreet.Engine;
 namespace SprinkleStreet.Game;
 
 /// <summary>
-/// The menus' doors to the outside: addresses from the ad manager, opened only through the device (which refuses
-/// anything but absolute http/https), and interstitial requests. A missing manager or an empty address opens
+/// The menus' doors to the outside: addresses from the ad manager, opened only after the grown-ups' gate and
+/// through the device (which refuses anything but absolute http/https), and interstitial requests. A missing manager or an empty address opens
 /// nothing and says so in the log, so a half-configured build never crashes a child's menu.
 /// </summary>
 internal static class MenuLinks
 {
     public static AdsManager? Ads => AdsManager.Instance.Alive();
 
-    /// <summary>Opens an address; true when the device accepted it.</summary>
-    public static bool Open(string? address, string what)
-    {
-        if (string.IsNullOrWhiteSpace(address))
-        {
-            Log.Warning($"menu: no {what} address is set; nothing opened");
-            return false;
-        }
-
-        return Device.OpenUrl(address);
-    }
+    /// <summary>Opens an address after the grown-ups' gate; <paramref name="opened"/> runs once the device took it.</summary>
+    public static void Open(string? address, string what, Action? opened = null) => LinkOut.Open(address, what, opened);
 
     /// <summary>The address the ad manager holds for <paramref name="what"/>, or empty (logged) when there is no manager.</summary>
     public static string FromAds(Func<AdsManager, string?> pick, string what)

@@ -56,7 +56,12 @@ public sealed class Youtubebtn : Component
         }
 
         // No coins for a tap that opened nothing: the child can try again once the address is right.
-        if (!MenuLinks.Open(URL, "video channel"))
+        MenuLinks.Open(URL, "video channel", PayReward);
+    }
+
+    private void PayReward()
+    {
+        if (IsDestroyed || Prefs.GetInt(ClickedKey, 0) != 0)
         {
             return;
         }

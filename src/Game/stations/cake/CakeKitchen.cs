@@ -7,8 +7,9 @@ internal static class CakeKitchen
 {
     public static readonly Color Background = Color.FromHex("#FFE3EC");
 
-    public static StationOpening Opening(IEnumerable<string> pictures, string backdrop = "cake_kitchen", string backdropName = "Kitchen", bool keepWidthInView = true) => new()
+    public static StationOpening Opening(IEnumerable<string> pictures, string backdrop = "cake_kitchen", string backdropName = "Kitchen", bool keepWidthInView = true, System.Numerics.Vector2? homeAt = null) => new()
     {
+        HomeAt = homeAt,
         Pictures = pictures,
         Backdrop = backdrop,
         BackdropName = backdropName,

@@ -27,10 +27,15 @@ public static class FriesBoxScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ArtLibrary.Preload(Pictures);
-        SceneKit.Camera(Color.FromHex("#FFF1D6"));
-        SelectionScene.SoundManager();
-        SceneKit.Sprite("Backdrop", "fries_kitchen", Vector3.Zero, order: -10);
+        var (_, canvas) = StationKit.Open(new StationOpening
+        {
+            Pictures = Pictures,
+            Backdrop = "fries_kitchen",
+            BackdropName = "Backdrop",
+            BackdropSortingOrder = -10,
+            Background = Color.FromHex("#FFF1D6"),
+            KeepWidthInView = false,
+        });
 
         var box = SceneKit.Sprite(BoxName, "fries_box_back", BoxAt, order: 2).GameObject;
         var front = SceneKit.Sprite("Box_Front", "fries_box_front", Vector3.Zero, box.Transform, order: 30);
@@ -60,14 +65,12 @@ public static class FriesBoxScene
         stars.PlayOnAwake = false;
         stars.SortingOrder = 61;
 
-        var canvas = SceneKit.Canvas("Canvas").Transform;
         var controller = new GameObject("FriesBox_Controller", canvas).AddComponent<FriesBox_Controller>();
         controller.generator = generator;
         controller.keptSparkle = sparkle;
         controller.finishConfetti = burst;
         controller.finishStars = stars;
 
-        SceneKit.Button(canvas, "Home_Btn", "button_home", new Vector2(-560, 272), controller.OnClickHome);
         SceneKit.Button(canvas, "Undo_Btn", "button_undo", new Vector2(560, 272), controller.OnClickUndo);
         Progress(canvas, controller);
 

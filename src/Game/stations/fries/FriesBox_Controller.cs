@@ -61,13 +61,6 @@ public sealed class FriesBox_Controller : Component
 
     protected override void Update()
     {
-        // Back leaves for the hub, as the home button does.
-        if (BackKey.Take())
-        {
-            OnClickHome();
-            return;
-        }
-
         if (_finished || generator is null)
         {
             return;

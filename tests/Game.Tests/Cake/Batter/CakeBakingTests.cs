@@ -2,19 +2,15 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Cake.Batter;
 
-public sealed class CakeBakingTests : IDisposable
+public sealed class CakeBakingTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-cake-bake-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
     [InlineData(4)]
     public void The_tin_goes_in_the_oven_bakes_by_itself_and_the_next_button_opens_the_creaming(int cake)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         CakePlay.StandIn(host, "creaming_cake");
         cake_selection_script.cake_value = cake;
         host.LoadScene("cake_baking");
@@ -66,7 +62,7 @@ public sealed class CakeBakingTests : IDisposable
     [Fact]
     public void The_oven_button_sleeps_until_the_door_is_shut_on_the_tin()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.LoadScene("cake_baking");
         host.Advance(1.5f);
         host.Tap("Oven_Btn");
@@ -86,7 +82,7 @@ public sealed class CakeBakingTests : IDisposable
     [Fact]
     public void A_tin_let_go_outside_the_oven_goes_back_to_the_table()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.LoadScene("cake_baking");
         host.Advance(1.5f);
         host.Tap("close");
@@ -101,7 +97,7 @@ public sealed class CakeBakingTests : IDisposable
     [Fact]
     public void An_oven_opened_without_a_cake_choice_in_range_bakes_the_first_cake_and_says_so()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         cake_selection_script.cake_value = 7;
         host.LoadScene("cake_baking");
         host.Step();

@@ -2,16 +2,12 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Cake.Batter;
 
-public sealed class CakeMixingTests : IDisposable
+public sealed class CakeMixingTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-cake-mix-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Fact]
     public void Each_ingredient_waits_for_the_one_before_then_the_blender_mixes_and_the_next_button_opens_the_oven()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.LoadScene("cake_mixing");
         host.Advance(4.2f);
         var order = new[] { "milk_pack", "butter", "egg1", "jar", "flour_spone", "furite" };
@@ -67,7 +63,7 @@ public sealed class CakeMixingTests : IDisposable
     [Fact]
     public void The_milk_pours_as_soon_as_it_touches_the_bowl_without_a_tilt()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.LoadScene("cake_mixing");
         host.Advance(4.2f);
         host.Tilt(0f);
@@ -89,7 +85,7 @@ public sealed class CakeMixingTests : IDisposable
     [Fact]
     public void A_tap_on_the_sugar_while_it_pours_neither_pours_again_nor_holds_up_the_flour()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.LoadScene("cake_mixing");
         host.Advance(4.2f);
         foreach (var (item, wait) in new[] { ("milk_pack", 3.5f), ("butter", 1.5f), ("egg1", 3f) })
@@ -121,7 +117,7 @@ public sealed class CakeMixingTests : IDisposable
     [Fact]
     public void Dragging_the_fruit_in_and_out_again_adds_one_drag_to_the_bowl()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.LoadScene("cake_mixing");
         host.Advance(4.2f);
         foreach (var (item, wait) in new[] { ("milk_pack", 3.5f), ("butter", 1.5f), ("egg1", 3f), ("jar", 2.5f), ("flour_spone", 3f) })
@@ -145,7 +141,7 @@ public sealed class CakeMixingTests : IDisposable
     [Fact]
     public void A_fruit_flag_left_by_an_earlier_cake_does_not_show_the_blender_hint_early()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         ingirident_animation.hand_cheak = true;
         host.LoadScene("cake_mixing");
         host.Advance(4.2f);
@@ -163,7 +159,7 @@ public sealed class CakeMixingTests : IDisposable
     [InlineData(4, "green", "Batter_green")]
     public void The_blender_mixes_the_batter_of_the_chosen_cake(int cake, string state, string batter)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         cake_selection_script.cake_value = cake;
         host.LoadScene("cake_mixing");
         Assert.Equal($"cake_fruit_{cake + 1}", host.Get("Recipe_Fruit").GetComponent<SpriteRenderer>()!.Sprite!.Name);

@@ -2,12 +2,8 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Cake.Batter;
 
-public sealed class CakeSelectionTests : IDisposable
+public sealed class CakeSelectionTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-cake-choice-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Theory]
     [InlineData(0, 0, true)]
     [InlineData(3, 3, true)]
@@ -15,7 +11,7 @@ public sealed class CakeSelectionTests : IDisposable
     [InlineData(2, 0, false)]
     public void A_tapped_cake_is_kept_checked_against_the_order_and_the_mixing_scene_opens_half_a_second_later(int cake, int ordered, bool match)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         GameManager.Instance.MainItemCount = ordered;
         GameManager.Instance.IsMainItemCheck = !match;
         host.LoadScene("1-cake_selection");
@@ -35,7 +31,7 @@ public sealed class CakeSelectionTests : IDisposable
     [Fact]
     public void Two_quick_taps_on_different_cakes_keep_the_first_and_open_the_mixing_scene_once()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.LoadScene("1-cake_selection");
         host.Advance(2f);
         host.Tap("Cake_2");
@@ -51,7 +47,7 @@ public sealed class CakeSelectionTests : IDisposable
     [Fact]
     public void The_choice_resets_the_oven_doors_and_the_intro_stops_where_it_is_after_two_and_a_half_seconds()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         Fries_Making_Drag.door1_count = 1;
         Fries_Making_Drag.door2_count = 1;
         host.LoadScene("1-cake_selection");

@@ -2,16 +2,12 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Cake.Decoration;
 
-public sealed class CreamingCakeTests : IDisposable
+public sealed class CreamingCakeTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-cake-cream-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Fact]
     public void Spreading_with_the_knife_creams_the_cake_after_fifty_strokes_then_stops_and_the_next_button_opens_the_decoration()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         host.LoadScene(CreamingCakeScene.Name);
         host.Step(2);
         var painting = host.Get("Cake").GetComponent<cake_MaskDetect>()!;
@@ -44,7 +40,7 @@ public sealed class CreamingCakeTests : IDisposable
     [InlineData(4)]
     public void Both_scenes_show_the_cake_chosen_at_the_start_of_the_station(int cake)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         cake_selection_script.cake_value = cake;
         var n = cake + 1;
         host.LoadScene(CreamingCakeScene.Name);

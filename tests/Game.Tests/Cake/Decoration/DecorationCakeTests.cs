@@ -4,16 +4,12 @@ using static SprinkleStreet.Game.Tests.Cake.Decoration.DecorationPlay;
 
 namespace SprinkleStreet.Game.Tests.Cake.Decoration;
 
-public sealed class DecorationCakeTests : IDisposable
+public sealed class DecorationCakeTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-cake-deco-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Fact]
     public void A_chosen_candy_is_placed_where_the_cake_is_tapped_follows_the_finger_and_stays_on_the_cake()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         Open(host);
         Assert.True(HintHands.IsShown(host.Find("gridHand")));
 
@@ -38,7 +34,7 @@ public sealed class DecorationCakeTests : IDisposable
     [Fact]
     public void A_candy_let_go_off_the_cake_is_removed_but_one_brought_back_before_letting_go_stays()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         Open(host);
         Choose(host, 0, 0);
 
@@ -63,7 +59,7 @@ public sealed class DecorationCakeTests : IDisposable
     [InlineData(11, "cake_candy_cookie", null)]
     public void The_last_three_options_place_lit_candles_with_their_flame_at_its_height(int option, string picture, float? flame)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         Open(host);
         Choose(host, 0, 0);
         TapCake(host, OnCake[4]);
@@ -93,7 +89,7 @@ public sealed class DecorationCakeTests : IDisposable
     [InlineData("cake_candle_2", new[] { 13 }, true, new[] { "True" })]
     public void Sending_the_cake_on_checks_the_placed_items_against_the_ordered_decoration(string ordered, int[] options, bool right, string[] logged)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         Open(host);
         GameManager.Instance.ChilItem = ordered;
         GameManager.Instance.IsDecoItemCheck = !right;
@@ -112,7 +108,7 @@ public sealed class DecorationCakeTests : IDisposable
     [Fact]
     public void With_nothing_placed_the_order_check_keeps_its_result()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         Open(host);
         GameManager.Instance.ChilItem = "cake_candy_cherry";
         GameManager.Instance.IsDecoItemCheck = true;
@@ -124,7 +120,7 @@ public sealed class DecorationCakeTests : IDisposable
     [Fact]
     public void Bursts_are_capped_at_a_hundred_and_the_order_check_looks_past_the_ones_removed()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         Open(host);
         GameManager.Instance.ChilItem = "cake_candy_flower";
         Choose(host, 2, 1);
@@ -153,7 +149,7 @@ public sealed class DecorationCakeTests : IDisposable
     [Fact]
     public void Each_undo_takes_back_something_still_on_the_cake_even_after_the_other_undo_removed_a_burst()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         Open(host);
         Choose(host, 0, 0);
         TapCake(host, OnCake[0]);
@@ -186,7 +182,7 @@ public sealed class DecorationCakeTests : IDisposable
     [Fact]
     public void A_topper_comes_from_its_area_follows_the_finger_and_stays_where_it_is_let_go()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         Open(host);
         Choose(host, 1, 4);
         Assert.True(HintHands.IsShown(Controller.hand1));
@@ -208,7 +204,7 @@ public sealed class DecorationCakeTests : IDisposable
     [InlineData(4, "Glass", "cake_glass_4")]
     public void A_tray_or_glass_slides_in_and_its_picture_changes_only_when_the_slide_ends(int grid, string what, string picture)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         Open(host);
         var standing = host.Get(what).GetComponent<SpriteRenderer>()!;
         var before = standing.Sprite!.Name;
@@ -226,7 +222,7 @@ public sealed class DecorationCakeTests : IDisposable
     [Fact]
     public void A_category_shows_only_its_own_options_lit_and_pointed_at_for_two_seconds()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         Open(host);
         string[] grids = ["Candy_Grid", "Topper_Grid", "Sprinkle_Grid", "Tray_Grid", "Glass_Grid"];
         for (var g = grids.Length - 1; g >= 0; g--)
@@ -244,7 +240,7 @@ public sealed class DecorationCakeTests : IDisposable
     [Fact]
     public void A_child_who_stops_decorating_is_shown_the_next_button_and_a_touch_puts_the_hand_away()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         Open(host);
         var hand = host.Get("Next_Hand");
         host.Advance(8f);

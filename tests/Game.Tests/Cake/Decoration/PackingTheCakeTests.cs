@@ -3,16 +3,12 @@ using static SprinkleStreet.Game.Tests.Cake.Decoration.DecorationPlay;
 
 namespace SprinkleStreet.Game.Tests.Cake.Decoration;
 
-public sealed class PackingTheCakeTests : IDisposable
+public sealed class PackingTheCakeTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-cake-pack-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     [Fact]
     public void The_decorated_cake_is_packed_into_a_box_with_a_ribbon_and_the_last_next_button_opens_the_finish_scene()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         Open(host);
         Choose(host, 0, 4);
         TapCake(host, OnCake[0]);

@@ -4,12 +4,8 @@ using SprinkleStreet.Engine;
 namespace SprinkleStreet.Game.Tests.Cooking.Painting;
 
 /// <summary>Spreading cream with a tool: stamps under the finger, counted to each variant's threshold.</summary>
-public sealed class CoveragePaintingTests : IDisposable
+public sealed class CoveragePaintingTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-painting-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     public static TheoryData<string, int, float, float> Variants => new()
     {
         // variant, threshold, stamp scale, stamp depth
@@ -24,7 +20,7 @@ public sealed class CoveragePaintingTests : IDisposable
     public void Holding_the_tool_over_the_food_lays_one_stamp_a_frame_under_the_finger_until_the_whole_cream_shows(
         string variant, int threshold, float scale, float depth)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         var rig = PaintingRig.Load(host, variant);
         Assert.False(rig.NextButton.ActiveSelf);
         Assert.Equal(MaskInteraction.VisibleInsideMask, rig.Cream.MaskInteraction);
@@ -72,7 +68,7 @@ public sealed class CoveragePaintingTests : IDisposable
     [InlineData("Donut")]
     public void Nothing_is_painted_without_the_tool_held_or_off_the_food(string variant)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         var rig = PaintingRig.Load(host, variant);
 
         // A finger on the food itself, not on the tool.
@@ -106,7 +102,7 @@ public sealed class CoveragePaintingTests : IDisposable
     [InlineData("Donut")]
     public void The_tool_dragged_over_the_food_does_not_hide_the_food_from_the_finger(string variant)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         var rig = PaintingRig.Load(host, variant);
 
         // Picked up at its centre and carried onto the food: the tool lies over the food under the finger.
@@ -126,7 +122,7 @@ public sealed class CoveragePaintingTests : IDisposable
     [InlineData("Donut")]
     public void A_quick_finger_leaves_one_smear_each_stamp_joined_to_the_one_before_in_its_stroke(string variant)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         var rig = PaintingRig.Load(host, variant);
         Transform? Join(int stamp) => rig.Stamps.Transform.Children[stamp].Find("paint_stamp_bridge") is { GameObject.ActiveSelf: true } b ? b : null;
 
@@ -160,7 +156,7 @@ public sealed class CoveragePaintingTests : IDisposable
     [InlineData("Donut", false)]
     public void The_spreading_sound_goes_on_while_stamps_are_laid_and_stops_when_they_stop(string variant, bool hasSound)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         var rig = PaintingRig.Load(host, variant);
         host.Press(rig.Tool.Name);
         Assert.False(rig.Stroke.IsPlaying);
@@ -192,7 +188,7 @@ public sealed class CoveragePaintingTests : IDisposable
     [MemberData(nameof(AfterCompletion))]
     public void After_completion_the_win_never_repeats_and_the_cake_and_the_donut_stop_reacting(string variant, int threshold, bool keepsLaying)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         var rig = PaintingRig.Load(host, variant);
         host.Press(rig.Tool.Name);
         host.MoveTo(0, 0);
@@ -218,7 +214,7 @@ public sealed class CoveragePaintingTests : IDisposable
     [Fact]
     public void A_new_scene_starts_the_count_and_the_win_afresh()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         var first = PaintingRig.Load(host, "cake");
         host.Press(first.Tool.Name);
         host.MoveTo(0, 0);
@@ -238,7 +234,7 @@ public sealed class CoveragePaintingTests : IDisposable
     [Fact]
     public void The_cookie_tool_arms_only_on_the_object_named_tool_but_any_press_puts_its_hand_away()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         var rig = PaintingRig.Load(host, "cookies", toolName: "cup_tool");
         host.Press("cup_tool");
         Assert.False(rig.HintShown);
@@ -250,7 +246,7 @@ public sealed class CoveragePaintingTests : IDisposable
     [Fact]
     public void The_cake_knife_let_go_shows_its_hand_again_until_the_next_stroke()
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         var rig = PaintingRig.Load(host, "cake");
         for (var stroke = 0; stroke < 2; stroke++)
         {
@@ -271,7 +267,7 @@ public sealed class CoveragePaintingTests : IDisposable
     [InlineData("Donut", null, null)]
     public void Each_tools_next_button_opens_its_own_decoration(string variant, string? setInScene, string? opens)
     {
-        using var host = GameHost.CreateHeadless(_dir);
+        using var host = GameHost.CreateTemporary();
         foreach (var name in new[] { "7-cookies_decoration", "7-cupcake_decoration", "decoration_cake", "donut_decoration_here" })
         {
             if (host.Runtime.Scenes.Lookup(name) is null)

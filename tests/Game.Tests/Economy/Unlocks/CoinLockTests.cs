@@ -2,13 +2,10 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Economy.Unlocks;
 
-public sealed class CoinLockTests : IDisposable
+public sealed class CoinLockTests
 {
     private const string Short = "Not Enough Coinsssssssssssssssssssss";
     private const string Bought = "Purchased...........";
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-coinlock-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [Theory]
     [InlineData(UnlockBench.LockA, true)]
@@ -17,7 +14,7 @@ public sealed class CoinLockTests : IDisposable
     [InlineData("nothing", false)]
     public void A_lock_is_removed_at_start_only_when_its_key_or_unlock_all_is_set(string key, bool open)
     {
-        using var host = UnlockBench.Open(_dir, h => h.Store.SetInt(key, 1));
+        using var host = UnlockBench.Open(h => h.Store.SetInt(key, 1));
         Assert.Equal(open, host.Find(UnlockBench.LockA) is null);
         Assert.Equal(open, UnlockBench.Open(host, "Van_A"));
         Assert.Equal(key == "UnlockAll", UnlockBench.Open(host, "Van_B"));
@@ -26,7 +23,7 @@ public sealed class CoinLockTests : IDisposable
     [Fact]
     public void Too_few_coins_open_the_video_offer_and_charge_nothing()
     {
-        using var host = UnlockBench.Open(_dir, h => h.Store.SetInt(Coins.Key, 549));
+        using var host = UnlockBench.Open(h => h.Store.SetInt(Coins.Key, 549));
         host.Tap(UnlockBench.LockA);
         Assert.True(UnlockBench.Shown(host, UnlockPopups.LockPopupName));
         UnlockBench.TapIn(host, UnlockPopups.LockPopupName, UnlockPopups.BuyName);
@@ -41,28 +38,26 @@ public sealed class CoinLockTests : IDisposable
     [Fact]
     public void Opening_a_then_buying_in_b_buys_b_only_and_survives_a_restart()
     {
-        using (var host = UnlockBench.Open(_dir, h => h.Store.SetInt(Coins.Key, 2000)))
-        {
-            host.Tap(UnlockBench.LockA);
-            host.Key(GameKey.Back);
-            Assert.False(UnlockBench.Shown(host, UnlockPopups.LockPopupName));
-            host.Tap(UnlockBench.LockB);
-            Assert.Single(host.Get("PopUp_Handler").GetComponent<PopUp_Handler>()!.BuyBtn!.Listeners);
-            UnlockBench.TapIn(host, UnlockPopups.LockPopupName, UnlockPopups.BuyName);
-            host.Step(2);
+        using var host = UnlockBench.Open(h => h.Store.SetInt(Coins.Key, 2000));
+        host.Tap(UnlockBench.LockA);
+        host.Key(GameKey.Back);
+        Assert.False(UnlockBench.Shown(host, UnlockPopups.LockPopupName));
+        host.Tap(UnlockBench.LockB);
+        Assert.Single(host.Get("PopUp_Handler").GetComponent<PopUp_Handler>()!.BuyBtn!.Listeners);
+        UnlockBench.TapIn(host, UnlockPopups.LockPopupName, UnlockPopups.BuyName);
+        host.Step(2);
 
-            Assert.Equal(800, host.Store.GetInt(Coins.Key, 0));
-            Assert.Equal("800", host.Get("Coin_Text").GetComponent<Text>()!.Content);
-            Assert.Equal(1, host.Store.GetInt(UnlockBench.LockB, 0));
-            Assert.Equal(0, host.Store.GetInt(UnlockBench.LockA, 0));
-            Assert.Null(host.Find(UnlockBench.LockB));
-            Assert.True(UnlockBench.Open(host, "Van_B"));
-            Assert.False(UnlockBench.Open(host, "Van_A"));
-            Assert.Contains(host.Log.Lines, l => l.Message == Bought);
-            Assert.False(UnlockBench.Shown(host, UnlockPopups.LockPopupName));
-        }
+        Assert.Equal(800, host.Store.GetInt(Coins.Key, 0));
+        Assert.Equal("800", host.Get("Coin_Text").GetComponent<Text>()!.Content);
+        Assert.Equal(1, host.Store.GetInt(UnlockBench.LockB, 0));
+        Assert.Equal(0, host.Store.GetInt(UnlockBench.LockA, 0));
+        Assert.Null(host.Find(UnlockBench.LockB));
+        Assert.True(UnlockBench.Open(host, "Van_B"));
+        Assert.False(UnlockBench.Open(host, "Van_A"));
+        Assert.Contains(host.Log.Lines, l => l.Message == Bought);
+        Assert.False(UnlockBench.Shown(host, UnlockPopups.LockPopupName));
 
-        using var again = UnlockBench.Open(_dir);
+        using var again = UnlockBench.Open(restartOf: host);
         Assert.True(UnlockBench.Open(again, "Van_B"));
         Assert.False(UnlockBench.Open(again, "Van_A"));
     }
@@ -70,7 +65,7 @@ public sealed class CoinLockTests : IDisposable
     [Fact]
     public void The_offer_buy_opens_only_the_offered_van_and_a_hidden_or_short_lock_charges_nothing()
     {
-        using var host = UnlockBench.Open(_dir, h =>
+        using var host = UnlockBench.Open(h =>
         {
             h.Store.SetInt(Coins.Key, 600);
             h.Store.SetInt("Lock1", 1);
@@ -105,7 +100,7 @@ public sealed class CoinLockTests : IDisposable
     [Fact]
     public void A_disabled_lock_no_longer_answers_the_offer()
     {
-        using var host = UnlockBench.Open(_dir, h => h.Store.SetInt(Coins.Key, 5000));
+        using var host = UnlockBench.Open(h => h.Store.SetInt(Coins.Key, 5000));
         host.Get(UnlockBench.LockB).SetActive(false);
         Unlock_Coins.currntLock = 4;
         Unlock_Coins.instance!.BuyThisProduct();

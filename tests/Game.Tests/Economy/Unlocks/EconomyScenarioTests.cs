@@ -3,7 +3,7 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Economy.Unlocks;
 
-public sealed class EconomyScenarioTests : IDisposable
+public sealed class EconomyScenarioTests
 {
     private static readonly string[] s_lines =
     [
@@ -13,14 +13,10 @@ public sealed class EconomyScenarioTests : IDisposable
         "Economy 4rth Loading...........",
     ];
 
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-economy-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     /// <summary>Two vehicles ("Van_Open" bought, "Van_Shut" not) with three lock marks each, under one activation.</summary>
-    private GameHost Street(int scenario, string scene = "Economy_Street", Action<GameHost>? before = null)
+    private GameHost Street(int scenario, string scene = "Economy_Street", Action<GameHost>? before = null, GameHost? restartOf = null)
     {
-        var host = GameHost.CreateHeadless(_dir);
+        var host = restartOf?.Restart() ?? GameHost.CreateTemporary();
         host.Store.SetInt("Van_Open", 1);
         before?.Invoke(host);
         GameManager.Instance.EconomyScenerio = scenario;
@@ -114,14 +110,13 @@ public sealed class EconomyScenarioTests : IDisposable
     [Fact]
     public void Scenario_two_after_loading_opens_every_vehicle_button()
     {
-        using (var host = Street(2))
-        {
-            Assert.True(host.Get("Van_Open").GetComponent<Button>()!.Interactable);
-            Assert.True(host.Get("Van_Shut").GetComponent<Button>()!.Interactable);
-        }
+        using var host = Street(2);
+        Assert.True(host.Get("Van_Open").GetComponent<Button>()!.Interactable);
+        Assert.True(host.Get("Van_Shut").GetComponent<Button>()!.Interactable);
+
 
         // The next run remembers it, whatever its scenario.
-        using var next = Street(0, SelectionScene.Name);
+        using var next = Street(0, SelectionScene.Name, restartOf: host);
         Assert.Equal(1, next.Store.GetInt("UnlockAllVan", 0));
         Assert.True(next.Get("Van_Shut").GetComponent<Button>()!.Interactable);
     }

@@ -2,15 +2,12 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Economy.Unlocks;
 
-public sealed class HubUnlockTests : IDisposable
+public sealed class HubUnlockTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-hubunlock-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
-    private static GameHost Hub(string dir, Action<GameHost> before)
+    private static GameHost Hub(Action<GameHost> before, GameHost? restartOf = null)
     {
-        var host = GameHost.CreateHeadless(dir);
+        var host = restartOf?.Restart() ?? GameHost.CreateTemporary();
+        KitchenStandIns.Register(host);
         host.Store.SetInt("SelectDress", 1);
         before(host);
         host.LoadScene(SelectionScene.Name);
@@ -23,7 +20,7 @@ public sealed class HubUnlockTests : IDisposable
     [Fact]
     public void With_5000_coins_and_the_first_two_vans_open_the_hub_offers_the_pair_and_glides_to_it()
     {
-        using var host = Hub(_dir, h =>
+        using var host = Hub(h =>
         {
             h.Store.SetInt(Coins.Key, 5000);
             h.Store.SetInt("Lock1", 1);
@@ -46,23 +43,21 @@ public sealed class HubUnlockTests : IDisposable
     [Fact]
     public void A_coin_lock_on_the_hub_is_bought_in_its_popup_and_stays_open()
     {
-        using (var host = Hub(_dir, h => h.Store.SetInt(Coins.Key, 560)))
-        {
-            // The offer of van 1 (400) comes first; the child closes it and taps the donut van's lock instead.
-            Assert.True(host.Find(UnlockPopups.OfferName) is { ActiveInHierarchy: true });
-            host.Key(GameKey.Back);
-            Assert.False(host.Find(UnlockPopups.OfferName) is { ActiveInHierarchy: true });
-            host.Tap("levelockbtn5 (10)");
-            Assert.Equal(2, Unlock_Coins.currntLock);
-            Assert.True(host.Find("Price_2") is { ActiveInHierarchy: true });
-            Assert.False(host.Find("Price_1") is { ActiveInHierarchy: true });
-            UnlockBench.TapIn(host, UnlockPopups.LockPopupName, UnlockPopups.BuyName);
-            host.Step(2);
-            Assert.Equal(10, host.Store.GetInt(Coins.Key, 0));
-            Assert.True(Interactable(host, "Donut_Btn"));
-        }
+        using var host = Hub(h => h.Store.SetInt(Coins.Key, 560));
+        // The offer of van 1 (400) comes first; the child closes it and taps the donut van's lock instead.
+        Assert.True(host.Find(UnlockPopups.OfferName) is { ActiveInHierarchy: true });
+        host.Key(GameKey.Back);
+        Assert.False(host.Find(UnlockPopups.OfferName) is { ActiveInHierarchy: true });
+        host.Tap("levelockbtn5 (10)");
+        Assert.Equal(2, Unlock_Coins.currntLock);
+        Assert.True(host.Find("Price_2") is { ActiveInHierarchy: true });
+        Assert.False(host.Find("Price_1") is { ActiveInHierarchy: true });
+        UnlockBench.TapIn(host, UnlockPopups.LockPopupName, UnlockPopups.BuyName);
+        host.Step(2);
+        Assert.Equal(10, host.Store.GetInt(Coins.Key, 0));
+        Assert.True(Interactable(host, "Donut_Btn"));
 
-        using var again = Hub(_dir, _ => { });
+        using var again = Hub(_ => { }, restartOf: host);
         Assert.True(Interactable(again, "Donut_Btn"));
         Assert.False(again.Find("levelockbtn5 (10)") is { ActiveInHierarchy: true });
         Assert.False(Interactable(again, "Glaze_Btn"));
@@ -71,26 +66,25 @@ public sealed class HubUnlockTests : IDisposable
     [Fact]
     public void The_finish_screen_offer_sells_the_donut_van_once_and_the_hub_then_shows_it_open()
     {
-        using (var finish = GameHost.CreateHeadless(_dir))
+        using var finish = GameHost.CreateTemporary();
+        KitchenStandIns.Register(finish);
+        finish.Store.SetInt(Coins.Key, 600);
+        finish.Store.SetInt(HubLocks.VideoLock, 1);
+        finish.Runtime.Scenes.Register("Finish_Bench", _ =>
         {
-            finish.Store.SetInt(Coins.Key, 600);
-            finish.Store.SetInt(HubLocks.VideoLock, 1);
-            finish.Runtime.Scenes.Register("Finish_Bench", _ =>
-            {
-                SceneKit.Camera();
-                var canvas = SceneKit.Canvas().Transform;
-                HubLocks.PlaceOffer(canvas, UnlockOfferKind.OrderFinish);
-                CoinCounter.Build(canvas, new System.Numerics.Vector2(480, 300));
-            });
-            finish.LoadScene("Finish_Bench");
-            finish.Step(2);
-            Assert.Equal(Unlock_Coins.VanTwoText, finish.Get(UnlockPopups.OfferName).Transform.Find("Board/Offer_Text")!.GameObject.GetComponent<Text>()!.Content);
-            Assert.Equal(1, finish.Store.GetInt("OrderFinishHintPopupDonut", 0));
-            UnlockBench.TapIn(finish, UnlockPopups.OfferName, UnlockPopups.OfferBuyName);
-            Assert.Equal(50, finish.Store.GetInt(Coins.Key, 0));
-        }
+            SceneKit.Camera();
+            var canvas = SceneKit.Canvas().Transform;
+            HubLocks.PlaceOffer(canvas, UnlockOfferKind.OrderFinish);
+            CoinCounter.Build(canvas, new System.Numerics.Vector2(480, 300));
+        });
+        finish.LoadScene("Finish_Bench");
+        finish.Step(2);
+        Assert.Equal(Unlock_Coins.VanTwoText, finish.Get(UnlockPopups.OfferName).Transform.Find("Board/Offer_Text")!.GameObject.GetComponent<Text>()!.Content);
+        Assert.Equal(1, finish.Store.GetInt("OrderFinishHintPopupDonut", 0));
+        UnlockBench.TapIn(finish, UnlockPopups.OfferName, UnlockPopups.OfferBuyName);
+        Assert.Equal(50, finish.Store.GetInt(Coins.Key, 0));
 
-        using var hub = Hub(_dir, _ => { });
+        using var hub = Hub(_ => { }, restartOf: finish);
         Assert.True(Interactable(hub, "Shake_Btn"));
         Assert.True(Interactable(hub, "Donut_Btn"));
         Assert.False(Interactable(hub, "Glaze_Btn"));

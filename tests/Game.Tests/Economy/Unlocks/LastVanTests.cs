@@ -3,16 +3,13 @@ using SprinkleStreet.Game.Tests.Restaurant;
 
 namespace SprinkleStreet.Game.Tests.Economy.Unlocks;
 
-public sealed class LastVanTests : IDisposable
+public sealed class LastVanTests
 {
     private const string CupCakeLock = "levelockbtn5 (11)";
     private const string CookieLock = "levelockbtn5 (13)";
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-lastvan-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     // The first vans are open, so no van offer stands in the way of the child's taps.
-    private GameHost Hub(Action<GameHost>? before = null) => HubProbe.Hub(_dir, before: h =>
+    private GameHost Hub(Action<GameHost>? before = null, GameHost? restartOf = null) => HubProbe.Hub(restartOf: restartOf, before: h =>
     {
         foreach (var key in new[] { "Lock1", "Lock2", "Lock4", HubLocks.VideoLock, "levelockbtn5 (10)", "levelockbtn5 (12)" })
         {
@@ -57,24 +54,23 @@ public sealed class LastVanTests : IDisposable
     [Fact]
     public void A_last_van_lock_sells_the_pair_for_500_in_the_lock_popup_and_both_stay_open_after_a_restart()
     {
-        using (var host = Hub(h => h.Store.SetInt(Coins.Key, 700)))
-        {
-            ScrollTo(host, "CupCake_Btn");
-            host.Tap(CupCakeLock);
-            Assert.True(HubProbe.Shown(host, UnlockPopups.LockPopupName));
-            Assert.True(HubProbe.Shown(host, "Price_Pair"));
-            Assert.All(PopUp_Handler.instance!.PriceText, label => Assert.False(label.ActiveSelf));
-            UnlockBench.TapIn(host, UnlockPopups.LockPopupName, UnlockPopups.BuyName);
-            host.Step(2);
-            Assert.Equal(200, host.Store.GetInt(Coins.Key, 0));
-            Assert.Equal("200", host.Get("Coin_Text").GetComponent<Text>()!.Content);
-            Assert.Equal(1, host.Store.GetInt("UnlockVanLastTwo", 0));
-            Assert.True(Open(host, "CupCake_Btn"));
-            Assert.True(Open(host, "Cookie_Btn"));
-            Assert.False(HubProbe.Shown(host, UnlockPopups.LockPopupName));
-        }
+        using var host = Hub(h => h.Store.SetInt(Coins.Key, 700));
+        ScrollTo(host, "CupCake_Btn");
+        host.Tap(CupCakeLock);
+        Assert.True(HubProbe.Shown(host, UnlockPopups.LockPopupName));
+        Assert.True(HubProbe.Shown(host, "Price_Pair"));
+        Assert.All(PopUp_Handler.instance!.PriceText, label => Assert.False(label.ActiveSelf));
+        UnlockBench.TapIn(host, UnlockPopups.LockPopupName, UnlockPopups.BuyName);
+        host.Step(2);
+        Assert.Equal(200, host.Store.GetInt(Coins.Key, 0));
+        Assert.Equal("200", host.Get("Coin_Text").GetComponent<Text>()!.Content);
+        Assert.Equal(1, host.Store.GetInt("UnlockVanLastTwo", 0));
+        Assert.True(Open(host, "CupCake_Btn"));
+        Assert.True(Open(host, "Cookie_Btn"));
+        Assert.False(HubProbe.Shown(host, UnlockPopups.LockPopupName));
 
-        using var again = Hub();
+
+        using var again = Hub(restartOf: host);
         Assert.True(Open(again, "CupCake_Btn"));
         Assert.True(Open(again, "Cookie_Btn"));
         Assert.False(HubProbe.Shown(again, CupCakeLock));
@@ -97,34 +93,33 @@ public sealed class LastVanTests : IDisposable
     [Fact]
     public void A_coin_lock_opened_first_then_the_pair_bought_buys_the_pair_only_and_the_other_way_round()
     {
-        using (var host = Hub(h =>
+        using var host = Hub(h =>
         {
             h.Store.SetInt(Coins.Key, 3000);
             h.Store.SetInt("levelockbtn5 (12)", 0);
             h.Store.SetInt("Lock4", 0);
-        }))
-        {
-            // No offer greets the player: the next van in the offer's order is the pair, at 5000.
-            Assert.False(HubProbe.Shown(host, UnlockPopups.PairName));
-            ScrollTo(host, "Glaze_Btn");
-            host.Tap("levelockbtn5 (12)");
-            host.Key(GameKey.Back);
-            Assert.False(HubProbe.Shown(host, UnlockPopups.LockPopupName));
-            host.Tap(CupCakeLock);
-            Assert.Single(PopUp_Handler.instance!.BuyBtn!.Listeners);
-            UnlockBench.TapIn(host, UnlockPopups.LockPopupName, UnlockPopups.BuyName);
-            host.Step(2);
-            Assert.Equal(2500, host.Store.GetInt(Coins.Key, 0));
-            Assert.False(Open(host, "Glaze_Btn"));
-            Assert.True(Open(host, "Cookie_Btn"));
+        });
+        // No offer greets the player: the next van in the offer's order is the pair, at 5000.
+        Assert.False(HubProbe.Shown(host, UnlockPopups.PairName));
+        ScrollTo(host, "Glaze_Btn");
+        host.Tap("levelockbtn5 (12)");
+        host.Key(GameKey.Back);
+        Assert.False(HubProbe.Shown(host, UnlockPopups.LockPopupName));
+        host.Tap(CupCakeLock);
+        Assert.Single(PopUp_Handler.instance!.BuyBtn!.Listeners);
+        UnlockBench.TapIn(host, UnlockPopups.LockPopupName, UnlockPopups.BuyName);
+        host.Step(2);
+        Assert.Equal(2500, host.Store.GetInt(Coins.Key, 0));
+        Assert.False(Open(host, "Glaze_Btn"));
+        Assert.True(Open(host, "Cookie_Btn"));
 
-            host.Tap("levelockbtn5 (12)");
-            Assert.True(HubProbe.Shown(host, "Price_4"));
-            Assert.False(HubProbe.Shown(host, "Price_Pair"));
-            UnlockBench.TapIn(host, UnlockPopups.LockPopupName, UnlockPopups.BuyName);
-            host.Step(2);
-            Assert.Equal(1300, host.Store.GetInt(Coins.Key, 0));
-            Assert.True(Open(host, "Glaze_Btn"));
-        }
+        host.Tap("levelockbtn5 (12)");
+        Assert.True(HubProbe.Shown(host, "Price_4"));
+        Assert.False(HubProbe.Shown(host, "Price_Pair"));
+        UnlockBench.TapIn(host, UnlockPopups.LockPopupName, UnlockPopups.BuyName);
+        host.Step(2);
+        Assert.Equal(1300, host.Store.GetInt(Coins.Key, 0));
+        Assert.True(Open(host, "Glaze_Btn"));
+
     }
 }

@@ -3,15 +3,11 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Economy.Unlocks;
 
-public sealed class RewardLockTests : IDisposable
+public sealed class RewardLockTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-rewardlock-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
-    private GameHost Street(Action<GameHost>? before = null)
+    private GameHost Street(Action<GameHost>? before = null, GameHost? restartOf = null)
     {
-        var host = GameHost.CreateHeadless(_dir);
+        var host = restartOf?.Restart() ?? GameHost.CreateTemporary();
         before?.Invoke(host);
         host.Runtime.Scenes.Register("Reward_Lock_Bench", _ =>
         {
@@ -64,15 +60,14 @@ public sealed class RewardLockTests : IDisposable
     [Fact]
     public void A_watched_video_opens_its_lock_for_good()
     {
-        using (var host = Street())
-        {
-            host.Get("levelockbtn5 - Video1").GetComponent<unlockingobj>()!.PermanentUnlocked();
-            host.Step();
-            Assert.True(Open(host, "Shake_Van"));
-            Assert.False(Shown(host, "levelockbtn5 - Video1"));
-        }
+        using var host = Street();
+        host.Get("levelockbtn5 - Video1").GetComponent<unlockingobj>()!.PermanentUnlocked();
+        host.Step();
+        Assert.True(Open(host, "Shake_Van"));
+        Assert.False(Shown(host, "levelockbtn5 - Video1"));
 
-        using var again = Street();
+
+        using var again = Street(restartOf: host);
         Assert.True(Open(again, "Shake_Van"));
         Assert.Equal(1, again.Store.GetInt("levelockbtn5 - Video1", 0));
     }

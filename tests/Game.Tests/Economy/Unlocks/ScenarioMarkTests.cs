@@ -3,15 +3,11 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Economy.Unlocks;
 
-public sealed class ScenarioMarkTests : IDisposable
+public sealed class ScenarioMarkTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-scenariomark-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     private GameHost Street(int scenario, Action<GameHost>? before = null)
     {
-        var host = GameHost.CreateHeadless(_dir);
+        var host = GameHost.CreateTemporary();
         before?.Invoke(host);
         GameManager.Instance.EconomyScenerio = scenario;
         host.Runtime.Scenes.Register("Mark_Street", _ =>

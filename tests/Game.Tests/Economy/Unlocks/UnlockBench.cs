@@ -13,9 +13,10 @@ internal static class UnlockBench
     public const string LockB = "levelockbtn5 (12)";
     public static readonly string[] SaveNames = ["levelockbtn5 - Video1", LockA, LockB];
 
-    public static GameHost Open(string dir, Action<GameHost>? before = null, UnlockOfferKind offer = UnlockOfferKind.None)
+    public static GameHost Open(Action<GameHost>? before = null, UnlockOfferKind offer = UnlockOfferKind.None, GameHost? restartOf = null)
     {
-        var host = GameHost.CreateHeadless(dir);
+        var host = restartOf?.Restart() ?? GameHost.CreateTemporary();
+        KitchenStandIns.Register(host);
         before?.Invoke(host);
         host.Runtime.Scenes.Register("Unlock_Bench", _ =>
         {

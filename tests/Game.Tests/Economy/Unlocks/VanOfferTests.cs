@@ -2,12 +2,8 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Economy.Unlocks;
 
-public sealed class VanOfferTests : IDisposable
+public sealed class VanOfferTests
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-vanoffer-").FullName;
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
     public static TheoryData<int, string, string?, string, int> HubCases => new()
     {
         { 400, "", UnlockPopups.OfferName, Unlock_Coins.VanOneText, 1 },
@@ -27,7 +23,7 @@ public sealed class VanOfferTests : IDisposable
     [MemberData(nameof(HubCases))]
     public void The_hub_offers_the_first_closed_van_the_player_can_afford(int coins, string open, string? popup, string text, int van)
     {
-        using var host = UnlockBench.Open(_dir, h =>
+        using var host = UnlockBench.Open(h =>
         {
             h.Store.SetInt(Coins.Key, coins);
             foreach (var key in open.Split(',', StringSplitOptions.RemoveEmptyEntries))
@@ -54,22 +50,19 @@ public sealed class VanOfferTests : IDisposable
     [Fact]
     public void The_hub_offers_again_at_every_visit_but_the_finish_screen_once_per_install()
     {
-        for (var visit = 0; visit < 2; visit++)
-        {
-            using var hub = UnlockBench.Open(_dir, h => h.Store.SetInt(Coins.Key, 450), UnlockOfferKind.Hub);
-            Assert.True(UnlockBench.Shown(hub, UnlockPopups.OfferName));
-        }
+        using var first = UnlockBench.Open(h => h.Store.SetInt(Coins.Key, 450), UnlockOfferKind.Hub);
+        Assert.True(UnlockBench.Shown(first, UnlockPopups.OfferName));
+        using var second = UnlockBench.Open(h => h.Store.SetInt(Coins.Key, 450), UnlockOfferKind.Hub, restartOf: first);
+        Assert.True(UnlockBench.Shown(second, UnlockPopups.OfferName));
 
-        using (var finish = UnlockBench.Open(_dir, offer: UnlockOfferKind.OrderFinish))
-        {
-            Assert.True(UnlockBench.Shown(finish, UnlockPopups.OfferName));
-            Assert.Equal(Unlock_Coins.VanOneText, UnlockBench.Text(finish, UnlockPopups.OfferName));
-            Assert.Equal(1, finish.Store.GetInt("OrderFinishHintPopupMilkShake", 0));
-            finish.Key(GameKey.Back);
-            Assert.False(UnlockBench.Shown(finish, UnlockPopups.OfferName));
-        }
+        using var finish = UnlockBench.Open(offer: UnlockOfferKind.OrderFinish, restartOf: second);
+        Assert.True(UnlockBench.Shown(finish, UnlockPopups.OfferName));
+        Assert.Equal(Unlock_Coins.VanOneText, UnlockBench.Text(finish, UnlockPopups.OfferName));
+        Assert.Equal(1, finish.Store.GetInt("OrderFinishHintPopupMilkShake", 0));
+        finish.Key(GameKey.Back);
+        Assert.False(UnlockBench.Shown(finish, UnlockPopups.OfferName));
 
-        using var restarted = UnlockBench.Open(_dir, h => h.Store.SetInt(Coins.Key, 5000), UnlockOfferKind.OrderFinish);
+        using var restarted = UnlockBench.Open(h => h.Store.SetInt(Coins.Key, 5000), UnlockOfferKind.OrderFinish, restartOf: finish);
         Assert.False(UnlockBench.Shown(restarted, UnlockPopups.OfferName));
         Assert.False(UnlockBench.Shown(restarted, UnlockPopups.PairName));
         Assert.False(Selection_Hub.OfferState!().IsShowingDialogue);
@@ -79,7 +72,7 @@ public sealed class VanOfferTests : IDisposable
     [Fact]
     public void The_finish_screen_buys_the_offered_van_and_plays_it_at_once()
     {
-        using var host = UnlockBench.Open(_dir, h => h.Store.SetInt(Coins.Key, 700), UnlockOfferKind.OrderFinish);
+        using var host = UnlockBench.Open(h => h.Store.SetInt(Coins.Key, 700), UnlockOfferKind.OrderFinish);
         Assert.True(UnlockBench.Shown(host, UnlockPopups.OfferName));
         UnlockBench.TapIn(host, UnlockPopups.OfferName, UnlockPopups.OfferBuyName);
         Assert.Equal(300, host.Store.GetInt(Coins.Key, 0));
@@ -94,7 +87,7 @@ public sealed class VanOfferTests : IDisposable
     [InlineData(4999, 4999, 0)]
     public void The_two_van_popup_charges_5000_or_opens_the_coin_video(int coins, int left, int bought)
     {
-        using var host = UnlockBench.Open(_dir, h =>
+        using var host = UnlockBench.Open(h =>
         {
             h.Store.SetInt(Coins.Key, coins);
             h.Store.SetInt("Lock1", 1);
@@ -113,7 +106,7 @@ public sealed class VanOfferTests : IDisposable
     [InlineData(499, 499, 0)]
     public void The_cheap_pair_charges_500_or_shows_the_video_popup(int coins, int left, int bought)
     {
-        using var host = UnlockBench.Open(_dir, h => h.Store.SetInt(Coins.Key, coins));
+        using var host = UnlockBench.Open(h => h.Store.SetInt(Coins.Key, coins));
         Unlock_Coins.instance!.OnClickBuyBtn();
         host.Step();
         Assert.Equal(left, host.Store.GetInt(Coins.Key, 0));

@@ -28,7 +28,8 @@ public static class CakeMixingScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var (stage, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures));
+        // The recipe card has the top left corner.
+        var (stage, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures, homeAt: new Vector2(570, 286)));
         StationStage.Picture(stage, "Milk_Shelf", "cake_wall_shelf", L.MilkShelf, 1);
 
         var controlObject = new GameObject("cake_Controler");
@@ -116,6 +117,16 @@ public static class CakeMixingScene
         return bowl;
     }
 
+    // A thing the child carries to the bowl: it takes the finger and pulses once it is its turn (the milk at once).
+    private static GameObject Carried(Transform parent, string name, string picture, Vector3 at, int order, Vector2 area, bool ready = false, float dy = 0)
+    {
+        var go = StationStage.Picture(parent, name, picture, at, order).GameObject;
+        StationStage.Box(go, area.X, area.Y, enabled: ready, dy: dy);
+        go.AddComponent<ScaleBtnEffect>().Enabled = ready;
+        go.AddComponent<cake_Drag>();
+        return go;
+    }
+
     private static GameObject Inside(Transform bowl, string name, string picture, float x, float y, int order, float scale, bool shown = true)
     {
         var sr = StationStage.Picture(bowl, name, picture, x, y, order);
@@ -156,10 +167,7 @@ public static class CakeMixingScene
 
     private static void Milk(Transform stage, cake_Controler c)
     {
-        var milk = StationStage.Picture(stage, "milk_pack", "cake_milk_pack", L.Off(L.OffRight, L.Milk), 12).GameObject;
-        StationStage.Box(milk, 180, 260);
-        milk.AddComponent<ScaleBtnEffect>();
-        milk.AddComponent<cake_Drag>();
+        var milk = Carried(stage, "milk_pack", "cake_milk_pack", L.Off(L.OffRight, L.Milk), 12, new(180, 260), ready: true);
         milk.AddComponent<mixing_working>().thisGameObject = milk;
         milk.AddComponent<Spaceship>().Enabled = false;
         c.Milk = milk;
@@ -169,10 +177,7 @@ public static class CakeMixingScene
 
     private static void Sugar(Transform stage, cake_Controler c)
     {
-        var jar = StationStage.Picture(stage, "jar", "cake_sugar_jar", L.Off(L.OffLeft, L.SugarJar), 12).GameObject;
-        StationStage.Box(jar, 190, 220, enabled: false);
-        jar.AddComponent<ScaleBtnEffect>().Enabled = false;
-        jar.AddComponent<cake_Drag>();
+        var jar = Carried(stage, "jar", "cake_sugar_jar", L.Off(L.OffLeft, L.SugarJar), 12, new(190, 220));
         jar.AddComponent<suger_working>().thisGameObject = jar;
         jar.AddComponent<Spaceship>().Enabled = false;
         StationStage.Sound(jar, "sparkle");
@@ -201,10 +206,7 @@ public static class CakeMixingScene
         var box = StationStage.Picture(stage, "eggs_holder", "cake_egg_box", L.Off(L.OffRight, L.EggBox), 11).GameObject;
         StationStage.Sound(box, "ding");
         c.eggs_holder = box;
-        var egg = StationStage.Picture(box.Transform, "egg1", "cake_egg", 0, 40, 12).GameObject;
-        StationStage.Box(egg, 110, 130, enabled: false);
-        egg.AddComponent<ScaleBtnEffect>().Enabled = false;
-        egg.AddComponent<cake_Drag>();
+        var egg = Carried(box.Transform, "egg1", "cake_egg", StationStage.At(0, 40), 12, new(110, 130));
         var script = egg.AddComponent<egg1_script>();
         script.thisGameObject = egg;
         script.bowl = bowl;
@@ -231,11 +233,8 @@ public static class CakeMixingScene
         var holder = StationStage.Place(stage, "butter_holder", L.Off(L.OffLeft, L.ButterDish));
         StationStage.Sound(holder, "ding");
         c.butter_holder = holder;
-        var butter = StationStage.Picture(holder.Transform, "butter", "cake_butter_dish", 0, 0, 12).GameObject;
+        var butter = Carried(holder.Transform, "butter", "cake_butter_dish", Vector3.Zero, 12, new(240, 140), dy: 10);
         StationStage.Picture(butter.Transform, "Slab", "cake_butter", 0, 24, 13);
-        StationStage.Box(butter, 240, 140, enabled: false, dy: 10);
-        butter.AddComponent<ScaleBtnEffect>().Enabled = false;
-        butter.AddComponent<cake_Drag>();
         var script = butter.AddComponent<butter_working>();
         script.thisGameObject = butter;
         script.butter_in_bowl = c.bowl!.Transform.Find("Butter_In_Bowl")?.GameObject;
@@ -255,10 +254,7 @@ public static class CakeMixingScene
     {
         var bag = StationStage.Picture(stage, "flour", "cake_flour_bag", L.Off(L.OffLeft, L.FlourBag), 10).GameObject;
         c.flour = bag;
-        var spoon = StationStage.Picture(bag.Transform, "flour_spone", "cake_flour_spoon", 60, -70, 12).GameObject;
-        StationStage.Box(spoon, 290, 110, enabled: false);
-        spoon.AddComponent<ScaleBtnEffect>().Enabled = false;
-        spoon.AddComponent<cake_Drag>();
+        var spoon = Carried(bag.Transform, "flour_spone", "cake_flour_spoon", StationStage.At(60, -70), 12, new(290, 110));
         var script = spoon.AddComponent<flour_working>();
         script.thisGameObject = spoon;
         script.suger = c.suger;
@@ -274,10 +270,7 @@ public static class CakeMixingScene
         var plate = StationStage.Picture(stage, "fruitPlate", "cake_fruit_plate", L.Off(L.OffRight, L.FruitPlate), 10).GameObject;
         StationStage.Sound(plate, "ding");
         c.fruitPlate = plate;
-        var fruit = StationStage.Picture(plate.Transform, "furite", "cake_fruit_1", 0, 40, 12).GameObject;
-        StationStage.Box(fruit, 150, 140, enabled: false);
-        fruit.AddComponent<ScaleBtnEffect>().Enabled = false;
-        fruit.AddComponent<cake_Drag>();
+        var fruit = Carried(plate.Transform, "furite", "cake_fruit_1", StationStage.At(0, 40), 12, new(150, 140));
         fruit.AddComponent<fruit_adding>().thisGameObject = fruit;
         // Its tumble into the bowl (it is the bowl's child by then).
         var tumble = new AnimationClip("fruit_drop", 1.15f)

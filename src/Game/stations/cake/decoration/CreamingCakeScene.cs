@@ -1,5 +1,6 @@
 using System.Numerics;
 using SprinkleStreet.Engine;
+using L = SprinkleStreet.Game.CreamingCakeLayout;
 using SprinkleStreet.Game.Art;
 
 namespace SprinkleStreet.Game;
@@ -12,12 +13,6 @@ namespace SprinkleStreet.Game;
 public static class CreamingCakeScene
 {
     public const string Name = "creaming_cake";
-
-    public static readonly Vector3 CakeSpot = new(-1.2f, -0.35f, 0f);
-    // The bowl stands at the back of the counter, the knife lies in front of it; both, the knife's hand and the next
-    // button stay clear of the ad strip along the bottom.
-    public static readonly Vector3 KnifeSpot = new(2.8f, -1.3f, 0f);
-    private static readonly Vector3 s_bowlSpot = new(4.6f, -0.15f, 0f);
 
     // The cream is drawn over the baked cake and under nothing else of the scene.
     private const int BakedOrder = 1;
@@ -34,10 +29,9 @@ public static class CreamingCakeScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         var (_, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures, keepWidthInView: false));
-        // The same corner of the kitchen as at the oven, so the wall beside the cake is not bare.
-        SceneKit.Sprite("Baking_Shelf", "cake_bake_shelf", new Vector3(-4f, 1.8f, 0f), order: -10);
-        SceneKit.Sprite("Utensil_Crock", "cake_bake_crock", new Vector3(-5.6f, -0.6f, 0f), order: -8);
-        var plate = SceneKit.Sprite("Plate", "cake_tray_1", CakeSpot + new Vector3(0f, -1.05f, 0f), order: 0);
+        SceneKit.Sprite("Baking_Shelf", "cake_bake_shelf", L.Shelf, order: -10);
+        SceneKit.Sprite("Utensil_Crock", "cake_bake_crock", L.Crock, order: -8);
+        var plate = SceneKit.Sprite("Plate", "cake_tray_1", L.Plate, order: 0);
         plate.Sprite = GameSprites.Get("cake_tray_1", 120f);
 
         var creaming = new GameObject("Creaming_Cake").AddComponent<creaming_cake>();
@@ -47,7 +41,7 @@ public static class CreamingCakeScene
         creaming.careem_sprits = Sprites(i => $"cake_cream_bowl_{i}", 120f);
 
         // The cake: the baked sponge, the cream on it that shows only under the stamps, and the area the knife paints over.
-        var cake = SceneKit.Sprite("Cake", "cake_1_baked", CakeSpot, order: BakedOrder);
+        var cake = SceneKit.Sprite("Cake", "cake_1_baked", L.Cake, order: BakedOrder);
         creaming.baked_cake = cake;
         var cream = PaintingKit.Cream(cake.Transform, "Creamed_Cake", GameSprites.Get("cake_1_creamed"), CreamOrder);
         creaming.creemed_cake = cream;
@@ -60,11 +54,11 @@ public static class CreamingCakeScene
         painting.ParentObj = stamps;
         painting.creem = cream;
 
-        var bowl = SceneKit.Sprite("Cream_Bowl", "cake_cream_bowl_1", s_bowlSpot, order: 4);
+        var bowl = SceneKit.Sprite("Cream_Bowl", "cake_cream_bowl_1", L.Bowl, order: 4);
         creaming.creem = bowl;
         painting.cup = bowl.GameObject;
 
-        var knife = SceneKit.Sprite("Knife", "cake_knife_1", KnifeSpot, order: 50);
+        var knife = SceneKit.Sprite("Knife", "cake_knife_1", L.Knife, order: 50);
         knife.Sprite = GameSprites.Get("cake_knife_1", 130f);
         knife.Transform.LocalEulerAngles = new Vector3(0f, 0f, 12f);
         knife.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(2.9f, 0.9f);
@@ -75,14 +69,14 @@ public static class CreamingCakeScene
         painting.knifeObj = knife.GameObject;
 
         // Hints: pick up the knife (shown again whenever it is let go), and spread it over the cake.
-        var knifeHand = HintHands.InWorld(null, "Knife_Hand", KnifeSpot + new Vector3(-0.6f, 0.1f, 0f));
+        var knifeHand = HintHands.InWorld(null, "Knife_Hand", L.KnifeHand);
         tool.hand = knifeHand.GameObject;
         painting.hand = knifeHand.GameObject;
         var spreadHand = SpreadHint();
         tool.Hand2 = spreadHand.GameObject;
 
         var win = new GameObject("Win_Confetti");
-        win.Transform.Position = CakeSpot + new Vector3(0f, 2.6f, 0f);
+        win.Transform.Position = L.Confetti;
         var confetti = win.AddComponent(ParticleSystem.FromPreset(ParticlePreset.Confetti));
         confetti.PlayOnAwake = false;
         confetti.EmitBox = new Vector2(5f, 0.2f);
@@ -92,7 +86,7 @@ public static class CreamingCakeScene
         painting.Winsound = EconomyUi.Sound(win, "sparkle");
         painting.Winsound1 = EconomyUi.Sound(win, "fanfare");
 
-        var next = StationKit.NextButton(canvas, "Next_btn", new Vector2(540, -90), () =>
+        var next = StationKit.NextButton(canvas, "Next_btn", L.Next, () =>
         {
             StationFlow.PlayClick();
             tool.Next_func();
@@ -108,9 +102,9 @@ public static class CreamingCakeScene
     /// <summary>A hand gliding to and fro across the cake's top: "spread it here".</summary>
     private static SpriteRenderer SpreadHint()
     {
-        var hand = HintHands.InWorld(null, "Spread_Hand", CakeSpot + new Vector3(-0.9f, 0.3f, 0f));
+        var hand = HintHands.InWorld(null, "Spread_Hand", L.SpreadFrom);
         Tweens.Kill(hand.Transform);
-        hand.Transform.TweenMove(CakeSpot + new Vector3(0.9f, 0.1f, 0f), 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        hand.Transform.TweenMove(L.SpreadTo, 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return hand;
     }
 }

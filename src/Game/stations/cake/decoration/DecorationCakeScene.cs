@@ -1,5 +1,6 @@
 using System.Numerics;
 using SprinkleStreet.Engine;
+using L = SprinkleStreet.Game.DecorationCakeLayout;
 using SprinkleStreet.Game.Art;
 
 namespace SprinkleStreet.Game;
@@ -12,22 +13,6 @@ namespace SprinkleStreet.Game;
 public static class DecorationCakeScene
 {
     public const string Name = "decoration_cake";
-
-    /// <summary>Where the cake stands, in world units.</summary>
-    public static readonly Vector3 CakeSpot = new(-0.9f, -0.35f, 0f);
-
-    /// <summary>The tray's own scale: placed items get local scales of 80..100 (candies) and 100 (toppers) under it.</summary>
-    public const float TrayScale = 0.0048f;
-
-    private const float GlassScale = 0.01f;
-
-    private static readonly Vector3 s_glassSpot = new(1.75f, -0.8f, 0f);
-    // The options board and the category column stand between the top of the screen and the ad strip along the
-    // bottom (about 90 of the 720 units), so every option, even the last row, can be reached.
-    private static readonly Vector2 s_panelSpot = new(472f, -18f);
-    private static readonly Vector2 s_panelSize = new(330f, 470f);
-    private const float CategoryTop = 262f;
-    private const float CategoryPitch = 108f;
 
     // Sorting orders: the placed items count up from 1, so everything under them sits below 1.
     private const int TrayOrder = -8;
@@ -56,10 +41,11 @@ public static class DecorationCakeScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var (_, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures, keepWidthInView: false));
+        // The topping choices have the left side and the next button the top right corner.
+        var (_, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures, keepWidthInView: false, homeAt: new Vector2(-310, 290)));
 
         var root = new GameObject("Decoration_Controller");
-        root.Transform.Position = CakeSpot;
+        root.Transform.Position = L.Cake;
         var controller = root.AddComponent<decoration_controler_script>();
         var sprinkleArea = root.AddComponent<BoxCollider2D>();
         sprinkleArea.Size = new Vector2(3.1f, 2.3f);
@@ -74,9 +60,9 @@ public static class DecorationCakeScene
 
         BuildCategories(canvas, controller);
         BuildOptions(canvas, controller);
-        var undo = SceneKit.Button(canvas, "Undo_Btn", "cake_undo", new Vector2(-440, 292), null, new Vector2(104, 104));
+        var undo = SceneKit.Button(canvas, "Undo_Btn", "cake_undo", L.Undo, null, new Vector2(104, 104));
         undo.AddListener(() => Undo(controller));
-        var next = StationKit.NextButton(canvas, "Nextbtn", new Vector2(555, 290), controller.OnClickNext);
+        var next = StationKit.NextButton(canvas, "Nextbtn", L.Next, controller.OnClickNext);
         controller.Nextbtn = next.GameObject;
         controller.NextHand = HintHands.OnCanvas(next.Transform, "Next_Hand", new Vector2(-20, -30), 100f, shown: false).GameObject;
         BuildHands(canvas, controller);
@@ -142,28 +128,28 @@ public static class DecorationCakeScene
     private static GameObject BuildCake(decoration_controler_script controller)
     {
         var group = new GameObject("Decorated_Cake");
-        group.Transform.Position = CakeSpot;
+        group.Transform.Position = L.Cake;
 
         var tray = new GameObject("Tray", group.Transform);
         tray.Transform.LocalPosition = new Vector3(0f, -1.05f, 0f);
-        tray.Transform.LocalScale = new Vector3(TrayScale, TrayScale, 1f);
+        tray.Transform.LocalScale = new Vector3(L.TrayScale, L.TrayScale, 1f);
         var trayPicture = tray.AddComponent<SpriteRenderer>();
-        trayPicture.Sprite = TraySprite(1, 100f * TrayScale * 1.2f);
+        trayPicture.Sprite = TraySprite(1, 100f * L.TrayScale * 1.2f);
         trayPicture.SortingOrder = TrayOrder;
         controller.tray = tray;
-        controller.tray_sprites = Enumerable.Range(1, CakeDecorationPictures.Trays).Select(i => TraySprite(i, 100f * TrayScale * 1.2f)).ToList();
+        controller.tray_sprites = Enumerable.Range(1, CakeDecorationPictures.Trays).Select(i => TraySprite(i, 100f * L.TrayScale * 1.2f)).ToList();
 
-        var image = SceneKit.Sprite("Cake_Image", "cake_1_creamed", CakeSpot, group.Transform, CakeOrder);
+        var image = SceneKit.Sprite("Cake_Image", "cake_1_creamed", L.Cake, group.Transform, CakeOrder);
         controller.cake_image = image.GameObject;
         controller.cakeSprites = Enumerable.Range(1, CakePictures.Count).Select(i => GameSprites.Get($"cake_{i}_creamed")).ToList();
 
         // The glass and its slide share one scale, so one picture list serves both.
-        var glass = SceneKit.Sprite("Glass", "cake_glass_1", s_glassSpot, GlassStand(), GlassOrder);
-        glass.Transform.LocalScale = new Vector3(GlassScale, GlassScale, 1f);
-        glass.Sprite = GameSprites.Get("cake_glass_1", 160f * GlassScale);
+        var glass = SceneKit.Sprite("Glass", "cake_glass_1", L.Glass, GlassStand(), GlassOrder);
+        glass.Transform.LocalScale = new Vector3(L.GlassScale, L.GlassScale, 1f);
+        glass.Sprite = GameSprites.Get("cake_glass_1", 160f * L.GlassScale);
         glass.Enabled = false;
         controller.glass = glass.GameObject;
-        controller.glass_sprites = Enumerable.Range(1, CakeDecorationPictures.Glasses).Select(i => GameSprites.Get($"cake_glass_{i}", 160f * GlassScale)).ToList();
+        controller.glass_sprites = Enumerable.Range(1, CakeDecorationPictures.Glasses).Select(i => GameSprites.Get($"cake_glass_{i}", 160f * L.GlassScale)).ToList();
 
         var sprinkles = new GameObject("Sprinkle_Parent", group.Transform);
         controller.Sprinkle_Parent = sprinkles;
@@ -180,7 +166,7 @@ public static class DecorationCakeScene
     private static toping_placing BuildPlacing(decoration_controler_script controller, GameObject cake)
     {
         var area = new GameObject("cake", cake.Transform);
-        area.Transform.Position = CakeSpot;
+        area.Transform.Position = L.Cake;
         var polygon = area.AddComponent<PolygonCollider2D>();
         polygon.Points = CakeShape.Outline();
         var placing = area.AddComponent<toping_placing>();
@@ -236,7 +222,7 @@ public static class DecorationCakeScene
     private static void BuildToppers(decoration_controler_script controller, toping_placing placing)
     {
         var area = new GameObject("deco2_obj");
-        area.Transform.Position = CakeSpot + new Vector3(0f, 0.75f, 0f);
+        area.Transform.Position = L.Cake + new Vector3(0f, 0.75f, 0f);
         var box = area.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(3.2f, 2.4f);
         box.Enabled = false;
@@ -252,7 +238,7 @@ public static class DecorationCakeScene
         {
             var (piece, colors) = CakeDecorationPictures.Sprinkles[i];
             var template = new GameObject($"Sprinkle_Template_{i + 1}", cake.Transform);
-            template.Transform.Position = CakeSpot + new Vector3(0f, 0.45f, 0f);
+            template.Transform.Position = L.Cake + new Vector3(0f, 0.45f, 0f);
             var preview = template.AddComponent<ParticleSystem>();
             Burst(preview, piece, colors);
             var sprite = GameSprites.Get(piece);
@@ -276,13 +262,13 @@ public static class DecorationCakeScene
         var tray = controller.tray!;
         var trayDock = new GameObject("Tray_Dock", cake.Transform);
         trayDock.Transform.Position = tray.Transform.Position;
-        trayDock.Transform.LocalScale = new Vector3(TrayScale, TrayScale, 1f);
-        controller.tray_object = Slider(trayDock.Transform, "Tray_Slide", new Vector3(270f, 282f, 0f), SlideOrder, trayDock: true);
+        trayDock.Transform.LocalScale = new Vector3(L.TrayScale, L.TrayScale, 1f);
+        controller.tray_object = Slider(trayDock.Transform, "Tray_Slide", L.TraySlideFrom, SlideOrder, trayDock: true);
 
         var glassDock = new GameObject("Glass_Dock", controller.glass!.Transform.Parent);
-        glassDock.Transform.Position = s_glassSpot;
-        glassDock.Transform.LocalScale = new Vector3(GlassScale, GlassScale, 1f);
-        controller.glass_obect = Slider(glassDock.Transform, "Glass_Slide", new Vector3(270f, 280f, 0f), GlassOrder + 1, trayDock: false);
+        glassDock.Transform.Position = L.Glass;
+        glassDock.Transform.LocalScale = new Vector3(L.GlassScale, L.GlassScale, 1f);
+        controller.glass_obect = Slider(glassDock.Transform, "Glass_Slide", L.GlassSlideFrom, GlassOrder + 1, trayDock: false);
 
     }
 
@@ -346,7 +332,7 @@ public static class DecorationCakeScene
         for (var i = 0; i < s_categoryIcons.Length; i++)
         {
             var index = i;
-            var spot = new Vector2(-565, CategoryTop - (i * CategoryPitch));
+            var spot = L.Category(i);
             var glow = EconomyUi.Picture(canvas, $"Main_Grid_Glow_{i}", "cake_grid_glow", spot, new Vector2(146, 146));
             glow.GameObject.SetActive(i == 0);
             glow.Transform.TweenScale(new Vector3(1.06f, 1.06f, 1f), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -358,7 +344,7 @@ public static class DecorationCakeScene
 
     private static void BuildOptions(Transform canvas, decoration_controler_script controller)
     {
-        SceneKit.Image(canvas, "Option_Panel", "cake_option_panel", s_panelSpot, s_panelSize).RaycastTarget = false;
+        SceneKit.Image(canvas, "Option_Panel", "cake_option_panel", L.Panel, L.PanelSize).RaycastTarget = false;
         var candy = Grid(canvas, controller, "Candy_Grid", "Candy", CakeDecorationPictures.Candies, controller.decoGlow, controller.item_selection, columns: 3);
         var toppers = Grid(canvas, controller, "Topper_Grid", "Topper", CakeDecorationPictures.Toppers, controller.CreamGlow, controller.Deco2_func, columns: 2);
         var jars = Enumerable.Range(1, CakeDecorationPictures.Sprinkles.Length).Select(i => $"cake_sprinkle_jar_{i}").ToArray();
@@ -376,7 +362,7 @@ public static class DecorationCakeScene
 
     private static GameObject Grid(Transform canvas, decoration_controler_script controller, string name, string cellName, string[] pictures, List<GameObject> glows, Action<int> choose, int columns)
     {
-        var grid = SceneKit.Group(canvas, name, s_panelSpot);
+        var grid = SceneKit.Group(canvas, name, L.Panel);
         // Five rows of three, or three rows of two, centred on the board.
         var pitch = columns == 3 ? 88f : 136f;
         var cell = columns == 3 ? 84f : 124f;
@@ -399,14 +385,14 @@ public static class DecorationCakeScene
     /// <summary>A picture fitted into a square of <paramref name="size"/>, keeping its shape; it lets taps through to its button.</summary>
     private static void Icon(Transform parent, string picture, Vector2 spot, float size)
     {
-        var image = ArtLibrary.Get(picture);
-        var scale = size / MathF.Max(image.Width, image.Height);
-        EconomyUi.Picture(parent, "Icon", picture, spot, new Vector2(image.Width * scale, image.Height * scale));
+        var (width, height) = ArtLibrary.SizeOf(picture);
+        var scale = size / MathF.Max(width, height);
+        EconomyUi.Picture(parent, "Icon", picture, spot, new Vector2(width * scale, height * scale));
     }
 
     private static void BuildHands(Transform canvas, decoration_controler_script controller)
     {
-        var cakeTop = CakeSpot + new Vector3(0.1f, 0.35f, 0f);
+        var cakeTop = L.Cake + new Vector3(0.1f, 0.35f, 0f);
         controller.hand = HintHands.InWorld(null, "Cake_Hand", cakeTop, shown: false).GameObject;
         controller.hand1 = HintHands.InWorld(null, "Topper_Hand", cakeTop + new Vector3(0f, 0.5f, 0f), shown: false).GameObject;
         if (controller.cake.Alive()?.GetComponent<toping_placing>() is { } placing)
@@ -418,10 +404,10 @@ public static class DecorationCakeScene
         {
             (deco2.hand, deco2.hand1) = (controller.hand, controller.hand1);
         }
-        var gridHand = HintHands.OnCanvas(canvas, "gridHand", new Vector2(-540, CategoryTop - 25));
+        var gridHand = HintHands.OnCanvas(canvas, "gridHand", new Vector2(-540, L.CategoryTop - 25));
         gridHand.GameObject.SetActive(false);
         controller.gridHand = gridHand.GameObject;
-        var rightHand = HintHands.OnCanvas(canvas, "RightGridHand", s_panelSpot + new Vector2(-80, 160));
+        var rightHand = HintHands.OnCanvas(canvas, "RightGridHand", L.Panel + new Vector2(-80, 160));
         rightHand.GameObject.SetActive(false);
         controller.RightGridHand = rightHand.GameObject;
     }

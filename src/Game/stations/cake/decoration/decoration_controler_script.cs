@@ -293,7 +293,7 @@ public sealed class decoration_controler_script : Component
     {
         Chosen();
         Click();
-        Slide(tray_object, new Vector3(270f, 282f, 0f), tray_sprites.ElementAtOrDefault(i));
+        Slide(tray_object, DecorationCakeLayout.TraySlideFrom, tray_sprites.ElementAtOrDefault(i));
         tray_val = i;
         if (!tv)
         {
@@ -313,7 +313,7 @@ public sealed class decoration_controler_script : Component
         Chosen();
         Click();
         Nextbtn.Alive()?.SetActive(true);
-        Slide(glass_obect, new Vector3(270f, 280f, 0f), glass_sprites.ElementAtOrDefault(i));
+        Slide(glass_obect, DecorationCakeLayout.GlassSlideFrom, glass_sprites.ElementAtOrDefault(i));
         if (!gv)
         {
             gv = true;

@@ -1,0 +1,180 @@
+using System.Diagnostics;
+using System.Globalization;
+using SprinkleStreet.Desktop;
+using SprinkleStreet.Engine;
+using SprinkleStreet.Game;
+
+namespace SprinkleStreet.Bench;
+
+/// <summary>
+/// Frame times of a whole playthrough in the window: the robot plays one order of each playable food from a fresh
+/// install at one game update per drawn frame (1280 × 720, drawing as fast as the machine allows), one process per
+/// food and run. Per scene: frames, p50, p99 and max frame time; the worst frame at a scene change; the peak
+/// resident memory. With several runs every figure is the median over the runs.
+/// Usage: scenes [--runs N] [--food ITEM]
+/// </summary>
+public static class ScenesBenchmark
+{
+    private const string ChildFlag = "--play";
+
+    public static int Run(string[] args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("scenes: needs a display; run it under xvfb-run -a");
+            return 2;
+        }
+
+        var play = Option(args, ChildFlag);
+        if (play is not null)
+        {
+            return Play(play);
+        }
+
+        var runs = int.TryParse(Option(args, "--runs"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var r) && r > 0 ? r : 3;
+        var foods = Option(args, "--food") is { } one ? [one] : StationRobots.Items;
+        Console.WriteLine($"scenes: machine {Machine.Load()} at the start");
+        foreach (var food in foods)
+        {
+            var results = new List<PlayResult>();
+            for (var i = 0; i < runs; i++)
+            {
+                var (code, lines) = Machine.RunSelf(["scenes", ChildFlag, food]);
+                if (code != 0)
+                {
+                    Console.Error.WriteLine($"scenes: the {food} playthrough failed (exit {code})");
+                    return 1;
+                }
+
+                results.Add(PlayResult.Parse(lines));
+            }
+
+            Report(food, results, runs);
+        }
+
+        Console.WriteLine($"scenes: machine {Machine.Load()} at the end");
+        return 0;
+    }
+
+    private static void Report(string food, List<PlayResult> results, int runs)
+    {
+        static double Median(IEnumerable<double> v) => Machine.Percentile([.. v], 0.5);
+        var order = results[0].Scenes.Keys.ToList();
+        Console.WriteLine($"scenes: {food}, one order, median of {runs} runs (ms)");
+        Console.WriteLine("  scene                 frames    p50    p99    max  change");
+        foreach (var scene in order)
+        {
+            var rows = results.Select(x => x.Scenes.GetValueOrDefault(scene)).OfType<SceneRow>().ToList();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  {scene,-20} {Median(rows.Select(x => (double)x.Frames)),7:0} {Median(rows.Select(x => x.P50)),6:0.0} {Median(rows.Select(x => x.P99)),6:0.0} {Median(rows.Select(x => x.Max)),6:0.0} {Median(rows.Select(x => x.Change)),7:0.0}"));
+        }
+
+        var worst = order.MaxBy(s => Median(results.Select(x => x.Scenes.GetValueOrDefault(s)).OfType<SceneRow>().Select(x => x.Change)))!;
+        var worstMs = Median(results.Select(x => x.Scenes.GetValueOrDefault(worst)).OfType<SceneRow>().Select(x => x.Change));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scenes: {food}: worst scene-change frame {worstMs:0} ms into \"{worst}\" (target at most 50 ms)"));
+        var p99 = order.Max(s => Median(results.Select(x => x.Scenes.GetValueOrDefault(s)).OfType<SceneRow>().Select(x => x.P99)));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scenes: {food}: highest scene p99 {p99:0.0} ms (target at most 16.7 ms)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scenes: {food}: peak RSS median {Median(results.Select(x => x.PeakRss)):0} MB, highest {results.Max(x => x.PeakRss):0} MB (target at most 250 MB)"));
+    }
+
+    /// <summary>One playthrough in this process: the game's own launch with a watch on every frame.</summary>
+    private static int Play(string food)
+    {
+        var dataDir = Directory.CreateTempSubdirectory("sprinkle-bench-scenes-").FullName;
+        var frames = new List<(string Scene, double Ms)>();
+        var changes = new Dictionary<string, double>(StringComparer.Ordinal);
+        var clock = Stopwatch.StartNew();
+        var last = -1.0;
+        string? scene = null;
+        var hooks = new LaunchHooks
+        {
+            TargetFps = 0,
+            AfterFrame = runtime =>
+            {
+                var now = clock.Elapsed.TotalMilliseconds;
+                var name = runtime.Scenes.Active.Name;
+                if (last >= 0)
+                {
+                    var ms = now - last;
+                    frames.Add((name, ms));
+                    if (name != scene)
+                    {
+                        // The frame that built the scene and drew it first; the next one may still upload.
+                        changes[name] = Math.Max(changes.GetValueOrDefault(name), ms);
+                    }
+                }
+
+                scene = name;
+                last = now;
+            },
+        };
+
+        int code;
+        try
+        {
+            code = Launcher.Run(["--autoplay", food, "--orders", "1", "--fixed-dt", "0.0166667", "--seed", "1", "--data-dir", dataDir], hooks);
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(dataDir, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+
+        // The frame after a change is part of the change too when it still uploads what the scene shows.
+        for (var i = 1; i < frames.Count; i++)
+        {
+            if (frames[i].Scene != frames[i - 1].Scene && i + 1 < frames.Count && frames[i + 1].Scene == frames[i].Scene)
+            {
+                changes[frames[i].Scene] = Math.Max(changes[frames[i].Scene], frames[i + 1].Ms);
+            }
+        }
+
+        foreach (var group in frames.GroupBy(f => f.Scene))
+        {
+            var times = group.Select(f => f.Ms).ToList();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"row\t{group.Key}\t{times.Count}\t{Machine.Percentile(times, 0.5):0.00}\t{Machine.Percentile(times, 0.99):0.00}\t{times.Max():0.00}\t{changes.GetValueOrDefault(group.Key):0.00}"));
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"rss\t{Machine.PeakRssMegabytes():0.0}"));
+        return code;
+    }
+
+    private static string? Option(string[] args, string name)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+
+    private sealed record SceneRow(int Frames, double P50, double P99, double Max, double Change);
+
+    private sealed record PlayResult(Dictionary<string, SceneRow> Scenes, double PeakRss)
+    {
+        public static PlayResult Parse(List<string> lines)
+        {
+            var scenes = new Dictionary<string, SceneRow>(StringComparer.Ordinal);
+            var rss = 0.0;
+            foreach (var line in lines)
+            {
+                var f = line.Split('\t');
+                static double D(string s) => double.Parse(s, CultureInfo.InvariantCulture);
+                if (f is ["row", var name, var n, var p50, var p99, var max, var change])
+                {
+                    scenes[name] = new SceneRow(int.Parse(n, CultureInfo.InvariantCulture), D(p50), D(p99), D(max), D(change));
+                }
+                else if (f is ["rss", var mb])
+                {
+                    rss = D(mb);
+                }
+            }
+
+            return new PlayResult(scenes, rss);
+        }
+    }
+}

@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace SprinkleStreet.Bench;
+
+/// <summary>What a figure needs said beside it: how loaded the machine was, and the process's memory.</summary>
+internal static class Machine
+{
+    /// <summary>"load 2.10 1.80 1.52 on 15 cores" (one, five and fifteen minutes), or the cores alone where there is no load average.</summary>
+    public static string Load()
+    {
+        var cores = Environment.ProcessorCount;
+        try
+        {
+            var parts = File.ReadAllText("/proc/loadavg").Split(' ');
+            return $"load {parts[0]} {parts[1]} {parts[2]} on {cores} cores";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{cores} cores (load unknown)";
+        }
+    }
+
+    /// <summary>The most resident memory this process has held, in megabytes.</summary>
+    public static double PeakRssMegabytes()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                {
+                    var kb = long.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+                    return kb / 1024.0;
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+        }
+
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64 / (1024.0 * 1024.0);
+    }
+
+    /// <summary>Time since this process started.</summary>
+    public static TimeSpan SinceStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return DateTime.Now - self.StartTime;
+    }
+
+    /// <summary>Runs this benchmark program again with <paramref name="args"/> and hands back its standard output lines (standard error is passed on only when it fails).</summary>
+    public static (int Code, List<string> Lines) RunSelf(IEnumerable<string> args)
+    {
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SprinkleStreet.Bench.dll"));
+        foreach (var a in args)
+        {
+            psi.ArgumentList.Add(a);
+        }
+
+        var lines = new List<string>();
+        var errors = new List<string>();
+        using var process = new Process { StartInfo = psi };
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is not null)
+            {
+                lock (lines)
+                {
+                    lines.Add(e.Data);
+                }
+            }
+        };
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is not null)
+            {
+                lock (errors)
+                {
+                    errors.Add(e.Data);
+                }
+            }
+        };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+        {
+            foreach (var e in errors.TakeLast(20))
+            {
+                Console.Error.WriteLine($"  {e}");
+            }
+        }
+
+        lock (lines)
+        {
+            return (process.ExitCode, [.. lines]);
+        }
+    }
+
+    public static double Percentile(List<double> values, double p)
+    {
+        if (values.Count == 0)
+        {
+            return 0;
+        }
+
+        var sorted = values.Order().ToArray();
+        var i = (int)Math.Ceiling(p * sorted.Length) - 1;
+        return sorted[Math.Clamp(i, 0, sorted.Length - 1)];
+    }
+}

@@ -1,0 +1,104 @@
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game.Art;
+
+/// <summary>
+/// Which pictures each scene shows and which scenes can come after it, so a window run paints the next scenes'
+/// pictures on worker threads while the current scene plays, and opens a scene only from ready pictures. A scene
+/// takes part by being listed with its pictures and its next scenes (see <see cref="SceneCatalog"/>); the hub and
+/// the customer's counter name the station that comes next.
+/// </summary>
+public static class SceneChain
+{
+    private static readonly Lock s_gate = new();
+    private static readonly Dictionary<string, (Func<IEnumerable<string>> Pictures, Func<IEnumerable<string>> Next)> s_scenes = new(StringComparer.Ordinal);
+    private static string? s_current;
+
+    /// <summary>The scene opened last.</summary>
+    public static string? Current => s_current;
+
+    /// <summary>On in a window: the next scenes' pictures are painted ahead. Off headless, where nothing is drawn.</summary>
+    public static bool PaintsAhead { get; set; }
+
+    /// <summary>Lists a scene's pictures and the scenes that can follow it (asked again each time, so it may depend on the order).</summary>
+    public static void Add(string scene, Func<IEnumerable<string>> pictures, Func<IEnumerable<string>> next)
+    {
+        ArgumentNullException.ThrowIfNull(pictures);
+        ArgumentNullException.ThrowIfNull(next);
+        lock (s_gate)
+        {
+            s_scenes[scene] = (pictures, next);
+        }
+    }
+
+    public static void Add(string scene, Func<IEnumerable<string>> pictures, params string[] next) => Add(scene, pictures, () => next);
+
+    /// <summary>The pictures <paramref name="scene"/> shows (none for a scene not listed).</summary>
+    public static IReadOnlyList<string> PicturesOf(string scene)
+    {
+        var row = Row(scene);
+        return row is null ? [] : [.. row.Value.Pictures().Distinct(StringComparer.Ordinal)];
+    }
+
+    /// <summary>The scenes that can come after <paramref name="scene"/>.</summary>
+    public static IReadOnlyList<string> NextOf(string scene)
+    {
+        var row = Row(scene);
+        return row is null ? [] : [.. row.Value.Next().Distinct(StringComparer.Ordinal).Where(n => n != scene)];
+    }
+
+    /// <summary>The pictures of the scenes that can come after the current one: what the window uploads ahead.</summary>
+    public static IReadOnlyList<string> Upcoming()
+    {
+        var current = s_current;
+        return current is null ? [] : [.. NextOf(current).SelectMany(PicturesOf).Distinct(StringComparer.Ordinal)];
+    }
+
+    /// <summary>The pictures the current scene and the ones after it show: what is worth keeping on the GPU.</summary>
+    public static HashSet<string> Needed()
+    {
+        var current = s_current;
+        var needed = new HashSet<string>(StringComparer.Ordinal);
+        if (current is not null)
+        {
+            needed.UnionWith(PicturesOf(current));
+            needed.UnionWith(Upcoming());
+        }
+
+        return needed;
+    }
+
+    /// <summary>A scene opened: its successors' pictures start painting (when painting ahead).</summary>
+    public static void Opened(string scene)
+    {
+        s_current = scene;
+        if (PaintsAhead)
+        {
+            _ = ArtLibrary.PaintAhead(Upcoming());
+        }
+    }
+
+    /// <summary>
+    /// True when every picture of <paramref name="scene"/> is painted; otherwise the missing ones start painting
+    /// (if they are not already) and the scene waits.
+    /// </summary>
+    public static bool IsReady(string scene)
+    {
+        var missing = PicturesOf(scene).Where(p => !ArtLibrary.IsReady(p)).ToArray();
+        if (missing.Length == 0)
+        {
+            return true;
+        }
+
+        _ = ArtLibrary.PaintAhead(missing);
+        return false;
+    }
+
+    private static (Func<IEnumerable<string>> Pictures, Func<IEnumerable<string>> Next)? Row(string scene)
+    {
+        lock (s_gate)
+        {
+            return s_scenes.TryGetValue(scene, out var row) ? row : null;
+        }
+    }
+}

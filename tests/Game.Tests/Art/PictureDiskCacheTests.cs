@@ -1,0 +1,126 @@
+using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Art;
+
+namespace SprinkleStreet.Game.Tests.Art;
+
+/// <summary>The disk cache is one setting of the shared art library: these tests take turns.</summary>
+[CollectionDefinition("picture disk cache", DisableParallelization = true)]
+public sealed class PictureDiskCacheCollection;
+
+[Collection("picture disk cache")]
+public sealed class PictureDiskCacheTests : IDisposable
+{
+    private const string Name = "test_kept_star";
+    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-pictures-").FullName;
+    private int _paintings;
+
+    public void Dispose()
+    {
+        ArtLibrary.WaitForDiskWrites();
+        ArtLibrary.UseDiskCache(null);
+        Directory.Delete(_dir, recursive: true);
+    }
+
+    [Fact]
+    public void A_relaunch_reads_what_the_last_one_painted_and_knows_its_size_without_its_pixels()
+    {
+        ArtLibrary.UseDiskCache(_dir);
+        var painted = Launch();
+        ArtLibrary.WaitForDiskWrites();
+        Assert.Equal(1, _paintings);
+
+        Launch(paint: false);
+        Assert.Equal((30, 20), ArtLibrary.SizeOf(Name));
+        Assert.False(ArtLibrary.IsReady(Name));
+        var read = ArtLibrary.Get(Name);
+        Assert.Equal(1, _paintings);
+        Assert.Equal(painted.Pixels, read.Pixels);
+
+        // Uploaded elsewhere: its pixels leave memory and come back from disk when asked for.
+        ArtLibrary.Release(Name);
+        Assert.False(ArtLibrary.IsReady(Name));
+        Assert.Equal(painted.Pixels, ArtLibrary.Get(Name).Pixels);
+        Assert.Equal(1, _paintings);
+    }
+
+    public static TheoryData<string> Damages() => ["cut short", "pixel flipped", "not a picture", "empty", "size changed"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_file_is_painted_again_and_never_shown(string damage)
+    {
+        ArtLibrary.UseDiskCache(_dir);
+        var painted = Launch();
+        ArtLibrary.WaitForDiskWrites();
+        var file = Assert.Single(Directory.GetFiles(_dir, $"{Name}.*.pic"));
+        var bytes = File.ReadAllBytes(file);
+        bytes = damage switch
+        {
+            "cut short" => bytes[..(bytes.Length / 2)],
+            "pixel flipped" => Flip(bytes, bytes.Length - 9),
+            "not a picture" => Flip(bytes, 0),
+            "empty" => [],
+            _ => Flip(bytes, 4),
+        };
+        File.WriteAllBytes(file, bytes);
+
+        var previous = Log.Book;
+        using var book = new LogBook();
+        Log.Book = book;
+        try
+        {
+            Launch(paint: false);
+            var shown = ArtLibrary.Get(Name);
+            Assert.Equal(2, _paintings);
+            Assert.Equal(painted.Pixels, shown.Pixels);
+            Assert.Contains(book.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"'{Name}'", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Log.Book = previous;
+        }
+
+        // Painted again, it is kept again: the next launch reads it.
+        ArtLibrary.WaitForDiskWrites();
+        Launch(paint: false);
+        Assert.Equal(painted.Pixels, ArtLibrary.Get(Name).Pixels);
+        Assert.Equal(2, _paintings);
+    }
+
+    [Fact]
+    public void Another_build_of_the_painters_does_not_read_the_old_files()
+    {
+        var old = new PictureDiskCache(_dir, version: "oldbuild");
+        Assert.True(old.Write(Name, Star()));
+        new PictureDiskCache(_dir).RemoveOtherVersions();
+        Assert.Empty(Directory.GetFiles(_dir));
+    }
+
+    /// <summary>Registers the test picture afresh, as a new process would find it: nothing in memory.</summary>
+    private RgbaImage Launch(bool paint = true)
+    {
+        ArtLibrary.Register(Name, () =>
+        {
+            Interlocked.Increment(ref _paintings);
+            return Star();
+        }, keepOnDisk: true);
+        return paint ? ArtLibrary.Get(Name) : null!;
+    }
+
+    private static RgbaImage Star()
+    {
+        var image = new RgbaImage(30, 20);
+        for (var i = 0; i < image.Pixels.Length; i++)
+        {
+            image.Pixels[i] = (byte)((i * 37) ^ (i >> 5));
+        }
+
+        return image;
+    }
+
+    private static byte[] Flip(byte[] bytes, int at)
+    {
+        bytes[at] ^= 0x5A;
+        return bytes;
+    }
+}
