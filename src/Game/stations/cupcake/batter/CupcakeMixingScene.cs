@@ -18,6 +18,9 @@ public static class CupcakeMixingScene
 
     public static readonly Vector3 BowlPlace = new(1.2f, -0.7f, 0);
 
+    /// <summary>Where the hand points while an ingredient is carried: into the bowl.</summary>
+    public static readonly Vector3 HandOnBowl = BowlPlace + new Vector3(0, 0.4f, 0);
+
     public static IEnumerable<string> Pictures =>
         StationKit.Pictures.Concat(
         [
@@ -48,7 +51,7 @@ public static class CupcakeMixingScene
         Flour(c);
         BakingPowder(c);
 
-        c.hand = HintHands.InWorld(null, "hand", BowlPlace + new Vector3(0, 0.4f, 0), shown: false).GameObject;
+        c.hand = HintHands.InWorld(null, "hand", HandOnBowl, shown: false).GameObject;
         c.hand2 = HintHands.InWorld(null, "hand2", new Vector3(-3.84f, -0.4f, 0)).GameObject;
         c.hand2.SetActive(false);
         c.rotation_icon = TiltHint();
