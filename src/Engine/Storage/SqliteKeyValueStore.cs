@@ -27,6 +27,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     // One attempt of the writer to get the lock; it tries again until it gets it.
     private const int WriteBusyTimeoutMs = 200;
 
+    // Opening happens before play (a second copy may be creating the same file at that moment), so it may wait longer.
+    private const int OpenBusyTimeoutMs = 10_000;
+
     // How long the writer waits for a held lock before saying so in the log.
     private static readonly TimeSpan s_lockReportAfter = TimeSpan.FromSeconds(2);
 
@@ -582,6 +585,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                     _ => (object)(v.Text ?? string.Empty),
                 });
             }
+            else if (change.FloatAmount is { } more)
+            {
+                cmd.CommandText =
+                    "INSERT INTO kv (key, type, value) VALUES ($key, 2, $amount) " +
+                    "ON CONFLICT (key) DO UPDATE SET type = 2, value = (CASE WHEN type = 2 THEN value ELSE 0 END) + $amount;";
+                cmd.Parameters.AddWithValue("$amount", (double)more);
+            }
             else
             {
                 // The addition is made by the database, on what the file holds now.
@@ -635,7 +645,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private static SqliteConnection OpenFile(string path)
     {
-        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate, WriteBusyTimeoutMs);
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate, OpenBusyTimeoutMs);
         try
         {
             // Check before changing anything, so a file we set aside or leave alone keeps exactly the bytes it had.
@@ -652,6 +662,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 Execute(connection, Layout);
             }
 
+            Execute(connection, $"PRAGMA busy_timeout = {WriteBusyTimeoutMs.ToString(CultureInfo.InvariantCulture)};");
             return connection;
         }
         catch
