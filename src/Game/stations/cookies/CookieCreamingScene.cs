@@ -74,7 +74,7 @@ public static class CookieCreamingScene
         painting.win_sound1 = CookieKitchen.Sound(win.GameObject, "fanfare");
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
-        CookieKitchen.Home(canvas);
+        StationHome.Place();
         var grid = SceneKit.Image(canvas, "grid", "cake_option_panel", new Vector2(470, -10), new Vector2(300, 470));
         for (var i = 0; i < n; i++)
         {

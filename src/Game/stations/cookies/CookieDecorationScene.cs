@@ -86,7 +86,7 @@ public static class CookieDecorationScene
         c.first_plate_voiceOver = CookieKitchen.SoundObject("first_plate_voiceOver", "sparkle");
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
-        CookieKitchen.Home(canvas);
+        StationHome.Place();
         Tabs(canvas, c);
         Options(canvas, c);
         SceneKit.Button(canvas, "Undo_Btn", "cake_undo", new Vector2(-560, -190), c.destbine, new Vector2(110, 110));

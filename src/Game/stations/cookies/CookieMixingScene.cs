@@ -60,13 +60,13 @@ public static class CookieMixingScene
         c.add_water_sound = CookieKitchen.SoundObject("add_water_sound", "pop");
         c.add_chees_sound = CookieKitchen.SoundObject("add_chees_sound", "pop");
 
-        var pick = new GameObject("Pick_Hint").AddComponent<WaitingItemHint>();
+        var pick = new GameObject("Pick_Hint").AddComponent<ReadyItemHint>();
         pick.hand = HintHands.InWorld(pick.Transform, "Pick_Hand", Vector3.Zero);
         pick.items = [c.Flour, c.milk, c.water, c.butter, c.suger, egg, mixer];
         pick.tip = new Vector2(0.1f, 0.2f);
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
-        CookieKitchen.Home(canvas);
+        StationHome.Place();
         var (bar, fill) = StationKit.ProgressBar(canvas, "loading_Bar", new Vector2(0, 290), shown: false);
         var grinder = mixer.GetComponent<cookies_grinder_script>()!;
         grinder.loading_Bar = bar;

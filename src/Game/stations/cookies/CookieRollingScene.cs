@@ -52,7 +52,7 @@ public static class CookieRollingScene
         pick.GameObject.AddComponent<CookieHandWhile>().shownWhile = () => !roll.Filling && !Input.PointerHeld && TriggerAreas.IsOn(pin);
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
-        CookieKitchen.Home(canvas);
+        StationHome.Place();
         var (bar, fill) = StationKit.ProgressBar(canvas, "Loading_Bar", new Vector2(0, 290), shown: false);
         roll.FillImage = fill;
         roll.bar = bar;

@@ -60,7 +60,7 @@ public static class CookieShapingScene
         ring.Level_complete_particle = CookieKitchen.Particles("Level_Complete", ParticlePreset.Confetti, new Vector3(0f, 2.6f, 0f));
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
-        CookieKitchen.Home(canvas);
+        StationHome.Place();
         ring.next = CookieKitchen.NextButton(canvas, "next", ring.Next_function);
     }
 

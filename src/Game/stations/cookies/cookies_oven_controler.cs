@@ -86,6 +86,7 @@ public sealed class cookies_oven_controler : Component
         OpenTheDoor_sound.Alive()?.Play();
         if (door_count == 0)
         {
+            parent.Alive()?.SetActive(true);
             tray.Alive()?.Transform.TweenMove(TrayOffer, 1f).SetEase(Ease.OutBack);
             TriggerAreas.SetPicture(hand, true);
             Put_tray_sound.Alive()?.Play();
@@ -182,31 +183,45 @@ public sealed class cookies_oven_controler : Component
 
     private void SetButton(int index)
     {
-        if (btn.Alive()?.GetComponent<SpriteRenderer>() is { } sr && index < btn_sprite.Count)
+        if (index >= btn_sprite.Count || btn.Alive() is not { } b)
+        {
+            return;
+        }
+
+        if (b.GetComponent<Image>() is { } image)
+        {
+            image.Sprite = btn_sprite[index];
+        }
+        else if (b.GetComponent<SpriteRenderer>() is { } sr)
         {
             sr.Sprite = btn_sprite[index];
         }
     }
 
-    // The fan turns while the oven is on and stops upright when it is switched off.
+    // The fan turns while the oven glows (the shared oven's fan watches the glow); a fan of its own is left alone.
     private void Spin(bool on)
     {
-        if (FAN.Alive() is not { } fan)
+        if (FAN.Alive()?.GetComponent<OvenFanSpin>() is { } spin)
+        {
+            spin.Enabled = on;
+        }
+    }
+
+    // The doors take a tap in the kitchen, the oven button on the interface.
+    private static void Tap(GameObject? go, bool on)
+    {
+        if (go.Alive() is not { } live)
         {
             return;
         }
 
-        Tweens.Kill(fan.Transform);
-        fan.Transform.LocalEulerAngles = Vector3.Zero;
-        if (on)
+        if (live.GetComponent<WorldButton>() is { } door)
         {
-            fan.Transform.TweenLocalRotate(new Vector3(0f, 0f, -360f), 0.8f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+            door.Interactable = on;
+            TriggerAreas.Set(live, on);
         }
-    }
 
-    private static void Tap(GameObject? go, bool on)
-    {
-        if (go.Alive()?.GetComponent<WorldButton>() is { } button)
+        if (live.GetComponent<Button>() is { } button)
         {
             button.Interactable = on;
         }
