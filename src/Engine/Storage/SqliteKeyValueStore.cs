@@ -524,6 +524,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             catch (SqliteException ex) when (IsBusy(ex))
             {
                 skipped.Clear();
+
+                // Some refusals come without waiting; a short pause keeps the retries from spinning.
+                Thread.Sleep(20);
                 if (!lockReported && DateTime.UtcNow - waitingSince > s_lockReportAfter)
                 {
                     lockReported = true;
