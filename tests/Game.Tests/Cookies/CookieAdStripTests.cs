@@ -35,9 +35,11 @@ public sealed class CookieAdStripTests : IDisposable
             host.Get("first_plate").GetComponent<SpriteRenderer>()!.Sprite = GameSprites.Get("cookie_plate_1");
         }
 
-        if (host.Find("tray") is { } tray)
+        if (scene == "5-cookies_backing")
         {
-            tray.Transform.Position = cookies_oven_controler.TrayOffer;
+            // The tray is offered on the counter when the door first opens.
+            host.Tap("close");
+            host.Advance(1.2f);
         }
 
         AdStrip.AssertClear(host, names);

@@ -13,11 +13,8 @@ public static class CookieBakingScene
 {
     public const string Name = "5-cookies_backing";
 
-    /// <summary>Where the oven stands (stage units) and where it slides in from.</summary>
-    public static readonly Vector3 OvenRest = new(380, -120, 0);
-    private static readonly Vector3 s_ovenArrives = new(1100, -120, 0);
-
-    public static readonly Vector3 KitPlace = new(-2.7f, -1.5f, 0f);
+    private static readonly Vector3 OvenRest = CookieBakingLayout.OvenRest;
+    private static readonly Vector3 KitPlace = CookieBakingLayout.Kit;
     private const float TrayScale = 0.62f;
 
     public static IEnumerable<string> Pictures => CookieKitchen.Pictures.Concat(OvenKit.Pictures).Concat(
@@ -28,7 +25,7 @@ public static class CookieBakingScene
         ArgumentNullException.ThrowIfNull(scene);
         ArtLibrary.Preload(Pictures);
         CookieKitchen.Room();
-        CookieKitchen.Picture("Wall_Shelf", "cake_wall_shelf", -3.3f, 1.2f, -10);
+        CookieKitchen.Picture("Wall_Shelf", "cake_wall_shelf", CookieBakingLayout.Shelf.X, CookieBakingLayout.Shelf.Y, -10);
         CookieKitchen.Picture("Utensil_Crock", "cake_bake_crock", -5.6f, -0.6f, -8);
 
         var control = new GameObject("cookies_oven_controler");
@@ -38,7 +35,7 @@ public static class CookieBakingScene
         var canvas = SceneKit.Canvas("Canvas").Transform;
         StationHome.Place();
         var stage = StationStage.Root().Transform;
-        var parts = OvenKit.Build(stage, canvas, s_ovenArrives, OvenRest, "cake_tin_place", new Vector2(300, 130), cookies_oven_controler.BakeSeconds);
+        var parts = OvenKit.Build(stage, canvas, CookieBakingLayout.OvenArrives, OvenRest, "cake_tin_place", new Vector2(300, 130), cookies_oven_controler.BakeSeconds);
         OvenKit.Arrive(parts.Oven, OvenRest);
         oven.FAN = parts.Body.Find("Oven_Fan")?.GameObject;
         oven.red = parts.Glow;
@@ -71,13 +68,13 @@ public static class CookieBakingScene
         oven.final_1_sound = CookieKitchen.SoundObject("final_1_sound", "fanfare");
         oven.final_2_sound = CookieKitchen.SoundObject("final_2_sound", "sparkle");
         oven.level_compelte_particle = CookieKitchen.Particles("Level_Complete", ParticlePreset.Confetti, new Vector3(0f, 2.6f, 0f));
-        oven.next = CookieKitchen.NextButton(canvas, "next", oven.Next_function, new Vector2(-60, CookieKitchen.LowestButtonY));
+        oven.next = CookieKitchen.NextButton(canvas, "next", oven.Next_function, CookieBakingLayout.Next);
         control.SetActive(true);
     }
 
     private static GameObject Tray(cookies_oven_controler oven, GameObject rack)
     {
-        var tray = CookieKitchen.Picture("tray", "cookie_tray", -9f, cookies_oven_controler.TrayOffer.Y, 6, scale: TrayScale).GameObject;
+        var tray = CookieKitchen.Picture("tray", "cookie_tray", CookieBakingLayout.TrayOffTable.X, CookieBakingLayout.TrayOffTable.Y, 6, scale: TrayScale).GameObject;
         CookieKitchen.Box(tray, 5.6f, 1.8f);
         tray.AddComponent<cookies_Drag>();
         oven.cooke1 = CookieKitchen.Picture("cooke1", "cookie_raw", -1.2f, 0.35f, 7, tray.Transform).GameObject;
@@ -85,7 +82,7 @@ public static class CookieBakingScene
         var script = tray.AddComponent<cookies_tray_script>();
         script.thisGameObject = tray;
         script.otherGameObject = rack;
-        var hand = HintHands.InWorld(null, "Tray_Hand", cookies_oven_controler.TrayOffer + new Vector3(0.3f, 0.3f, 0f), shown: false);
+        var hand = HintHands.InWorld(null, "Tray_Hand", CookieBakingLayout.TrayOffer + new Vector3(0.3f, 0.3f, 0f), shown: false);
         script.hand = hand.GameObject;
         oven.hand = hand.GameObject;
         return tray;

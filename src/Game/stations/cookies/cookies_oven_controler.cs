@@ -14,9 +14,6 @@ public sealed class cookies_oven_controler : Component
     public const string NextScene = "6-cookies_creeming";
     public const float BakeSeconds = 3f;
 
-    /// <summary>Where the tray waits on the counter once the door is first open.</summary>
-    public static readonly Vector3 TrayOffer = new(-2.7f, -1.35f, 0f);
-
     private static readonly RunSlot<cookies_oven_controler> Slot = new();
 
     public static cookies_oven_controler? _inst => Slot.Live;
@@ -87,7 +84,7 @@ public sealed class cookies_oven_controler : Component
         if (door_count == 0)
         {
             parent.Alive()?.SetActive(true);
-            tray.Alive()?.Transform.TweenMove(TrayOffer, 1f).SetEase(Ease.OutBack);
+            tray.Alive()?.Transform.TweenMove(CookieBakingLayout.TrayOffer, 1f).SetEase(Ease.OutBack);
             TriggerAreas.SetPicture(hand, true);
             Put_tray_sound.Alive()?.Play();
             door_count++;
@@ -97,7 +94,7 @@ public sealed class cookies_oven_controler : Component
         {
             Tap(open_door, false);
             t.Transform.SetParent(kit.Alive()?.Transform);
-            t.Transform.TweenLocalMove(new Vector3(0f, 0.12f, 0f), 1f).SetEase(Ease.OutBack);
+            t.Transform.TweenLocalMove(CookieBakingLayout.TrayOnKit, 1f).SetEase(Ease.OutBack);
             StationKit.Reveal(next);
             level_compelte_particle.Alive()?.Play();
             final_1_sound.Alive()?.Play();
