@@ -97,7 +97,9 @@ public sealed class GifCrossPromotionHandler : Component
     {
         if (SplashLoadCrossPromotion)
         {
+            // A load cut short with its scene must not leave the display copies waiting for it.
             Lists.videoLinks = null;
+            Lists.isLooding = false;
         }
     }
 
