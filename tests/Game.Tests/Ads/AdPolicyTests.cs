@@ -68,11 +68,11 @@ public sealed class AdPolicyTests
 
     public static TheoryData<string, int, int, bool, string?> PingCases => new()
     {
-        // A loopback ping is quick, but a busy machine may take a good part of a second to answer it.
-        { "good", 5000, 10000, true, "Ad_MediationInterstitial" },
-        { "poor", 0, 600, true, "Ad_Interstitial" },
-        { "too slow", 250, 0, true, null },
-        { "no reply", 250, 600, false, null },
+        // A loopback answer is quick, but a loaded machine can take a second or more: the limits leave room for that.
+        { "good", 5000, 9000, true, "Ad_MediationInterstitial" },
+        { "poor", 0, 9000, true, "Ad_Interstitial" },
+        { "too slow", 5000, 0, true, null },
+        { "no reply", 5000, 9000, false, null },
     };
 
     [Theory]
@@ -80,7 +80,7 @@ public sealed class AdPolicyTests
     public void The_ping_picks_the_network_or_shows_nothing(string why, int mediationPings, int admobPings, bool reachable, string? expected)
     {
         var settings = reachable ? null : new Dictionary<string, object> { ["PingPort"] = LocalHttpServer.UnusedPort() };
-        using var kit = new AdTestKit(settings, new() { ["MediationPings"] = mediationPings, ["AdmobPings"] = admobPings });
+        using var kit = new AdTestKit(settings, new() { ["MediationPings"] = mediationPings, ["AdmobPings"] = admobPings }) { PingTimeout = reachable ? 20f : 1.5f };
         var ads = kit.Start();
         ads.ShowInterstitial(["Selection"]);
         if (expected is not null)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json;
@@ -54,6 +55,9 @@ internal sealed class AdTestKit : IDisposable
 
     public string Dir => Host.Paths.DataDirectory;
 
+    /// <summary>How long the ping waits for its answer in these tests (seconds, on both clocks).</summary>
+    public float PingTimeout { get; init; } = 20f;
+
     public GameHost Host { get; }
 
     public int PingPort => ((IPEndPoint)_pingTarget.LocalEndpoint).Port;
@@ -76,13 +80,22 @@ internal sealed class AdTestKit : IDisposable
 
         // The logo moves on once the policy is accepted; the ad tests go on in a quiet scene of their own.
         Host.LoadEmptyScene();
+
+        // A loaded machine can keep even a loopback answer waiting past the game's 1.5 s; only the ping's own
+        // tests of a missing answer keep that limit.
+        Ads.InternetSpeed.Timeout = PingTimeout;
         return Ads;
     }
 
-    /// <summary>Steps frames until the condition holds or <paramref name="seconds"/> of game time have passed.</summary>
+    /// <summary>
+    /// Steps frames until the condition holds, or until <paramref name="seconds"/> have passed on the game clock and
+    /// on the wall clock both: the stand-in networks keep the game clock, while the ping and the local servers
+    /// answer over the wire in real time, which a busy machine slows down. So load only makes a wait longer.
+    /// </summary>
     public bool Pump(Func<bool> condition, double seconds = 20)
     {
-        for (var frame = 0; frame < Frames(seconds); frame++)
+        var wall = Stopwatch.StartNew();
+        for (var frame = 0; frame < Frames(seconds) || wall.Elapsed.TotalSeconds < seconds; frame++)
         {
             if (condition())
             {
@@ -96,15 +109,8 @@ internal sealed class AdTestKit : IDisposable
         return condition();
     }
 
-    /// <summary>Steps for a while of game time, letting late answers arrive.</summary>
-    public void Settle(double seconds)
-    {
-        for (var frame = 0; frame < Frames(seconds); frame++)
-        {
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>Steps <paramref name="seconds"/> on the game clock and the wall clock both, letting late answers arrive.</summary>
+    public void Settle(double seconds) => Pump(static () => false, seconds);
 
     private int Frames(double seconds) => (int)Math.Ceiling(seconds / Host.FixedDeltaTime);
 

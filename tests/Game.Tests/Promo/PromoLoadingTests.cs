@@ -40,11 +40,28 @@ public sealed class PromoLoadingTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_tap_the_street_opens_by_itself_and_no_promotion_shows_with_an_empty_cache()
+    public void Without_a_tap_the_street_opens_by_itself_and_an_empty_cache_shows_the_more_games_card()
     {
         using var host = Open();
+        host.Step(2);
         Assert.False(host.Find("Promo_Card")?.ActiveInHierarchy == true);
+        Assert.True(host.Find("Promo_Card_MoreGames")?.ActiveInHierarchy == true);
         Assert.True(host.RunUntil(() => host.ActiveScene == SelectionScene.Name, 20f));
+    }
+
+    [Fact]
+    public void The_more_games_card_shows_the_other_games_in_turn_and_opens_their_page_after_the_gate()
+    {
+        using var host = Open();
+        host.Step(2);
+        var picture = host.Get("MoreGames_Card").GetComponentInChildren<MoreGamesForCrossPromo>()!.rawImage!;
+        var first = picture.Sprite!.Name;
+        host.Advance(1.1f);
+        Assert.NotEqual(first, picture.Sprite!.Name);
+
+        host.Tap("Promo_Play_Btn");
+        GrownUps.PassGate(host);
+        Assert.Equal(["https://tamszibbo.example/games"], host.OpenedAddresses);
     }
 
     [Fact]

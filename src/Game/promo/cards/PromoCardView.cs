@@ -38,14 +38,13 @@ public static class PromoCardView
         player.Target = icon;
 
         var more = SceneKit.Group(parent, name + "_MoreGames", at, active: false);
-        var moreButton = SceneKit.Button(more.Transform, "MoreGames_Card_Btn", "button_more_games", new Vector2(0, 20) * scale, size: new Vector2(150, 150) * scale);
-        moreButton.AddListener(() =>
-        {
-            MenuLinks.Click();
-            MenuLinks.Open(MenuLinks.FromAds(a => a.MoreGames, "more games"), "more games");
-        });
-        var moreText = SceneKit.Label(more.Transform, "MoreGames_Card_Text", OtherGamesText, new Vector2(0, -90) * scale, 32 * scale, new Vector2(300, 50) * scale);
-        moreText.RaycastTarget = false;
+        var (moreCard, moreIcon, moreTitle, morePlay) = Visuals(more.Transform, "MoreGames_Card", Vector2.Zero, scale);
+        moreTitle.Content = "More games";
+        AdPictures.EnsureRegistered();
+        var cycler = moreCard.GameObject.AddComponent<MoreGamesForCrossPromo>();
+        cycler.rawImage = moreIcon;
+        cycler.moreImages = [.. AdPromo.All.Select(p => GameSprites.Get(p.Picture))];
+        morePlay.AddListener(cycler.MoreGames);
 
         var close = SceneKit.Button(parent, name + "_Close", "button_close", at + (new Vector2(160, 200) * scale), size: new Vector2(70, 70) * scale);
         close.AddListener(() =>

@@ -26,6 +26,7 @@ public static class PromoLoadingScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        AdPictures.EnsureRegistered();
         ArtLibrary.Preload(s_pictures);
         SceneKit.Camera(Color.FromHex("#FFEBD9"));
         AdsManager.Ensure();
@@ -59,7 +60,10 @@ public static class PromoLoadingScene
         handler.loadingButton = go;
         go.AddListener(handler.LoadNextScene);
 
-        PromoCardView.BuildAnimated(canvas, "Promo_Card", new Vector2(380, 40), moreGamesWhenEmpty: false);
+        PromoCardView.BuildAnimated(canvas, "Promo_Card", new Vector2(380, 40), moreGamesWhenEmpty: true);
+
+        // The desktop has no native ads; their place on the screen stays empty.
+        new GameObject("Native_Ad_Slot", canvas).AddComponent<LoadScreenWithNativeAd>();
     }
 
     private static (Image Fill, Text Percent) Bar(Transform parent)

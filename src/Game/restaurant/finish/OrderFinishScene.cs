@@ -63,7 +63,7 @@ public static class OrderFinishScene
             finish.OrderFinish.Add(OrderTakingScene.OrderBoard(cloud.Transform, item).GameObject);
         }
 
-        var chef = new GameObject("Chef_Dress").AddComponent<Chef_Dress>();
+        var chef = Chef_Dress.Build();
         var parcel = new GameObject("Main_ControllerParacel").AddComponent<Main_ControllerParacel>();
         parcel.Box_Sprite = Sprites("parcel_box");
         parcel.Flower_Sprite = Sprites("parcel_ribbon");

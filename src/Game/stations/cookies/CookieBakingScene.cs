@@ -21,7 +21,7 @@ public static class CookieBakingScene
     public static IEnumerable<string> Pictures => CookieKitchen.Pictures.Concat(
     [
         "cake_oven", "cake_oven_door_closed", "cake_oven_door_open", "cake_oven_glow", "cake_oven_fan", "cake_oven_button_off",
-        "cake_oven_button_on", "cake_bake_shelf", "cake_bake_crock", "cookie_tray", "cookie_raw", "cookie_baked", "cookie_board",
+        "cake_oven_button_on", "cake_wall_shelf", "cake_bake_crock", "cookie_tray", "cookie_raw", "cookie_baked", "cookie_board",
     ]);
 
     public static void Build(Scene scene)
@@ -29,7 +29,7 @@ public static class CookieBakingScene
         ArgumentNullException.ThrowIfNull(scene);
         ArtLibrary.Preload(Pictures);
         CookieKitchen.Room();
-        CookieKitchen.Picture("Baking_Shelf", "cake_bake_shelf", -3.8f, 1.7f, -10);
+        CookieKitchen.Picture("Wall_Shelf", "cake_wall_shelf", -3.3f, 1.2f, -10);
         CookieKitchen.Picture("Utensil_Crock", "cake_bake_crock", -5.6f, -0.6f, -8);
 
         var control = new GameObject("cookies_oven_controler");

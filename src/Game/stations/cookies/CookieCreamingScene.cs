@@ -22,14 +22,13 @@ public static class CookieCreamingScene
     public static IEnumerable<string> Pictures => CookieKitchen.Pictures
         .Concat(Enumerable.Range(1, CookiePictures.Creams.Length).SelectMany(n => new[] { $"cookie_cream_{n}", $"cookie_cream_cup_{n}", $"cookie_tool_{n}" }))
         .Concat(OrderMenu.Main(7))
-        .Concat(["cookie_big", "cookie_plate_1", "cake_option_panel", "cake_option_cell", "cake_option_glow", "cake_bake_shelf"]);
+        .Concat(["cookie_big", "cookie_plate_1", "cake_option_panel", "cake_option_cell", "cake_option_glow"]);
 
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArtLibrary.Preload(Pictures);
         CookieKitchen.Room();
-        CookieKitchen.Picture("Baking_Shelf", "cake_bake_shelf", -4.4f, 1.8f, -10);
         CookieKitchen.Picture("Plate", "cookie_plate_1", CookieSpot.X, CookieSpot.Y - 1.1f, 0, scale: 0.85f);
 
         var creaming = new GameObject("cookies_creaming").AddComponent<cookies_creaming>();

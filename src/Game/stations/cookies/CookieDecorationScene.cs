@@ -89,7 +89,7 @@ public static class CookieDecorationScene
         CookieKitchen.Home(canvas);
         Tabs(canvas, c);
         Options(canvas, c);
-        SceneKit.Button(canvas, "Undo_Btn", "cake_undo", new Vector2(-560, -160), c.destbine, new Vector2(110, 110));
+        SceneKit.Button(canvas, "Undo_Btn", "cake_undo", new Vector2(-560, -190), c.destbine, new Vector2(110, 110));
         var next = StationKit.NextButton(canvas, "nextbtn", new Vector2(555, 290), c.OnClickNextObject);
         HintHands.OnCanvas(next.Transform, "Next_Hand", new Vector2(-20, -30), 100f).RaycastTarget = false;
         c.nextbtn = next.GameObject;
@@ -109,7 +109,7 @@ public static class CookieDecorationScene
         for (var i = 0; i < s_tabIcons.Length; i++)
         {
             var index = i;
-            var at = new Vector2(-560, 150 - (i * 112));
+            var at = new Vector2(-560, 150 - (i * 110));
             var glow = SceneKit.Image(canvas, $"Main_Glow_{i}", "cake_grid_glow", at, new Vector2(128, 128));
             glow.RaycastTarget = false;
             glow.Enabled = false;
@@ -165,7 +165,8 @@ public static class CookieDecorationScene
         title.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
         title.OutlineWidth = 5;
         title.RaycastTarget = false;
-        EconomyUi.Picture(card.Transform, "Help_Cookie", "cookie_cream_1", new Vector2(-40, -30), new Vector2(260, 260));
+        EconomyUi.Picture(card.Transform, "Help_Cookie", "cookie_big", new Vector2(-40, -30), new Vector2(260, 260));
+        EconomyUi.Picture(card.Transform, "Help_Cream", "cookie_cream_1", new Vector2(-40, -30), new Vector2(260, 260));
         foreach (var (picture, x, y, size) in new[]
         {
             ("cake_sprinkle_jar_1", 170f, 50f, 110f), ("cookie_candy_star", -40f, 0f, 90f), ("cookie_plate_2", 170f, -90f, 140f),

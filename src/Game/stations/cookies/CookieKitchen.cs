@@ -18,7 +18,7 @@ internal static class CookieKitchen
     public static readonly Vector3 SentOff = new(100f, 0f, 0f);
 
     /// <summary>The lowest a next button stands on the canvas, so it and its hand stay above the ad strip.</summary>
-    public const float LowestButtonY = -100f;
+    public const float LowestButtonY = StationKit.LowestButtonY;
 
     public static readonly string[] Pictures = [.. StationKit.Pictures, "cake_kitchen"];
 
@@ -90,9 +90,7 @@ internal static class CookieKitchen
     /// <summary>The big green next button with its bobbing hand; hidden until the step is done.</summary>
     public static GameObject NextButton(Transform canvas, string name, Action onClick, Vector2? position = null)
     {
-        var next = StationKit.NextButton(canvas, name, position ?? new Vector2(520, LowestButtonY), onClick);
-        var hand = HintHands.OnCanvas(next.Transform, name + "_Hand", new Vector2(20, -30), 100f);
-        hand.RaycastTarget = false;
+        var next = StationKit.NextButton(canvas, name, position ?? new Vector2(520, LowestButtonY), onClick, hand: NextHand.BelowLeft);
         return next.GameObject;
     }
 

@@ -193,7 +193,7 @@ public static class CookieMixingScene
 
     private static GameObject Mixer(cookies_Mixing_controler c, GameObject bowl)
     {
-        var mixer = CookieKitchen.Picture("mixer", "cookie_mixer", s_waiting.X, s_waiting.Y + 0.2f, 16).GameObject;
+        var mixer = CookieKitchen.Picture("mixer", "cookie_mixer", s_waiting.X, s_waiting.Y + 0.2f, 16, scale: 0.85f).GameObject;
         // The whole mixer takes the finger; only the beaters need to reach into the bowl.
         CookieKitchen.Box(mixer, 2.6f, 3f);
         CookieKitchen.Sound(mixer, "whir", loop: true);
@@ -218,7 +218,7 @@ public static class CookieMixingScene
     // A pour stream that falls from the tipped item into the bowl.
     private static ParticleSystem Stream(string name, params Color[] colors)
     {
-        var ps = CookieKitchen.Particles(name, ParticlePreset.Stream, new Vector3(1.55f, 0.35f, 0f), colors);
+        var ps = CookieKitchen.Particles(name, ParticlePreset.Stream, new Vector3(0.85f, 0.2f, 0f), colors);
         ps.EmissionRate = 50f;
         ps.ShapeRadius = 0.12f;
         return ps;

@@ -14,10 +14,10 @@ public sealed class cookies_Mixing_controler : Component
     public const string NextScene = "3-cookies_dough_making";
 
     /// <summary>Where the item that is next waits on the table.</summary>
-    public static readonly Vector3 WaitPlace = new(-3.7f, -1.05f, 0f);
+    public static readonly Vector3 WaitPlace = new(-3.7f, -0.9f, 0f);
 
     /// <summary>The brown sugar rests a touch to the right of the others.</summary>
-    public static readonly Vector3 SugarPlace = new(-3.68f, -1.05f, 0f);
+    public static readonly Vector3 SugarPlace = new(-3.68f, -0.9f, 0f);
 
     /// <summary>Where a placed pourable item tips over the bowl.</summary>
     public static readonly Vector3 PourPlace = new(2.9f, 0.55f, 0f);
