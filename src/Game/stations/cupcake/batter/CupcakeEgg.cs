@@ -49,6 +49,7 @@ public abstract class CupcakeEgg : CupcakeIngredient
         }
 
         ShowHand(false);
+        HintHands.PointAt(c.hand, CupcakeMixingScene.HandOnBowl);
         StartCoroutine(Cracked(c));
     }
 
@@ -86,6 +87,8 @@ public abstract class CupcakeEgg : CupcakeIngredient
         DropDrag();
         TriggerAreas.Set(GameObject, true);
         active_egg = true;
+        // The hand points at the egg on the rim: tap it open.
+        HintHands.PointAt(Controller?.hand, Transform.Position + new Vector3(0.1f, 0.1f, 0));
         ShowHand(true);
         Settled();
     }

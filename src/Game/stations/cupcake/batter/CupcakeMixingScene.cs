@@ -18,6 +18,9 @@ public static class CupcakeMixingScene
 
     public static readonly Vector3 BowlPlace = new(1.2f, -0.7f, 0);
 
+    /// <summary>Where the hand points while an ingredient is carried: into the bowl.</summary>
+    public static readonly Vector3 HandOnBowl = BowlPlace + new Vector3(0, 0.4f, 0);
+
     public static IEnumerable<string> Pictures =>
         StationKit.Pictures.Concat(
         [
@@ -31,7 +34,7 @@ public static class CupcakeMixingScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         var (_, canvas) = StationKit.Open(CupcakeStation.Opening(Pictures, "cake_kitchen"));
-        // The milk waits on a little wall shelf above the baking powder and the eggs.
+        // The milk and the baking powder wait on a little wall shelf above the eggs.
         SceneKit.Sprite("Milk_Shelf", "cake_wall_shelf", new Vector3(4.7f, 0.67f, 0), order: 1);
 
         var controlObject = new GameObject("cupcake_mixing_controler");
@@ -48,7 +51,7 @@ public static class CupcakeMixingScene
         Flour(c);
         BakingPowder(c);
 
-        c.hand = HintHands.InWorld(null, "hand", BowlPlace + new Vector3(0, 0.4f, 0), shown: false).GameObject;
+        c.hand = HintHands.InWorld(null, "hand", HandOnBowl, shown: false).GameObject;
         c.hand2 = HintHands.InWorld(null, "hand2", new Vector3(-3.84f, -0.4f, 0)).GameObject;
         c.hand2.SetActive(false);
         c.rotation_icon = TiltHint();
@@ -72,7 +75,7 @@ public static class CupcakeMixingScene
     private static GameObject Bowl(cupcake_mixing_controler c)
     {
         var bowl = SceneKit.Sprite(BowlName, "cake_bowl", BowlPlace, order: 5).GameObject;
-        CupcakeStation.Box(bowl, 3.8f, 2.3f);
+        CupcakeStation.Box(bowl, 3.6f, 2.0f);
         bowl.AddComponent<Rigidbody>().IsKinematic = true;
         EconomyUi.Sound(bowl, "whir").Loop = true;
         c.bowl = bowl;
@@ -150,19 +153,21 @@ public static class CupcakeMixingScene
         mixer.layer = splash;
     }
 
-    private static GameObject Item(string name, string picture, Vector3 at, int order, float width, float height, bool ready, Transform? parent = null)
+    private static GameObject Item(string name, string picture, Vector3 at, int order, float width, float height, bool ready, Transform? parent = null, float scale = 1f)
     {
         var go = SceneKit.Sprite(name, picture, Vector3.Zero, parent, order).GameObject;
         go.Transform.LocalPosition = at;
+        go.Transform.LocalScale = new Vector3(scale, scale, 1);
         CupcakeStation.Box(go, width, height, enabled: ready);
         go.AddComponent<ScaleBtnEffect>().Enabled = ready;
         go.AddComponent<cupcake_Drag>();
+        go.AddComponent<LiftWhileHeld>();
         return go;
     }
 
     private static void Milk(cupcake_mixing_controler c)
     {
-        var milk = Item("milk_pack", "cake_milk_pack", new Vector3(4.7f, 1.5f, 0), 12, 1.8f, 2.6f, ready: true);
+        var milk = Item("milk_pack", "cake_milk_pack", new Vector3(5.6f, 1.5f, 0), 12, 1.8f, 2.6f, ready: true);
         milk.AddComponent<cupcake_mixing_working>().thisGameObject = milk;
         milk.AddComponent<mobile_controler_Cupcake>().Enabled = false;
         c.Milk = milk;
@@ -292,9 +297,10 @@ public static class CupcakeMixingScene
         c.flour_particle.ShapeRadius = 0.25f;
     }
 
+    // A little plate, so it rests on the shelf beside the milk and clear of the bowl.
     private static void BakingPowder(cupcake_mixing_controler c)
     {
-        var plate = Item("fruitPlate", "cupcake_powder_plate", new Vector3(5.1f, -0.75f, 0), 10, 2.1f, 1.2f, ready: false);
+        var plate = Item("fruitPlate", "cupcake_powder_plate", new Vector3(4.0f, 0.82f, 0), 10, 1.6f, 1.1f, ready: false, scale: 0.8f);
         plate.AddComponent<cupcake_bakingPowder>().thisGameObject = plate;
         plate.AddComponent<mobile_controler_Cupcake>().Enabled = false;
         c.furite = plate;
@@ -305,7 +311,7 @@ public static class CupcakeMixingScene
 
     private static GameObject TiltHint()
     {
-        var hint = SceneKit.Sprite("rotation_icon", "cake_tilt_hint", new Vector3(4.4f, 0.2f, 0), order: 50).GameObject;
+        var hint = SceneKit.Sprite("rotation_icon", "cake_tilt_hint", new Vector3(-1.7f, 1.25f, 0), order: 50).GameObject;
         var key = SceneKit.Sprite("Tilt_Key", "cake_key_cap", Vector3.Zero, hint.Transform, 51);
         key.Transform.LocalPosition = new Vector3(1f, -0.8f, 0);
         hint.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
