@@ -30,6 +30,11 @@ public static class LinkOut
             {
                 opened?.Invoke();
             }
+            else
+            {
+                // Nothing visible would happen otherwise: the panel says so and writes the address out.
+                LinkFailedPanel.Show(address);
+            }
         });
     }
 
