@@ -55,12 +55,15 @@ public sealed class PromoCardTests : IDisposable
     [Fact]
     public void With_no_address_nothing_is_requested_one_line_says_so_and_no_card_shows()
     {
-        using var bench = new PromoBench(_dir, server: null);
+        using var bench = new PromoBench(_dir, server: null, online: false);
         bench.Card<SelfCrossPromotionHandler>("Window");
         bench.Card<SelfCrossPromotionHandler>("Window_Again");
+        PromoCardView.BuildAnimated(bench.Host.Get("Canvas").Transform, "Gif_Card", System.Numerics.Vector2.Zero, moreGamesWhenEmpty: false);
         bench.Host.Advance(2f);
         Assert.Empty(_server.Asked);
         Assert.Equal(1, bench.Host.Log.Lines.Count(l => l.Message.Contains("SelfCrossPromo: no descriptor address is set")));
+        Assert.Equal(1, bench.Host.Log.Lines.Count(l => l.Message.Contains("(Ads.GifAdsLink)")));
+        Assert.Empty(Directory.GetFiles(_dir, "Pellam_*"));
         Assert.False(bench.Shown("Window"));
         Assert.Equal(0, bench.Host.Runtime.ErrorCount);
     }
