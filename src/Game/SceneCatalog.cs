@@ -40,6 +40,12 @@ public static class SceneCatalog
         scenes.Register(CookieBakingScene.Name, CookieBakingScene.Build);
         scenes.Register(CookieCreamingScene.Name, CookieCreamingScene.Build);
         scenes.Register(CookieDecorationScene.Name, CookieDecorationScene.Build);
+        scenes.Register(CupcakeMixingScene.Name, CupcakeMixingScene.Build);
+        scenes.Register(CupSelectionScene.Name, CupSelectionScene.Build);
+        scenes.Register(CupcakeFillingScene.Name, CupcakeFillingScene.Build);
+        scenes.Register(CupcakeBakingScene.Name, CupcakeBakingScene.Build);
+        scenes.Register(CupcakeCreamingScene.Name, CupcakeCreamingScene.Build);
+        scenes.Register(CupcakeDecorationScene.Name, CupcakeDecorationScene.Build);
         scenes.Register(OrderFinishScene.Name, OrderFinishScene.Build);
         ChainScenes();
         scenes.ActiveSceneChanged -= OnSceneOpened;
@@ -71,6 +77,12 @@ public static class SceneCatalog
         SceneChain.Add(CookieBakingScene.Name, () => CookieBakingScene.Pictures, CookieCreamingScene.Name);
         SceneChain.Add(CookieCreamingScene.Name, () => CookieCreamingScene.Pictures, CookieDecorationScene.Name);
         SceneChain.Add(CookieDecorationScene.Name, () => CookieDecorationScene.Pictures, OrderFinishScene.Name);
+        SceneChain.Add(CupcakeMixingScene.Name, () => CupcakeMixingScene.Pictures, CupSelectionScene.Name);
+        SceneChain.Add(CupSelectionScene.Name, () => CupSelectionScene.Pictures, CupcakeFillingScene.Name);
+        SceneChain.Add(CupcakeFillingScene.Name, () => CupcakeFillingScene.Pictures, CupcakeBakingScene.Name);
+        SceneChain.Add(CupcakeBakingScene.Name, () => CupcakeBakingScene.Pictures, CupcakeCreamingScene.Name);
+        SceneChain.Add(CupcakeCreamingScene.Name, () => CupcakeCreamingScene.Pictures, CupcakeDecorationScene.Name);
+        SceneChain.Add(CupcakeDecorationScene.Name, () => CupcakeDecorationScene.Pictures, OrderFinishScene.Name, CupcakeMixingScene.Name);
         SceneChain.Add(OrderFinishScene.Name, () => OrderFinishScene.Pictures, OrderTakingScene.Name, SelectionScene.Name);
     }
 

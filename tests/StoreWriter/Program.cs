@@ -4,7 +4,7 @@ using SprinkleStreet.Engine;
 // Usage:
 //   count STORE N          sets "counter" to 1..N (and "c<i>" = i), printing each value once its write completed
 //   share STORE NAME N     writes NAME-owned keys and the shared key "last", reading both back; prints "done"
-//   add STORE NAME N       adds 1 to "TotalCoin" N times, each with NAME's own count; prints "done" once all are on disk
+//   add STORE NAME N       adds 1 to "TotalCoin" and 0.5 to "progress" N times, each with NAME's own count; prints "done" once all are on disk
 //   award STORE N          pays 2000 to "TotalCoin" with the mark "paid<i>" for i = 1..N, printing i every 50 awards
 //   open STORE             prints "memory" or "file" and the balance, then adds 7 coins
 if (args.Length < 2)
@@ -78,7 +78,7 @@ switch (args[0])
         var n = int.Parse(args[3], CultureInfo.InvariantCulture);
         for (var i = 1; i <= n; i++)
         {
-            store.Apply(new StoreBatch().AddInt("TotalCoin", 1, 0, int.MaxValue).SetInt(name + "-count", i));
+            store.Apply(new StoreBatch().AddInt("TotalCoin", 1, 0, int.MaxValue).AddFloat("progress", 0.5f).SetInt(name + "-count", i));
         }
 
         if (!store.WaitForWrites(TimeSpan.FromSeconds(60)))

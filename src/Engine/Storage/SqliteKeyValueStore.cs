@@ -27,6 +27,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     // One attempt of the writer to get the lock; it tries again until it gets it.
     private const int WriteBusyTimeoutMs = 200;
 
+    // Opening happens before play (a second copy may be creating the same file at that moment), so it may wait longer.
+    private const int OpenBusyTimeoutMs = 10_000;
+
     // How long the writer waits for a held lock before saying so in the log.
     private static readonly TimeSpan s_lockReportAfter = TimeSpan.FromSeconds(2);
 
@@ -521,6 +524,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             catch (SqliteException ex) when (IsBusy(ex))
             {
                 skipped.Clear();
+
+                // Some refusals come without waiting; a short pause keeps the retries from spinning.
+                Thread.Sleep(20);
                 if (!lockReported && DateTime.UtcNow - waitingSince > s_lockReportAfter)
                 {
                     lockReported = true;
@@ -582,6 +588,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                     _ => (object)(v.Text ?? string.Empty),
                 });
             }
+            else if (change.FloatAmount is { } more)
+            {
+                cmd.CommandText =
+                    "INSERT INTO kv (key, type, value) VALUES ($key, 2, $amount) " +
+                    "ON CONFLICT (key) DO UPDATE SET type = 2, value = (CASE WHEN type = 2 THEN value ELSE 0 END) + $amount;";
+                cmd.Parameters.AddWithValue("$amount", (double)more);
+            }
             else
             {
                 // The addition is made by the database, on what the file holds now.
@@ -635,7 +648,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private static SqliteConnection OpenFile(string path)
     {
-        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate, WriteBusyTimeoutMs);
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate, OpenBusyTimeoutMs);
         try
         {
             // Check before changing anything, so a file we set aside or leave alone keeps exactly the bytes it had.
@@ -652,6 +665,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 Execute(connection, Layout);
             }
 
+            Execute(connection, $"PRAGMA busy_timeout = {WriteBusyTimeoutMs.ToString(CultureInfo.InvariantCulture)};");
             return connection;
         }
         catch

@@ -48,6 +48,14 @@ public sealed class StoreBatch
         return this;
     }
 
+    /// <summary>Adds <paramref name="amount"/> to the float under <paramref name="key"/> (0 when absent or not a float), in the store.</summary>
+    public StoreBatch AddFloat(string key, float amount)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _changes.Add(new StoreChange(key, null, 0, 0, 0, FloatAmount: amount));
+        return this;
+    }
+
     public StoreBatch SetInt(string key, int value) => Set(key, StoredValue.FromInt(value));
 
     public StoreBatch SetFloat(string key, float value) => Set(key, StoredValue.FromFloat(value));
@@ -99,6 +107,12 @@ public sealed class StoreBatch
             return set;
         }
 
+        if (change.FloatAmount is { } more)
+        {
+            var was = before is { Kind: StoredKind.Float } f ? f.Real : 0;
+            return new StoredValue(StoredKind.Float, 0, was + more, null);
+        }
+
         var old = before is { Kind: StoredKind.Int } b ? Math.Clamp(b.Integer, change.Min, change.Max) : 0;
         return StoredValue.FromIntRaw(Math.Clamp(old + change.Amount, change.Min, change.Max));
     }
@@ -107,5 +121,5 @@ public sealed class StoreBatch
 /// <summary>A condition of a batch: the integer under the key lies between the two bounds.</summary>
 internal readonly record struct StoreCondition(string Key, int Least, int Most);
 
-/// <summary>One change of a batch: a value set, a key deleted, or an amount added within bounds.</summary>
-internal readonly record struct StoreChange(string Key, StoredValue? Value, int Amount, int Min, int Max, bool Deletes = false);
+/// <summary>One change of a batch: a value set, a key deleted, an integer amount added within bounds, or a float amount added.</summary>
+internal readonly record struct StoreChange(string Key, StoredValue? Value, int Amount, int Min, int Max, bool Deletes = false, float? FloatAmount = null);

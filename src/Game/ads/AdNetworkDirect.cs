@@ -301,16 +301,19 @@ public sealed class AdNetworkDirect : AdNetworkBase
     }
 
     // Interstitial.
-    public override bool HasInterstitial(bool requestIfNone)
+    public override bool HasInterstitial(bool requestIfNone) => IsReady(_interstitial, requestIfNone, RequestInterstitial);
+
+    // Whether a full-screen ad is loaded; when not, and asked to, one is requested.
+    private static bool IsReady(AdFormatSlot slot, bool requestIfNone, Action request)
     {
-        if (_interstitial.Ad is { IsLoaded: true })
+        if (slot.Ad is { IsLoaded: true })
         {
             return true;
         }
 
         if (requestIfNone)
         {
-            RequestInterstitial();
+            request();
         }
 
         return false;
@@ -350,20 +353,7 @@ public sealed class AdNetworkDirect : AdNetworkBase
     }
 
     // Rewarded video.
-    public override bool HasRewarded(bool requestIfNone)
-    {
-        if (_rewarded.Ad is { IsLoaded: true })
-        {
-            return true;
-        }
-
-        if (requestIfNone)
-        {
-            RequestRewarded();
-        }
-
-        return false;
-    }
+    public override bool HasRewarded(bool requestIfNone) => IsReady(_rewarded, requestIfNone, RequestRewarded);
 
     /// <summary>Shows the loaded video paying <paramref name="ticket"/>; false (and a request) when none is loaded.</summary>
     public bool ShowRewarded(RewardTicket ticket)

@@ -53,6 +53,7 @@ public static class AdTestScene
             ("Interstitial", kit.ShowInterstitial), ("Rewarded", kit.ShowRewarded), ("App open", kit.ShowAppOpen),
         ];
         Grid(canvas, "Kit", kitButtons, new Vector2(105, 220), columns: 3);
+        ShowCrossPromotion.Build(SceneKit.Canvas("CrossPromo", order: 10).Transform);
     }
 
     private static void Grid(Transform canvas, string prefix, (string Label, Action Click)[] buttons, Vector2 topLeft, int columns)

@@ -33,6 +33,12 @@ public sealed class TestAdCalls : Component
 
     public void ShowPromotion()
     {
+        if (ShowCrossPromotion.instance is { } window)
+        {
+            window.ShowCrossPromo();
+            return;
+        }
+
         var scene = EngineRuntime.Require().Settings.GetString("Ads.PromotionScene", "");
         if (scene.Length == 0 || SceneManager.LoadSceneAsync(scene) is null)
         {

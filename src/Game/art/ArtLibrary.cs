@@ -52,6 +52,7 @@ public static class ArtLibrary
         CakeBatterPictures.Register(registry);
         CakeDecorationPictures.Register(registry);
         CookiePictures.Register(registry);
+        CupcakePictures.Register(registry);
         PackingPictures.Register(registry);
         FinishPictures.Register(registry);
         PromoPictures.Register(registry);

@@ -182,6 +182,9 @@ public sealed class AutoplayRobot
     {
         // The gate, then wait through the logo and the loading bar for the main page.
         yield return S.TapUntil(RobotTargets.PrivacyAccept, until: () => S.Scene == RobotTargets.MainPage || Prefs.GetInt("PrivacyPolicy", 0) == 1, optional: true);
+        // Every third start the logo asks to rate the game: later.
+        yield return S.TapUntil(RatePrompt.LaterName, until: () => S.Scene != LogoScene.Name, optional: true);
+
         yield return S.WaitForScene(RobotTargets.MainPage);
         if (S.Failed)
         {

@@ -41,10 +41,10 @@ public sealed class CakeRobot : StationRobot
         // Each ingredient comes in when the one before is in the bowl; milk and sugar pour by themselves.
         foreach (var item in new[] { "milk_pack", "butter", "egg1", "jar", "flour_spone", "furite" })
         {
-            yield return DragUntilTaken(s, item, "bowl");
+            yield return CarryUntilTaken(s, item, "bowl");
         }
 
-        yield return DragUntilTaken(s, "bowl", "blender");
+        yield return CarryUntilTaken(s, "bowl", "blender");
         yield return s.WaitShown("Next_btn");
         yield return s.TapUntil("Next_btn", () => s.Scene != CakeMixingScene.Name);
     }
@@ -53,7 +53,7 @@ public sealed class CakeRobot : StationRobot
     {
         yield return s.WaitForScene(CakeBakingScene.Name);
         yield return s.TapUntil(Fries_Making_Drag.ClosedDoorName, () => s.Shown(Fries_Making_Drag.OpenDoorName));
-        yield return DragUntilTaken(s, "cup", "Tin_Place");
+        yield return CarryUntilTaken(s, "cup", "Tin_Place");
         yield return s.TapUntil(Fries_Making_Drag.OpenDoorName, () => s.Shown(Fries_Making_Drag.ClosedDoorName));
         yield return s.TapUntil("Oven_Btn", () => s.Shown("Loading_Bar"));
         yield return s.WaitFor(() => !s.Shown("Loading_Bar"), "the oven to bake the cake");
@@ -88,55 +88,5 @@ public sealed class CakeRobot : StationRobot
         Log.Info($"autoplay: decorated the cake with {OrderMenu.Decorations(2)[deco]}");
         yield return s.TapUntil("Nextbtn", () => s.Shown("Box_Grid_1"));
         yield return PackingRobot.Pack(s);
-    }
-
-    /// <summary>
-    /// Drags an item onto its target once it is ready (its drag and touch area are on), again while the target has
-    /// not taken it: taken means its drag is gone, it sits inside the target, or it went away.
-    /// </summary>
-    private static IEnumerator DragUntilTaken(RobotSteps s, string item, string target)
-    {
-        var start = s.Now;
-        var carried = false;
-        while (!s.Failed && !(carried && Taken(s, item, target)))
-        {
-            if (s.Now - start > RobotSteps.StepLimitSeconds)
-            {
-                s.Fail($"{target} never took {item} in {s.Scene}");
-                yield break;
-            }
-
-            if (Ready(s, item) && s.Shown(target))
-            {
-                yield return s.Drag(item, target);
-                carried = true;
-                yield return s.Wait(0.3f);
-            }
-            else
-            {
-                yield return s.Wait(0.25f);
-            }
-        }
-    }
-
-    private static bool Ready(RobotSteps s, string item) =>
-        s.Shown(item) && s.Find(item) is { } go && go.GetComponent<cake_Drag>() is { Enabled: true } && go.GetComponent<BoxCollider>() is not { Enabled: false };
-
-    private static bool Taken(RobotSteps s, string item, string target)
-    {
-        if (s.Find(item) is not { } go || go.GetComponent<cake_Drag>() is null)
-        {
-            return true;
-        }
-
-        for (var t = go.Transform.Parent; t is not null; t = t.Parent)
-        {
-            if (t.GameObject.Name == target)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

@@ -18,47 +18,7 @@ public sealed class CookieRobot : StationRobot
 
     public override string HubButton => "Cookie_Btn";
 
-    public override IEnumerator ReachVan(RobotSteps s, RestaurantRobot restaurant)
-    {
-        var cake = new CakeRobot();
-        var cakeOrders = 0;
-        while (!s.Failed && !VanOpen())
-        {
-            if (Coins.Balance >= Unlock_Coins.CheapPairPrice)
-            {
-                yield return BuyVan(s);
-                continue;
-            }
-
-            if (++cakeOrders > 6)
-            {
-                s.Fail("the cake orders never paid for the cookie van");
-                yield break;
-            }
-
-            Log.Info("autoplay: a cake order to earn the cookie van");
-            yield return restaurant.OpenStation(cake.HubButton);
-            yield return restaurant.TakeOrder();
-            yield return cake.Play(s, new AutoplayOptions(cake.Item, 1, null));
-            var finish = new FinishRobot(s);
-            yield return finish.Play();
-            yield return finish.Leave(nextOrder: false);
-        }
-    }
-
-    private static bool VanOpen() => Prefs.GetInt("UnlockVanLastTwo", 0) == 1 || Prefs.GetInt("UnlockAll", 0) == 1 || Prefs.GetInt(VanLock, 0) == 1;
-
-    private static IEnumerator BuyVan(RobotSteps s)
-    {
-        yield return s.WaitForScene(RobotTargets.Hub);
-        yield return s.Wait(1f);
-        yield return new FinishRobot(s).CloseOffers();
-        yield return RestaurantRobot.ScrollTo(s, VanLock);
-        yield return s.TapUntil(VanLock, () => s.Shown(UnlockPopups.BuyName));
-        yield return s.TapUntil(UnlockPopups.BuyName, VanOpen);
-        Log.Info("autoplay: bought the cookie van");
-        yield return s.Wait(1f);
-    }
+    public override IEnumerator ReachVan(RobotSteps s, RestaurantRobot restaurant) => LastVansRobot.Reach(s, restaurant, VanLock, "cookie");
 
     public override IEnumerator Play(RobotSteps steps, AutoplayOptions options)
     {
@@ -114,16 +74,16 @@ public sealed class CookieRobot : StationRobot
     private static IEnumerator Baking(RobotSteps s)
     {
         yield return s.WaitForScene(CookieBakingScene.Name);
-        yield return s.TapUntil("close_door", () => s.Shown("open_door"));
+        yield return s.TapUntil("close", () => s.Shown("open"));
         yield return s.Wait(1.2f);
-        yield return DragUntilTaken(s, "tray", "Oven_Rack");
+        yield return DragUntilTaken(s, "tray", "Tin_Place");
         yield return s.Wait(0.4f);
-        yield return s.TapUntil("open_door", () => s.Shown("close_door"));
-        yield return s.TapUntil("btn", () => s.Shown("loading_outer"));
+        yield return s.TapUntil("open", () => s.Shown("close"));
+        yield return s.TapUntil("Oven_Btn", () => s.Shown("Loading_Bar"));
         yield return s.WaitFor(() => cookies_oven_controler._inst is { Baking: false }, "the oven to bake the cookies");
         yield return s.Wait(0.3f);
-        yield return s.TapUntil("btn", () => !s.Shown("loading_outer"));
-        yield return s.TapUntil("close_door", () => s.Shown("next"));
+        yield return s.TapUntil("Oven_Btn", () => !s.Shown("Loading_Bar"));
+        yield return s.TapUntil("close", () => s.Shown("next"));
         yield return s.TapUntil("next", () => s.Scene != CookieBakingScene.Name);
     }
 

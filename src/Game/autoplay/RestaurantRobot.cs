@@ -8,27 +8,31 @@ public sealed class RestaurantRobot(RobotSteps s)
 {
     private const string DressSuggestion = "SuggestForDressUpBg";
     private const string BakerySuggestion = "SuggestForUnlockBakery";
-    private const string RightArrow = "Right_Arrow";
+    public const string RightArrow = "Right_Arrow";
+
+    /// <summary>A van offer of the hub holds every tap until it is closed: closes whichever is up.</summary>
+    public static IEnumerator CloseVanOffers(RobotSteps s)
+    {
+        foreach (var offer in new[] { UnlockPopups.OfferName, UnlockPopups.PairName })
+        {
+            if (s.Find(offer) is { ActiveInHierarchy: true } popup && popup.Transform.Find("Board/Close_Btn")?.GameObject is { } close
+                && s.Runtime.MainCamera is { } camera)
+            {
+                var at = camera.WorldToScreenPoint(EngineHost.WorldCenterOf(close));
+                var p = new System.Numerics.Vector2(at.X, at.Y);
+                s.Finger.Press(p);
+                s.Finger.Release(p);
+                yield return s.Wait(0.6f);
+            }
+        }
+    }
 
     /// <summary>At the hub: moves the row with the arrow until <paramref name="objectName"/> is on the screen.</summary>
     public static IEnumerator ScrollTo(RobotSteps s, string objectName)
     {
         for (var tries = 0; tries < 8 && !s.Failed && !s.Shown(objectName); tries++)
         {
-            // A van offer of the hub holds every tap until it is closed.
-            foreach (var offer in new[] { UnlockPopups.OfferName, UnlockPopups.PairName })
-            {
-                if (s.Find(offer) is { ActiveInHierarchy: true } popup && popup.Transform.Find("Board/Close_Btn")?.GameObject is { } close
-                    && s.Runtime.MainCamera is { } camera)
-                {
-                    var at = camera.WorldToScreenPoint(EngineHost.WorldCenterOf(close));
-                    var p = new System.Numerics.Vector2(at.X, at.Y);
-                    s.Finger.Press(p);
-                    s.Finger.Release(p);
-                    yield return s.Wait(0.6f);
-                }
-            }
-
+            yield return CloseVanOffers(s);
             s.Finger.Tap(RightArrow);
             yield return s.Wait(1.2f);
         }
@@ -69,6 +73,7 @@ public sealed class RestaurantRobot(RobotSteps s)
             }
 
             lastTap = s.Now;
+            yield return CloseVanOffers(s);
             if (s.Shown(DressSuggestion))
             {
                 Log.Info("autoplay: the hub asks to dress the chef");

@@ -15,16 +15,14 @@ public static class RobotTargets
     /// <summary>
     /// Popups of the main page and the hub that a returning player meets on the way to the counter (the rate
     /// prompt every third visit, a van offer while the coins would buy one, a gift that got ready), each with the
-    /// button (a path inside the popup) a child would use to get them out of the way.
+    /// button (a path inside the popup) a child would use to get them out of the way. Popups that open only at the
+    /// robot's own tap (a lock's price, the coin video) are left to the step that asked for them.
     /// </summary>
     public static IReadOnlyList<(string Popup, string Button)> InTheWay { get; } =
     [
         ("RateUs_Panel", "Board/Later_Btn"),
-        ("Exit_Panel", "Board/No_Btn"),
         (UnlockPopups.OfferName, "Board/Close_Btn"),
         (UnlockPopups.PairName, "Board/Close_Btn"),
-        (UnlockPopups.LockPopupName, "Board/Close_Btn"),
-        (CoinVideoOffer.Name, "Board/Close_Btn"),
         ("Gift1_Ready_Panel", "Board/Gift1_Ok_Btn"),
         ("Gift2_Ready_Panel", "Board/Gift2_Ok_Btn"),
     ];

@@ -1,4 +1,5 @@
 using System.Collections;
+using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game;
 
@@ -38,5 +39,56 @@ public abstract class StationRobot
 
         var right = Math.Clamp(ordered, 0, count - 1);
         return wrong ? (right + 1) % count : right;
+    }
+
+    /// <summary>
+    /// Drags an item onto its target once it is ready (its drag and touch area are on), again while the target has
+    /// not taken it: taken means its drag is gone, it sits inside the target, or it went away.
+    /// </summary>
+    protected static IEnumerator CarryUntilTaken(RobotSteps s, string item, string target)
+    {
+        ArgumentNullException.ThrowIfNull(s);
+        var start = s.Now;
+        var carried = false;
+        while (!s.Failed && !(carried && Taken(s, item, target)))
+        {
+            if (s.Now - start > RobotSteps.StepLimitSeconds)
+            {
+                s.Fail($"{target} never took {item} in {s.Scene}");
+                yield break;
+            }
+
+            if (Ready(s, item) && s.Shown(target))
+            {
+                yield return s.Drag(item, target);
+                carried = true;
+                yield return s.Wait(0.3f);
+            }
+            else
+            {
+                yield return s.Wait(0.25f);
+            }
+        }
+    }
+
+    private static bool Ready(RobotSteps s, string item) =>
+        s.Shown(item) && s.Find(item) is { } go && go.GetComponent<DragBase>() is { Enabled: true } && go.GetComponent<BoxCollider>() is not { Enabled: false };
+
+    private static bool Taken(RobotSteps s, string item, string target)
+    {
+        if (s.Find(item) is not { } go || go.GetComponent<DragBase>() is null)
+        {
+            return true;
+        }
+
+        for (var t = go.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.Name == target)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

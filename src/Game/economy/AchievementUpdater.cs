@@ -49,9 +49,10 @@ public sealed class AchievementUpdater : Component
     /// <summary>Adds <paramref name="points"/> to the achievement stored under <paramref name="key"/>.</summary>
     public void Add(string key, float points)
     {
-        data = GameData.GetAchievementProgressData(key);
-        var now = data + points;
-        GameData.SetAchievementProgressData(key, now);
+        // Added in the store, so a second running copy's progress is not written over.
+        Prefs.Apply(new StoreBatch().AddFloat(key, points));
+        var now = GameData.GetAchievementProgressData(key);
+        data = now - points;
         temp = AchievementTable.Find(key);
         if (temp is null)
         {
@@ -67,12 +68,12 @@ public sealed class AchievementUpdater : Component
             return;
         }
 
-        if (GameData.GetAchievemenIsUnlock(key))
+        // Marked once, in the same write that checks it, so the completion is announced once.
+        if (!Prefs.Apply(new StoreBatch().WhenInt(key + "unlock", 0).SetInt(key + "unlock", 1)))
         {
             return;
         }
 
-        GameData.SetAchievemenIsUnlock(key, true);
         AchievementTable.RecountNotifications();
         Log.Info($"achievements: {temp.Name} complete");
         if (achivementUnlockNotification?.GetComponent<AchivementUnlockNotification>() is { } pop)

@@ -27,6 +27,9 @@ public sealed class GameHost : EngineHost
     /// <summary>Addresses the game asked to open (headless runs open nothing).</summary>
     public IReadOnlyList<string> OpenedAddresses => ((RecordingUrlOpener)Runtime.Services.UrlOpener).Opened;
 
+    /// <summary>Folders the game asked to show.</summary>
+    public IReadOnlyList<string> OpenedFolders => ((RecordingUrlOpener)Runtime.Services.UrlOpener).OpenedFolders;
+
     /// <summary>
     /// Replaces the current scene with an empty one holding only the standard camera and a canvas: a bench for trying one
     /// component on its own, with the game's run state, store and sound around it.
@@ -46,11 +49,11 @@ public sealed class GameHost : EngineHost
         LoadScene(name);
     }
 
-    public static GameHost CreateHeadless(string dataDir, int? seed = 1, float fixedDeltaTime = 1f / 60f, LogBook? log = null)
+    public static GameHost CreateHeadless(string dataDir, int? seed = 1, float fixedDeltaTime = 1f / 60f, LogBook? log = null, IScreenCapture? capture = null)
     {
         var paths = new GamePaths(dataDir);
         var book = log ?? new LogBook();
-        var services = GameSetup.CreateServices(paths, book, seed, new RecordingUrlOpener(book));
+        var services = GameSetup.CreateServices(paths, book, seed, new RecordingUrlOpener(book), capture: capture);
         return new GameHost(new SprinkleStreetGame(), services, fixedDeltaTime, seed, log);
     }
 

@@ -24,6 +24,8 @@ public static class LoadingScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         SceneKit.Camera(Color.FromHex("#FFEBD9"));
+        // While the bar fills, an app-open ad that loads may show at once (never at the very first launch).
+        new GameObject("AppOpenAdapter").AddComponent<AppOpenAdapter>();
 
         // Sorted with the world, so the sparkles can fly in front of the pictures.
         var canvasObject = SceneKit.Canvas();
@@ -79,6 +81,7 @@ public static class LoadingScene
         // While the bar fills, the promotions' caches are brought up to date for the screens that show them.
         new GameObject("SelfCrossPromo_Cache").AddComponent<SelfCrossPromotionHandler>().SplashLoadCrossPromotion = true;
         new GameObject("NativeAds_Cache").AddComponent<NativeAdsHandler>().SplashLoadCrossPromotion = true;
+        new GameObject("GifAds_Cache").AddComponent<GifCrossPromotionHandler>().SplashLoadCrossPromotion = true;
 
         var loading = new GameObject("Loading").AddComponent<Loading>();
         loading.FillImage = cherry;

@@ -61,6 +61,9 @@ public static class LogoScene
         exit.Animation = animation;
         exit.Loader = splash.AddComponent<LoadScene>();
 
+        // Every third start asks whether the family likes the game; the logo waits while it is up.
+        exit.HoldWhileShown = RatePrompt.Build().rateUsPopUp;
+
         // The grown-ups' privacy gate, over the logo; accepting it lets the logo move on and starts the ads.
         PrivacyGate.Build(canvas);
     }
@@ -70,7 +73,7 @@ public static class LogoScene
     [
         "logo_glow", "logo_arrow_pink", "logo_arrow_blue", "logo_line_angular_pink", "logo_line_angular_blue",
         "logo_line_straight_pink", "logo_line_straight_blue", "logo_face", "logo_eye_open",
-        "panel_popup", "pill_green", "pill_blue",
+        "panel_popup", "pill_green", "pill_blue", "pill_pink", "star_filled",
     ];
 
     private static Vector2 World(float x, float y) => new(x * CanvasPerWorld, y * CanvasPerWorld);

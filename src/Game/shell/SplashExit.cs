@@ -14,6 +14,9 @@ public sealed class SplashExit : Component
     public SplashAnimation? Animation;
     public LoadScene? Loader;
 
+    /// <summary>A popup (the rate prompt) the scene waits for; the grown-ups' gate holds it too.</summary>
+    public GameObject? HoldWhileShown;
+
     private float _playedFor;
     private bool _leaving;
 
@@ -25,7 +28,8 @@ public sealed class SplashExit : Component
         }
 
         _playedFor += Time.DeltaTime;
-        if (_playedFor < LingerSeconds || Prefs.GetInt("PrivacyPolicy", 0) != 1)
+        if (_playedFor < LingerSeconds || Prefs.GetInt("PrivacyPolicy", 0) != 1
+            || HoldWhileShown is { ActiveInHierarchy: true } || GrownUpGate.IsOpen)
         {
             return;
         }

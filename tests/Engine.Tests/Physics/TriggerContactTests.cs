@@ -80,8 +80,65 @@ public class TriggerContactTests
         Assert.Empty(Take());
     }
 
+    private static readonly string[] s_bothExit = ["spoon.Exit:jar", "jar.Exit:spoon"];
+
+    // How a contact can end, and what each side hears of it; undoing it makes both sides meet again.
+    public static TheoryData<string, string[]> ContactEnds => new()
+    {
+        { "moved away", s_bothExit },
+        { "area switched off", s_bothExit },
+        { "area sized to nothing", s_bothExit },
+        { "object flattened to nothing", s_bothExit },
+        { "other object put away", ["spoon.Exit:jar"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ContactEnds))]
+    public void A_contact_ends_once_and_starts_again_when_undone(string how, string[] heard)
+    {
+        using var host = EmptyScene();
+        var spoon = Area("spoon", 0f, body: true);
+        var jar = Area("jar", 0.5f);
+        host.Step();
+        Assert.Equal(["spoon.Enter:jar", "jar.Enter:spoon"], Take());
+
+        Change(how, spoon, jar, end: true);
+        host.Step();
+        Assert.Equal(heard, Take());
+        host.Step();
+        Assert.Empty(Take());
+
+        Change(how, spoon, jar, end: false);
+        host.Step();
+        Assert.Equal(["spoon.Enter:jar", "jar.Enter:spoon"], Take());
+    }
+
+    private static void Change(string how, GameObject spoon, GameObject jar, bool end)
+    {
+        switch (how)
+        {
+            case "moved away":
+                spoon.Transform.Position = new Vector3(end ? -3f : 0f, 0, 0);
+                break;
+            case "area switched off":
+                spoon.GetComponent<BoxCollider2D>()!.Enabled = !end;
+                break;
+            case "area sized to nothing":
+                spoon.GetComponent<BoxCollider2D>()!.Size = end ? Vector2.Zero : Vector2.One;
+                break;
+            case "object flattened to nothing":
+                spoon.Transform.LocalScale = end ? Vector3.Zero : Vector3.One;
+                break;
+            case "other object put away":
+                jar.SetActive(!end);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(how), how, "no such way to end a contact");
+        }
+    }
+
     [Fact]
-    public void Switching_an_area_off_exits_on_both_sides_and_back_on_enters_again()
+    public void A_destroyed_object_exits_to_the_other_side_once_it_is_gone_at_the_end_of_the_frame()
     {
         using var host = EmptyScene();
         var spoon = Area("spoon", 0f, body: true);
@@ -89,63 +146,11 @@ public class TriggerContactTests
         host.Step();
         Take();
 
-        var area = spoon.GetComponent<BoxCollider2D>()!;
-        area.Enabled = false;
-        host.Step();
-        Assert.Equal(["spoon.Exit:jar", "jar.Exit:spoon"], Take());
-        host.Step();
-        Assert.Empty(Take());
-
-        area.Enabled = true;
-        host.Step();
-        Assert.Equal(["spoon.Enter:jar", "jar.Enter:spoon"], Take());
-    }
-
-    [Fact]
-    public void Deactivating_an_object_exits_only_to_the_side_still_active()
-    {
-        using var host = EmptyScene();
-        var spoon = Area("spoon", 0f, body: true);
-        var jar = Area("jar", 0.5f);
-        host.Step();
-        Take();
-
-        jar.SetActive(false);
-        host.Step();
-        Assert.Equal(["spoon.Exit:jar"], Take());
-        jar.SetActive(true);
-        host.Step();
-        Assert.Equal(["spoon.Enter:jar", "jar.Enter:spoon"], Take());
-
         EngineObject.Destroy(spoon);
-        host.Step(); // destroyed at the end of this frame
-        Take();
+        host.Step();
+        Assert.Equal(["spoon.Stay:jar", "jar.Stay:spoon"], Take());
         host.Step();
         Assert.Equal(["jar.Exit:spoon"], Take());
-    }
-
-    [Fact]
-    public void Resizing_to_zero_ends_the_contact_and_growing_back_starts_it()
-    {
-        using var host = EmptyScene();
-        var sprinkle = Area("sprinkle", 0f, body: true);
-        Area("cake", 0.9f);
-        host.Step();
-        Take();
-
-        var area = sprinkle.GetComponent<BoxCollider2D>()!;
-        area.Size = Vector2.Zero;
-        host.Step();
-        Assert.Equal(["sprinkle.Exit:cake", "cake.Exit:sprinkle"], Take());
-
-        area.Size = Vector2.One;
-        sprinkle.Transform.LocalScale = Vector3.Zero; // a flattened object is just as empty
-        host.Step();
-        Assert.Empty(Take());
-
-        sprinkle.Transform.LocalScale = Vector3.One;
-        host.Step();
-        Assert.Equal(["sprinkle.Enter:cake", "cake.Enter:sprinkle"], Take());
     }
 
     [Fact]

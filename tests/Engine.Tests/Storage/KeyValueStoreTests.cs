@@ -155,8 +155,14 @@ public sealed class KeyValueStoreTests : IDisposable
         store.Apply(new StoreBatch().AddInt("TotalCoin", 50, 0, int.MaxValue));
         Assert.Equal(50, store.GetInt("TotalCoin"));
 
+        // Progress adds up in the store as well, from nothing or from what is there.
+        store.Apply(new StoreBatch().AddFloat("CakeBronzeFree", 40f));
+        store.Apply(new StoreBatch().AddFloat("CakeBronzeFree", 2.5f));
+        Assert.Equal(42.5f, store.GetFloat("CakeBronzeFree"));
+
         var reopened = Reopen(kind, store);
         Assert.Equal(50, reopened.GetInt("TotalCoin"));
+        Assert.Equal(42.5f, reopened.GetFloat("CakeBronzeFree"));
         Assert.Equal(1, reopened.GetInt("paid"));
     }
 

@@ -53,7 +53,7 @@ public sealed class StoreSafetyTests : IDisposable
     }
 
     [Fact]
-    public void Two_copies_adding_coins_at_once_lose_none()
+    public void Two_copies_adding_coins_and_progress_at_once_lose_none()
     {
         const int Each = 400;
         using var a = StoreWriterProcess.Start("add", StorePath, "A", Each.ToString(CultureInfo.InvariantCulture));
@@ -66,7 +66,7 @@ public sealed class StoreSafetyTests : IDisposable
             while (!(a.HasExited && b.HasExited) && mine < 100_000)
             {
                 mine++;
-                store.Apply(new StoreBatch().AddInt("TotalCoin", 1, 0, int.MaxValue));
+                store.Apply(new StoreBatch().AddInt("TotalCoin", 1, 0, int.MaxValue).AddFloat("progress", 0.5f));
             }
         }
 
@@ -74,6 +74,7 @@ public sealed class StoreSafetyTests : IDisposable
         Assert.True(b.WaitForExit(s_wait) && b.ExitCode == 0, $"copy B failed: {b.Errors}");
         using var reopened = SqliteKeyValueStore.Open(StorePath, _log);
         Assert.Equal((2 * Each) + mine, reopened.GetInt("TotalCoin"));
+        Assert.Equal(((2 * Each) + mine) * 0.5f, reopened.GetFloat("progress"));
         Assert.Equal(Each, reopened.GetInt("A-count"));
         Assert.Equal(Each, reopened.GetInt("B-count"));
     }

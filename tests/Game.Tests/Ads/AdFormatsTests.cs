@@ -109,7 +109,7 @@ public sealed class AdFormatsTests
 
     [Theory]
     [InlineData(0, "Ad_Rewarded")]
-    [InlineData(250, "Ad_MediationRewarded")]
+    [InlineData(5000, "Ad_MediationRewarded")]
     public void A_rewarded_video_closed_early_pays_nothing_and_one_watched_to_the_end_pays_once(int mediationPings, string served)
     {
         using var kit = new AdTestKit(adSettings: new() { ["MediationPings"] = mediationPings });

@@ -15,12 +15,22 @@ internal static class CookingBench
     public static GameHost Open(Action build, string scene = SceneName, int seed = 1, GameHost? restartOf = null)
     {
         var host = restartOf?.Restart(seed: seed) ?? GameHost.CreateTemporary(seed);
-        host.Runtime.Scenes.Register(scene, _ =>
+        // A bench that stands in for a scene of the game (its name matters to a component) replaces it.
+        Action<Scene> bench = _ =>
         {
             SceneKit.Camera();
             SceneKit.Canvas();
             build();
-        });
+        };
+        if (host.Runtime.Scenes.Lookup(scene) is null)
+        {
+            host.Runtime.Scenes.Register(scene, bench);
+        }
+        else
+        {
+            host.Runtime.Scenes.Replace(scene, bench);
+        }
+
         host.LoadScene(scene);
         host.Step(2);
         return host;

@@ -31,34 +31,46 @@ public sealed class DressUpTests
     [InlineData(ChefPart.Cap, 3)]
     public void Tapping_a_look_dresses_the_chef_and_the_mirror_and_a_restart_keeps_it(ChefPart part, int look)
     {
+        var play = new PlaySteps();
         using var host = DressUpRoom.Visit();
-        host.Tap($"{part}_Tab");
-        host.Advance(0.2f);
-        Assert.True(DressUpRoom.Shown(host, $"{part}_Grid"));
-        Assert.Equal(1, Enum.GetValues<ChefPart>().Count(p => DressUpRoom.Shown(host, $"{p}_Grid")));
+        play.Step($"open the {part} tab", () =>
+        {
+            host.Tap($"{part}_Tab");
+            host.Advance(0.2f);
+            Assert.True(DressUpRoom.Shown(host, $"{part}_Grid"));
+            Assert.Equal(1, Enum.GetValues<ChefPart>().Count(p => DressUpRoom.Shown(host, $"{p}_Grid")));
+        });
 
-        host.Tap($"{part}_Btn{look}");
-        host.Step(2);
-        var picture = ChefFigure.Pictures(part)[look - 1];
-        Assert.Equal(picture, DressUpRoom.Wearing(host, part));
-        Assert.Equal(picture, DressUpRoom.Wearing(host, part, "Chef_Char1"));
-        Assert.Equal(look, host.Store.GetInt(ChefFigure.StoreKey(part), 0));
-        Assert.True(host.Get($"{part}_Btn{look}_Ring").GetComponent<Image>()!.Enabled);
-        Assert.False(host.Get($"{part}_Btn1_Ring").GetComponent<Image>()!.Enabled);
-        Assert.True(DressUpRoom.Shown(host, "Share_Btn"));
+        play.Step($"tap look {look}: the chef and the mirror wear it", () =>
+        {
+            host.Tap($"{part}_Btn{look}");
+            host.Step(2);
+            var picture = ChefFigure.Pictures(part)[look - 1];
+            Assert.Equal(picture, DressUpRoom.Wearing(host, part));
+            Assert.Equal(picture, DressUpRoom.Wearing(host, part, "Chef_Char1"));
+            Assert.Equal(look, host.Store.GetInt(ChefFigure.StoreKey(part), 0));
+            Assert.True(host.Get($"{part}_Btn{look}_Ring").GetComponent<Image>()!.Enabled);
+            Assert.False(host.Get($"{part}_Btn1_Ring").GetComponent<Image>()!.Enabled);
+            Assert.True(DressUpRoom.Shown(host, "Share_Btn"));
+        });
 
-        // The little dance is not cut short: taps land on the catch panel for 1.5 s.
-        Assert.True(DressUpRoom.Shown(host, "Panel"));
-        host.Advance(1.6f);
-        Assert.False(DressUpRoom.Shown(host, "Panel"));
+        play.Step("wait for the little dance: taps land on the catch panel for 1.5 s", () =>
+        {
+            Assert.True(DressUpRoom.Shown(host, "Panel"));
+            host.Advance(1.6f);
+            Assert.False(DressUpRoom.Shown(host, "Panel"));
+        });
 
         using var again = DressUpRoom.Visit(restartOf: host);
-        Assert.Equal(ChefFigure.Pictures(part)[look - 1], DressUpRoom.Wearing(again, part));
-        Assert.Equal(look, again.Store.GetInt(ChefFigure.StoreKey(part), 0));
+        play.Step("come back after a restart: the chef still wears it", () =>
+        {
+            Assert.Equal(ChefFigure.Pictures(part)[look - 1], DressUpRoom.Wearing(again, part));
+            Assert.Equal(look, again.Store.GetInt(ChefFigure.StoreKey(part), 0));
+        });
     }
 
     [Fact]
-    public void The_save_button_comes_with_the_first_choice_after_all_four_parts_were_picked()
+    public void The_save_button_comes_once_all_four_parts_were_picked()
     {
         using var host = DressUpRoom.Visit();
         var room = Dress_Controller.instance!;
@@ -72,14 +84,27 @@ public sealed class DressUpTests
         Assert.Equal(room.HandTabSpots[(int)ChefPart.Tie], hand.LocalPosition);
         DressUpRoom.Pick(host, ChefPart.Tie, 4);
         Assert.False(DressUpRoom.Shown(host, "Hint_Hand"));
-        DressUpRoom.Pick(host, ChefPart.Cap, 2);
         Assert.False(DressUpRoom.Shown(host, "Save_Btn"));
-
-        DressUpRoom.Pick(host, ChefPart.Dress, 4);
+        DressUpRoom.Pick(host, ChefPart.Cap, 2);
         Assert.True(DressUpRoom.Shown(host, "Save_Btn"));
         Assert.True(DressUpRoom.Shown(host, "Hint_Hand"));
         Assert.Equal(room.HandSaveSpot, hand.LocalPosition);
-        Assert.Equal("chef_dress_4", DressUpRoom.Wearing(host, ChefPart.Dress));
+    }
+
+    [Fact]
+    public void A_quick_tab_tap_right_after_a_choice_opens_that_tab()
+    {
+        using var host = DressUpRoom.Visit();
+        host.Tap("Dress_Tab");
+        host.Advance(0.2f);
+        host.Tap("Dress_Btn2");
+        host.Advance(0.3f);
+        host.Tap("Cap_Tab");
+        host.Advance(0.2f);
+        host.Tap("Cap_Btn3");
+        host.Step(2);
+        Assert.Equal("chef_dress_2", DressUpRoom.Wearing(host, ChefPart.Dress));
+        Assert.Equal(3, host.Store.GetInt(ChefFigure.StoreKey(ChefPart.Cap), 0));
     }
 
     [Fact]
@@ -237,7 +262,6 @@ public sealed class DressUpTests
         DressUpRoom.Pick(host, ChefPart.Tights, 2);
         DressUpRoom.Pick(host, ChefPart.Tie, 2);
         DressUpRoom.Pick(host, ChefPart.Cap, 2);
-        DressUpRoom.Pick(host, ChefPart.Dress, 3);
         Assert.True(DressUpRoom.Shown(host, "Save_Btn"));
     }
 }

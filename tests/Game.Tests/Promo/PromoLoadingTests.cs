@@ -40,11 +40,28 @@ public sealed class PromoLoadingTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_tap_the_street_opens_by_itself_and_no_promotion_shows_with_an_empty_cache()
+    public void Without_a_tap_the_street_opens_by_itself_and_an_empty_cache_shows_the_more_games_card()
     {
         using var host = Open();
+        host.Step(2);
         Assert.False(host.Find("Promo_Card")?.ActiveInHierarchy == true);
+        Assert.True(host.Find("Promo_Card_MoreGames")?.ActiveInHierarchy == true);
         Assert.True(host.RunUntil(() => host.ActiveScene == SelectionScene.Name, 20f));
+    }
+
+    [Fact]
+    public void The_more_games_card_shows_the_other_games_in_turn_and_opens_their_page_after_the_gate()
+    {
+        using var host = Open();
+        host.Step(2);
+        var picture = host.Get("MoreGames_Card").GetComponentInChildren<MoreGamesForCrossPromo>()!.rawImage!;
+        var first = picture.Sprite!.Name;
+        host.Advance(1.1f);
+        Assert.NotEqual(first, picture.Sprite!.Name);
+
+        host.Tap("Promo_Play_Btn");
+        GrownUps.PassGate(host);
+        Assert.Equal(["https://tamszibbo.example/games"], host.OpenedAddresses);
     }
 
     [Fact]
@@ -59,5 +76,21 @@ public sealed class PromoLoadingTests : IDisposable
         Assert.True(host.RunUntil(() => host.Find(PromoLoadingScene.ContinueName)?.ActiveInHierarchy == true, 10f));
         host.Tap(PromoLoadingScene.ContinueName);
         Assert.True(host.RunUntil(() => host.ActiveScene == SelectionScene.Name, 3f));
+    }
+
+    [Fact]
+    public void A_screen_only_for_the_promotion_keeps_its_button_as_set_and_loads_nothing()
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        host.LoadEmptyScene();
+        var button = SceneKit.Button(host.Get("Canvas").Transform, "Go", "pill_green", System.Numerics.Vector2.Zero);
+        var screen = button.GameObject.AddComponent<LoadingHandeler>();
+        screen.IsForCrossPromotion = true;
+        screen.sceneUnloking = SceneUnlocking.FromSceneString;
+        screen.sceneName = SelectionScene.Name;
+        host.Advance(20f);
+        Assert.True(button.Interactable);
+        Assert.Null(screen.sceneToLoad);
+        Assert.Equal("Empty_Test_Bench", host.ActiveScene);
     }
 }

@@ -12,7 +12,7 @@ public sealed class CustomerTests
     }
 
     [Fact]
-    public void The_next_button_comes_at_7_6_s_and_a_waiting_customer_leaves_at_14_3_s_for_the_next_at_16_3_s()
+    public void The_next_button_comes_at_7_6_s_and_then_the_customer_and_the_board_wait_for_the_child()
     {
         using var host = AtCounter();
         var first = HubProbe.CustomerOnScreen(host)!;
@@ -31,17 +31,37 @@ public sealed class CustomerTests
         host.Advance(0.2f);
         Assert.True(HubProbe.Shown(host, "Next_btn"));
 
+        // Long past the old 14.3 s: the same customer, the same order, the button still there to press.
+        var order = (GameManager.Instance.MainItemName, GameManager.Instance.ChilItem);
+        host.Advance(30f);
+        Assert.Same(first, HubProbe.CustomerOnScreen(host));
+        Assert.Equal(order, (GameManager.Instance.MainItemName, GameManager.Instance.ChilItem));
+        Assert.True(HubProbe.Shown(host, "Order_Cake"));
+        host.Tap("Next_btn");
+        Assert.True(host.RunUntil(() => host.ActiveScene == CakeSelectionScene.Name, 2f));
+        Assert.Equal(0, host.Runtime.ErrorCount);
+    }
+
+    /// <summary>A customer whose next button never came (it is taken away here) walks off at 14.3 s for the next at 16.3 s.</summary>
+    internal static void KeptWaitingWithoutAButton(GameHost host)
+    {
+        host.Advance(8f);
+        host.Get("Next_btn").SetActive(false);
+    }
+
+    [Fact]
+    public void A_customer_without_a_next_button_leaves_at_14_3_s_and_the_next_starts_out_afresh()
+    {
+        using var host = AtCounter();
+        var first = HubProbe.CustomerOnScreen(host)!;
+        KeptWaitingWithoutAButton(host);
         host.Advance(6.5f);
-        Assert.True(HubProbe.Shown(host, "Next_btn"));
-        host.Advance(0.2f);
-        Assert.False(HubProbe.Shown(host, "Next_btn"));
         Assert.False(HubProbe.Shown(host, "Thinkking_Cloud"));
         Assert.False(HubProbe.Shown(host, "Order_Cake"));
         Assert.Same(first, HubProbe.CustomerOnScreen(host));
 
         host.Advance(2.1f);
-        var next = HubProbe.CustomerOnScreen(host);
-        Assert.NotNull(next);
+        Assert.NotNull(HubProbe.CustomerOnScreen(host));
         Assert.True(HubProbe.BoardUp(host, "Order_Cake"));
         Assert.True(host.Log.Contains("Order_Cake :  In "));
         // The new customer is only starting out: the cloud and the button wait for its own 4.1 s and 7.6 s.
@@ -65,7 +85,8 @@ public sealed class CustomerTests
 
             host.Step(2);
             Assert.True(HubProbe.BoardUp(host, Board(first)));
-            host.Advance(16.5f);
+            KeptWaitingWithoutAButton(host);
+            host.Advance(8.5f);
             Assert.Equal(7, HubProbe.TheHub.SelectedItem);
             Assert.True(HubProbe.BoardUp(host, "Order_Cookies"));
             Assert.False(HubProbe.BoardUp(host, Board(first)));

@@ -10,7 +10,7 @@ public sealed class StationScenesTests
     [InlineData(2, CakeSelectionScene.Name)]
     [InlineData(3, StationScenes.MilkshakeMachine)]
     [InlineData(4, StationScenes.Donut)]
-    [InlineData(5, StationScenes.Cupcake)]
+    [InlineData(5, CupcakeMixingScene.Name)]
     [InlineData(6, StationScenes.GlazedDonut)]
     [InlineData(7, StationScenes.Cookies)]
     public void The_chef_and_the_customer_scene_send_an_order_to_the_same_first_station_scene(int item, string scene)

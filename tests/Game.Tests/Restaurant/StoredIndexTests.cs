@@ -56,7 +56,8 @@ public sealed class StoredIndexTests
         HubProbe.Order(host, "Donut_Btn");
         var item = HubProbe.TheHub.SelectedItem;
         host.Store.SetInt("SelectedOrder", stored);
-        host.Advance(16.5f);
+        CustomerTests.KeptWaitingWithoutAButton(host);
+        host.Advance(8.5f);
         Assert.Equal(item, HubProbe.TheHub.SelectedItem);
         Assert.True(host.Log.Contains($"stored order {stored} is no food"));
         Assert.NotNull(HubProbe.CustomerOnScreen(host));

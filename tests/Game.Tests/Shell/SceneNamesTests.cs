@@ -16,8 +16,6 @@ public sealed partial class SceneNamesTests
         [StationScenes.MilkshakeMachine] = "the milkshake station is not built yet",
         [StationScenes.Donut] = "the donut station is not built yet",
         [StationScenes.GlazedDonut] = "the glazed-donut station is not built yet",
-        [StationScenes.Cupcake] = "the cupcake station is not built yet",
-        [CupcakeFilling.SceneName] = "the cupcake station is not built yet (its filling scene)",
         [AdTestScene.Name] = "registered only behind the developer switch",
     };
 

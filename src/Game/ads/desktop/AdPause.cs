@@ -23,6 +23,20 @@ public static class AdPause
         AudioListener.Pause = true;
     }
 
+    /// <summary>
+    /// Called every frame while a full-window ad is up: a scene that set its game speed meanwhile (many set it back
+    /// to 1 as they start) sets what the game returns to, and the game stays still behind the ad.
+    /// </summary>
+    public static void Keep()
+    {
+        var hold = s_hold.Value;
+        if (hold.Depth > 0 && Time.TimeScale != 0f)
+        {
+            hold.TimeScale = Time.TimeScale;
+            Time.TimeScale = 0f;
+        }
+    }
+
     public static void End()
     {
         var hold = s_hold.Value;

@@ -95,6 +95,7 @@ public sealed class DesktopAdView : Component
             return;
         }
 
+        AdPause.Keep();
         _elapsed += Time.UnscaledDeltaTime;
         if (_close is not null && !_close.ActiveSelf)
         {

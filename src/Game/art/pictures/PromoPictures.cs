@@ -16,6 +16,7 @@ internal static class PromoPictures
         r["promo_icon_frame"] = IconFrame;
         r["promo_hold_button"] = HoldButton;
         r["promo_hold_ring"] = HoldRing;
+        r["gate_key"] = Key;
         r["promo_camera"] = Camera;
         r["promo_folder"] = Folder;
     }
@@ -43,15 +44,25 @@ internal static class PromoPictures
         return p.ToImage();
     }
 
-    // A big round sunny button with a fingertip pressing on it.
+    // A big round sunny button with a padlock: this one is for grown-ups.
     private static RgbaImage HoldButton()
     {
         const int s = 170;
         var p = new Painter(s, s);
         p.Translate(s / 2f, 80f);
         PressableBase(p, Shapes.Circle(0, 0, 68), Palette.Sunny);
-        var finger = Union(Shapes.Capsule(V(0, -30), V(0, 14), 15), Shapes.RoundedRect(-24, 2, 48, 32, 14));
-        Symbol(p, finger, Palette.Sunny, Palette.Highlight);
+        var shackle = Cut(Shapes.RoundedRect(-20, -36, 40, 44, 20), Shapes.RoundedRect(-11, -27, 22, 40, 11));
+        var body = Cut(Shapes.RoundedRect(-28, -6, 56, 44, 10), Union(Shapes.Circle(0, 10, 7), Shapes.RoundedRect(-3, 12, 6, 14, 3)));
+        Symbol(p, Union(shackle, body), Palette.Sunny, Palette.Highlight);
+        return p.ToImage();
+    }
+
+    // A cream key of the grown-ups' number pad; the digit is written on it.
+    private static RgbaImage Key()
+    {
+        const int s = 84;
+        var p = new Painter(s, s);
+        PressableBase(p, Shapes.RoundedRect(6, 4, s - 12, s - 18, 18), Palette.Cream, 6f);
         return p.ToImage();
     }
 

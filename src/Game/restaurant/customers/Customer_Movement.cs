@@ -6,7 +6,8 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// The customer scene: one customer at a time hops up to the counter, thinks of the order in a cloud, and the next
-/// button comes. A customer kept waiting walks off and another comes, ordering the button's own food.
+/// button comes; then the customer waits for the child. A customer whose next button never came walks off and
+/// another comes, ordering the button's own food.
 /// </summary>
 public sealed class Customer_Movement : Component
 {
@@ -136,6 +137,13 @@ public sealed class Customer_Movement : Component
     private IEnumerator Replace()
     {
         yield return new WaitForSeconds(ReplaceAfter);
+        // A customer whose order is up with its next button waits for the child: the board the child is reading
+        // never changes under a finger on its way to the button.
+        if (Bextbtn.Alive() is { ActiveSelf: true })
+        {
+            yield break;
+        }
+
         var leaving = Customer[CustomerCount];
         if (CustomerCount < CustomerPosUpdate.Count)
         {

@@ -28,7 +28,10 @@ public static class OrderMenu
         ],
         ["shake_topping_cream", "shake_topping_cherry", "shake_topping_wafer", "shake_topping_sprinkles"],
         ["donut_candy_heart", "donut_candy_star", "donut_candy_bean", "donut_candy_drop"],
-        ["cupcake_topping_cherry", "cupcake_topping_heart", "cupcake_topping_star", "cupcake_topping_flower"],
+        [
+            "cupcake_topping_cherry", "cupcake_topping_heart", "cupcake_topping_star", "cupcake_topping_flower",
+            "cupcake_cone_strawberry", "cupcake_cone_chocolate", "cupcake_cone_mint",
+        ],
         ["glaze_pink", "glaze_chocolate", "glaze_lemon", "glaze_blue"],
         ["cookie_candy_heart", "cookie_candy_star", "cookie_candy_button", "cookie_candy_flower"],
     ];

@@ -29,7 +29,7 @@ public static class OrderTakingScene
         [
             "customer_shop", "customer_counter", "customer_mouth_closed", "customer_mouth_open", "customer_think_cloud",
             "customer_order_board", "customer_order_board_two", "button_next", "hint_hand", "tick", "cross",
-        ]).Concat(StationHome.Pictures);
+        ]).Concat(StationHome.Pictures).Concat(Chef_Dress.Pictures);
 
     public static void Build(Scene scene)
     {
@@ -39,6 +39,7 @@ public static class OrderTakingScene
         SelectionScene.SoundManager();
         StationHome.Place();
         Shop();
+        Chef_Dress.Build();
 
         var movement = new GameObject("Customer_Movement").AddComponent<Customer_Movement>();
         var lane = new GameObject("Customer_Lane");

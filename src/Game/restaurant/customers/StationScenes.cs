@@ -16,15 +16,12 @@ public static class StationScenes
 
     public const string GlazedDonut = "1_Glaze_Donut";
 
-    /// <summary>The cupcake station's first scene (its mixing); set by the cupcake station.</summary>
-    public const string Cupcake = "1-cup_cake_selection";
-
     /// <summary>The cookie station's first scene (its mixing); set by the cookie station.</summary>
     public const string Cookies = CookieMixingScene.Name;
 
     public static readonly IReadOnlyList<string> FirstScene =
     [
-        FriesBoxScene.Name, CakeSelectionScene.Name, MilkshakeMachine, Donut, Cupcake, GlazedDonut, Cookies,
+        FriesBoxScene.Name, CakeSelectionScene.Name, MilkshakeMachine, Donut, CupcakeMixingScene.Name, GlazedDonut, Cookies,
     ];
 
     /// <summary>The hub's vans 1 to 5 serve items 3 to 7.</summary>

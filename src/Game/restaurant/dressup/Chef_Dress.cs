@@ -40,6 +40,25 @@ public sealed class Chef_Dress : Component
 
     private bool _leaving;
 
+    /// <summary>Where the chef stands behind the shop's counter (feet, world units), at the left, clear of the customer and the cloud.</summary>
+    public static readonly System.Numerics.Vector3 CounterSpot = new(-4.9f, -2.95f, 0);
+
+    /// <summary>The pictures the dressed chef uses, for a scene's preload list.</summary>
+    public static IEnumerable<string> Pictures =>
+        Enum.GetValues<ChefPart>().SelectMany(ChefFigure.Pictures).Concat(["chef_head", "chef_arm"]);
+
+    /// <summary>
+    /// The chef of a shop scene: the dressed figure behind the counter (drawn under it) and this component
+    /// wearing it, named "Chef_Dress" as the scene's other parts look it up.
+    /// </summary>
+    public static Chef_Dress Build(System.Numerics.Vector3? feet = null, float scale = 0.6f)
+    {
+        var figure = ChefFigure.Build(null, feet ?? CounterSpot, scale, sortingOrder: -4, name: "Chef");
+        var chef = new GameObject("Chef_Dress").AddComponent<Chef_Dress>();
+        chef.Wear(figure);
+        return chef;
+    }
+
     /// <summary>Puts this chef's picture slots and look lists on the pieces of <paramref name="figure"/>.</summary>
     public void Wear(ChefFigure figure)
     {

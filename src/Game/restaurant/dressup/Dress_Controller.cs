@@ -234,30 +234,7 @@ public sealed class Dress_Controller : Component
     public void TakeScreenShare()
     {
         Click();
-        var runtime = EngineRuntime.Require();
-        if (runtime.Services.ScreenCapture is { } capture)
-        {
-            var dir = Path.Combine(runtime.Services.DataDirectory, "Tarnwick");
-            capture.RequestCapture(image =>
-            {
-                try
-                {
-                    Directory.CreateDirectory(dir);
-                    var path = Path.Combine(dir, "chef.png");
-                    ImageCodec.SavePng(image, path);
-                    Log.Info($"dress-up: the chef's picture is saved to share at {path}");
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    Log.Warning($"dress-up: the chef's picture could not be saved ({e.Message})");
-                }
-            });
-        }
-        else
-        {
-            Log.Info("dress-up: no screen to capture in this run; nothing is shared");
-        }
-
+        GeneralScript.Ensure().TakeScreenShot();
         AddCoins(ShareCoins);
         Dress_Force.instance.Alive()?.Coins?.Play();
     }
@@ -265,6 +242,7 @@ public sealed class Dress_Controller : Component
     public void OnCheckHome()
     {
         Click();
+        GeneralScript._instance?.OnCheckDestroye();
         LoadHub();
     }
 
@@ -309,12 +287,6 @@ public sealed class Dress_Controller : Component
         Panel?.SetActive(true);
         Highlight(Buttons(part), a - 1);
 
-        // The check runs before this choice counts, so the button comes with the first choice after all four.
-        if (DressActive && TightsActive && TieActive && CapActive)
-        {
-            Nexbtn?.SetActive(true);
-        }
-
         Prefs.SetInt(ChefFigure.StoreKey(part), a);
         var force = Dress_Force.instance.Alive();
         if (part == ChefPart.Tie)
@@ -336,6 +308,14 @@ public sealed class Dress_Controller : Component
         CancelInvoke(nameof(HidePanel));
         Invoke(nameof(HidePanel), 1.5f);
         SetFlag(part);
+
+        // The fourth part chosen brings the save button: the child always has a way on.
+        if (DressActive && TightsActive && TieActive && CapActive)
+        {
+            Nexbtn?.SetActive(true);
+            hand?.SetActive(true);
+        }
+
         AimHand();
     }
 

@@ -12,18 +12,11 @@ internal static class CakeBakingLayout
     public static readonly Vector3 Oven = new(400, -120, 0);
     public static readonly Vector3 OvenOff = new(1100, Oven.Y, 0);
 
-    // The oven's picture stands well above its anchor and a little smaller than painted, so that the open door and
-    // the hand that asks to shut it stay clear of the ad strip along the bottom.
-    public static readonly Vector3 OvenBody = new(0, 140, 0);
-    public const float OvenBodyScale = 0.78f;
-
-    // Places of the oven's picture, in its own (painted) units.
-    public static readonly Vector3 Fan = new(60, 165, 0);
-    public static readonly Vector3 Glow = new(0, -43, 0);
-    public static readonly Vector3 TinInOven = new(0, -30, 0);
-    public static readonly Vector3 ClosedDoor = new(0, -45, 0);
-    public static readonly Vector3 OpenDoor = new(0, -178, 0);
-    public static readonly Vector3 OvenButton = new(170, 165, 0);
+    // The oven's own pieces stand where every station oven has them.
+    public static readonly Vector3 OvenBody = OvenLayout.Body;
+    public const float OvenBodyScale = OvenLayout.BodyScale;
+    public static readonly Vector3 TinInOven = OvenLayout.Rack;
+    public static readonly Vector3 OvenButton = OvenLayout.Button;
 
     /// <summary>The tin with the batter on the counter, left of the oven.</summary>
     public static readonly Vector3 Tin = new(-170, -140, 0);
@@ -43,7 +36,7 @@ internal static class CakeBakingLayout
     public static readonly Vector3 Confetti = new(Oven.X, 120, 0);
 
     /// <summary>A point of the oven's picture, on the stage, once the oven has arrived.</summary>
-    public static Vector3 OnOven(float x, float y) => Oven + OvenBody + (new Vector3(x, y, 0) * OvenBodyScale);
+    public static Vector3 OnOven(float x, float y) => OvenLayout.OnOven(Oven, x, y);
 
     public static Vector3 OnOven(Vector3 p) => OnOven(p.X, p.Y);
 
@@ -53,9 +46,6 @@ internal static class CakeBakingLayout
     public static readonly Vector3 ButtonHand = OnOven(OvenButton.X, OvenButton.Y - 20);
     public static readonly Vector3 TinHand = Tin + new Vector3(0, 20, 0);
 
-    // On the canvas: the bar over the oven it belongs to (under the bunting, clear of the window), and the next
-    // button left of the oven, so it covers neither the door nor the cake.
-    public static readonly Vector2 Bar = new(OnOven(0, 290).X, OnOven(0, 290).Y);
-    public const float BarScale = 0.85f;
+    // On the canvas: the next button left of the oven, so it covers neither the door nor the cake.
     public static readonly Vector2 Next = new(70, StationKit.LowestButtonY);
 }

@@ -16,10 +16,9 @@ public static class CakeBakingScene
 
     public static IEnumerable<string> Pictures =>
         Enumerable.Range(1, CakePictures.Count).SelectMany(n => new[] { $"cake_{n}_raw", $"cake_{n}_baked" }).Concat([
-            "cake_kitchen", "cake_oven", "cake_oven_door_closed", "cake_oven_door_open", "cake_oven_glow", "cake_oven_fan",
-            "cake_oven_button_off", "cake_oven_button_on", "cake_tin", "cake_tin_front", "cake_tin_place", "hint_hand",
-            "button_next", "progress_frame", "progress_fill", "progress_shine", "cake_bake_shelf", "cake_bake_crock", "cake_bake_bowls",
-        ]);
+            "cake_kitchen", "cake_tin", "cake_tin_front", "cake_tin_place", "hint_hand", "button_next", "cake_bake_shelf", "cake_bake_crock",
+            "cake_bake_bowls",
+        ]).Concat(OvenKit.Pictures);
 
     public static void Build(Scene scene)
     {
@@ -27,22 +26,8 @@ public static class CakeBakingScene
         var (stage, canvas) = StationKit.Open(CakeKitchen.Opening(Pictures));
         Counter(stage);
 
-        var oven = StationStage.Place(stage, "Oven", L.OvenOff);
-        var body = StationStage.Picture(oven.Transform, "Oven_Body", "cake_oven", L.OvenBody, 2, L.OvenBodyScale).Transform;
-        var fan = StationStage.Picture(body, "Oven_Fan", "cake_oven_fan", L.Fan, 3);
-        var glow = StationStage.Picture(body, "Oven_Glow", "cake_oven_glow", L.Glow, 8).GameObject;
-        glow.SetActive(false);
-        fan.GameObject.AddComponent<CakeFanSpin>().glow = glow;
-
-        var place = StationStage.Place(body, "Tin_Place", L.TinInOven);
-        StationStage.Picture(place.Transform, "Tin_Place_Mark", "cake_tin_place", 0, 0, 3, 0.8f);
-        StationStage.Box(place, 260, 110);
-        place.SetActive(false);
-        var closed = StationStage.Picture(body, Fries_Making_Drag.ClosedDoorName, "cake_oven_door_closed", L.ClosedDoor, 7).GameObject;
-        StationStage.Box(closed, 420, 250, enabled: false);
-        var open = StationStage.Picture(body, Fries_Making_Drag.OpenDoorName, "cake_oven_door_open", L.OpenDoor, 7).GameObject;
-        StationStage.Box(open, 420, 130, enabled: false);
-        open.SetActive(false);
+        var oven = OvenKit.Build(stage, canvas, L.OvenOff, L.Oven, "cake_tin_place", new Vector2(260, 110));
+        var (place, closed, open, glow) = (oven.Place, oven.ClosedDoor, oven.OpenDoor, oven.Glow);
 
         // The oven's hints appear once it stands in its place.
         var hand1 = Hand("hand1", L.DoorHand);
@@ -54,23 +39,17 @@ public static class CakeBakingScene
 
         var control = new GameObject("cake_oven");
         var script = control.AddComponent<cake_oven>();
-        script.cake = oven;
+        script.cake = oven.Oven;
         script.open_door = open;
         script.close_door = closed;
         script.hand1 = hand1;
 
-        var buttonImage = SceneKit.Image(canvas, "Oven_Btn", "cake_oven_button_off", Vector2.Zero, new Vector2(112, 112));
-        var ovenButton = buttonImage.GameObject.AddComponent<Button>();
-        ovenButton.Interactable = false;
-        var follow = buttonImage.GameObject.AddComponent<CanvasFollow>();
-        follow.target = StationStage.Place(body, "Oven_Btn_Spot", L.OvenButton).Transform;
-        var oBtn = buttonImage.GameObject.AddComponent<OvenBtn>();
+        var ovenButton = oven.Button;
+        var oBtn = ovenButton.GameObject.AddComponent<OvenBtn>();
         ovenButton.AddListener(oBtn.ON_off);
-        oBtn.oven_btn_sprite = [GameSprites.Get("cake_oven_button_off"), GameSprites.Get("cake_oven_button_on")];
-        (var bar, oBtn.fill_image) = StationKit.ProgressBar(canvas, "Loading_Bar", L.Bar, shown: false);
-        bar.Transform.LocalScale = new Vector3(L.BarScale, L.BarScale, 1);
-        bar.AddComponent<BakingBar>().fill_image = oBtn.fill_image;
-        oBtn.loading_bar = bar;
+        oBtn.oven_btn_sprite = oven.ButtonSprites;
+        oBtn.fill_image = oven.Fill;
+        oBtn.loading_bar = oven.Bar;
         oBtn.close_door = closed;
         oBtn.open_door = open;
         oBtn.baked_cake = tin.cup_cake;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game;

@@ -3,7 +3,7 @@ using SprinkleStreet.Engine;
 namespace SprinkleStreet.Game;
 
 /// <summary>The oven's fan: it turns while the oven glows.</summary>
-public sealed class CakeFanSpin : Component
+public sealed class OvenFanSpin : Component
 {
     public GameObject? glow;
 
