@@ -107,7 +107,7 @@ public sealed class PromoCardTests : IDisposable
         Assert.Contains("\"Version\":4", System.IO.File.ReadAllText(File("Pellam_NativeAds.json")));
     }
 
-    public static TheoryData<string> BadPictures => ["html", "huge", "truncated", "oversized", "stalled", "javascript"];
+    public static TheoryData<string> BadPictures => ["html", "huge", "giant", "truncated", "oversized", "stalled", "javascript"];
 
     [Theory]
     [MemberData(nameof(BadPictures))]
@@ -125,6 +125,13 @@ public sealed class PromoCardTests : IDisposable
                 break;
             case "huge":
                 _server.Serve("/bad", PromoBench.Png(1100, 8, Color.White));
+                break;
+            case "giant":
+                // A small file whose header claims 8000 × 8000 pixels.
+                var claim = PromoBench.Png(4, 4, Color.White);
+                System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(claim.AsSpan(16), 8000);
+                System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(claim.AsSpan(20), 8000);
+                _server.Serve("/bad", claim);
                 break;
             case "truncated":
                 _server.Truncate("/bad", PromoBench.Png(200, 200, Color.White));
