@@ -24,14 +24,12 @@ public static class StartAgain
         var panel = root.AddComponent<StartAgainPanel>();
         var words = SceneKit.Label(board, "Words", "All coins, foods and progress will be gone for good.", new Vector2(0, 60), 30, new Vector2(500, 100));
         words.RaycastTarget = false;
-        var yes = SceneKit.Button(board, YesName, "pill_red", new Vector2(-135, -110), () =>
+        SceneKit.Pill(board, YesName, "pill_red", "Clear it all", new Vector2(-140, -110), () =>
         {
             panel.Close();
             Run();
-        }, new Vector2(230, 100));
-        SceneKit.Image(yes.Transform, "Mark", "tick", new Vector2(0, 6), new Vector2(70, 70)).RaycastTarget = false;
-        var no = SceneKit.Button(board, NoName, "pill_green", new Vector2(135, -110), panel.Close, new Vector2(230, 100));
-        SceneKit.Image(no.Transform, "Mark", "button_close", new Vector2(0, 6), new Vector2(74, 74)).RaycastTarget = false;
+        }, new Vector2(250, 100), 34);
+        SceneKit.Pill(board, NoName, "pill_green", "Keep it", new Vector2(140, -110), panel.Close, new Vector2(250, 100), 36);
     }
 
     /// <summary>Clears the progress in one step and starts the game from its first scene.</summary>
