@@ -14,6 +14,8 @@ internal static class DonutPictures
     /// <summary>The creams, in the order of the order board's donut mains.</summary>
     public static readonly string[] Creams = ["pink", "chocolate", "vanilla", "mint"];
 
+    public static int CreamCount => Creams.Length;
+
     private static readonly Color[] s_creamColors = [Palette.Strawberry, Palette.Chocolate, Color.FromHex("#FFF1C9"), Palette.Mint];
     public static readonly Color Dough = Color.FromHex("#F6D49A");
     public static readonly Color Fried = Color.FromHex("#D98A3D");

@@ -5,11 +5,11 @@ using SprinkleStreet.Game.Art;
 namespace SprinkleStreet.Game;
 
 /// <summary>The places of the cream table (world units).</summary>
-internal static class DonutCreamLayout
+public static class DonutCreamLayout
 {
     public static readonly Vector3 Donut = new(-1.3f, -0.3f, 0);
-    public static readonly Vector3 BowlAt = new(4.0f, -1.0f, 0);
-    public static readonly Vector3 ScraperAt = new(4.0f, 0.2f, 0);
+    public static readonly Vector3 BowlAt = new(2.1f, -1.6f, 0);
+    public static readonly Vector3 ScraperAt = new(2.1f, 0.6f, 0);
     public static readonly Vector3 OffRight = new(10f, 0.2f, 0);
     public static readonly Vector2 Grid = new(470, 90);
 
@@ -26,9 +26,12 @@ public static class DonutCreamScene
 {
     public const string Name = "6_Donut_Making";
 
+    /// <summary>The creams, in the order of the grid and of the order board's donut mains.</summary>
+    public static IReadOnlyList<string> Creams => DonutPictures.Creams;
+
     public static IEnumerable<string> Pictures =>
         DonutPictures.Creams.SelectMany(c => new[] { $"donut_top_{c}", $"donut_cream_bowl_{c}", $"donut_scraper_{c}", $"donut_cream_{c}" })
-            .Concat(["donut_big", "donut_plate", "cake_option_cell", "cake_option_glow", "cake_option_panel", "cake_wall_shelf", PaintingKit.StampPicture]);
+            .Concat(["donut_big", "donut_plate", "cake_option_cell", "cake_option_glow", "cake_option_panel", "cake_wall_shelf"]);
 
     public static void Build(Scene scene)
     {

@@ -5,7 +5,7 @@ using SprinkleStreet.Game.Art;
 namespace SprinkleStreet.Game;
 
 /// <summary>The places of the decoration table (world units, canvas units for the grid).</summary>
-internal static class DonutDecorationLayout
+public static class DonutDecorationLayout
 {
     public static readonly Vector3 Donut = new(-1.3f, -0.3f, 0);
     public static readonly Vector2 Tabs = new(470, 250);

@@ -5,7 +5,7 @@ using SprinkleStreet.Game.Art;
 namespace SprinkleStreet.Game;
 
 /// <summary>The places of the dough table (world units; the bowl in the middle, the mixer on the right).</summary>
-internal static class DonutDoughLayout
+public static class DonutDoughLayout
 {
     public const string BowlName = "Bowl";
 

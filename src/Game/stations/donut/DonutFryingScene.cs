@@ -4,7 +4,7 @@ using SprinkleStreet.Engine;
 namespace SprinkleStreet.Game;
 
 /// <summary>The places of the frying counter (world units).</summary>
-internal static class DonutFryingLayout
+public static class DonutFryingLayout
 {
     public static readonly Vector3 Fryer = new(-1.6f, -0.9f, 0);
     public static readonly Vector3[] InOil = [new(-2.5f, -0.55f, 0), new(-0.7f, -0.55f, 0)];

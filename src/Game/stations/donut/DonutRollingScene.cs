@@ -5,7 +5,7 @@ using SprinkleStreet.Game.Art;
 namespace SprinkleStreet.Game;
 
 /// <summary>The places of the rolling board (world units).</summary>
-internal static class DonutRollingLayout
+public static class DonutRollingLayout
 {
     public static readonly Vector3 Board = new(-0.6f, -1.1f, 0);
     public static readonly Vector3 Dough = new(-0.6f, -0.95f, 0);

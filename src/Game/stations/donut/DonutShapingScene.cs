@@ -4,7 +4,7 @@ using SprinkleStreet.Engine;
 namespace SprinkleStreet.Game;
 
 /// <summary>The places of the shaping board (world units).</summary>
-internal static class DonutShapingLayout
+public static class DonutShapingLayout
 {
     public static readonly Vector3 Board = new(-0.8f, -1.1f, 0);
     public static readonly Vector3 Dough = new(-0.8f, -0.95f, 0);
