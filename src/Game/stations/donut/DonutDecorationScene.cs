@@ -8,8 +8,8 @@ namespace SprinkleStreet.Game;
 public static class DonutDecorationLayout
 {
     public static readonly Vector3 Donut = new(-1.3f, -0.3f, 0);
-    public static readonly Vector2 Tabs = new(470, 250);
-    public static readonly Vector2 Grid = new(470, 40);
+    public static readonly Vector2 Tabs = new(358, 285);
+    public static readonly Vector2 Grid = new(470, 20);
     public static readonly Vector2 Undo = new(-420, 292);
     public static readonly Vector2 Next = new(555, 290);
     public const float PackedScale = 0.6f;
@@ -94,30 +94,36 @@ public static class DonutDecorationScene
 
     private static void Tabs(Transform canvas, Donut_Making_7_Main c)
     {
-        SceneKit.Button(canvas, "Sprinkle_Tab", "cake_option_cell", DonutDecorationLayout.Tabs + new Vector2(-80, 0), () => c.Grid_btn(1), new Vector2(120, 120));
-        SceneKit.Button(canvas, "Candy_Tab", "cake_option_cell", DonutDecorationLayout.Tabs + new Vector2(80, 0), () => c.Grid_btn(2), new Vector2(120, 120));
-        EconomyUi.Picture(canvas.Find("Sprinkle_Tab")!, "Icon", "donut_sprinkle_tab", Vector2.Zero, new Vector2(96, 96));
-        EconomyUi.Picture(canvas.Find("Candy_Tab")!, "Icon", "donut_candy_tab", Vector2.Zero, new Vector2(96, 96));
-        var (sprinkles, sprinkleGlows) = Grid(canvas, "Grid_Sprinkle", CakeDecorationPictures.Sprinkles.Length, i => CakeDecorationPictures.Sprinkles[i].Piece, "Sprinkle", c.Particle_Select_F);
-        var (candies, candyGlows) = Grid(canvas, "Grid_Candy", Candies.Count, i => Candies[i], "Candy", c.Active_Candy_F);
+        SceneKit.Button(canvas, "Sprinkle_Tab", "cake_option_cell", DonutDecorationLayout.Tabs + new Vector2(-58, 0), () => c.Grid_btn(1), new Vector2(110, 110));
+        SceneKit.Button(canvas, "Candy_Tab", "cake_option_cell", DonutDecorationLayout.Tabs + new Vector2(58, 0), () => c.Grid_btn(2), new Vector2(110, 110));
+        EconomyUi.Picture(canvas.Find("Sprinkle_Tab")!, "Icon", "donut_sprinkle_tab", Vector2.Zero, new Vector2(88, 88)).RaycastTarget = false;
+        EconomyUi.Picture(canvas.Find("Candy_Tab")!, "Icon", "donut_candy_tab", Vector2.Zero, new Vector2(88, 88)).RaycastTarget = false;
+        var (sprinkles, sprinkleGlows) = Grid(canvas, "Grid_Sprinkle", CakeDecorationPictures.Sprinkles.Length, i => CakeDecorationPictures.Sprinkles[i].Piece, "Sprinkle", c.Particle_Select_F, i => CakeDecorationPictures.Sprinkles[i].Colors[0]);
+        var (candies, candyGlows) = Grid(canvas, "Grid_Candy", Candies.Count, i => Candies[i], "Candy", c.Active_Candy_F, null);
         candies.SetActive(false);
         (c.Grid_Sprinkle, c.Grid_Candy, c.SprinkleGlow, c.CandiesGlow) = (sprinkles, candies, sprinkleGlows, candyGlows);
     }
 
-    private static (GameObject Grid, GameObject?[] Glows) Grid(Transform canvas, string name, int count, Func<int, string> picture, string prefix, Action<int> choose)
+    private static (GameObject Grid, GameObject?[] Glows) Grid(Transform canvas, string name, int count, Func<int, string> picture, string prefix, Action<int> choose, Func<int, Color>? tint)
     {
         var grid = SceneKit.Group(canvas, name, DonutDecorationLayout.Grid);
-        SceneKit.Image(grid.Transform, "Panel", "cake_option_panel", new Vector2(0, -20), new Vector2(330, 330)).RaycastTarget = false;
+        var rows = (count + 1) / 2;
+        SceneKit.Image(grid.Transform, "Panel", "cake_option_panel", Vector2.Zero, new Vector2(300, (rows * 130) + 30)).RaycastTarget = false;
         var glows = new GameObject?[count];
         for (var i = 0; i < count; i++)
         {
             var n = i + 1;
-            var spot = new Vector2(((i % 2) - 0.5f) * 150f, (0.5f - (i / 2)) * 150f - 20f);
-            var glow = EconomyUi.Picture(grid.Transform, $"{prefix}_Glow_{n}", "cake_option_glow", spot, new Vector2(150, 150));
+            var spot = new Vector2(((i % 2) - 0.5f) * 136f, (((rows - 1) / 2f) - (i / 2)) * 130f);
+            var glow = EconomyUi.Picture(grid.Transform, $"{prefix}_Glow_{n}", "cake_option_glow", spot, new Vector2(140, 140));
             glow.GameObject.SetActive(false);
             glows[i] = glow.GameObject;
-            var button = SceneKit.Button(grid.Transform, $"{prefix}_{n}", "cake_option_cell", spot, () => choose(n), new Vector2(130, 130));
-            EconomyUi.Picture(button.Transform, "Icon", picture(i), new Vector2(0, 3), new Vector2(100, 100));
+            var button = SceneKit.Button(grid.Transform, $"{prefix}_{n}", "cake_option_cell", spot, () => choose(n), new Vector2(122, 122));
+            var icon = EconomyUi.Picture(button.Transform, "Icon", picture(i), new Vector2(0, 3), new Vector2(96, 96));
+            icon.RaycastTarget = false;
+            if (tint is not null)
+            {
+                icon.Color = tint(i);
+            }
         }
 
         return (grid, glows);
