@@ -15,7 +15,7 @@ public sealed class CookieAdStripTests : IDisposable
     {
         { "3-cookies_dough_making", ["Dough", "Rolling_Pin", "hand", "Pin_Hand", "Next_btn", "Next_btn_Hand", "Home_Btn"] },
         { "4_cookies_sahping", ["Dough_Sheet", "Ring_Cutter", "Cutter_Hand", "hand1", "hand2", "dough1", "dough2", "next", "next_Hand"] },
-        { "5-cookies_backing", ["close_door", "open_door", "btn", "tray", "Tray_Hand", "kit", "hand1", "hand2", "hand3", "next", "next_Hand"] },
+        { "5-cookies_backing", ["close", "open", "Oven_Btn", "tray", "Tray_Hand", "kit", "hand1", "hand2", "hand3", "next", "next_Hand"] },
         { "6-cookies_creeming", ["Cookie", "cup", "tool", "Tool_Hand", "grid", "GridHand", "Cream_0", "Cream_3", "Next_btn", "Next_btn_Hand"] },
         {
             "7-cookies_decoration",
@@ -35,9 +35,11 @@ public sealed class CookieAdStripTests : IDisposable
             host.Get("first_plate").GetComponent<SpriteRenderer>()!.Sprite = GameSprites.Get("cookie_plate_1");
         }
 
-        if (host.Find("tray") is { } tray)
+        if (scene == "5-cookies_backing")
         {
-            tray.Transform.Position = cookies_oven_controler.TrayOffer;
+            // The tray is offered on the counter when the door first opens.
+            host.Tap("close");
+            host.Advance(1.2f);
         }
 
         AdStrip.AssertClear(host, names);

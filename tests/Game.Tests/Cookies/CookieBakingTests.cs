@@ -17,19 +17,19 @@ public sealed class CookieBakingTests : IDisposable
         host.Step();
         Assert.True(host.Get("hand3").ActiveSelf);
 
-        host.Tap("close_door");
-        Assert.True(host.Get("open_door").ActiveSelf);
+        host.Tap("close");
+        Assert.True(host.Get("open").ActiveSelf);
         host.Advance(1.2f);
         var offered = host.Get("tray").Transform.Position;
-        CookiePlay.Carry(host, "tray", "Oven_Rack");
-        Assert.Equal("Oven_Rack", host.Get("tray").Transform.Parent!.GameObject.Name);
+        CookiePlay.Carry(host, "tray", "Tin_Place");
+        Assert.Equal("Tin_Place", host.Get("tray").Transform.Parent!.GameObject.Name);
         Assert.True(host.Get("hand1").ActiveSelf);
-        host.Tap("open_door");
-        Assert.True(host.Get("close_door").ActiveSelf);
+        host.Tap("open");
+        Assert.True(host.Get("close").ActiveSelf);
         Assert.True(host.Get("hand2").ActiveSelf);
 
-        host.Tap("btn");
-        var bar = host.Get("loading_outer");
+        host.Tap("Oven_Btn");
+        var bar = host.Get("Loading_Bar");
         var fill = bar.GetComponent<BakingBar>()!.fill_image!;
         Assert.True(bar.ActiveSelf);
         Assert.True(host.Get("Oven_Glow").ActiveSelf);
@@ -37,18 +37,18 @@ public sealed class CookieBakingTests : IDisposable
         Assert.InRange(fill.FillAmount, 0.4f, 0.6f);
         // Still raw while they bake: they turn golden when the baking is over.
         Assert.Equal("cookie_raw", Picture(host, "cooke1"));
-        host.Tap("btn");
-        Assert.True(host.Get("loading_outer").ActiveSelf);
+        host.Tap("Oven_Btn");
+        Assert.True(host.Get("Loading_Bar").ActiveSelf);
         host.Advance(1.7f);
         Assert.Equal(1f, fill.FillAmount);
         Assert.Equal("cookie_baked", Picture(host, "cooke1"));
         Assert.Equal("cookie_baked", Picture(host, "cooke2"));
 
-        host.Tap("btn");
-        Assert.False(host.Get("loading_outer").ActiveSelf);
+        host.Tap("Oven_Btn");
+        Assert.False(host.Get("Loading_Bar").ActiveSelf);
         Assert.False(host.Get("Oven_Glow").ActiveSelf);
         Assert.True(host.Get("hand3").ActiveSelf);
-        host.Tap("close_door");
+        host.Tap("close");
         host.Advance(1.2f);
         // Out onto the cooling board, never back to where it was first offered.
         Assert.Equal("kit", host.Get("tray").Transform.Parent!.GameObject.Name);

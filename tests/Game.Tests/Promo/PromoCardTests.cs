@@ -55,12 +55,15 @@ public sealed class PromoCardTests : IDisposable
     [Fact]
     public void With_no_address_nothing_is_requested_one_line_says_so_and_no_card_shows()
     {
-        using var bench = new PromoBench(_dir, server: null);
+        using var bench = new PromoBench(_dir, server: null, online: false);
         bench.Card<SelfCrossPromotionHandler>("Window");
         bench.Card<SelfCrossPromotionHandler>("Window_Again");
+        PromoCardView.BuildAnimated(bench.Host.Get("Canvas").Transform, "Gif_Card", System.Numerics.Vector2.Zero, moreGamesWhenEmpty: false);
         bench.Host.Advance(2f);
         Assert.Empty(_server.Asked);
         Assert.Equal(1, bench.Host.Log.Lines.Count(l => l.Message.Contains("SelfCrossPromo: no descriptor address is set")));
+        Assert.Equal(1, bench.Host.Log.Lines.Count(l => l.Message.Contains("(Ads.GifAdsLink)")));
+        Assert.Empty(Directory.GetFiles(_dir, "Pellam_*"));
         Assert.False(bench.Shown("Window"));
         Assert.Equal(0, bench.Host.Runtime.ErrorCount);
     }
@@ -104,7 +107,7 @@ public sealed class PromoCardTests : IDisposable
         Assert.Contains("\"Version\":4", System.IO.File.ReadAllText(File("Pellam_NativeAds.json")));
     }
 
-    public static TheoryData<string> BadPictures => ["html", "huge", "truncated", "oversized", "stalled", "javascript"];
+    public static TheoryData<string> BadPictures => ["html", "huge", "giant", "truncated", "oversized", "stalled", "javascript"];
 
     [Theory]
     [MemberData(nameof(BadPictures))]
@@ -122,6 +125,13 @@ public sealed class PromoCardTests : IDisposable
                 break;
             case "huge":
                 _server.Serve("/bad", PromoBench.Png(1100, 8, Color.White));
+                break;
+            case "giant":
+                // A small file whose header claims 8000 × 8000 pixels.
+                var claim = PromoBench.Png(4, 4, Color.White);
+                System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(claim.AsSpan(16), 8000);
+                System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(claim.AsSpan(20), 8000);
+                _server.Serve("/bad", claim);
                 break;
             case "truncated":
                 _server.Truncate("/bad", PromoBench.Png(200, 200, Color.White));

@@ -51,6 +51,11 @@ public abstract class PromotionCacheHandler : Component
             Hide();
         }
 
+        if (string.IsNullOrWhiteSpace(configFileUrl))
+        {
+            PromoLinks.NoAddress(Family);
+        }
+
         if (!PromoLinks.ShowAds())
         {
             return;

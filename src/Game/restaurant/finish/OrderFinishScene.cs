@@ -210,8 +210,9 @@ public static class OrderFinishScene
     // stand on the counter top, so bags and hands stay clear of the ad banner.
     private static void CoinBagRows(Transform canvas, Customer_MovementFinish finish, Chef_Dress chef, Coin_Update counter)
     {
-        var first = CoinBags.Build(canvas, new Vector2(-555, -88), new Vector2(-385, -88), counter.GameObject, counter.CointText);
-        var second = CoinBags.Build(canvas, new Vector2(150, -88), new Vector2(315, -88), counter.GameObject, counter.CointText);
+        // Each pair stands a little apart, so a tap is always on one bag.
+        var first = CoinBags.Build(canvas, new Vector2(-546, -88), new Vector2(-352, -88), counter.GameObject, counter.CointText);
+        var second = CoinBags.Build(canvas, new Vector2(136, -88), new Vector2(330, -88), counter.GameObject, counter.CointText);
         second.GameObject.Name = "Coin_Bags_Double";
         second.DropCoin1!.Name = "Coin_Bag3";
         second.DropCoin2!.Name = "Coin_Bag4";

@@ -13,9 +13,9 @@ public static class CookieCreamingScene
 {
     public const string Name = "6-cookies_creeming";
 
-    public static readonly Vector3 CookieSpot = new(-1.3f, -0.35f, 0f);
-    public static readonly Vector3 ToolSpot = new(2.1f, -0.9f, 0f);
-    private static readonly Vector3 s_cupSpot = new(2.2f, 1.3f, 0f);
+    private static readonly Vector3 CookieSpot = CookieCreamingLayout.Cookie;
+    private static readonly Vector3 ToolSpot = CookieCreamingLayout.Tool;
+    private static readonly Vector3 s_cupSpot = CookieCreamingLayout.Cup;
     private const int CreamOrder = 4;
     public const float StrokeWidth = 0.9f;
 
@@ -74,8 +74,8 @@ public static class CookieCreamingScene
         painting.win_sound1 = CookieKitchen.Sound(win.GameObject, "fanfare");
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
-        CookieKitchen.Home(canvas);
-        var grid = SceneKit.Image(canvas, "grid", "cake_option_panel", new Vector2(470, -10), new Vector2(300, 470));
+        StationHome.Place();
+        var grid = SceneKit.Image(canvas, "grid", "cake_option_panel", CookieCreamingLayout.Grid, new Vector2(300, 470));
         for (var i = 0; i < n; i++)
         {
             var index = i;
@@ -89,7 +89,7 @@ public static class CookieCreamingScene
         }
 
         painting.grid = grid.GameObject;
-        creaming.GridHand = HintHands.OnCanvas(canvas, "GridHand", new Vector2(440, 165)).GameObject;
+        creaming.GridHand = HintHands.OnCanvas(canvas, "GridHand", CookieCreamingLayout.GridHand).GameObject;
         var next = CookieKitchen.NextButton(canvas, "Next_btn", creaming.Next_func);
         painting.Next_btn = next;
     }
