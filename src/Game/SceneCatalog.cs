@@ -69,7 +69,8 @@ public static class SceneCatalog
         SceneChain.Add(LoadingScene.Name, () => LoadingScene.Pictures, MainPageScene.Name);
         SceneChain.Add(MainPageScene.Name, () => MainPageScene.Pictures, PromoLoadingScene.Name, SelectionScene.Name);
         SceneChain.Add(PromoLoadingScene.Name, () => PromoLoadingScene.Pictures, SelectionScene.Name);
-        SceneChain.Add(SelectionScene.Name, () => SelectionScene.Pictures, OrderTakingScene.Name, DressUpScene.Name);
+        // The donut choice opens from the street's side of the donut family, so its few pictures are ready there.
+        SceneChain.Add(SelectionScene.Name, () => SelectionScene.Pictures, OrderTakingScene.Name, DressUpScene.Name, DonutChoiceScene.Name);
         SceneChain.Add(DressUpScene.Name, () => DressUpScene.Pictures, SelectionScene.Name, OrderTakingScene.Name);
         SceneChain.Add(OrderTakingScene.Name, () => OrderTakingScene.Pictures, StationOfTheOrder);
         SceneChain.Add(FriesBoxScene.Name, () => FriesBoxScene.Pictures, SelectionScene.Name);

@@ -61,6 +61,7 @@ public static class LastVansRobot
     {
         yield return s.WaitForScene(RobotTargets.Hub);
         var start = s.Now;
+        var arrowTaps = 0;
         while (!s.Failed && !open())
         {
             if (s.Now - start > RobotSteps.StepLimitSeconds)
@@ -79,7 +80,7 @@ public static class LastVansRobot
             }
             else if (!s.Finger.Tap(vanLock))
             {
-                s.Finger.Tap(RestaurantRobot.RightArrow);
+                s.Finger.Tap(RestaurantRobot.ArrowFor(arrowTaps++));
             }
 
             yield return s.Wait(0.8f);

@@ -33,7 +33,11 @@ internal static class DonutPictures
         r["donut_dough_ball"] = () => Draw(300, 220, DoughBall);
         r["donut_dough_sheet"] = () => Draw(440, 200, DoughSheet);
         r["donut_mold"] = () => Draw(170, 170, Mold);
-        r["donut_cut_mark"] = () => Draw(130, 130, p => p.Stroke(Shapes.Circle(65, 65, 52), 5, Palette.Darken(Dough, 0.25f), 0.6f));
+        r["donut_cut_mark"] = () => Draw(130, 130, p =>
+        {
+            p.Fill(Shapes.Circle(65, 65, 52), Palette.Lighten(Dough, 0.4f), 0.5f);
+            p.Stroke(Shapes.Circle(65, 65, 52), 5, Palette.Darken(Dough, 0.25f), 0.7f);
+        });
         r["donut_ring_raw"] = () => Draw(140, 140, p => Ring(p, Dough, 70, 70, 60));
         r["donut_ring_fried"] = () => Draw(140, 140, p => Ring(p, Fried, 70, 70, 60));
         r["donut_fryer"] = () => Draw(460, 220, Fryer);
