@@ -30,10 +30,7 @@ public sealed class LinkFailedTests : IDisposable
         var opened = false;
         LinkOut.Open("https://store.example/apps/com.example.pie", "store page", () => opened = true);
         host.Step();
-        host.Press(HoldToConfirmQuestion.ButtonName);
-        host.Advance(HoldToConfirmQuestion.HoldSeconds + 0.2f);
-        host.ReleaseAt(0, 0);
-        host.Step(2);
+        GrownUps.PassGate(host);
 
         Assert.False(opened);
         Assert.True(host.Find(LinkFailedPanel.PanelName)?.ActiveInHierarchy);

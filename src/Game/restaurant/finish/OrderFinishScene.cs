@@ -63,7 +63,8 @@ public static class OrderFinishScene
             finish.OrderFinish.Add(OrderTakingScene.OrderBoard(cloud.Transform, item).GameObject);
         }
 
-        var chef = Chef_Dress.Build();
+        // At the finish the coin bags have the left of the counter; the chef watches from the right.
+        var chef = Chef_Dress.Build(new Vector3(5.3f, -2.95f, 0));
         var parcel = new GameObject("Main_ControllerParacel").AddComponent<Main_ControllerParacel>();
         parcel.Box_Sprite = Sprites("parcel_box");
         parcel.Flower_Sprite = Sprites("parcel_ribbon");
