@@ -16,6 +16,8 @@ public sealed class CookieRobot : StationRobot
 
     public override string Item => "cookies";
 
+    public override int Number => 7;
+
     public override string HubButton => "Cookie_Btn";
 
     public override IEnumerator ReachVan(RobotSteps s, RestaurantRobot restaurant) => LastVansRobot.Reach(s, restaurant, VanLock, "cookie");

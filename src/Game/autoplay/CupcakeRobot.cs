@@ -15,6 +15,8 @@ public sealed class CupcakeRobot : StationRobot
 
     public override string Item => "cupcake";
 
+    public override int Number => 5;
+
     public override string HubButton => "CupCake_Btn";
 
     public override IEnumerator ReachVan(RobotSteps s, RestaurantRobot restaurant) => LastVansRobot.Reach(s, restaurant, VanLock, "cupcake");

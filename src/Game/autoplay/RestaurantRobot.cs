@@ -8,6 +8,7 @@ public sealed class RestaurantRobot(RobotSteps s)
 {
     private const string DressSuggestion = "SuggestForDressUpBg";
     private const string BakerySuggestion = "SuggestForUnlockBakery";
+    private const string CakeButton = "Cake_Btn";
     public const string RightArrow = "Right_Arrow";
 
     public const string LeftArrow = "Left_Arrow";
@@ -90,12 +91,22 @@ public sealed class RestaurantRobot(RobotSteps s)
             }
             else if (s.Shown(BakerySuggestion))
             {
-                s.Finger.Tap($"Popups/{BakerySuggestion}/Board/Go_Btn");
+                // The suggestion leads to the bakery: taken for the cake, closed on the way to another van.
+                s.Finger.Tap($"Popups/{BakerySuggestion}/Board/{(hubButton == CakeButton ? "Go_Btn" : "Close_Btn")}");
             }
-            else if (!s.Finger.Tap(hubButton))
+            else if (s.Finger.ScreenPointOf(hubButton) is not { } here)
             {
                 // The van is elsewhere along the street: the arrows bring the row on.
                 s.Finger.Tap(ArrowFor(arrowTaps++));
+            }
+            else
+            {
+                // Like a child, it presses the van once the street has stopped moving under the finger.
+                yield return null;
+                if (s.Finger.ScreenPointOf(hubButton) == here)
+                {
+                    s.Finger.Tap(hubButton);
+                }
             }
 
             yield return null;
