@@ -16,6 +16,8 @@ public sealed class DonutRobot : StationRobot
 
     public override string Item => "donut";
 
+    public override int Number => 4;
+
     public override string HubButton => "Donut_Btn";
 
     public override IEnumerator ReachVan(RobotSteps s, RestaurantRobot restaurant) =>
