@@ -56,6 +56,7 @@ public static class ArtLibrary
         PackingPictures.Register(registry);
         FinishPictures.Register(registry);
         PromoPictures.Register(registry);
+        GrownUpPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {

@@ -156,12 +156,19 @@ public sealed class AutoplayRobot
         Log.Info("autoplay: at the hub");
         var restaurant = new RestaurantRobot(S);
         // A van now and then serves an earlier van's food: the robot makes it too, but only the asked food counts.
+        // The next customer of the finish screen orders the same food again, so after another food the robot goes
+        // back to the street and presses the van once more.
         var played = 0;
+        var atHub = true;
         for (var first = true; played < _options.Orders && !S.Failed; first = false)
         {
             if (first)
             {
                 yield return station!.ReachVan(S, restaurant);
+            }
+
+            if (atHub)
+            {
                 yield return restaurant.OpenStation(station!.HubButton);
             }
 
@@ -187,7 +194,9 @@ public sealed class AutoplayRobot
                 Log.Info($"autoplay: the customer asked for {drawn.Item} this time; it does not count");
             }
 
-            yield return finish.Leave(nextOrder: played < _options.Orders);
+            var nextOrder = asked && played < _options.Orders;
+            yield return finish.Leave(nextOrder);
+            atHub = !nextOrder;
         }
     }
 

@@ -86,6 +86,11 @@ public sealed class Unlock_Coins : Component
     /// <summary>Which offer the scene makes once it has started: none, the hub's or the order-finish one.</summary>
     public UnlockOfferKind OfferAtStart;
 
+    /// <summary>When set, the offer waits until this says the screen is between steps (null: offered at start).</summary>
+    public Func<bool>? OfferWhen;
+
+    private bool _offerPending;
+
     private static readonly (int Van, int Price, int Item, int Slot)[] s_singleVans = [(1, 400, 3, 0), (2, 550, 4, 1), (4, 1200, 5, 2)];
 
     private static readonly (int Van, string Picture, string Food)[] s_vanPictures =
@@ -115,6 +120,26 @@ public sealed class Unlock_Coins : Component
     }
 
     protected override void Start()
+    {
+        if (OfferAtStart != UnlockOfferKind.None && OfferWhen is not null)
+        {
+            _offerPending = true;
+            return;
+        }
+
+        MakeOffer();
+    }
+
+    protected override void Update()
+    {
+        if (_offerPending && OfferWhen?.Invoke() != false)
+        {
+            _offerPending = false;
+            MakeOffer();
+        }
+    }
+
+    private void MakeOffer()
     {
         switch (OfferAtStart)
         {

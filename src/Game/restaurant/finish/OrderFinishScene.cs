@@ -77,7 +77,8 @@ public static class OrderFinishScene
         finish.TakeGift = Gift();
 
         var offers = SceneKit.Canvas("Offers", order: 20).Transform;
-        HubLocks.PlaceOffer(offers, UnlockOfferKind.OrderFinish);
+        // The van offer waits for the order to be done, so it never covers the hand-over or the coin bags.
+        HubLocks.PlaceOffer(offers, UnlockOfferKind.OrderFinish, static () => Customer_MovementFinish.instance?.BetweenSteps ?? true);
         var videoOffer = CoinVideoOffer.Build(offers);
 
         var canvas = SceneKit.Canvas("Canvas").Transform;

@@ -22,6 +22,7 @@ public static class MainPageScene
         "button_privacy", "button_sound_on", "button_sound_off", "panel_popup", "pill_green", "pill_blue", "pill_red",
         "pill_pink", "star_filled", "coin", "hint_hand", "sparkle", "button_calendar", "badge_circle", "panel_small", "tick",
         "reward_van", "medal_bronze", "medal_silver", "medal_gold", "progress_frame", "progress_fill", "button_close", "pill_yellow",
+        .. GrownUpsCorner.Pictures,
     ];
 
 
@@ -74,6 +75,7 @@ public static class MainPageScene
         SceneKit.Button(canvas, "Privacy_Btn", "button_privacy", new Vector2(415, -285), menu.Vist_Web);
         SoundButtons(canvas);
         VideoButton(canvas);
+        GrownUpsCorner.AddButton(canvas, new Vector2(560, 132));
         var trophy = Achievements(canvas, menu);
 
         var panels = SceneKit.Canvas("Popups", order: 10).Transform;
