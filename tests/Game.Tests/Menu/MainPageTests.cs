@@ -34,6 +34,16 @@ public sealed class MainPageTests
         Assert.Equal(0, again.Runtime.ErrorCount);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void The_little_gift_in_the_sky_shows_between_the_first_and_the_second_timed_gift(int gifts, bool shown)
+    {
+        using var host = Visit(before: h => h.Store.SetInt("Start2", gifts));
+        Assert.Equal(shown, MenuProbe.Shown(host, "Next_Gift"));
+    }
+
     [Fact]
     public void No_advert_is_asked_for_while_the_privacy_policy_is_still_unanswered()
     {
