@@ -34,6 +34,19 @@ public sealed class MainPageTests
         Assert.Equal(0, again.Runtime.ErrorCount);
     }
 
+    [Fact]
+    public void Popups_and_buttons_of_the_kit_report_themselves_to_analytics()
+    {
+        using var host = Visit();
+        host.Tap("Accept_Btn");
+        host.Advance(1f);
+        var names = File.ReadAllLines(Path.Combine(host.Paths.DataDirectory, AnalyticsLog.FileName))
+            .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("name").GetString())
+            .ToList();
+        Assert.Contains("UI: Main_Page: Privacy_Panel: Opens", names);
+        Assert.Contains("UI: Main_Page: Privacy_Panel: Accept_Btn_ButtonClick", names);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
