@@ -32,8 +32,8 @@ public static class PackingScreen
     private static readonly Vector2 s_board = new(370, 45);
     private static readonly Vector2 s_boardSize = new(500, 420);
     // The next buttons stand high enough that they and the hand under them clear the ad banner: the box's
-    // between the parcel and the grid, the others at the right, where the grid was.
-    private static readonly Vector2 s_nextBesideGrid = new(30, -70);
+    // above the waiting food, so it never sits on the food's face, the others at the right, where the grid was.
+    private static readonly Vector2 s_nextAboveFood = new(-15, 190);
     private static readonly Vector2 s_nextCorner = new(520, -95);
 
     // Sorting: the open box behind the food, the doors and lid over it, hands over everything.
@@ -200,7 +200,7 @@ public static class PackingScreen
 
         packing.GridHand = EconomyUi.HintHand(canvas, "Grid_Hand", Tile(0) + new Vector2(10, -10)).GameObject;
 
-        packing.NextbtnBoxSelect = NextButton(canvas, "Next_Box", s_nextBesideGrid, packing.NextbtnBoxSelectFunction);
+        packing.NextbtnBoxSelect = NextButton(canvas, "Next_Box", s_nextAboveFood, packing.NextbtnBoxSelectFunction);
         packing.NextbtnBoxDecorate = NextButton(canvas, "Next_Fold", s_nextCorner, packing.NextbtnBoxDecorateFunction);
         var finishGo = NextButton(canvas, "Next_Finish", s_nextCorner, null);
         var finish = finishGo.AddComponent<PackingFinishButton>();

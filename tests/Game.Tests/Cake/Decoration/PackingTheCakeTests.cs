@@ -85,4 +85,33 @@ public sealed class PackingTheCakeTests
             Assert.True(path.Max(p => p.Y) - path.Min(p => p.Y) < 0.2f, door + " hand stays level");
         }
     }
+
+    [Fact]
+    public void While_a_box_is_chosen_the_next_button_and_its_hand_stand_clear_of_the_cake()
+    {
+        using var host = GameHost.CreateTemporary();
+        Open(host);
+        Choose(host, 0, 4);
+        TapCake(host, OnCake[0]);
+        host.Tap("Nextbtn");
+        host.Step(2);
+        host.Tap("Box_Grid_2");
+        host.Advance(1f);
+        var cake = host.Get("Decorated_Cake").GetComponentsInChildren<SpriteRenderer>()
+            .Where(sr => sr.GameObject.ActiveInHierarchy && sr.Sprite is not null)
+            .Select(sr => Batter.CakePlay.Seen(host, sr.GameObject)).ToList();
+        var next = host.Get("Next_Box");
+        Assert.True(next.ActiveInHierarchy);
+        foreach (var piece in new[] { next, next.Transform.Find("Hand")!.GameObject })
+        {
+            var (min, max) = Batter.CakePlay.Seen(host, piece);
+            foreach (var (cMin, cMax) in cake)
+            {
+                var covers = min.X < cMax.X && cMin.X < max.X && min.Y < cMax.Y && cMin.Y < max.Y;
+                Assert.False(covers, $"{piece.Name} {min}..{max} covers the cake {cMin}..{cMax}");
+            }
+
+            Assert.True(min.Y > Batter.CakePlay.StripTop, piece.Name + " clears the ad strip");
+        }
+    }
 }
