@@ -53,6 +53,7 @@ public static class ArtLibrary
         CakeDecorationPictures.Register(registry);
         CookiePictures.Register(registry);
         CupcakePictures.Register(registry);
+        DonutPictures.Register(registry);
         PackingPictures.Register(registry);
         FinishPictures.Register(registry);
         PromoPictures.Register(registry);

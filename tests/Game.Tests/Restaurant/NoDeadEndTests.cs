@@ -53,14 +53,30 @@ public sealed class NoDeadEndTests
             Assert.Null(host.Get(van).GetComponentInChildren<LevelLockBtn>());
         }
 
+        // A built van's offer is closed the way a child would.
+        if (offered)
+        {
+            foreach (var popup in new[] { UnlockPopups.OfferName, UnlockPopups.PairName })
+            {
+                if (HubProbe.Shown(host, popup))
+                {
+                    var close = host.Get(popup).Transform.Find("Board/Close_Btn")!.GameObject;
+                    host.PressScreen(host.ScreenPointOf(close));
+                    host.Release();
+                    host.Advance(0.5f);
+                }
+            }
+        }
+
         // The cake and the fries are always there.
         Assert.True(Open(host, "Cake_Btn"));
         Assert.False(Soon(host, "Cake_Btn"));
         HubProbe.Order(host, "Cake_Btn");
         host.LoadScene(SelectionScene.Name);
         host.Advance(3.2f);
-        HubProbe.ScrollTo(host, "Donut_Btn");
-        host.Tap("Donut_Btn");
+        var toCome = VansToCome().First();
+        HubProbe.ScrollTo(host, toCome);
+        host.Tap(toCome);
         host.Advance(1f);
         Assert.Equal(SelectionScene.Name, host.ActiveScene);
         Assert.Equal(5000, host.Store.GetInt(Coins.Key, 0));
