@@ -10,6 +10,12 @@ public sealed class RestaurantRobot(RobotSteps s)
     private const string BakerySuggestion = "SuggestForUnlockBakery";
     public const string RightArrow = "Right_Arrow";
 
+    /// <summary>The go button of the hub's dress-up suggestion.</summary>
+    public const string DressGo = $"Popups/{DressSuggestion}/Board/Go_Btn";
+
+    /// <summary>The close button of the hub's bakery suggestion.</summary>
+    public const string BakeryClose = $"Popups/{BakerySuggestion}/Board/Close_Btn";
+
     /// <summary>At the hub: moves the row with the arrow until <paramref name="objectName"/> is on the screen.</summary>
     public static IEnumerator ScrollTo(RobotSteps s, string objectName)
     {

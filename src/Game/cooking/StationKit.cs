@@ -50,7 +50,7 @@ public static class StationKit
         }
 
         SelectionScene.SoundManager();
-        StationHome.Place(opening.HomeAt);
+        StationHome.Place(opening.HomeAt).Leaving = opening.OnHome;
         var stage = StationStage.Root().Transform;
         var backdrop = StationStage.Picture(stage, opening.BackdropName, opening.Backdrop, 0, 0, opening.BackdropSortingOrder);
         var canvas = SceneKit.Canvas("Canvas").Transform;

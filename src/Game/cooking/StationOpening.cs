@@ -28,6 +28,9 @@ public sealed class StationOpening
 
     /// <summary>Where the home button stands (canvas units), when the top left corner is taken by the scene.</summary>
     public System.Numerics.Vector2? HomeAt { get; init; }
+
+    /// <summary>What the station forgets when the child goes home from it (nothing unless set).</summary>
+    public Action? OnHome { get; init; }
 }
 
 /// <summary>What <see cref="StationKit.Open"/> put up: build the scene's things on <see cref="Stage"/> and <see cref="Canvas"/>.</summary>
