@@ -85,7 +85,8 @@ public sealed class MilkshakeRobot : StationRobot
         yield return s.WaitForScene(FruitCuttingScene.Name);
         yield return s.Wait(0.5f);
         var fruit = Choose(GameManager.Instance.MainItemCount, FruitPictures.Fruits.Length, WrongMain(options));
-        yield return s.TapUntil($"Fruit_{fruit + 1}", () => GameManager.Instance._G_Fruits != 0);
+        var setup = FruitCuttingScene.SetupNames[fruit];
+        yield return s.TapUntil($"Fruit_{fruit + 1}", () => s.Find(setup) is { ActiveInHierarchy: true });
         yield return s.Wait(0.8f);
         switch (FruitPictures.Fruits[fruit])
         {

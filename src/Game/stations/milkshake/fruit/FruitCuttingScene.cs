@@ -14,6 +14,9 @@ public static class FruitCuttingScene
 {
     public const string Name = "1_Shake_Making";
 
+    /// <summary>The set-up of each fruit of the grid, in its order.</summary>
+    public static readonly string[] SetupNames = ["Apple_Setup", "Banana_Setup", "Berry_Setup"];
+
     public static IEnumerable<string> Pictures =>
         StationKit.Pictures.Concat(FruitPictures.Fruits.Select(f => f == "apple" ? "fruit_apple" : "fruit_" + f))
             .Concat(Enumerable.Range(1, FruitPictures.ApplePeels).Select(i => $"apple_peel_{i}"))
@@ -100,7 +103,7 @@ public static class FruitCuttingScene
 
     private static Setup Apple(Transform stage, GameObject knife, GameObject knifeHand)
     {
-        var root = SetupRoot(stage, "Apple_Setup");
+        var root = SetupRoot(stage, SetupNames[0]);
         var controller = root.GameObject.AddComponent<Apple_Cutting_Main>();
         controller.Knife_Main = knife;
         controller.Knife_Indication = knifeHand;
@@ -131,7 +134,7 @@ public static class FruitCuttingScene
 
     private static Setup Banana(Transform stage, Transform canvas, GameObject knife, GameObject knifeHand)
     {
-        var root = SetupRoot(stage, "Banana_Setup");
+        var root = SetupRoot(stage, SetupNames[1]);
         var controller = root.GameObject.AddComponent<Banana_Main>();
         controller.Drag_knife = knife;
         controller.Knife_Indication = knifeHand;
@@ -167,7 +170,7 @@ public static class FruitCuttingScene
 
     private static Setup Berry(Transform stage, GameObject knife, GameObject knifeHand)
     {
-        var root = SetupRoot(stage, "Berry_Setup");
+        var root = SetupRoot(stage, SetupNames[2]);
         var controller = root.GameObject.AddComponent<Berry_Cutting_Main>();
         controller.Knife_Main = knife;
         controller.Knife_Indication = knifeHand;
