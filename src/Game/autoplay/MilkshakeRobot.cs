@@ -70,6 +70,7 @@ public sealed class MilkshakeRobot : StationRobot
     {
         var s = steps;
         var machine = (s_orders.Value++ % 2) + 1;
+        Log.Info($"autoplay: blending with machine {machine}");
         yield return s.WaitForScene(MachineChoiceScene.Name);
         yield return s.TapUntil($"Machine_{machine}", () => s.Scene != MachineChoiceScene.Name);
         yield return Fruit(s, options);

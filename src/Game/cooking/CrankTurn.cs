@@ -58,6 +58,9 @@ public abstract class CrankTurn : Component
     {
         _isRotating = true;
         _pointer = e.WorldPosition;
+        // Taking the crank points it at the finger; only moving the finger round turns it.
+        Transform.EulerAngles = new Vector3(0, 0, AngleTowards(Transform.Position, _pointer));
+        rotate_drag = Transform.EulerAngles;
         Grabbed();
     }
 

@@ -3,16 +3,16 @@ using System.Numerics;
 namespace SprinkleStreet.Game;
 
 /// <summary>The blender scene's places, in stage units (canvas units on the interface).</summary>
-internal static class BlenderLayout
+public static class BlenderLayout
 {
     /// <summary>The machine's jug and what stands under and beside it.</summary>
-    public static readonly Vector3 Jug = new(-270, 40, 0);
-    public static readonly Vector3 Base = new(-270, -185, 0);
-    public static readonly Vector3 Button = new(-150, -190, 0);
-    public static readonly Vector3 Crank = new(-70, 70, 0);
+    public static readonly Vector3 Jug = new(-270, 80, 0);
+    public static readonly Vector3 Base = new(-270, -145, 0);
+    public static readonly Vector3 Button = new(-150, -150, 0);
+    public static readonly Vector3 Crank = new(-70, 110, 0);
 
     /// <summary>The lid above the jug: it waits high up and drops on (local (0,0)) when the machine may run.</summary>
-    public static readonly Vector3 LidPlace = new(-270, 205, 0);
+    public static readonly Vector3 LidPlace = new(-270, 245, 0);
     public static readonly Vector3 LidWaits = new(0, 300, 0);
     public static readonly Vector3 LidOn = Vector3.Zero;
 
@@ -42,10 +42,10 @@ internal static class BlenderLayout
 
     /// <summary>A pourable item waits here (local to the slot) and rests over the jug to pour (local to the slot).</summary>
     public static readonly Vector3 Pourable = new(0, -60, 0);
-    public static readonly Vector2 PourRest = new(-480, 280);
+    public static readonly Vector2 PourRest = new(-480, 320);
 
     /// <summary>The stream from the tipped item into the jug (stage).</summary>
-    public static readonly Vector3 Stream = new(-230, 170, 0);
+    public static readonly Vector3 Stream = new(-230, 210, 0);
 
     public static readonly System.Numerics.Vector2 Bar = new(0, 292);
     public static readonly System.Numerics.Vector2 Next = new(540, 200);

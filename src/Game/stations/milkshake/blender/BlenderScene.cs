@@ -118,7 +118,7 @@ public static class BlenderScene
         StationStage.Picture(button.Transform, "Button_Down", "shake_blender_button_down", 0, 0, 21);
         c.Machine_Off_btn = button;
         c.Machine_Btn_Cap = Lid(blender.Transform, "Machine_Btn_Cap", "shake_jug_lid");
-        c.Hand_Indi_Red = HintHands.OnCanvas(canvas, "Hand_Indi_Red", new Vector2(L.Button.X + 20, L.Button.Y - 10), shown: false).GameObject;
+        c.Hand_Indi_Red = HintHands.OnCanvas(canvas, "Hand_Indi_Red", new Vector2(L.Button.X + 30, L.Button.Y + 40), shown: false).GameObject;
         c.Machine_Btn = blender;
         complete.off_btn = button;
 

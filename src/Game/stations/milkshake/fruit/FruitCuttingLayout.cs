@@ -3,7 +3,7 @@ using System.Numerics;
 namespace SprinkleStreet.Game;
 
 /// <summary>The fruit scene's places: stage units for the board, fruit, knife and bars; canvas units for the grid and buttons.</summary>
-internal static class FruitCuttingLayout
+public static class FruitCuttingLayout
 {
     public static readonly Vector3 Board = new(0, -190, 0);
     public static readonly Vector3 Fruit = new(0, -10, 0);

@@ -14,6 +14,9 @@ public static class FruitCuttingScene
 {
     public const string Name = "1_Shake_Making";
 
+    /// <summary>The fruits of the grid, in its order (the order board's milkshake mains follow it).</summary>
+    public static IReadOnlyList<string> Fruits => FruitPictures.Fruits;
+
     /// <summary>The set-up of each fruit of the grid, in its order.</summary>
     public static readonly string[] SetupNames = ["Apple_Setup", "Banana_Setup", "Berry_Setup"];
 
@@ -51,7 +54,7 @@ public static class FruitCuttingScene
     private static (GameObject Knife, GameObject Hand) Knife(Transform stage, Transform canvas, Shaking_Main main)
     {
         var knife = StationStage.Picture(stage, "Knife_Main", "fruit_knife", L.KnifeRest, 45).GameObject;
-        StationStage.Box(knife, 130, 100, dx: L.Blade.X, dy: L.Blade.Y);
+        StationStage.Box(knife, 110, 64, dx: L.Blade.X, dy: L.Blade.Y);
         knife.AddComponent<Rigidbody>().IsKinematic = true;
         var (bar1, pieces1) = MilkshakeStation.Bar(stage, "loading_bar_1", [.. L.Cut1.Select(p => p + L.Fruit)]);
         var (bar2, pieces2) = MilkshakeStation.Bar(stage, "loading_bar_2", [.. L.Cut2.Select(p => p + L.Fruit)]);
