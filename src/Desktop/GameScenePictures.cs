@@ -25,5 +25,7 @@ internal sealed class GameScenePictures : IScenePictures
         return needed.Value.Names.Contains(texture.Name);
     }
 
+    public void ReleaseUnneeded() => ArtLibrary.ReleaseAllBut(SceneChain.Needed());
+
     private (string? Scene, HashSet<string> Names)? _needed;
 }

@@ -132,6 +132,9 @@ public static class Launcher
             BeforeTick = robot is null ? null : runtime => Drive(robot, runtime),
             AfterFrame = hooks.AfterFrame,
             ScenePictures = new GameScenePictures(),
+
+            // The scenes' code is compiled on a worker once the first frame is up (before, it would compete with it).
+            OnFirstFrame = JitWarmup.Start,
         });
         return code != 0 ? code : ExitCode(host.Runtime, robot);
     }

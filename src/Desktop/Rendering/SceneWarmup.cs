@@ -23,6 +23,9 @@ public interface IScenePictures
 
     /// <summary>True when the current scene or one after it shows the texture.</summary>
     bool IsNeeded(Engine.Texture2D texture);
+
+    /// <summary>Lets the pixels of pictures no scene coming up shows leave memory.</summary>
+    void ReleaseUnneeded();
 }
 
 /// <summary>
@@ -81,6 +84,7 @@ internal sealed class SceneWarmup
         if (scene != _scene)
         {
             _scene = scene;
+            _pictures.ReleaseUnneeded();
             if (_textures.Evict(_pictures.IsNeeded, idleFrames: 30) > 0)
             {
                 NativeMemory.GiveBack();

@@ -117,11 +117,16 @@ internal sealed class TextureCache : IDisposable
         return gone.Count;
     }
 
-    /// <summary>Uploads straight-alpha pixels (rows from the top) as a premultiplied, mipmapped texture.</summary>
+    /// <summary>
+    /// Uploads straight-alpha pixels (rows from the top) as a premultiplied, mipmapped texture, the GPU making the
+    /// mip levels: on the frame that draws it, that is quicker than making them here first.
+    /// </summary>
     public static RlTexture Upload(RgbaImage image)
     {
-        var (pixels, levels) = MipChain(Premultiply(image.Pixels), image.Width, image.Height);
-        return UploadPremultiplied(pixels, image.Width, image.Height, levels);
+        var gpu = UploadPremultiplied(Premultiply(image.Pixels), image.Width, image.Height, 1);
+        Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        return gpu;
     }
 
     public static byte[] Premultiply(byte[] straight)

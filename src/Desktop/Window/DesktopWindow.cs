@@ -153,6 +153,7 @@ public sealed partial class DesktopWindow : IDisposable
 
         var updates = new UpdateClock(GameStep, MaxUpdatesPerFrame);
         var frames = 0;
+        var shownFullScreen = false;
         while (!Raylib.WindowShouldClose())
         {
             var now = clock.Elapsed.TotalSeconds;
@@ -162,9 +163,17 @@ public sealed partial class DesktopWindow : IDisposable
             ReportMinimised(runtime, Raylib.IsWindowMinimized());
             var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), runtime.ScreenSize);
             _input.Poll(runtime.Input, box, (float)Math.Clamp(real, 0, 0.25));
+            // F11 and the game's own setting both go through the run's wish; the window follows it.
+            runtime.MakeCurrent();
             if (_input.FullScreenToggled)
             {
+                Screen.FullScreen = !Screen.FullScreen;
+            }
+
+            if (Screen.FullScreen != shownFullScreen)
+            {
                 Raylib.ToggleBorderlessWindowed();
+                shownFullScreen = Screen.FullScreen;
             }
 
             if (fixedStep is float step)

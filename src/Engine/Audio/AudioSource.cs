@@ -18,6 +18,9 @@ public sealed class AudioSource : Component
 
     public bool Mute { get; set; }
 
+    /// <summary>The volume this source follows besides its own.</summary>
+    public AudioBus Bus { get; set; }
+
     public float Pitch { get; set; } = 1f;
 
     public float Volume
@@ -30,9 +33,12 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Sets the main sound to the source's and its bus's volume again (one-shots are short and keep theirs).</summary>
+    internal void RefreshVolume() => _main?.SetVolume(EffectiveVolume);
+
     public bool IsPlaying => _main?.IsPlaying ?? false;
 
-    private float EffectiveVolume => Mute ? 0f : _volume;
+    private float EffectiveVolume => Mute ? 0f : _volume * AudioMixer.Volume(Bus);
 
     public void Play()
     {
@@ -65,6 +71,7 @@ public sealed class AudioSource : Component
 
     protected internal override void OnEnable()
     {
+        AudioMixer.Enabled(this);
         if (PlayOnAwake && Clip is not null)
         {
             Play();
@@ -73,6 +80,7 @@ public sealed class AudioSource : Component
 
     protected internal override void OnDisable()
     {
+        AudioMixer.Disabled(this);
         Stop();
         foreach (var v in _oneShots)
         {

@@ -18,11 +18,14 @@ public sealed class SilentAudioDevice(Func<double> clock) : IAudioDevice
     /// <summary>Every clip started, in order (tests read it).</summary>
     public List<string> Played { get; } = [];
 
+    /// <summary>The volume each playing clip was last given, before the global volume (tests read it).</summary>
+    public float? VolumeOf(string clip) => _voices.LastOrDefault(v => v.IsPlaying && v.Clip.Name == clip)?.Volume;
+
     public IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         ArgumentNullException.ThrowIfNull(clip);
         Played.Add(clip.Name);
-        var v = new Voice(this, clip, loop, _clock() + (clip.Length / Math.Max(0.01f, pitch)));
+        var v = new Voice(this, clip, loop, _clock() + (clip.Length / Math.Max(0.01f, pitch))) { Volume = volume };
         _voices.Add(v);
         return v;
     }
@@ -39,8 +42,8 @@ public sealed class SilentAudioDevice(Func<double> clock) : IAudioDevice
 
         public void Stop() => _stopped = true;
 
-        public void SetVolume(float volume)
-        {
-        }
+        public float Volume { get; set; }
+
+        public void SetVolume(float volume) => Volume = volume;
     }
 }

@@ -35,6 +35,12 @@ public sealed class EngineServices
     /// <summary>Memory of the device in MB; tests can set it.</summary>
     public Func<int> SystemMemoryMB { get; set; } = () => DeviceInfo.SystemMemoryMB;
 
+    /// <summary>
+    /// Measures a TCP connection (host, port, limit): milliseconds, or null without one. Tests set a probe that
+    /// answers at once with a chosen time.
+    /// </summary>
+    public Func<string, int, TimeSpan, CancellationToken, Task<int?>> Connect { get; set; } = ConnectProbe.MeasureAsync;
+
     /// <summary>Web requests with time-outs and size caps.</summary>
     public WebRequests Web { get; init; } = SharedWeb.Value;
 

@@ -19,7 +19,11 @@ public static class ImageCodec
             ? image
             : throw new InvalidDataException(error ?? "not a picture");
 
-    public static bool TryDecode(byte[] data, out RgbaImage? image, out string? error)
+    public static bool TryDecode(byte[] data, out RgbaImage? image, out string? error) =>
+        TryDecode(data, int.MaxValue, out image, out error);
+
+    /// <summary>As <see cref="TryDecode(byte[], out RgbaImage?, out string?)"/>, refusing from the header alone a side longer than <paramref name="maxSide"/>.</summary>
+    public static bool TryDecode(byte[] data, int maxSide, out RgbaImage? image, out string? error)
     {
         image = null;
         if (data is null || data.Length == 0)
@@ -37,7 +41,8 @@ public static class ImageCodec
                 return false;
             }
 
-            if (header.Width <= 0 || header.Height <= 0 || (long)header.Width * header.Height > MaxPixels)
+            if (header.Width <= 0 || header.Height <= 0 || (long)header.Width * header.Height > MaxPixels
+                || header.Width > maxSide || header.Height > maxSide)
             {
                 error = $"picture size {header.Width}x{header.Height} not accepted";
                 return false;

@@ -24,6 +24,9 @@ public interface IKeyValueStore
 
     void DeleteAll();
 
+    /// <summary>Every key that holds a value now.</summary>
+    IReadOnlyList<string> Keys();
+
     /// <summary>
     /// Applies every change of <paramref name="batch"/> in one transaction when its conditions hold; false (and
     /// nothing changed) when they do not. Reads see the changes at once.

@@ -50,6 +50,14 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
         }
     }
 
+    public IReadOnlyList<string> Keys()
+    {
+        lock (_gate)
+        {
+            return [.. _values.Keys];
+        }
+    }
+
     public bool Apply(StoreBatch batch)
     {
         ArgumentNullException.ThrowIfNull(batch);

@@ -178,6 +178,29 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
+            var batch = new StoreBatch();
+            foreach (var key in KeysLocked())
+            {
+                batch.Delete(key);
+            }
+
+            ApplyLocked(batch);
+        }
+    }
+
+    public IReadOnlyList<string> Keys()
+    {
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            return KeysLocked().Where(k => ReadLocked(k) is not null).ToList();
+        }
+    }
+
+    // The keys of the file and of changes not written yet; a deleted key may still be among them.
+    private List<string> KeysLocked()
+    {
+        {
             var keys = new List<string>(_view.Keys);
             if (_reader is not null)
             {
@@ -197,13 +220,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 }
             }
 
-            var batch = new StoreBatch();
-            foreach (var key in keys.Distinct(StringComparer.Ordinal))
-            {
-                batch.Delete(key);
-            }
-
-            ApplyLocked(batch);
+            return keys.Distinct(StringComparer.Ordinal).ToList();
         }
     }
 
@@ -524,6 +541,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             catch (SqliteException ex) when (IsBusy(ex))
             {
                 skipped.Clear();
+
+                // Some refusals come without waiting; a short pause keeps the retries from spinning.
+                Thread.Sleep(20);
                 if (!lockReported && DateTime.UtcNow - waitingSince > s_lockReportAfter)
                 {
                     lockReported = true;

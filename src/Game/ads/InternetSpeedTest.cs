@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Diagnostics;
-using System.Net.Sockets;
 using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game;
@@ -66,7 +65,8 @@ public sealed class InternetSpeedTest : Component
         }
 
         var reply = new int[] { -1 };
-        _ = Probe(host, port, TimeSpan.FromSeconds(Math.Max(Timeout, 0.1f) + 1f), ct).ContinueWith(t =>
+        var probe = EngineRuntime.Require().Services.Connect;
+        _ = probe(host, port, TimeSpan.FromSeconds(Math.Max(Timeout, 0.1f) + 1f), ct).ContinueWith(t =>
         {
             if (t.Status == TaskStatus.RanToCompletion && t.Result is int ms)
             {
@@ -78,7 +78,7 @@ public sealed class InternetSpeedTest : Component
                     }
                 });
             }
-        }, TaskScheduler.Default);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
         // Real time on both clocks: a headless run steps frames faster than the wire answers.
         var waited = 0f;
@@ -106,28 +106,5 @@ public sealed class InternetSpeedTest : Component
         }
 
         onAnswer(time < 1 ? PingAnswer.Poor : time < limits.MediationPings ? PingAnswer.Good : PingAnswer.Poor);
-    }
-
-    /// <summary>Milliseconds to connect (at least 1), or null when no connection was made in time.</summary>
-    private static async Task<int?> Probe(string host, int port, TimeSpan limit, CancellationToken ct)
-    {
-        if (string.IsNullOrWhiteSpace(host) || port is < 1 or > 65535)
-        {
-            return null;
-        }
-
-        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(ct);
-        timeout.CancelAfter(limit);
-        using var client = new TcpClient();
-        var watch = Stopwatch.StartNew();
-        try
-        {
-            await client.ConnectAsync(host, port, timeout.Token).ConfigureAwait(false);
-            return Math.Max(1, (int)Math.Ceiling(watch.Elapsed.TotalMilliseconds));
-        }
-        catch (Exception ex) when (ex is SocketException or OperationCanceledException or IOException)
-        {
-            return null;
-        }
     }
 }

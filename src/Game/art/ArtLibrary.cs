@@ -58,6 +58,7 @@ public static class ArtLibrary
         PackingPictures.Register(registry);
         FinishPictures.Register(registry);
         PromoPictures.Register(registry);
+        GrownUpPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {
@@ -185,6 +186,22 @@ public static class ArtLibrary
     /// </summary>
     public static void Release(string name) => Find(name, warn: false)?.Release();
 
+    /// <summary>Releases (as <see cref="Release"/>) every picture not in <paramref name="keep"/>: what no scene coming up shows.</summary>
+    public static void ReleaseAllBut(IReadOnlySet<string> keep)
+    {
+        ArgumentNullException.ThrowIfNull(keep);
+        Entry[] entries;
+        lock (s_gate)
+        {
+            entries = [.. s_entries.Where(e => !keep.Contains(e.Key)).Select(e => e.Value)];
+        }
+
+        foreach (var entry in entries)
+        {
+            entry.Release();
+        }
+    }
+
     /// <summary>
     /// Paints the named pictures now, several at once on the thread pool, and waits: a scene calls this for what its
     /// first frame shows, so the frame is not held up by painting one picture after another. Where pixels are not
@@ -212,7 +229,8 @@ public static class ArtLibrary
     }
 
     /// <summary>
-    /// Paints the named pictures on worker threads, leaving a core for the frame that is playing; returns at once.
+    /// Paints the named pictures on a few worker threads, leaving most of the machine to the frame that is playing;
+    /// returns at once.
     /// For the scenes that come next, so they open from ready pictures.
     /// </summary>
     public static Task PaintAhead(IEnumerable<string> names)
@@ -229,7 +247,7 @@ public static class ArtLibrary
             return Task.CompletedTask;
         }
 
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2) };
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 3, 1, 4) };
         return Task.Run(() => Parallel.ForEach(list, options, name =>
         {
             try

@@ -12,10 +12,11 @@ public static class SceneChain
 {
     private static readonly Lock s_gate = new();
     private static readonly Dictionary<string, (Func<IEnumerable<string>> Pictures, Func<IEnumerable<string>> Next)> s_scenes = new(StringComparer.Ordinal);
-    private static string? s_current;
+    // The scene opened last belongs to the run: two hosts side by side each have their own.
+    private static readonly RunSlot<string?> s_current = new();
 
     /// <summary>The scene opened last.</summary>
-    public static string? Current => s_current;
+    public static string? Current => s_current.Value;
 
     /// <summary>On in a window: the next scenes' pictures are painted ahead. Off headless, where nothing is drawn.</summary>
     public static bool PaintsAhead { get; set; }
@@ -50,14 +51,14 @@ public static class SceneChain
     /// <summary>The pictures of the scenes that can come after the current one: what the window uploads ahead.</summary>
     public static IReadOnlyList<string> Upcoming()
     {
-        var current = s_current;
+        var current = s_current.Value;
         return current is null ? [] : [.. NextOf(current).SelectMany(PicturesOf).Distinct(StringComparer.Ordinal)];
     }
 
     /// <summary>The pictures the current scene and the ones after it show: what is worth keeping on the GPU.</summary>
     public static HashSet<string> Needed()
     {
-        var current = s_current;
+        var current = s_current.Value;
         var needed = new HashSet<string>(StringComparer.Ordinal);
         if (current is not null)
         {
@@ -71,7 +72,7 @@ public static class SceneChain
     /// <summary>A scene opened: its successors' pictures start painting (when painting ahead).</summary>
     public static void Opened(string scene)
     {
-        s_current = scene;
+        s_current.Value = scene;
         if (PaintsAhead)
         {
             _ = ArtLibrary.PaintAhead(Upcoming());

@@ -169,17 +169,28 @@ public sealed class AutoplayRobot
 
         Log.Info("autoplay: at the hub");
         var restaurant = new RestaurantRobot(S);
-        for (var order = 1; order <= _options.Orders && !S.Failed; order++)
+        // A van now and then serves an earlier van's food: the robot makes it too, but only the asked food counts.
+        // The next customer of the finish screen orders the same food again, so after another food the robot goes
+        // back to the street and presses the van once more.
+        var played = 0;
+        var atHub = true;
+        for (var first = true; played < _options.Orders && !S.Failed; first = false)
         {
-            if (order == 1)
+            if (first)
             {
                 yield return station!.ReachVan(S, restaurant);
+            }
+
+            if (atHub)
+            {
                 yield return restaurant.OpenStation(station!.HubButton);
             }
 
             yield return restaurant.TakeOrder();
+            var drawn = StationRobots.For(Selection_Hub.Instance?.SelectedItem ?? station!.Number) ?? station!;
+            var asked = drawn == station;
             var before = Prefs.GetInt("TotalCoin", 0);
-            yield return station!.Play(S, _options);
+            yield return drawn.Play(S, asked ? _options : new AutoplayOptions(drawn.Item, 1, null));
             var finish = new FinishRobot(S);
             yield return finish.Play();
             if (S.Failed)
@@ -187,8 +198,19 @@ public sealed class AutoplayRobot
                 yield break;
             }
 
-            Report(station.Item, finish, before);
-            yield return finish.Leave(nextOrder: order < _options.Orders);
+            if (asked)
+            {
+                played++;
+                Report(station!.Item, finish, before);
+            }
+            else
+            {
+                Log.Info($"autoplay: the customer asked for {drawn.Item} this time; it does not count");
+            }
+
+            var nextOrder = asked && played < _options.Orders;
+            yield return finish.Leave(nextOrder);
+            atHub = !nextOrder;
         }
     }
 

@@ -15,6 +15,8 @@ public sealed class CakeRobot : StationRobot
 
     public override string Item => "cake";
 
+    public override int Number => 2;
+
     public override string HubButton => "Cake_Btn";
 
     public override IEnumerator Play(RobotSteps steps, AutoplayOptions options)

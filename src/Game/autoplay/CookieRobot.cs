@@ -16,6 +16,8 @@ public sealed class CookieRobot : StationRobot
 
     public override string Item => "cookies";
 
+    public override int Number => 7;
+
     public override string HubButton => "Cookie_Btn";
 
     public override IEnumerator ReachVan(RobotSteps s, RestaurantRobot restaurant) => LastVansRobot.Reach(s, restaurant, VanLock, "cookie");
@@ -74,16 +76,16 @@ public sealed class CookieRobot : StationRobot
     private static IEnumerator Baking(RobotSteps s)
     {
         yield return s.WaitForScene(CookieBakingScene.Name);
-        yield return s.TapUntil("close_door", () => s.Shown("open_door"));
+        yield return s.TapUntil("close", () => s.Shown("open"));
         yield return s.Wait(1.2f);
-        yield return DragUntilTaken(s, "tray", "Oven_Rack");
+        yield return DragUntilTaken(s, "tray", "Tin_Place");
         yield return s.Wait(0.4f);
-        yield return s.TapUntil("open_door", () => s.Shown("close_door"));
-        yield return s.TapUntil("btn", () => s.Shown("loading_outer"));
+        yield return s.TapUntil("open", () => s.Shown("close"));
+        yield return s.TapUntil("Oven_Btn", () => s.Shown("Loading_Bar"));
         yield return s.WaitFor(() => cookies_oven_controler._inst is { Baking: false }, "the oven to bake the cookies");
         yield return s.Wait(0.3f);
-        yield return s.TapUntil("btn", () => !s.Shown("loading_outer"));
-        yield return s.TapUntil("close_door", () => s.Shown("next"));
+        yield return s.TapUntil("Oven_Btn", () => !s.Shown("Loading_Bar"));
+        yield return s.TapUntil("close", () => s.Shown("next"));
         yield return s.TapUntil("next", () => s.Scene != CookieBakingScene.Name);
     }
 

@@ -15,6 +15,8 @@ public sealed class CupcakeRobot : StationRobot
 
     public override string Item => "cupcake";
 
+    public override int Number => 5;
+
     public override string HubButton => "CupCake_Btn";
 
     public override IEnumerator ReachVan(RobotSteps s, RestaurantRobot restaurant) => LastVansRobot.Reach(s, restaurant, VanLock, "cupcake");
@@ -77,13 +79,13 @@ public sealed class CupcakeRobot : StationRobot
         foreach (var cup in new[] { 2, 0, 3, 1 })
         {
             // Along the marks, over the tray and down onto the cup, so the spoon passes over no other cup.
-            var onCup = CupcakeFillingScene.Cups[cup] + new Vector3(0, 0.25f, 0);
-            var path = CupcakeFillingScene.Marks.Append(CupcakeFillingScene.Marks[^1] with { Y = 1.4f }).Append(onCup with { Y = 1.4f }).Append(onCup).ToList();
+            var onCup = CupcakeFillingLayout.Cups[cup] + new Vector3(0, 0.25f, 0);
+            var path = CupcakeFillingLayout.Marks.Append(CupcakeFillingLayout.Marks[^1] with { Y = 1.4f }).Append(onCup with { Y = 1.4f }).Append(onCup).ToList();
             var spoon = s.Find(CupcakeFilling.SpoonName)?.GetComponent<spoon_trigger>();
             var before = spoon?.CupsFilled ?? 0;
             for (var tries = 0; tries < 3 && !s.Failed && (spoon?.CupsFilled ?? 0) == before; tries++)
             {
-                yield return DragAlong(s, CupcakeFilling.SpoonName, CupcakeFillingScene.SpoonTip, path);
+                yield return DragAlong(s, CupcakeFilling.SpoonName, CupcakeFillingLayout.SpoonTip, path);
                 yield return s.Wait(0.4f);
             }
         }

@@ -18,6 +18,8 @@ public sealed class MilkshakeRobot : StationRobot
 
     public override string HubButton => "Shake_Btn";
 
+    public override int Number => 3;
+
     public static bool VanOpen() => Prefs.GetInt(HubLocks.VideoLock, 0) == 1 || Prefs.GetInt("UnlockAll", 0) == 1;
 
     public override IEnumerator ReachVan(RobotSteps s, RestaurantRobot restaurant)

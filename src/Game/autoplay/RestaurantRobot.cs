@@ -8,6 +8,7 @@ public sealed class RestaurantRobot(RobotSteps s)
 {
     private const string DressSuggestion = "SuggestForDressUpBg";
     private const string BakerySuggestion = "SuggestForUnlockBakery";
+    private const string CakeButton = "Cake_Btn";
     public const string RightArrow = "Right_Arrow";
 
     /// <summary>The go button of the hub's dress-up suggestion.</summary>
@@ -16,25 +17,29 @@ public sealed class RestaurantRobot(RobotSteps s)
     /// <summary>The close button of the hub's bakery suggestion.</summary>
     public const string BakeryClose = $"Popups/{BakerySuggestion}/Board/Close_Btn";
 
+    /// <summary>A van offer of the hub holds every tap until it is closed: closes whichever is up.</summary>
+    public static IEnumerator CloseVanOffers(RobotSteps s)
+    {
+        foreach (var offer in new[] { UnlockPopups.OfferName, UnlockPopups.PairName })
+        {
+            if (s.Find(offer) is { ActiveInHierarchy: true } popup && popup.Transform.Find("Board/Close_Btn")?.GameObject is { } close
+                && s.Runtime.MainCamera is { } camera)
+            {
+                var at = camera.WorldToScreenPoint(EngineHost.WorldCenterOf(close));
+                var p = new System.Numerics.Vector2(at.X, at.Y);
+                s.Finger.Press(p);
+                s.Finger.Release(p);
+                yield return s.Wait(0.6f);
+            }
+        }
+    }
+
     /// <summary>At the hub: moves the row with the arrow until <paramref name="objectName"/> is on the screen.</summary>
     public static IEnumerator ScrollTo(RobotSteps s, string objectName)
     {
         for (var tries = 0; tries < 8 && !s.Failed && !s.Shown(objectName); tries++)
         {
-            // A van offer of the hub holds every tap until it is closed.
-            foreach (var offer in new[] { UnlockPopups.OfferName, UnlockPopups.PairName })
-            {
-                if (s.Find(offer) is { ActiveInHierarchy: true } popup && popup.Transform.Find("Board/Close_Btn")?.GameObject is { } close
-                    && s.Runtime.MainCamera is { } camera)
-                {
-                    var at = camera.WorldToScreenPoint(EngineHost.WorldCenterOf(close));
-                    var p = new System.Numerics.Vector2(at.X, at.Y);
-                    s.Finger.Press(p);
-                    s.Finger.Release(p);
-                    yield return s.Wait(0.6f);
-                }
-            }
-
+            yield return CloseVanOffers(s);
             s.Finger.Tap(RightArrow);
             yield return s.Wait(1.2f);
         }
@@ -75,6 +80,7 @@ public sealed class RestaurantRobot(RobotSteps s)
             }
 
             lastTap = s.Now;
+            yield return CloseVanOffers(s);
             if (s.Shown(DressSuggestion))
             {
                 Log.Info("autoplay: the hub asks to dress the chef");
@@ -82,12 +88,22 @@ public sealed class RestaurantRobot(RobotSteps s)
             }
             else if (s.Shown(BakerySuggestion))
             {
-                s.Finger.Tap($"Popups/{BakerySuggestion}/Board/Go_Btn");
+                // The suggestion leads to the bakery: taken for the cake, closed on the way to another van.
+                s.Finger.Tap($"Popups/{BakerySuggestion}/Board/{(hubButton == CakeButton ? "Go_Btn" : "Close_Btn")}");
             }
-            else if (!s.Finger.Tap(hubButton))
+            else if (s.Finger.ScreenPointOf(hubButton) is not { } here)
             {
                 // The van is further along the street: the arrow brings the row on.
                 s.Finger.Tap(RightArrow);
+            }
+            else
+            {
+                // Like a child, it presses the van once the street has stopped moving under the finger.
+                yield return null;
+                if (s.Finger.ScreenPointOf(hubButton) == here)
+                {
+                    s.Finger.Tap(hubButton);
+                }
             }
 
             yield return null;

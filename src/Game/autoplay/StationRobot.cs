@@ -12,6 +12,9 @@ public abstract class StationRobot
     /// <summary>The food's name on the command line ("cake").</summary>
     public abstract string Item { get; }
 
+    /// <summary>The food's item number (2 cake, 5 cupcake, 7 cookies), as the hub draws it.</summary>
+    public abstract int Number { get; }
+
     /// <summary>The hub button that starts an order of this food.</summary>
     public abstract string HubButton { get; }
 

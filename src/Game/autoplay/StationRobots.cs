@@ -9,4 +9,7 @@ public static class StationRobots
     public static IReadOnlyList<string> Items => Array.ConvertAll(s_all, s => s.Item);
 
     public static StationRobot? For(string item) => Array.Find(s_all, s => s.Item == item);
+
+    /// <summary>The station robot for an item number the hub drew, or null.</summary>
+    public static StationRobot? For(int number) => Array.Find(s_all, s => s.Number == number);
 }

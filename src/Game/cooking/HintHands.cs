@@ -116,6 +116,19 @@ public static class HintHands
         Show(hand, false);
     }
 
+    /// <summary>Moves a world hand so its fingertip rests on <paramref name="pointAt"/>, bobbing there from now on.</summary>
+    public static void PointAt(GameObject? hand, Vector3 pointAt)
+    {
+        if (hand.Alive() is not { } live)
+        {
+            return;
+        }
+
+        Tweens.Kill(live.Transform);
+        live.Transform.Position = pointAt;
+        Bob(live.Transform, live.Transform.LocalPosition, Poke / 100f);
+    }
+
     private static void Bob(Transform hand, Vector3 rest, Vector2 poke) =>
         hand.TweenLocalMove(rest + new Vector3(poke, 0), PokeSeconds)
             .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);

@@ -43,6 +43,10 @@ public sealed class AchievementUpdater : Component
         AchievementTable.RecountNotifications();
     }
 
+    /// <summary>True while a progress or completion popup shows or waits its turn.</summary>
+    public bool Busy => playing || dictionaryToQue.Count > 0
+        || achivementUpdateNotification.Alive() is { ActiveSelf: true } || achivementUnlockNotification.Alive() is { ActiveSelf: true };
+
     /// <summary>The run's updater, made with its popups on first use.</summary>
     public static AchievementUpdater Ensure() => Instance.Alive() ?? Build();
 

@@ -24,6 +24,8 @@ public static class LoadingScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         SceneKit.Camera(Color.FromHex("#FFEBD9"));
+        // While the bar fills, an app-open ad that loads may show at once (never at the very first launch).
+        new GameObject("AppOpenAdapter").AddComponent<AppOpenAdapter>();
 
         // Sorted with the world, so the sparkles can fly in front of the pictures.
         var canvasObject = SceneKit.Canvas();

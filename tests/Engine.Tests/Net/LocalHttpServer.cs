@@ -37,6 +37,10 @@ internal sealed class LocalHttpServer : IDisposable
     public void Serve(string path, byte[] body, int status = 200, TimeSpan delay = default, bool chunked = false) =>
         _routes[path] = new Reply(status, body, delay, chunked);
 
+    /// <summary>Answers with a redirect to <paramref name="location"/>.</summary>
+    public void Redirect(string path, string location, int status = 302) =>
+        _routes[path] = new Reply(status, [], default, false, location);
+
     /// <summary>A port on which nothing listens: connecting to it fails as when offline.</summary>
     public static int UnusedPort()
     {
@@ -98,6 +102,7 @@ internal sealed class LocalHttpServer : IDisposable
                 var head = new StringBuilder()
                     .Append(CultureInfo.InvariantCulture, $"HTTP/1.1 {reply.Status} Reply\r\n")
                     .Append("Content-Type: application/json; charset=utf-8\r\nConnection: close\r\n")
+                    .Append(reply.Location is null ? "" : $"Location: {reply.Location}\r\n")
                     .Append(reply.Chunked ? "Transfer-Encoding: chunked\r\n" : $"Content-Length: {reply.Body.Length}\r\n")
                     .Append("\r\n");
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()), _stop.Token);
@@ -146,5 +151,5 @@ internal sealed class LocalHttpServer : IDisposable
         return requestLine.Length >= 2 ? requestLine[1].Split('?')[0] : null;
     }
 
-    private sealed record Reply(int Status, byte[] Body, TimeSpan Delay, bool Chunked);
+    private sealed record Reply(int Status, byte[] Body, TimeSpan Delay, bool Chunked, string? Location = null);
 }

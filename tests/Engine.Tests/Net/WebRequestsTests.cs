@@ -130,4 +130,37 @@ public sealed class WebRequestsTests : IDisposable
 
         Assert.Equal("{}", r.Value);
     }
+
+    [Theory]
+    [InlineData("same", true)]
+    [InlineData("https", false)]
+    [InlineData("ftp", false)]
+    [InlineData("loop", false)]
+    public async Task Redirects_are_followed_only_within_the_same_scheme_and_a_few_hops(string to, bool arrives)
+    {
+        _server.Serve("/end", "done");
+        switch (to)
+        {
+            case "same":
+                _server.Redirect("/start", "/middle");
+                _server.Redirect("/middle", _server.Url("/end"), 301);
+                break;
+            case "https":
+                _server.Redirect("/start", $"https://127.0.0.1:{_server.Port}/end");
+                break;
+            case "ftp":
+                _server.Redirect("/start", "ftp://127.0.0.1/end");
+                break;
+            default:
+                _server.Redirect("/start", "/start");
+                break;
+        }
+
+        var got = await _web.GetTextAsync(_server.Url("/start"), Patient, 1024);
+        Assert.Equal(arrives, got.Ok);
+        if (arrives)
+        {
+            Assert.Equal("done", got.Value);
+        }
+    }
 }

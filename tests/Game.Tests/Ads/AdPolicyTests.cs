@@ -66,21 +66,20 @@ public sealed class AdPolicyTests
         kit.CloseFullAd();
     }
 
-    public static TheoryData<string, int, int, bool, string?> PingCases => new()
+    public static TheoryData<string, int, int, int?, string?> PingCases => new()
     {
-        // A loopback answer is quick, but a loaded machine can take a second or more: the limits leave room for that.
-        { "good", 5000, 9000, true, "Ad_MediationInterstitial" },
-        { "poor", 0, 9000, true, "Ad_Interstitial" },
-        { "too slow", 5000, 0, true, null },
-        { "no reply", 5000, 9000, false, null },
+        // what, the mediation and direct limits (ms), what the measurement answers (ms, or no connection)
+        { "good", 5000, 9000, 20, "Ad_MediationInterstitial" },
+        { "poor", 10, 9000, 20, "Ad_Interstitial" },
+        { "too slow", 5000, 10, 20, null },
+        { "no reply", 5000, 9000, null, null },
     };
 
     [Theory]
     [MemberData(nameof(PingCases))]
-    public void The_ping_picks_the_network_or_shows_nothing(string why, int mediationPings, int admobPings, bool reachable, string? expected)
+    public void The_ping_picks_the_network_or_shows_nothing(string why, int mediationPings, int admobPings, int? answerMs, string? expected)
     {
-        var settings = reachable ? null : new Dictionary<string, object> { ["PingPort"] = LocalHttpServer.UnusedPort() };
-        using var kit = new AdTestKit(settings, new() { ["MediationPings"] = mediationPings, ["AdmobPings"] = admobPings }) { PingTimeout = reachable ? 20f : 1.5f };
+        using var kit = new AdTestKit(adSettings: new() { ["MediationPings"] = mediationPings, ["AdmobPings"] = admobPings }) { PingMs = answerMs };
         var ads = kit.Start();
         ads.ShowInterstitial(["Selection"]);
         if (expected is not null)
@@ -90,10 +89,9 @@ public sealed class AdPolicyTests
             return;
         }
 
-        // The ping gives up after its time on both the game clock and the wire, so this wait runs long in game
-        // time: each frame also takes a little real time.
-        var toast = kit.Pump(() => kit.Host.Log.Contains("toast: Poor Internet Connections!"), 40);
-        Assert.Equal(!reachable, toast);
+        // No connection waits out the measurement's time and tells the player; a slow one says nothing.
+        var toast = kit.Pump(() => kit.Host.Log.Contains("toast: Poor Internet Connections!"), 10);
+        Assert.Equal(answerMs is null, toast);
         Assert.Null(kit.FullAd());
     }
 

@@ -1,28 +1,24 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using System.Text.Json;
 using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Ads;
 
 /// <summary>
-/// A game with quick stand-in ad units, a local ping target and a network, started the way the privacy gate
-/// starts it. The stand-in networks answer on the game clock, so every wait is counted in game seconds (frames),
-/// never in wall time; a short sleep between frames leaves room for the ping, which is real.
+/// A game with quick stand-in ad units and a scripted network measurement, started the way the privacy gate
+/// starts it. The stand-in networks answer on the game clock and the measurement answers at once with
+/// <see cref="PingMs"/>, so what the policy does never depends on how busy the machine is.
 /// </summary>
 internal sealed class AdTestKit : IDisposable
 {
-    private readonly TcpListener _pingTarget = new(IPAddress.Loopback, 0);
-
     /// <summary>A game on a fresh data folder, or, with <paramref name="restartOf"/>, that kit's game started again.</summary>
     public AdTestKit(Dictionary<string, object>? settings = null, Dictionary<string, object>? adSettings = null, int memoryMB = 4096, AdTestKit? restartOf = null)
     {
-        _pingTarget.Start();
         var values = new Dictionary<string, object>
         {
+            // The probe below never connects; the host only has to be set for the measurement to be made.
             ["PingHost"] = "127.0.0.1",
-            ["PingPort"] = ((IPEndPoint)_pingTarget.LocalEndpoint).Port,
+            ["PingPort"] = 9,
             ["Ads.InitMs"] = 0,
             ["Ads.DefaultLoadMs"] = 0,
             ["Ads.CloseDelaySeconds"] = 1,
@@ -50,17 +46,19 @@ internal sealed class AdTestKit : IDisposable
         Host = restartOf is null ? GameHost.CreateTemporary(prepare: WriteSettings) : restartOf.Host.Restart(between: WriteSettings);
         Host.Runtime.Services.Reachability = () => NetworkReachability.ReachableViaLocalAreaNetwork;
         Host.Runtime.Services.SystemMemoryMB = () => memoryMB;
+        Host.Runtime.Services.Connect = (_, _, _, _) => Task.FromResult(PingMs);
         Host.Boot();
     }
 
     public string Dir => Host.Paths.DataDirectory;
 
-    /// <summary>How long the ping waits for its answer in these tests (seconds, on both clocks).</summary>
-    public float PingTimeout { get; init; } = 20f;
+    /// <summary>What the network measurement answers: milliseconds to connect, or null for no connection.</summary>
+    public int? PingMs { get; set; } = 20;
+
+    /// <summary>How long the game waits for the measurement (seconds, on both clocks).</summary>
+    public float PingTimeout { get; init; } = 1.5f;
 
     public GameHost Host { get; }
-
-    public int PingPort => ((IPEndPoint)_pingTarget.LocalEndpoint).Port;
 
     public AdsManager Ads => AdsManager.Instance ?? throw new InvalidOperationException("no ad manager");
 
@@ -81,16 +79,14 @@ internal sealed class AdTestKit : IDisposable
         // The logo moves on once the policy is accepted; the ad tests go on in a quiet scene of their own.
         Host.LoadEmptyScene();
 
-        // A loaded machine can keep even a loopback answer waiting past the game's 1.5 s; only the ping's own
-        // tests of a missing answer keep that limit.
         Ads.InternetSpeed.Timeout = PingTimeout;
         return Ads;
     }
 
     /// <summary>
     /// Steps frames until the condition holds, or until <paramref name="seconds"/> have passed on the game clock and
-    /// on the wall clock both: the stand-in networks keep the game clock, while the ping and the local servers
-    /// answer over the wire in real time, which a busy machine slows down. So load only makes a wait longer.
+    /// on the wall clock both: the stand-in networks keep the game clock, while the game's wait for the network
+    /// measurement also counts real time. So load only makes a wait longer.
     /// </summary>
     public bool Pump(Func<bool> condition, double seconds = 20)
     {
@@ -129,7 +125,5 @@ internal sealed class AdTestKit : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        _pingTarget.Stop();
-        _pingTarget.Dispose();
     }
 }

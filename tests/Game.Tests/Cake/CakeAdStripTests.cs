@@ -1,6 +1,7 @@
 using System.Numerics;
 using SprinkleStreet.Engine;
 using SprinkleStreet.Game.Tests.Cake.Batter;
+using SprinkleStreet.Game.Tests.Cooking;
 
 namespace SprinkleStreet.Game.Tests.Cake;
 
@@ -66,24 +67,5 @@ public sealed class CakeAdStripTests
 
     private static IEnumerable<string> Names(string prefix, int count) => Enumerable.Range(0, count).Select(i => $"{prefix}_{i}");
 
-    // Watches the objects through one bob of the hands and checks the lowest each came.
-    private static void AssertClear(GameHost host, string[] names)
-    {
-        var objects = names.Select(host.Get).ToArray();
-        var lowest = objects.Select(go => Lowest(host, go)).ToArray();
-        for (var t = 0f; t < BobCycle; t += host.FixedDeltaTime)
-        {
-            host.Step();
-            for (var i = 0; i < objects.Length; i++)
-            {
-                lowest[i] = MathF.Min(lowest[i], Lowest(host, objects[i]));
-            }
-        }
-
-        Assert.All(names.Zip(lowest), p =>
-            Assert.True(p.Second >= StripTop, $"{p.First} in {host.ActiveScene} reaches down to {p.Second:0} (the ad strip starts at {StripTop:0})"));
-    }
-
-    // The lowest point of what the object draws, in canvas units.
-    private static float Lowest(GameHost host, GameObject go) => CakePlay.Seen(host, go).Min.Y;
+    private static void AssertClear(GameHost host, string[] names) => AdStrip.AssertClear(host, names);
 }

@@ -78,7 +78,7 @@ public sealed class CupcakeMixingTests : IDisposable
         var at = bowl.Transform.Position;
         // The first egg lies on the rim; pressing where it overlaps the bowl and moving carries the bowl.
         var egg = host.Get("egg1").Transform.Position;
-        host.PressAt(egg.X, at.Y + 1f);
+        host.PressAt(egg.X, at.Y + 0.9f);
         host.DragTo(at.X + 1f, at.Y + 1f, frames: 6);
         Assert.NotEqual(at, bowl.Transform.Position);
         host.Release();

@@ -24,9 +24,9 @@ internal static class CupcakePlay
     /// <summary>Takes the spoon by its ladle and draws it through the marks, the first <paramref name="marks"/> of them.</summary>
     public static void Scoop(GameHost host, int marks = 7)
     {
-        var grip = CupcakeFillingScene.SpoonPlace + CupcakeFillingScene.SpoonTip;
+        var grip = CupcakeFillingLayout.SpoonPlace + CupcakeFillingLayout.SpoonTip;
         host.PressAt(grip.X, grip.Y);
-        foreach (var mark in CupcakeFillingScene.Marks.Take(marks))
+        foreach (var mark in CupcakeFillingLayout.Marks.Take(marks))
         {
             host.DragTo(mark.X, mark.Y, frames: 6);
             host.Step(2);
@@ -38,8 +38,8 @@ internal static class CupcakePlay
     {
         Scoop(host);
         // Over the tray and down onto the cup, so the spoon passes over no other cup.
-        var at = CupcakeFillingScene.Cups[cup] + new Vector3(0, 0.25f, 0);
-        host.DragTo(CupcakeFillingScene.Marks[^1].X, 1.4f, frames: 6);
+        var at = CupcakeFillingLayout.Cups[cup] + new Vector3(0, 0.25f, 0);
+        host.DragTo(CupcakeFillingLayout.Marks[^1].X, 1.4f, frames: 6);
         host.DragTo(at.X, 1.4f, frames: 8);
         host.DragTo(at.X, at.Y, frames: 6);
         host.Step(2);

@@ -70,7 +70,7 @@ public sealed class DressUpTests
     }
 
     [Fact]
-    public void The_save_button_comes_with_the_first_choice_after_all_four_parts_were_picked()
+    public void The_save_button_comes_once_all_four_parts_were_picked()
     {
         using var host = DressUpRoom.Visit();
         var room = Dress_Controller.instance!;
@@ -84,14 +84,27 @@ public sealed class DressUpTests
         Assert.Equal(room.HandTabSpots[(int)ChefPart.Tie], hand.LocalPosition);
         DressUpRoom.Pick(host, ChefPart.Tie, 4);
         Assert.False(DressUpRoom.Shown(host, "Hint_Hand"));
-        DressUpRoom.Pick(host, ChefPart.Cap, 2);
         Assert.False(DressUpRoom.Shown(host, "Save_Btn"));
-
-        DressUpRoom.Pick(host, ChefPart.Dress, 4);
+        DressUpRoom.Pick(host, ChefPart.Cap, 2);
         Assert.True(DressUpRoom.Shown(host, "Save_Btn"));
         Assert.True(DressUpRoom.Shown(host, "Hint_Hand"));
         Assert.Equal(room.HandSaveSpot, hand.LocalPosition);
-        Assert.Equal("chef_dress_4", DressUpRoom.Wearing(host, ChefPart.Dress));
+    }
+
+    [Fact]
+    public void A_quick_tab_tap_right_after_a_choice_opens_that_tab()
+    {
+        using var host = DressUpRoom.Visit();
+        host.Tap("Dress_Tab");
+        host.Advance(0.2f);
+        host.Tap("Dress_Btn2");
+        host.Advance(0.3f);
+        host.Tap("Cap_Tab");
+        host.Advance(0.2f);
+        host.Tap("Cap_Btn3");
+        host.Step(2);
+        Assert.Equal("chef_dress_2", DressUpRoom.Wearing(host, ChefPart.Dress));
+        Assert.Equal(3, host.Store.GetInt(ChefFigure.StoreKey(ChefPart.Cap), 0));
     }
 
     [Fact]
@@ -249,7 +262,6 @@ public sealed class DressUpTests
         DressUpRoom.Pick(host, ChefPart.Tights, 2);
         DressUpRoom.Pick(host, ChefPart.Tie, 2);
         DressUpRoom.Pick(host, ChefPart.Cap, 2);
-        DressUpRoom.Pick(host, ChefPart.Dress, 3);
         Assert.True(DressUpRoom.Shown(host, "Save_Btn"));
     }
 }

@@ -179,13 +179,40 @@ public sealed class OrderFinishTests
     }
 
     [Fact]
-    public void Back_closes_the_van_offer_and_the_achievement_popup_of_the_finish_scene()
+    public void The_van_offer_waits_for_the_order_to_be_done_and_Back_closes_it()
     {
         using var host = FinishProbe.Visit(before: h => h.Store.SetInt("TotalCoin", 500));
         host.Step(3);
+        Assert.False(FinishProbe.Shown(host, UnlockPopups.OfferName));
+
+        // Not over the hand-over, the coin bags, the panel growing in or the achievement popup it brings.
+        FinishProbe.HandOver(host);
+        Assert.False(FinishProbe.Shown(host, UnlockPopups.OfferName));
+        FinishProbe.Finish.OnClickCheckLevelComplete();
+        for (var t = 0f; t < Customer_MovementFinish.AchievementDelay + 0.5f; t += 0.25f)
+        {
+            host.Advance(0.25f);
+            Assert.False(FinishProbe.Shown(host, UnlockPopups.OfferName));
+        }
+
+        Assert.True(FinishProbe.Shown(host, "Achievement_Progress_Popup"));
+        Assert.False(FinishProbe.Shown(host, UnlockPopups.OfferName));
+
+        // Once the popups have had their turn the offer opens over the finished order, and Back closes it.
+        host.Advance(8f);
+        Assert.False(FinishProbe.Shown(host, "Achievement_Progress_Popup"));
         Assert.True(FinishProbe.Shown(host, UnlockPopups.OfferName));
+        Assert.True(FinishProbe.Shown(host, "Level_Complete"));
         host.Key(GameKey.Back);
         Assert.False(FinishProbe.Shown(host, UnlockPopups.OfferName));
+        Assert.True(FinishProbe.Shown(host, "Level_Complete"));
+    }
+
+    [Fact]
+    public void Back_closes_the_achievement_popup_before_the_rating_prompt()
+    {
+        using var host = FinishProbe.Visit();
+        host.Step(3);
 
         // The third exit of the run asks for a rating while the first achievement popup is still up.
         GameManager.Instance.AdCall = 2;

@@ -131,4 +131,20 @@ public sealed class GifPromoTests : IDisposable
         Assert.True(again.Until(() => _server.Asked.Count(p => p is "/moving.gif" or "/still.png") == before + 2));
         Assert.True(again.Host.Log.Contains("NativeAds: Downloaded version is not new."));
     }
+
+    [Fact]
+    public void A_splash_copy_that_leaves_with_its_scene_mid_download_leaves_no_card_waiting()
+    {
+        _server.Stall("/promo.json");
+        using var bench = new PromoBench(_dir, _server);
+        var splash = Splash(bench);
+        Assert.True(bench.Until(() => _server.Asked.Contains("/promo.json")));
+        Assert.True(PromoRun.Current.Gif.isLooding);
+        splash.GameObject.SetActive(false);
+
+        Display(bench);
+        bench.Host.Advance(1f);
+        Assert.False(PromoRun.Current.Gif.isLooding);
+        Assert.True(bench.Shown("Promo_Card_MoreGames"));
+    }
 }

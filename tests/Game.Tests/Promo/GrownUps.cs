@@ -1,15 +1,17 @@
+using SprinkleStreet.Engine;
+
 namespace SprinkleStreet.Game.Tests.Promo;
 
-/// <summary>What a grown-up does at the gate: press the hold button and keep it down until the ring is full.</summary>
+/// <summary>What a grown-up does at the gate: hold the lock until the ring is full, then tap the number written in words.</summary>
 internal static class GrownUps
 {
-    public static bool GateShown(GameHost host) => host.Find(GrownUpGate.PanelName)?.ActiveInHierarchy == true;
+    public static bool GateShown(EngineHost host) => host.Find(GrownUpGate.PanelName)?.ActiveInHierarchy == true;
 
-    public static void Hold(GameHost host, float seconds)
+    public static void Hold(EngineHost host, float seconds)
     {
-        host.Press(HoldToConfirmQuestion.ButtonName);
+        host.Press(HoldAndNumberQuestion.HoldName);
         host.Advance(seconds);
-        if (host.Find(HoldToConfirmQuestion.ButtonName) is not null)
+        if (host.Find(HoldAndNumberQuestion.HoldName) is not null)
         {
             host.Release();
         }
@@ -21,10 +23,25 @@ internal static class GrownUps
         host.Step(2);
     }
 
+    /// <summary>The number the gate asks for, read from its words as a grown-up would.</summary>
+    public static int AskedNumber(EngineHost host)
+    {
+        var word = host.Get(HoldAndNumberQuestion.NumberName).GetComponent<Text>()!.Content;
+        return Array.IndexOf(HoldAndNumberQuestion.Words, word);
+    }
+
+    public static void TapKey(EngineHost host, int digit)
+    {
+        host.Tap(HoldAndNumberQuestion.KeyPrefix + digit);
+        host.Step(2);
+    }
+
     /// <summary>Passes the gate that is up; fails the test when none is.</summary>
-    public static void PassGate(GameHost host)
+    public static void PassGate(EngineHost host)
     {
         Assert.True(GateShown(host), "the grown-ups' gate should be asking");
-        Hold(host, HoldToConfirmQuestion.HoldSeconds + 0.2f);
+        var number = AskedNumber(host);
+        Hold(host, HoldAndNumberQuestion.HoldSeconds + 0.2f);
+        TapKey(host, number);
     }
 }

@@ -55,12 +55,15 @@ public sealed class PromoCardTests : IDisposable
     [Fact]
     public void With_no_address_nothing_is_requested_one_line_says_so_and_no_card_shows()
     {
-        using var bench = new PromoBench(_dir, server: null);
+        using var bench = new PromoBench(_dir, server: null, online: false);
         bench.Card<SelfCrossPromotionHandler>("Window");
         bench.Card<SelfCrossPromotionHandler>("Window_Again");
+        PromoCardView.BuildAnimated(bench.Host.Get("Canvas").Transform, "Gif_Card", System.Numerics.Vector2.Zero, moreGamesWhenEmpty: false);
         bench.Host.Advance(2f);
         Assert.Empty(_server.Asked);
         Assert.Equal(1, bench.Host.Log.Lines.Count(l => l.Message.Contains("SelfCrossPromo: no descriptor address is set")));
+        Assert.Equal(1, bench.Host.Log.Lines.Count(l => l.Message.Contains("(Ads.GifAdsLink)")));
+        Assert.Empty(Directory.GetFiles(_dir, "Pellam_*"));
         Assert.False(bench.Shown("Window"));
         Assert.Equal(0, bench.Host.Runtime.ErrorCount);
     }
@@ -104,7 +107,7 @@ public sealed class PromoCardTests : IDisposable
         Assert.Contains("\"Version\":4", System.IO.File.ReadAllText(File("Pellam_NativeAds.json")));
     }
 
-    public static TheoryData<string> BadPictures => ["html", "huge", "truncated", "oversized", "stalled", "javascript"];
+    public static TheoryData<string> BadPictures => ["html", "huge", "giant", "truncated", "oversized", "stalled", "javascript"];
 
     [Theory]
     [MemberData(nameof(BadPictures))]
@@ -122,6 +125,13 @@ public sealed class PromoCardTests : IDisposable
                 break;
             case "huge":
                 _server.Serve("/bad", PromoBench.Png(1100, 8, Color.White));
+                break;
+            case "giant":
+                // A small file whose header claims 8000 × 8000 pixels.
+                var claim = PromoBench.Png(4, 4, Color.White);
+                System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(claim.AsSpan(16), 8000);
+                System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(claim.AsSpan(20), 8000);
+                _server.Serve("/bad", claim);
                 break;
             case "truncated":
                 _server.Truncate("/bad", PromoBench.Png(200, 200, Color.White));
@@ -198,5 +208,42 @@ public sealed class PromoCardTests : IDisposable
         bench.Card<SelfCrossPromotionHandler>();
         Assert.True(bench.Until(() => taken ? bench.Shown("Promo_Card") : bench.Host.Log.Contains("descriptor download failed")));
         Assert.Equal(taken, System.IO.File.Exists(File("Pellam_SelfCrossPromo.json")));
+    }
+
+    [Fact]
+    public void A_stalled_icon_holds_up_neither_the_update_check_nor_the_log_and_remote_text_is_cut_and_escaped()
+    {
+        // Cached: one app whose icon never comes. Served: a newer descriptor with a hostile title and id.
+        _server.Stall("/stalled.png");
+        System.IO.File.WriteAllText(File("Pellam_SelfCrossPromo.json"), PromoBench.Descriptor(1, ("Slow", _server.Url("/stalled.png"), "com.example.slow")));
+        var hostile = "Fake\nSelfCrossPromo: First time file load" + new string('x', 5000);
+        _server.Serve("/promo.json", PromoBench.Descriptor(2, (hostile, Icon("pie.png"), "com.example.pie"), ("Bad", Icon("b.png"), "a\nb")));
+        using var bench = new PromoBench(_dir, _server);
+        bench.Card<SelfCrossPromotionHandler>();
+        Assert.True(bench.Until(() => bench.Shown("Promo_Card")));
+        Assert.Contains("com.example.pie", System.IO.File.ReadAllText(File("Pellam_SelfCrossPromo.json")));
+        Assert.All(bench.Host.Log.Lines, l => Assert.DoesNotContain('\n', l.Message));
+        Assert.All(bench.Host.Log.Lines.Where(l => l.Message.StartsWith("SelfCrossPromo:", StringComparison.Ordinal)), l => Assert.InRange(l.Message.Length, 1, 400));
+        Assert.Equal(CrossPromoDescriptor.MaxTitleLength, bench.Host.Get("Promo_Title").GetComponent<Text>()!.Content.Length);
+    }
+
+    [Fact]
+    public void The_tile_moves_on_to_another_app_every_ten_seconds_without_asking_again()
+    {
+        var three = Enumerable.Range(0, 3).Select(i => ($"App {i}", Icon($"t{i}.png"), $"com.example.tile{i}")).ToArray();
+        _server.Serve("/promo.json", PromoBench.Descriptor(1, three));
+        using var bench = new PromoBench(_dir, _server);
+        bench.Card<NativeAdsHandler>();
+        Assert.True(bench.Until(() => Enumerable.Range(0, 3).All(i => System.IO.File.Exists(File($"NativeAds_{i}.png"))) && bench.Shown("Promo_Card")));
+        var asked = _server.Asked.Count;
+        var title = bench.Host.Get("Promo_Title").GetComponent<Text>()!;
+        for (var turn = 0; turn < 6; turn++)
+        {
+            var before = title.Content;
+            bench.Host.Advance(NativeAdsHandler.RotateEvery + 0.1f);
+            Assert.NotEqual(before, title.Content);
+        }
+
+        Assert.Equal(asked, _server.Asked.Count);
     }
 }

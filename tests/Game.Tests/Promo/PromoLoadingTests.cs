@@ -77,4 +77,20 @@ public sealed class PromoLoadingTests : IDisposable
         host.Tap(PromoLoadingScene.ContinueName);
         Assert.True(host.RunUntil(() => host.ActiveScene == SelectionScene.Name, 3f));
     }
+
+    [Fact]
+    public void A_screen_only_for_the_promotion_keeps_its_button_as_set_and_loads_nothing()
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        host.LoadEmptyScene();
+        var button = SceneKit.Button(host.Get("Canvas").Transform, "Go", "pill_green", System.Numerics.Vector2.Zero);
+        var screen = button.GameObject.AddComponent<LoadingHandeler>();
+        screen.IsForCrossPromotion = true;
+        screen.sceneUnloking = SceneUnlocking.FromSceneString;
+        screen.sceneName = SelectionScene.Name;
+        host.Advance(20f);
+        Assert.True(button.Interactable);
+        Assert.Null(screen.sceneToLoad);
+        Assert.Equal("Empty_Test_Bench", host.ActiveScene);
+    }
 }

@@ -31,6 +31,7 @@ internal static class ButtonPictures
         r["pill_purple"] = () => Pill(Palette.Berry);
         r["pill_yellow"] = () => Pill(Palette.Sunny);
         r["pill_red"] = () => Pill(Palette.Cherry);
+        r["pill_grey"] = () => Pill(Palette.Darken(Palette.Pebble, 0.15f));
     }
 
     private static RgbaImage Round(Color color, VectorPath symbol, Color? symbolFill = null, VectorPath? mark = null)

@@ -16,6 +16,7 @@ internal static class PromoPictures
         r["promo_icon_frame"] = IconFrame;
         r["promo_hold_button"] = HoldButton;
         r["promo_hold_ring"] = HoldRing;
+        r["gate_key"] = Key;
         r["promo_camera"] = Camera;
         r["promo_folder"] = Folder;
     }
@@ -53,6 +54,15 @@ internal static class PromoPictures
         var shackle = Cut(Shapes.RoundedRect(-20, -36, 40, 44, 20), Shapes.RoundedRect(-11, -27, 22, 40, 11));
         var body = Cut(Shapes.RoundedRect(-28, -6, 56, 44, 10), Union(Shapes.Circle(0, 10, 7), Shapes.RoundedRect(-3, 12, 6, 14, 3)));
         Symbol(p, Union(shackle, body), Palette.Sunny, Palette.Highlight);
+        return p.ToImage();
+    }
+
+    // A cream key of the grown-ups' number pad; the digit is written on it.
+    private static RgbaImage Key()
+    {
+        const int s = 84;
+        var p = new Painter(s, s);
+        PressableBase(p, Shapes.RoundedRect(6, 4, s - 12, s - 18, 18), Palette.Cream, 6f);
         return p.ToImage();
     }
 

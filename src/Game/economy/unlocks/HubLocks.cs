@@ -99,14 +99,16 @@ public static class HubLocks
     /// <summary>
     /// The van offer alone, for a scene other than the hub (the order-finish screen: <see cref="UnlockOfferKind.OrderFinish"/>,
     /// each van offered once per install). The scene's coin counter must exist for a short balance to offer coins.
+    /// With <paramref name="when"/> the offer waits until it says the screen is between steps.
     /// </summary>
-    public static Unlock_Coins PlaceOffer(Transform canvas, UnlockOfferKind kind)
+    public static Unlock_Coins PlaceOffer(Transform canvas, UnlockOfferKind kind, Func<bool>? when = null)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         var offer = new GameObject("Unlock_Coins", canvas).AddComponent<Unlock_Coins>();
         offer.SaveObjectName = [VideoLock, s_coinLocks[0].Name, s_coinLocks[2].Name];
         offer.PairObjectName = [.. LastVans];
         offer.OfferAtStart = kind;
+        offer.OfferWhen = when;
         UnlockPopups.BuildOffers(canvas, offer, playAtOnce: true);
         return offer;
     }

@@ -9,11 +9,11 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class Unlock_Coins : Component
 {
-    public const string VanOneText = "You Can Unlock MilkShake Van for 400 Coin's";
-    public const string VanTwoText = "You Can Unlock Donut Van for 550 Coin's";
-    public const string VanThreeText = "You Can Unlock CupCake& Cookie Van for 750 Coin's";
-    public const string VanFourText = "You Can Unlock GlazeDount Van for 1200 Coin's";
-    public const string VanFiveText = "You Can Unlock Cookie&CupCake Van for 2000 Coin's";
+    public const string VanOneText = "You Can Unlock the Milkshake Van for 400 Coins";
+    public const string VanTwoText = "You Can Unlock the Donut Van for 550 Coins";
+    public const string VanThreeText = "You Can Unlock the Cupcake & Cookie Vans for 750 Coins";
+    public const string VanFourText = "You Can Unlock the Glazed Donut Van for 1200 Coins";
+    public const string VanFiveText = "You Can Unlock the Cookie & Cupcake Vans for 2000 Coins";
     public const int PairPrice = 5000;
     public const int CheapPairPrice = 500;
 
@@ -86,6 +86,11 @@ public sealed class Unlock_Coins : Component
     /// <summary>Which offer the scene makes once it has started: none, the hub's or the order-finish one.</summary>
     public UnlockOfferKind OfferAtStart;
 
+    /// <summary>When set, the offer waits until this says the screen is between steps (null: offered at start).</summary>
+    public Func<bool>? OfferWhen;
+
+    private bool _offerPending;
+
     private static readonly (int Van, int Price, int Item, int Slot)[] s_singleVans = [(1, 400, 3, 0), (2, 550, 4, 1), (4, 1200, 5, 2)];
 
     private static readonly (int Van, string Picture, string Food)[] s_vanPictures =
@@ -115,6 +120,26 @@ public sealed class Unlock_Coins : Component
     }
 
     protected override void Start()
+    {
+        if (OfferAtStart != UnlockOfferKind.None && OfferWhen is not null)
+        {
+            _offerPending = true;
+            return;
+        }
+
+        MakeOffer();
+    }
+
+    protected override void Update()
+    {
+        if (_offerPending && OfferWhen?.Invoke() != false)
+        {
+            _offerPending = false;
+            MakeOffer();
+        }
+    }
+
+    private void MakeOffer()
     {
         switch (OfferAtStart)
         {

@@ -45,7 +45,8 @@ public sealed record PromoPicture(RgbaImage Still, IReadOnlyList<(RgbaImage Imag
             return true;
         }
 
-        if (!ImageCodec.TryDecode(bytes, out var image, out var decodeError) || image is null)
+        // The size is checked from the header, before any pixel memory is taken.
+        if (!ImageCodec.TryDecode(bytes, MaxSide, out var image, out var decodeError) || image is null)
         {
             error = decodeError ?? "unreadable picture";
             return false;

@@ -27,6 +27,7 @@ public abstract class PromotionCacheHandler : Component
     private PromoCacheFiles _files = null!;
     private PromoDownloads _downloads = null!;
     private string _ownPackage = "";
+    private Coroutine? _pass;
 
     protected abstract PromoFamily Family { get; }
 
@@ -50,6 +51,11 @@ public abstract class PromotionCacheHandler : Component
             Hide();
         }
 
+        if (string.IsNullOrWhiteSpace(configFileUrl))
+        {
+            PromoLinks.NoAddress(Family);
+        }
+
         if (!PromoLinks.ShowAds())
         {
             return;
@@ -58,7 +64,7 @@ public abstract class PromotionCacheHandler : Component
         if (_files.DescriptorExists && _files.ReadDescriptor(_ownPackage).Descriptor is { } stored)
         {
             currentDesc = stored;
-            StartCoroutine(DisplayPass(force: false));
+            RunPass(force: false);
         }
         else if (PromoLinks.Online())
         {
@@ -149,7 +155,14 @@ public abstract class PromotionCacheHandler : Component
         _files.WriteDescriptor(new UTF8Encoding(false).GetString(downloaded));
         currentDesc = fresh;
         _sprites.Clear();
-        StartCoroutine(DisplayPass(force));
+        RunPass(force);
+    }
+
+    // One pass (and one rotation) at a time: a newer descriptor replaces the pass of the older one.
+    private void RunPass(bool force)
+    {
+        StopCoroutine(_pass);
+        _pass = StartCoroutine(DisplayPass(force));
     }
 
     private IEnumerator DisplayPass(bool force)

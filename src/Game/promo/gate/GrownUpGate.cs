@@ -13,8 +13,8 @@ public static class GrownUpGate
     public const string PanelName = "GrownUp_Gate";
     public const string CloseName = "Gate_Close_Btn";
 
-    /// <summary>The question asked this time.</summary>
-    public static IGrownUpQuestion NewQuestion() => new HoldToConfirmQuestion();
+    /// <summary>The question asked this time; a wrong answer runs <paramref name="wrong"/>.</summary>
+    public static IGrownUpQuestion NewQuestion(Action wrong) => new HoldAndNumberQuestion(wrong);
 
     /// <summary>Opens the gate in the current scene; <paramref name="onPassed"/> runs once, only after the answer.</summary>
     public static void Ask(string what, Action onPassed)
@@ -32,7 +32,7 @@ public static class GrownUpGate
         var panel = layer.AddComponent<GrownUpGatePanel>();
         panel.What = what;
         SceneKit.Button(board, CloseName, "button_close", new Vector2(252, 108), panel.Close, new Vector2(80, 80));
-        NewQuestion().Build(board, () =>
+        NewQuestion(panel.Close).Build(board, () =>
         {
             Log.Info($"grown-ups' gate: passed for {what}");
             panel.Close();

@@ -30,6 +30,11 @@ public static class LinkOut
             {
                 opened?.Invoke();
             }
+            else
+            {
+                // Nothing visible would happen otherwise: the panel says so and writes the address out.
+                LinkFailedPanel.Show(address);
+            }
         });
     }
 
@@ -43,7 +48,14 @@ public static class LinkOut
             return;
         }
 
-        GrownUpGate.Ask(what, () => Device.OpenFolder(folder));
+        GrownUpGate.Ask(what, () =>
+        {
+            // As with an address: a folder the desktop would not show is written out on the panel instead.
+            if (!Device.OpenFolder(folder))
+            {
+                LinkFailedPanel.Show(folder);
+            }
+        });
     }
 
     public static bool IsInside(string root, string path)

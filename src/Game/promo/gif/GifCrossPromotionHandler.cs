@@ -76,6 +76,11 @@ public sealed class GifCrossPromotionHandler : Component
     private void Activate()
     {
         persistancePath = EngineRuntime.Require().Services.DataDirectory;
+        if (string.IsNullOrWhiteSpace(Address))
+        {
+            PromoLinks.NoAddress(PromoFamily.Gif);
+        }
+
         if (!PromoLinks.ShowAds())
         {
             return;
@@ -97,7 +102,9 @@ public sealed class GifCrossPromotionHandler : Component
     {
         if (SplashLoadCrossPromotion)
         {
+            // A load cut short with its scene must not leave the display copies waiting for it.
             Lists.videoLinks = null;
+            Lists.isLooding = false;
         }
     }
 
@@ -115,11 +122,6 @@ public sealed class GifCrossPromotionHandler : Component
 
         if (!PromoLinks.Online() || string.IsNullOrWhiteSpace(Address))
         {
-            if (PromoLinks.Online())
-            {
-                PromoLinks.NoAddress(PromoFamily.Gif);
-            }
-
             yield return LoadPictures(force: false);
             yield break;
         }

@@ -32,18 +32,19 @@ public static class PromoLoadingScene
         AdsManager.Ensure();
         var canvas = SceneKit.Canvas().Transform;
 
-        var title = SceneKit.Label(canvas, "Title", "Off to the street!", new Vector2(-200, 250), 62, new Vector2(640, 90));
+        var title = SceneKit.Label(canvas, "Title", "Off to the street!", new Vector2(-90, 250), 62, new Vector2(640, 90));
         title.Color = Color.White;
         title.OutlineColor = Palette.Darken(Palette.HotPink, 0.55f);
         title.OutlineWidth = 6;
-        var cupcake = SceneKit.Image(canvas, "Cupcake", "loading_cupcake", new Vector2(-200, 50), new Vector2(230, 271));
+        var cupcake = SceneKit.Image(canvas, "Cupcake", "loading_cupcake", new Vector2(-90, 50), new Vector2(230, 271));
         cupcake.RaycastTarget = false;
         cupcake.Transform.TweenScale(new Vector3(1.05f, 1.05f, 1), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
-        var loading = SceneKit.Group(canvas, "Loading_Group", new Vector2(-200, -130));
+        // The column stands clear of the medium rectangle in the bottom-left corner.
+        var loading = SceneKit.Group(canvas, "Loading_Group", new Vector2(-90, -130));
         var (bar, percent) = Bar(loading.Transform);
 
-        var tap = SceneKit.Group(canvas, "TapToContinue", new Vector2(-200, -130), active: false);
+        var tap = SceneKit.Group(canvas, "TapToContinue", new Vector2(-90, -130), active: false);
         var go = SceneKit.Pill(tap.Transform, ContinueName, "pill_green", "Let's go!", Vector2.Zero, () => { }, new Vector2(320, 120), 46);
         go.Transform.TweenScale(new Vector3(1.06f, 1.06f, 1), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var hand = SceneKit.Image(tap.Transform, "Continue_Hand", "hint_hand", new Vector2(190, -40), new Vector2(110, 137));

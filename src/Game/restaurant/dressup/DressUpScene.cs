@@ -229,13 +229,15 @@ public static class DressUpScene
         force.hand = anchor;
     }
 
-    // Shown for a moment after each choice, so the chef's little dance is not cut short by the next tap.
+    // Shown for a moment after each choice while the chef dances; it lets every tap through, so a quick child's
+    // next tab or look is never lost (the new choice simply starts the next little dance).
     private static GameObject Blocker(Transform parent)
     {
         var root = SceneKit.Group(parent, "Panel", active: false);
         var veil = new GameObject("Catch", root.Transform).AddComponent<Image>();
         veil.Color = Color.White.WithAlpha(0f);
         veil.Size = new Vector2(2600, 1500);
+        veil.RaycastTarget = false;
         return root;
     }
 

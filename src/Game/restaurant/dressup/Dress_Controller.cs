@@ -287,12 +287,6 @@ public sealed class Dress_Controller : Component
         Panel?.SetActive(true);
         Highlight(Buttons(part), a - 1);
 
-        // The check runs before this choice counts, so the button comes with the first choice after all four.
-        if (DressActive && TightsActive && TieActive && CapActive)
-        {
-            Nexbtn?.SetActive(true);
-        }
-
         Prefs.SetInt(ChefFigure.StoreKey(part), a);
         var force = Dress_Force.instance.Alive();
         if (part == ChefPart.Tie)
@@ -314,6 +308,14 @@ public sealed class Dress_Controller : Component
         CancelInvoke(nameof(HidePanel));
         Invoke(nameof(HidePanel), 1.5f);
         SetFlag(part);
+
+        // The fourth part chosen brings the save button: the child always has a way on.
+        if (DressActive && TightsActive && TieActive && CapActive)
+        {
+            Nexbtn?.SetActive(true);
+            hand?.SetActive(true);
+        }
+
         AimHand();
     }
 

@@ -62,6 +62,14 @@ public sealed class Customer_MovementFinish : Component
     private bool _leaving;
     private bool _toastUp;
 
+    /// <summary>
+    /// True once the order is done and nothing is in progress: the level-complete panel has grown in, its
+    /// achievement step is over with no achievement popup up or waiting, and the player is not leaving.
+    /// </summary>
+    public bool BetweenSteps =>
+        _achievementsAdded && !_leaving && LevelComplete.Alive() is { ActiveInHierarchy: true } panel
+        && panel.Transform.LocalScale.X >= 0.999f && AchievementUpdater.Instance.Alive()?.Busy != true;
+
     /// <summary>The customer standing at the counter in this visit (0-based).</summary>
     public int Standing { get; private set; }
 

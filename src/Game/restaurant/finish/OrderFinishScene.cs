@@ -63,7 +63,8 @@ public static class OrderFinishScene
             finish.OrderFinish.Add(OrderTakingScene.OrderBoard(cloud.Transform, item).GameObject);
         }
 
-        var chef = Chef_Dress.Build();
+        // At the finish the coin bags have the left of the counter; the chef watches from the right.
+        var chef = Chef_Dress.Build(new Vector3(5.3f, -2.95f, 0));
         var parcel = new GameObject("Main_ControllerParacel").AddComponent<Main_ControllerParacel>();
         parcel.Box_Sprite = Sprites("parcel_box");
         parcel.Flower_Sprite = Sprites("parcel_ribbon");
@@ -76,7 +77,8 @@ public static class OrderFinishScene
         finish.TakeGift = Gift();
 
         var offers = SceneKit.Canvas("Offers", order: 20).Transform;
-        HubLocks.PlaceOffer(offers, UnlockOfferKind.OrderFinish);
+        // The van offer waits for the order to be done, so it never covers the hand-over or the coin bags.
+        HubLocks.PlaceOffer(offers, UnlockOfferKind.OrderFinish, static () => Customer_MovementFinish.instance?.BetweenSteps ?? true);
         var videoOffer = CoinVideoOffer.Build(offers);
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
@@ -210,8 +212,9 @@ public static class OrderFinishScene
     // stand on the counter top, so bags and hands stay clear of the ad banner.
     private static void CoinBagRows(Transform canvas, Customer_MovementFinish finish, Chef_Dress chef, Coin_Update counter)
     {
-        var first = CoinBags.Build(canvas, new Vector2(-555, -88), new Vector2(-385, -88), counter.GameObject, counter.CointText);
-        var second = CoinBags.Build(canvas, new Vector2(150, -88), new Vector2(315, -88), counter.GameObject, counter.CointText);
+        // Each pair stands a little apart, so a tap is always on one bag.
+        var first = CoinBags.Build(canvas, new Vector2(-546, -88), new Vector2(-352, -88), counter.GameObject, counter.CointText);
+        var second = CoinBags.Build(canvas, new Vector2(136, -88), new Vector2(330, -88), counter.GameObject, counter.CointText);
         second.GameObject.Name = "Coin_Bags_Double";
         second.DropCoin1!.Name = "Coin_Bag3";
         second.DropCoin2!.Name = "Coin_Bag4";

@@ -203,10 +203,11 @@ public static class SelectionScene
         return animator;
     }
 
-    // The arrows stand at the row's height by the screen's edges, clear of the ad banner over the road.
+    // The arrows stand by the screen's edges above the vans' roofs, so neither covers a van a child taps, and clear
+    // of the top bar and of the ad banner over the road.
     private static void Arrow(Transform canvas, string name, float x, Transform row, Selection_Hub hub, int direction)
     {
-        var arrow = SceneKit.Button(canvas, name, "arrow_straight", new Vector2(x, -60), size: new Vector2(150, 83));
+        var arrow = SceneKit.Button(canvas, name, "arrow_straight", new Vector2(x, 145), size: new Vector2(150, 83));
         if (direction > 0)
         {
             arrow.Transform.LocalScale = new Vector3(-1, 1, 1);

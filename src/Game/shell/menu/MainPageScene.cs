@@ -22,6 +22,7 @@ public static class MainPageScene
         "button_privacy", "button_sound_on", "button_sound_off", "panel_popup", "pill_green", "pill_blue", "pill_red",
         "pill_pink", "star_filled", "coin", "hint_hand", "sparkle", "button_calendar", "badge_circle", "panel_small", "tick",
         "reward_van", "medal_bronze", "medal_silver", "medal_gold", "progress_frame", "progress_fill", "button_close", "pill_yellow",
+        .. GrownUpsCorner.Pictures,
     ];
 
 
@@ -74,6 +75,7 @@ public static class MainPageScene
         SceneKit.Button(canvas, "Privacy_Btn", "button_privacy", new Vector2(415, -285), menu.Vist_Web);
         SoundButtons(canvas);
         VideoButton(canvas);
+        GrownUpsCorner.AddButton(canvas, new Vector2(560, 132));
         var trophy = Achievements(canvas, menu);
 
         var panels = SceneKit.Canvas("Popups", order: 10).Transform;
@@ -81,12 +83,18 @@ public static class MainPageScene
         AchievementsPanel.Attach(trophy, AchievementsPanel.Build(panels), new Vector2(46, 46));
         DailyRewardButton.Build(canvas, new Vector2(-555, 130), DailyRewardPanel.Build(panels));
         menu.Rate_us = RatePanel(panels, menu);
-        menu.privacy_policy = PrivacyPanel(panels, menu);
+        var buttons = new GameObject("MainMenuButtons", panels).AddComponent<MainMenuButtons>();
+        menu.privacy_policy = PrivacyPanel(panels, menu, buttons);
         menu.Exit = ExitPanel(panels, menu);
         menu.AdCaller = Curtain(SceneKit.Canvas("Curtain", order: 20).Transform);
 
         var popups = new GameObject("Newpopup", canvas).AddComponent<Newpopup_Handler>();
         popups.rate_Us = menu.Rate_us;
+
+        // The Back-key panels are the page's own; their consent OK also answers the second consent key.
+        buttons.ExistPanel = menu.Exit;
+        buttons.RateUs = menu.Rate_us;
+        buttons.GDPRPanel = menu.privacy_policy;
     }
 
     private static void Bob(Transform t, float height, float seconds) =>
@@ -158,7 +166,7 @@ public static class MainPageScene
         return badge;
     }
 
-    private static GameObject PrivacyPanel(Transform parent, Main_Menu menu)
+    private static GameObject PrivacyPanel(Transform parent, Main_Menu menu, MainMenuButtons buttons)
     {
         var (root, board) = SceneKit.Popup(parent, "Privacy_Panel", "Hello, little baker!", active: true);
         SceneKit.Image(board, "Privacy_Icon", "button_privacy", new Vector2(-205, 40)).RaycastTarget = false;
@@ -167,7 +175,8 @@ public static class MainPageScene
             new Vector2(60, 40), 28, new Vector2(400, 190));
         text.Alignment = TextAlignment.Left;
         SceneKit.Pill(board, "Read_Btn", "pill_blue", "Read", new Vector2(-145, -150), menu.privacy_policyFunction);
-        SceneKit.Pill(board, "Accept_Btn", "pill_green", "OK!", new Vector2(145, -150), menu.OnclickAccept);
+        SceneKit.Pill(board, "Accept_Btn", "pill_green", "OK!", new Vector2(145, -150), menu.OnclickAccept)
+            .AddListener(buttons.CloseGDPRPanel);
         return root;
     }
 

@@ -12,6 +12,7 @@ public static class MuteSetting
     /// <summary>Applies the stored setting to the global volume, as the first scene and the menus do when they start.</summary>
     public static void Apply()
     {
+        GrownUpSettings.Apply();
         if (Prefs.GetInt(Key, 0) == 1)
         {
             Prefs.SetInt(Key, 1);

@@ -41,6 +41,7 @@ public static class ShellAudio
         music.Loop = true;
         music.PlayOnAwake = true;
         music.Volume = 0.6f;
+        music.Bus = AudioBus.Music;
         go.AddComponent<BgSoundController>();
         return music;
     }

@@ -13,23 +13,22 @@ public static class CookieCreamingScene
 {
     public const string Name = "6-cookies_creeming";
 
-    public static readonly Vector3 CookieSpot = new(-1.3f, -0.35f, 0f);
-    public static readonly Vector3 ToolSpot = new(2.1f, -0.9f, 0f);
-    private static readonly Vector3 s_cupSpot = new(2.2f, 1.3f, 0f);
+    private static readonly Vector3 CookieSpot = CookieCreamingLayout.Cookie;
+    private static readonly Vector3 ToolSpot = CookieCreamingLayout.Tool;
+    private static readonly Vector3 s_cupSpot = CookieCreamingLayout.Cup;
     private const int CreamOrder = 4;
     public const float StrokeWidth = 0.9f;
 
     public static IEnumerable<string> Pictures => CookieKitchen.Pictures
         .Concat(Enumerable.Range(1, CookiePictures.Creams.Length).SelectMany(n => new[] { $"cookie_cream_{n}", $"cookie_cream_cup_{n}", $"cookie_tool_{n}" }))
         .Concat(OrderMenu.Main(7))
-        .Concat(["cookie_big", "cookie_plate_1", "cake_option_panel", "cake_option_cell", "cake_option_glow", "cake_bake_shelf"]);
+        .Concat(["cookie_big", "cookie_plate_1", "cake_option_panel", "cake_option_cell", "cake_option_glow"]);
 
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArtLibrary.Preload(Pictures);
         CookieKitchen.Room();
-        CookieKitchen.Picture("Baking_Shelf", "cake_bake_shelf", -4.4f, 1.8f, -10);
         CookieKitchen.Picture("Plate", "cookie_plate_1", CookieSpot.X, CookieSpot.Y - 1.1f, 0, scale: 0.85f);
 
         var creaming = new GameObject("cookies_creaming").AddComponent<cookies_creaming>();
@@ -75,8 +74,8 @@ public static class CookieCreamingScene
         painting.win_sound1 = CookieKitchen.Sound(win.GameObject, "fanfare");
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
-        CookieKitchen.Home(canvas);
-        var grid = SceneKit.Image(canvas, "grid", "cake_option_panel", new Vector2(470, -10), new Vector2(300, 470));
+        StationHome.Place();
+        var grid = SceneKit.Image(canvas, "grid", "cake_option_panel", CookieCreamingLayout.Grid, new Vector2(300, 470));
         for (var i = 0; i < n; i++)
         {
             var index = i;
@@ -90,7 +89,7 @@ public static class CookieCreamingScene
         }
 
         painting.grid = grid.GameObject;
-        creaming.GridHand = HintHands.OnCanvas(canvas, "GridHand", new Vector2(440, 165)).GameObject;
+        creaming.GridHand = HintHands.OnCanvas(canvas, "GridHand", CookieCreamingLayout.GridHand).GameObject;
         var next = CookieKitchen.NextButton(canvas, "Next_btn", creaming.Next_func);
         painting.Next_btn = next;
     }

@@ -13,7 +13,7 @@ public static class CookieDecorationScene
 {
     public const string Name = "7-cookies_decoration";
 
-    public static readonly Vector3 CookieSpot = new(-1.1f, -0.25f, 0f);
+    public static readonly Vector3 CookieSpot = CookieDecorationLayout.Cookie;
 
     /// <summary>The sprinkle kinds of the cookie (entries of the shared sprinkle table) and their jars.</summary>
     private static readonly int[] s_sprinkles = [0, 2, 3, 4];
@@ -38,12 +38,12 @@ public static class CookieDecorationScene
 
         var food = new GameObject("Decorated_Cookie");
         food.Transform.Position = CookieSpot;
-        var plate = CookieKitchen.Picture("first_plate", "cookie_plate_1", 0f, -1.05f, -4, food.Transform, 0.85f);
+        var plate = CookieKitchen.Picture("first_plate", "cookie_plate_1", CookieDecorationLayout.Plate.X, CookieDecorationLayout.Plate.Y, -4, food.Transform, 0.85f);
         plate.Sprite = null;
-        var dropping = CookieKitchen.Picture("plate", "cookie_plate_1", 0f, -1.05f, -3, food.Transform, 0.85f);
+        var dropping = CookieKitchen.Picture("plate", "cookie_plate_1", CookieDecorationLayout.Plate.X, CookieDecorationLayout.Plate.Y, -3, food.Transform, 0.85f);
         dropping.Sprite = null;
         var drop = new AnimationClip("plate_drop", 0.6f)
-            .SetCurve("", AnimatedProperty.LocalPositionY, new Keyframe(0, 0.2f), new Keyframe(0.45f, -1.05f))
+            .SetCurve("", AnimatedProperty.LocalPositionY, new Keyframe(0, 0.2f), new Keyframe(0.45f, CookieDecorationLayout.Plate.Y))
             .SetCurve("", AnimatedProperty.ColorA, new Keyframe(0, 0), new Keyframe(0.3f, 1));
         CookieKitchen.Animate(dropping.GameObject, "Drop", drop);
         CookieKitchen.Picture("Cookie", "cookie_big", 0f, 0f, -2, food.Transform);
@@ -86,11 +86,11 @@ public static class CookieDecorationScene
         c.first_plate_voiceOver = CookieKitchen.SoundObject("first_plate_voiceOver", "sparkle");
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
-        CookieKitchen.Home(canvas);
+        StationHome.Place();
         Tabs(canvas, c);
         Options(canvas, c);
-        SceneKit.Button(canvas, "Undo_Btn", "cake_undo", new Vector2(-560, -160), c.destbine, new Vector2(110, 110));
-        var next = StationKit.NextButton(canvas, "nextbtn", new Vector2(555, 290), c.OnClickNextObject);
+        SceneKit.Button(canvas, "Undo_Btn", "cake_undo", CookieDecorationLayout.Undo, c.destbine, new Vector2(110, 110));
+        var next = StationKit.NextButton(canvas, "nextbtn", CookieDecorationLayout.Next, c.OnClickNextObject);
         HintHands.OnCanvas(next.Transform, "Next_Hand", new Vector2(-20, -30), 100f).RaycastTarget = false;
         c.nextbtn = next.GameObject;
         Help(canvas, c);
@@ -109,7 +109,7 @@ public static class CookieDecorationScene
         for (var i = 0; i < s_tabIcons.Length; i++)
         {
             var index = i;
-            var at = new Vector2(-560, 150 - (i * 112));
+            var at = CookieDecorationLayout.FirstTab - new Vector2(0, i * CookieDecorationLayout.TabPitch);
             var glow = SceneKit.Image(canvas, $"Main_Glow_{i}", "cake_grid_glow", at, new Vector2(128, 128));
             glow.RaycastTarget = false;
             glow.Enabled = false;
@@ -131,7 +131,7 @@ public static class CookieDecorationScene
         };
         foreach (var (name, icons, pick, glows) in grids)
         {
-            var board = SceneKit.Image(canvas, name + "_Grid", "cake_option_panel", new Vector2(470, -25), new Vector2(300, 440));
+            var board = SceneKit.Image(canvas, name + "_Grid", "cake_option_panel", CookieDecorationLayout.Options, new Vector2(300, 440));
             for (var i = 0; i < icons.Length; i++)
             {
                 var index = i;
@@ -165,7 +165,8 @@ public static class CookieDecorationScene
         title.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
         title.OutlineWidth = 5;
         title.RaycastTarget = false;
-        EconomyUi.Picture(card.Transform, "Help_Cookie", "cookie_cream_1", new Vector2(-40, -30), new Vector2(260, 260));
+        EconomyUi.Picture(card.Transform, "Help_Cookie", "cookie_big", new Vector2(-40, -30), new Vector2(260, 260));
+        EconomyUi.Picture(card.Transform, "Help_Cream", "cookie_cream_1", new Vector2(-40, -30), new Vector2(260, 260));
         foreach (var (picture, x, y, size) in new[]
         {
             ("cake_sprinkle_jar_1", 170f, 50f, 110f), ("cookie_candy_star", -40f, 0f, 90f), ("cookie_plate_2", 170f, -90f, 140f),

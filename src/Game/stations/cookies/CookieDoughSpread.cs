@@ -8,6 +8,10 @@ public sealed class CookieDoughSpread : Component
 {
     public Image? fill;
 
+    private float _rest = 1f;
+
+    protected override void Start() => _rest = Transform.LocalScale.X;
+
     protected override void LateUpdate()
     {
         if (fill.Alive() is not { } f)
@@ -17,6 +21,6 @@ public sealed class CookieDoughSpread : Component
 
         var t = Math.Clamp(f.FillAmount, 0f, 1f);
         var s = Transform.LocalScale;
-        Transform.LocalScale = new Vector3(1f + (0.3f * t), s.Y, s.Z);
+        Transform.LocalScale = new Vector3(_rest * (1f + (0.3f * t)), s.Y, s.Z);
     }
 }

@@ -6,8 +6,8 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// What every cookie scene stands on: the camera, the sound manager and the kitchen, things placed in world units
-/// (one unit is 100 px of a picture), their touch and contact areas, sounds, hint hands, and the home and next
-/// buttons above the ad strip.
+/// (one unit is 100 px of a picture), their touch and contact areas, sounds, and the next button above the ad
+/// strip. Each scene's home button is the shared one that asks before leaving (<see cref="StationHome"/>).
 /// </summary>
 internal static class CookieKitchen
 {
@@ -18,9 +18,9 @@ internal static class CookieKitchen
     public static readonly Vector3 SentOff = new(100f, 0f, 0f);
 
     /// <summary>The lowest a next button stands on the canvas, so it and its hand stay above the ad strip.</summary>
-    public const float LowestButtonY = -100f;
+    public const float LowestButtonY = StationKit.LowestButtonY;
 
-    public static readonly string[] Pictures = [.. StationKit.Pictures, "cake_kitchen"];
+    public static readonly string[] Pictures = [.. StationKit.Pictures, .. StationHome.Pictures, "cake_kitchen"];
 
     /// <summary>The camera, the sound manager and the kitchen wall and counter.</summary>
     public static void Room(string backdrop = "cake_kitchen")
@@ -83,16 +83,10 @@ internal static class CookieKitchen
 
     public static bool Named(GameObject? go, string name) => go.Alive() is { } g && string.Equals(g.Name, name, StringComparison.Ordinal);
 
-    /// <summary>The home button at the top left: back to the street.</summary>
-    public static void Home(Transform canvas) =>
-        StationKit.HomeButton(canvas, "Home_Btn", new Vector2(-560, 280), () => StationFlow.Next(SelectionScene.Name));
-
     /// <summary>The big green next button with its bobbing hand; hidden until the step is done.</summary>
     public static GameObject NextButton(Transform canvas, string name, Action onClick, Vector2? position = null)
     {
-        var next = StationKit.NextButton(canvas, name, position ?? new Vector2(520, LowestButtonY), onClick);
-        var hand = HintHands.OnCanvas(next.Transform, name + "_Hand", new Vector2(20, -30), 100f);
-        hand.RaycastTarget = false;
+        var next = StationKit.NextButton(canvas, name, position ?? new Vector2(520, LowestButtonY), onClick, hand: NextHand.BelowLeft);
         return next.GameObject;
     }
 

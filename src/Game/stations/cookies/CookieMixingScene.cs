@@ -13,10 +13,8 @@ public static class CookieMixingScene
 {
     public const string Name = "1-cookies_mixing";
 
-    public static readonly Vector3 BowlPlace = new(0.6f, -1.25f, 0f);
-
-    // Everything but the flour waits off the table until the one before it is done.
-    private static readonly Vector3 s_waiting = new(-9f, -1.05f, 0f);
+    // Everything waits off the table until the one before it is done (the flour comes in at once).
+    private static readonly Vector3 s_waiting = CookieMixingLayout.OffTable;
 
     public static IEnumerable<string> Pictures => CookieKitchen.Pictures.Concat(
     [
@@ -31,8 +29,8 @@ public static class CookieMixingScene
         ArgumentNullException.ThrowIfNull(scene);
         ArtLibrary.Preload(Pictures);
         CookieKitchen.Room();
-        CookieKitchen.Picture("Shelf", "cake_wall_shelf", 4.3f, 1.1f, -10);
-        CookieKitchen.Picture("Shelf_Dough", "cookie_dough", 4.3f, 1.55f, -9, scale: 0.45f);
+        CookieKitchen.Picture("Shelf", "cake_wall_shelf", CookieMixingLayout.Shelf.X, CookieMixingLayout.Shelf.Y, -10);
+        CookieKitchen.Picture("Shelf_Dough", "cookie_dough", CookieMixingLayout.Shelf.X, CookieMixingLayout.Shelf.Y + 0.45f, -9, scale: 0.45f);
 
         var control = new GameObject("cookies_Mixing_controler");
         control.SetActive(false);
@@ -54,30 +52,30 @@ public static class CookieMixingScene
         c.milk_particle = Stream("Milk_Particles", CakeBatterPictures.MilkWhite, Color.FromHex("#F4F8FF"));
         c.water_particle = Stream("Water_Particles", Color.FromHex("#8FD3FF"), Color.FromHex("#CDEEFF"));
         c.level_complete_particle = CookieKitchen.Particles("Level_Complete", ParticlePreset.Confetti, new Vector3(0f, 2.6f, 0f));
-        c.hand = HintHands.InWorld(null, "hand", BowlPlace + new Vector3(0.2f, 0.6f, 0f), shown: false).GameObject;
+        c.hand = HintHands.InWorld(null, "hand", CookieMixingLayout.BowlHand, shown: false).GameObject;
         c.tiled_icon = TiltHint();
         c.milk_sound = CookieKitchen.SoundObject("milk_sound", "pop");
         c.add_water_sound = CookieKitchen.SoundObject("add_water_sound", "pop");
         c.add_chees_sound = CookieKitchen.SoundObject("add_chees_sound", "pop");
 
-        var pick = new GameObject("Pick_Hint").AddComponent<WaitingItemHint>();
+        var pick = new GameObject("Pick_Hint").AddComponent<ReadyItemHint>();
         pick.hand = HintHands.InWorld(pick.Transform, "Pick_Hand", Vector3.Zero);
         pick.items = [c.Flour, c.milk, c.water, c.butter, c.suger, egg, mixer];
         pick.tip = new Vector2(0.1f, 0.2f);
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
-        CookieKitchen.Home(canvas);
-        var (bar, fill) = StationKit.ProgressBar(canvas, "loading_Bar", new Vector2(0, 290), shown: false);
+        StationHome.Place();
+        var (bar, fill) = StationKit.ProgressBar(canvas, "loading_Bar", CookieMixingLayout.Bar, shown: false);
         var grinder = mixer.GetComponent<cookies_grinder_script>()!;
         grinder.loading_Bar = bar;
         grinder.Loading_Fill = fill;
-        c.next = CookieKitchen.NextButton(canvas, "Next_btn", c.Next);
+        c.next = CookieKitchen.NextButton(canvas, "Next_btn", c.Next, CookieMixingLayout.Next);
         control.SetActive(true);
     }
 
     private static GameObject Bowl(cookies_Mixing_controler c)
     {
-        var bowl = CookieKitchen.Picture(CookieIngredient.BowlName, "cake_bowl", BowlPlace.X, BowlPlace.Y, 5).GameObject;
+        var bowl = CookieKitchen.Picture(CookieIngredient.BowlName, "cake_bowl", CookieMixingLayout.Bowl.X, CookieMixingLayout.Bowl.Y, 5).GameObject;
         CookieKitchen.Box(bowl, 3.8f, 2.2f);
         bowl.AddComponent<Rigidbody>().IsKinematic = true;
         CookieKitchen.Sound(bowl, "pop");
@@ -193,7 +191,7 @@ public static class CookieMixingScene
 
     private static GameObject Mixer(cookies_Mixing_controler c, GameObject bowl)
     {
-        var mixer = CookieKitchen.Picture("mixer", "cookie_mixer", s_waiting.X, s_waiting.Y + 0.2f, 16).GameObject;
+        var mixer = CookieKitchen.Picture("mixer", "cookie_mixer", s_waiting.X, s_waiting.Y + 0.2f, 16, scale: 0.85f).GameObject;
         // The whole mixer takes the finger; only the beaters need to reach into the bowl.
         CookieKitchen.Box(mixer, 2.6f, 3f);
         CookieKitchen.Sound(mixer, "whir", loop: true);
@@ -218,7 +216,7 @@ public static class CookieMixingScene
     // A pour stream that falls from the tipped item into the bowl.
     private static ParticleSystem Stream(string name, params Color[] colors)
     {
-        var ps = CookieKitchen.Particles(name, ParticlePreset.Stream, new Vector3(1.55f, 0.35f, 0f), colors);
+        var ps = CookieKitchen.Particles(name, ParticlePreset.Stream, CookieMixingLayout.Stream, colors);
         ps.EmissionRate = 50f;
         ps.ShapeRadius = 0.12f;
         return ps;
@@ -226,7 +224,7 @@ public static class CookieMixingScene
 
     private static GameObject TiltHint()
     {
-        var hint = CookieKitchen.Picture("tiled_icon", "cake_tilt_hint", 4.6f, -0.5f, 50).GameObject;
+        var hint = CookieKitchen.Picture("tiled_icon", "cake_tilt_hint", CookieMixingLayout.TiltHint.X, CookieMixingLayout.TiltHint.Y, 50).GameObject;
         CookieKitchen.Picture("Tilt_Key", "cake_key_cap", 1f, -0.8f, 51, hint.Transform);
         hint.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         hint.SetActive(false);

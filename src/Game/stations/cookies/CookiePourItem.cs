@@ -70,7 +70,7 @@ public abstract class CookiePourItem : CookieIngredient
             c.tiled_icon.Alive()?.SetActive(true);
         }
 
-        Transform.TweenMove(cookies_Mixing_controler.PourPlace, 1f);
+        Transform.TweenMove(CookieMixingLayout.Pour, 1f);
     }
 
     protected override void Update()

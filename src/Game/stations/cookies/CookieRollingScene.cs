@@ -13,29 +13,29 @@ public static class CookieRollingScene
 {
     public const string Name = "3-cookies_dough_making";
 
-    public static readonly Vector3 DoughPlace = new(-0.4f, -1.05f, 0f);
-    public static readonly Vector3 PinPlace = new(-0.4f, 1.25f, 0f);
+    private static readonly Vector3 DoughPlace = CookieRollingLayout.Dough;
+    private static readonly Vector3 PinPlace = CookieRollingLayout.Pin;
 
     public static IEnumerable<string> Pictures => CookieKitchen.Pictures.Concat(
-        ["cookie_board", "cookie_dough", "cookie_dough_flat", "cookie_rolling_pin", "cake_bake_shelf", "cake_bake_crock", "cookie_dough_sheet"]);
+        ["cookie_board", "cookie_dough", "cookie_dough_flat", "cookie_rolling_pin", "cake_wall_shelf", "cake_bake_crock", "cookie_dough_sheet"]);
 
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArtLibrary.Preload(Pictures);
         CookieKitchen.Room();
-        CookieKitchen.Picture("Baking_Shelf", "cake_bake_shelf", 4.2f, 1.7f, -10);
-        CookieKitchen.Picture("Utensil_Crock", "cake_bake_crock", 5.4f, -0.6f, -8);
+        CookieKitchen.Picture("Wall_Shelf", "cake_wall_shelf", CookieRollingLayout.Shelf.X, CookieRollingLayout.Shelf.Y, -10);
+        CookieKitchen.Picture("Utensil_Crock", "cake_bake_crock", CookieRollingLayout.Crock.X, CookieRollingLayout.Crock.Y, -8);
         CookieKitchen.Picture("Board", "cookie_board", DoughPlace.X, DoughPlace.Y - 0.15f, 1);
 
-        var dough = CookieKitchen.Picture("Dough", "cookie_dough", DoughPlace.X, DoughPlace.Y + 0.1f, 3).GameObject;
+        var dough = CookieKitchen.Picture("Dough", "cookie_dough", DoughPlace.X, DoughPlace.Y + 0.1f, 3, scale: 1.2f).GameObject;
         CookieKitchen.Box(dough, 4f, 1.8f);
         DoughWave.Prepare(dough);
         var spread = dough.AddComponent<CookieDoughSpread>();
 
         var pin = CookieKitchen.Picture("Rolling_Pin", "cookie_rolling_pin", PinPlace.X, PinPlace.Y, 20).GameObject;
         pin.Transform.LocalEulerAngles = new Vector3(0f, 0f, -30f);
-        CookieKitchen.Box(pin, 5.4f, 1.3f);
+        CookieKitchen.Box(pin, 5.4f, 1.1f);
         pin.AddComponent<Rigidbody>().IsKinematic = true;
         CookieKitchen.Sound(pin, "whir", loop: true);
         pin.AddComponent<ScaleBtnEffect>();
@@ -44,16 +44,16 @@ public static class CookieRollingScene
         roll.thisGameObject = pin;
         roll.otherGameObject = dough;
         // "Roll it here": a hand gliding across the dough until the pin first touches it.
-        var hand = HintHands.InWorld(null, "hand", DoughPlace + new Vector3(-1.2f, 0.3f, 0f));
+        var hand = HintHands.InWorld(null, "hand", CookieRollingLayout.RollFrom);
         Tweens.Kill(hand.Transform);
-        hand.Transform.TweenMove(DoughPlace + new Vector3(1.2f, 0.3f, 0f), 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        hand.Transform.TweenMove(CookieRollingLayout.RollTo, 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         roll.hand = hand.GameObject;
         var pick = HintHands.InWorld(null, "Pin_Hand", PinPlace + new Vector3(0.3f, 0f, 0f));
         pick.GameObject.AddComponent<CookieHandWhile>().shownWhile = () => !roll.Filling && !Input.PointerHeld && TriggerAreas.IsOn(pin);
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
-        CookieKitchen.Home(canvas);
-        var (bar, fill) = StationKit.ProgressBar(canvas, "Loading_Bar", new Vector2(0, 290), shown: false);
+        StationHome.Place();
+        var (bar, fill) = StationKit.ProgressBar(canvas, "Loading_Bar", CookieRollingLayout.Bar, shown: false);
         roll.FillImage = fill;
         roll.bar = bar;
         spread.fill = fill;

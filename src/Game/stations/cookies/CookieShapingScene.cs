@@ -13,7 +13,7 @@ public static class CookieShapingScene
 {
     public const string Name = "4_cookies_sahping";
 
-    public static readonly Vector3 SheetPlace = new(0.1f, 0.3f, 0f);
+    private static readonly Vector3 SheetPlace = CookieShapingLayout.Sheet;
 
     public static IEnumerable<string> Pictures => CookieKitchen.Pictures.Concat(
         ["cookie_board", "cookie_dough_sheet", "cookie_cutter", "cookie_raw", "cookie_tray", "cookie_rolling_pin", "cake_bake_crock"]);
@@ -33,7 +33,7 @@ public static class CookieShapingScene
         var tray = CookieKitchen.Picture("Tray", "cookie_tray", SheetPlace.X, SheetPlace.Y + 0.1f, 2);
         tray.Enabled = false;
 
-        var cutter = CookieKitchen.Picture("Ring_Cutter", "cookie_cutter", cookies_ring_collision_script.Home.X, cookies_ring_collision_script.Home.Y, 20).GameObject;
+        var cutter = CookieKitchen.Picture("Ring_Cutter", "cookie_cutter", CookieShapingLayout.CutterHome.X, CookieShapingLayout.CutterHome.Y, 20).GameObject;
         CookieKitchen.Box(cutter, 1.9f, 1.9f);
         cutter.AddComponent<ScaleBtnEffect>();
         cutter.AddComponent<cookies_Drag>();
@@ -45,12 +45,12 @@ public static class CookieShapingScene
         ring.thisGameObject = cutter;
         ring.otherGameObject = sheet;
         ring.tray = tray.GameObject;
-        ring.dough1 = Cookie("dough1", cookies_ring_collision_script.FirstCut);
-        ring.dough2 = Cookie("dough2", cookies_ring_collision_script.SecondCut);
+        ring.dough1 = Cookie("dough1", CookieShapingLayout.FirstCut);
+        ring.dough2 = Cookie("dough2", CookieShapingLayout.SecondCut);
         ring.hand = HintHands.InWorld(null, "hand", SheetPlace + new Vector3(0.1f, 0.3f, 0f), shown: false).GameObject;
-        ring.hand1 = HintHands.InWorld(null, "hand1", new Vector3(-1.2f, 0.6f, 0f), shown: false).GameObject;
-        ring.hand2 = HintHands.InWorld(null, "hand2", new Vector3(1.6f, 0.6f, 0f), shown: false).GameObject;
-        var pick = HintHands.InWorld(null, "Cutter_Hand", cookies_ring_collision_script.Home + new Vector3(0.2f, 0.1f, 0f));
+        ring.hand1 = HintHands.InWorld(null, "hand1", CookieShapingLayout.FirstCut + new Vector3(0.1f, -0.1f, 0f), shown: false).GameObject;
+        ring.hand2 = HintHands.InWorld(null, "hand2", CookieShapingLayout.SecondCut + new Vector3(0.1f, -0.1f, 0f), shown: false).GameObject;
+        var pick = HintHands.InWorld(null, "Cutter_Hand", CookieShapingLayout.CutterHome + new Vector3(0.2f, 0.1f, 0f));
         pick.GameObject.AddComponent<CookieHandWhile>().shownWhile = () =>
             !Input.PointerHeld && cutter.GetComponent<cookies_Drag>() is not null && TriggerAreas.IsOn(cutter) && !ring.Armed;
         ring.place_the_ring = CookieKitchen.Sound(cutter, "pop");
@@ -60,7 +60,7 @@ public static class CookieShapingScene
         ring.Level_complete_particle = CookieKitchen.Particles("Level_Complete", ParticlePreset.Confetti, new Vector3(0f, 2.6f, 0f));
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
-        CookieKitchen.Home(canvas);
+        StationHome.Place();
         ring.next = CookieKitchen.NextButton(canvas, "next", ring.Next_function);
     }
 

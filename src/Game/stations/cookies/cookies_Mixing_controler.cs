@@ -13,15 +13,6 @@ public sealed class cookies_Mixing_controler : Component
 {
     public const string NextScene = "3-cookies_dough_making";
 
-    /// <summary>Where the item that is next waits on the table.</summary>
-    public static readonly Vector3 WaitPlace = new(-3.7f, -1.05f, 0f);
-
-    /// <summary>The brown sugar rests a touch to the right of the others.</summary>
-    public static readonly Vector3 SugarPlace = new(-3.68f, -1.05f, 0f);
-
-    /// <summary>Where a placed pourable item tips over the bowl.</summary>
-    public static readonly Vector3 PourPlace = new(2.9f, 0.55f, 0f);
-
     private static readonly RunSlot<cookies_Mixing_controler> Slot = new();
 
     public static cookies_Mixing_controler? Instance => Slot.Live;
@@ -81,7 +72,7 @@ public sealed class cookies_Mixing_controler : Component
 
     /// <summary>Moves an item from its waiting place off the table onto the table.</summary>
     public static void BringIn(GameObject? item, Vector3? at = null) =>
-        item.Alive()?.Transform.TweenMove(at ?? WaitPlace, 1f).SetEase(Ease.OutBack);
+        item.Alive()?.Transform.TweenMove(at ?? CookieMixingLayout.Waits, 1f).SetEase(Ease.OutBack);
 
     public static void SendOff(GameObject? item) => item.Alive()?.Transform.TweenMove(CookieKitchen.SentOff, 1f);
 

@@ -40,7 +40,7 @@ public sealed class cookies_brown_suger_script : CookieIngredient
             return;
         }
 
-        Transform.TweenMove(cookies_Mixing_controler.PourPlace, 1f);
+        Transform.TweenMove(CookieMixingLayout.Pour, 1f);
         Area(false);
         DropDrag();
         ShowHand(false);

@@ -62,7 +62,7 @@ public sealed class cookies_butter_script : CookieIngredient
         TriggerAreas.SetPicture(c.butter_in_bowl, true);
         Transform.SetParent(null);
         cookies_Mixing_controler.SendOff(GameObject);
-        cookies_Mixing_controler.BringIn(suger, cookies_Mixing_controler.SugarPlace);
+        cookies_Mixing_controler.BringIn(suger, CookieMixingLayout.SugarWaits);
         CookieKitchen.Play(suger);
     }
 }

@@ -14,8 +14,6 @@ public sealed class cookies_egg_script : CookieIngredient
     public GameObject? otherGameObject;
     public bool hand_cheak;
 
-    /// <summary>Where the egg settles on the bowl's rim, in the bowl's units.</summary>
-    public System.Numerics.Vector3 rim = new(1.1f, 0.75f, 0f);
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -25,7 +23,7 @@ public sealed class cookies_egg_script : CookieIngredient
         }
 
         Transform.SetParent(other.Transform);
-        Transform.TweenLocalMove(rim, 0.5f).SetEase(Ease.OutBack);
+        Transform.TweenLocalMove(CookieMixingLayout.EggOnRim, 0.5f).SetEase(Ease.OutBack);
         Area(false);
         DropDrag();
         if (GetComponent<Animator>() is { } animator)

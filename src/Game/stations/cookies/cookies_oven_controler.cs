@@ -14,9 +14,6 @@ public sealed class cookies_oven_controler : Component
     public const string NextScene = "6-cookies_creeming";
     public const float BakeSeconds = 3f;
 
-    /// <summary>Where the tray waits on the counter once the door is first open.</summary>
-    public static readonly Vector3 TrayOffer = new(-2.7f, -1.35f, 0f);
-
     private static readonly RunSlot<cookies_oven_controler> Slot = new();
 
     public static cookies_oven_controler? _inst => Slot.Live;
@@ -86,7 +83,8 @@ public sealed class cookies_oven_controler : Component
         OpenTheDoor_sound.Alive()?.Play();
         if (door_count == 0)
         {
-            tray.Alive()?.Transform.TweenMove(TrayOffer, 1f).SetEase(Ease.OutBack);
+            parent.Alive()?.SetActive(true);
+            tray.Alive()?.Transform.TweenMove(CookieBakingLayout.TrayOffer, 1f).SetEase(Ease.OutBack);
             TriggerAreas.SetPicture(hand, true);
             Put_tray_sound.Alive()?.Play();
             door_count++;
@@ -96,7 +94,7 @@ public sealed class cookies_oven_controler : Component
         {
             Tap(open_door, false);
             t.Transform.SetParent(kit.Alive()?.Transform);
-            t.Transform.TweenLocalMove(new Vector3(0f, 0.12f, 0f), 1f).SetEase(Ease.OutBack);
+            t.Transform.TweenLocalMove(CookieBakingLayout.TrayOnKit, 1f).SetEase(Ease.OutBack);
             StationKit.Reveal(next);
             level_compelte_particle.Alive()?.Play();
             final_1_sound.Alive()?.Play();
@@ -182,31 +180,45 @@ public sealed class cookies_oven_controler : Component
 
     private void SetButton(int index)
     {
-        if (btn.Alive()?.GetComponent<SpriteRenderer>() is { } sr && index < btn_sprite.Count)
+        if (index >= btn_sprite.Count || btn.Alive() is not { } b)
+        {
+            return;
+        }
+
+        if (b.GetComponent<Image>() is { } image)
+        {
+            image.Sprite = btn_sprite[index];
+        }
+        else if (b.GetComponent<SpriteRenderer>() is { } sr)
         {
             sr.Sprite = btn_sprite[index];
         }
     }
 
-    // The fan turns while the oven is on and stops upright when it is switched off.
+    // The fan turns while the oven glows (the shared oven's fan watches the glow); a fan of its own is left alone.
     private void Spin(bool on)
     {
-        if (FAN.Alive() is not { } fan)
+        if (FAN.Alive()?.GetComponent<OvenFanSpin>() is { } spin)
+        {
+            spin.Enabled = on;
+        }
+    }
+
+    // The doors take a tap in the kitchen, the oven button on the interface.
+    private static void Tap(GameObject? go, bool on)
+    {
+        if (go.Alive() is not { } live)
         {
             return;
         }
 
-        Tweens.Kill(fan.Transform);
-        fan.Transform.LocalEulerAngles = Vector3.Zero;
-        if (on)
+        if (live.GetComponent<WorldButton>() is { } door)
         {
-            fan.Transform.TweenLocalRotate(new Vector3(0f, 0f, -360f), 0.8f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+            door.Interactable = on;
+            TriggerAreas.Set(live, on);
         }
-    }
 
-    private static void Tap(GameObject? go, bool on)
-    {
-        if (go.Alive()?.GetComponent<WorldButton>() is { } button)
+        if (live.GetComponent<Button>() is { } button)
         {
             button.Interactable = on;
         }

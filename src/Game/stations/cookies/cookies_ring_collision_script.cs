@@ -13,12 +13,6 @@ public sealed class cookies_ring_collision_script : Component
 {
     public const string NextScene = "5-cookies_backing";
 
-    public static readonly Vector3 FirstCut = new(-1.3f, 0.7f, 90f);
-    public static readonly Vector3 SecondCut = new(1.5f, 0.7f, 90f);
-
-    /// <summary>Where the cutter goes back to between cuts, beside the sheet.</summary>
-    public static readonly Vector3 Home = new(4.6f, -1.1f, 0f);
-
     public GameObject? thisGameObject;
     public GameObject? otherGameObject;
     public GameObject? hand;
@@ -115,7 +109,7 @@ public sealed class cookies_ring_collision_script : Component
 
         if (count == 0)
         {
-            Transform.Position = Flat(FirstCut);
+            Transform.Position = CookieShapingLayout.FirstCut;
             down_value = true;
             TriggerAreas.SetPicture(hand1, true);
             arrow_val = false;
@@ -126,12 +120,9 @@ public sealed class cookies_ring_collision_script : Component
             TriggerAreas.SetPicture(hand2, true);
             arrow_val = false;
             down_val2 = true;
-            Transform.Position = Flat(SecondCut);
+            Transform.Position = CookieShapingLayout.SecondCut;
         }
     }
-
-    // The cut spots are kept as given, with the depth they were given at; the kitchen is flat.
-    private static Vector3 Flat(Vector3 at) => new(at.X, at.Y, 0f);
 
     private IEnumerator Cut(bool first)
     {
@@ -156,7 +147,7 @@ public sealed class cookies_ring_collision_script : Component
         TriggerAreas.SetPicture(first ? dough1 : dough2, true);
         making_sound.Alive()?.Play();
         yield return new WaitForSeconds(0.5f);
-        Transform.TweenMove(Home, 1f);
+        Transform.TweenMove(CookieShapingLayout.CutterHome, 1f);
         yield return new WaitForSeconds(1f);
         if (GetComponent<Animator>() is { } animator)
         {

@@ -337,7 +337,8 @@ public static class DecorationCakeScene
             glow.GameObject.SetActive(i == 0);
             glow.Transform.TweenScale(new Vector3(1.06f, 1.06f, 1f), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
             controller.MainGridGlow.Add(glow.GameObject);
-            var button = SceneKit.Button(canvas, $"Main_Grid_{i}", "cake_grid_button", spot, () => controller.Selecting_grid(index), new Vector2(112, 112));
+            // A little smaller than the column's pitch, so two choices never share an edge a finger could land on.
+            var button = SceneKit.Button(canvas, $"Main_Grid_{i}", "cake_grid_button", spot, () => controller.Selecting_grid(index), new Vector2(100, 100));
             Icon(button.Transform, s_categoryIcons[i], new Vector2(0, 4), 74);
         }
     }
@@ -438,7 +439,8 @@ public static class DecorationCakeScene
             EconomyUi.Picture(card.Transform, "Help_" + picture, picture, new Vector2(x, y), new Vector2(size, size));
         }
 
-        var close = SceneKit.Button(card.Transform, "Help_Close", "button_close", new Vector2(262, 182), controller.CROSE, new Vector2(104, 104));
-        HintHands.OnCanvas(card.Transform, "Help_Close_Hand", new Vector2(272, 162), 100f);
+        // The cross sits on the card's corner, clear of the title's ribbon.
+        var close = SceneKit.Button(card.Transform, "Help_Close", "button_close", new Vector2(280, 182), controller.CROSE, new Vector2(104, 104));
+        HintHands.OnCanvas(card.Transform, "Help_Close_Hand", new Vector2(290, 162), 100f);
     }
 }

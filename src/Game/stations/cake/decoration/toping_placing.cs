@@ -30,10 +30,16 @@ public sealed class toping_placing : Component
     public GameObject? candle2;
     public GameObject? candle3;
 
-    public bool instantiateObj;
-    public bool isMouseDown;
-    public bool insideToping;
-    public GameObject? lastObject;
+    /// <summary>The candy, candle or topper in the finger (the shared carried-topping steps).</summary>
+    public CarriedTopping Carry { get; } = new();
+
+    public bool instantiateObj { get => Carry.instantiateObj; set => Carry.instantiateObj = value; }
+
+    public bool isMouseDown { get => Carry.isMouseDown; set => Carry.isMouseDown = value; }
+
+    public bool insideToping { get => Carry.insideToping; set => Carry.insideToping = value; }
+
+    public GameObject? lastObject { get => Carry.lastObject; set => Carry.lastObject = value; }
 
     /// <summary>Kept for the scene; read by no component.</summary>
     public GameObject? cake;
@@ -132,48 +138,21 @@ public sealed class toping_placing : Component
         }
 
         copy.Transform.LocalScale = scale;
-        lastObject = copy;
-        instantiateObj = true;
-        insideToping = true;
-        isMouseDown = true;
+        Carry.Take(copy);
     }
 
     protected override void Update()
     {
-        if (isMouseDown && lastObject.Alive() is { } held && FingerOnTable() is { } point)
+        // Toppers are held from the toppers' area, so the finger is followed here rather than from one press.
+        if (isMouseDown && FingerOnTable() is { } point)
         {
-            held.Transform.Position = point;
+            Carry.Follow(point);
         }
 
-        if (!Input.PointerReleasedThisFrame)
+        if (Input.PointerReleasedThisFrame && Carry.Release(prefab_list) is { } kept)
         {
-            return;
+            decoration_controler_script._inst?.ItemPlaced(kept);
         }
-
-        isMouseDown = false;
-        var newest = prefab_list.Count > 0 ? prefab_list[^1] : null;
-        if (!insideToping && instantiateObj)
-        {
-            if (newest is not null)
-            {
-                Destroy(newest);
-                prefab_list.RemoveAt(prefab_list.Count - 1);
-            }
-        }
-        else if (insideToping && newest.Alive() is { } kept)
-        {
-            if (kept.GetComponent<CircleCollider2D>() is { } area)
-            {
-                area.Enabled = false;
-            }
-
-            if (instantiateObj)
-            {
-                decoration_controler_script._inst?.ItemPlaced(kept);
-            }
-        }
-
-        instantiateObj = false;
     }
 
     /// <summary>

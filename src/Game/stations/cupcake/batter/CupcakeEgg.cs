@@ -10,13 +10,10 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public abstract class CupcakeEgg : CupcakeIngredient
 {
-    /// <summary>Where the egg sits on the bowl (local to the bowl).</summary>
-    public static readonly Vector3 OnBowl = new(0, 1.51f, 0);
-
     public GameObject? bowl;
 
     /// <summary>Where this egg settles on the bowl's rim (local to the bowl), beside the other egg.</summary>
-    public Vector3 restOnBowl = OnBowl;
+    public Vector3 restOnBowl = CupcakeMixingLayout.Egg1OnBowl;
 
     private bool active_egg;
     private bool _settling;
@@ -49,6 +46,7 @@ public abstract class CupcakeEgg : CupcakeIngredient
         }
 
         ShowHand(false);
+        HintHands.PointAt(c.hand, CupcakeMixingLayout.HandOnBowl);
         StartCoroutine(Cracked(c));
     }
 
@@ -86,6 +84,8 @@ public abstract class CupcakeEgg : CupcakeIngredient
         DropDrag();
         TriggerAreas.Set(GameObject, true);
         active_egg = true;
+        // The hand points at the egg on the rim: tap it open.
+        HintHands.PointAt(Controller?.hand, Transform.Position + new Vector3(0.1f, 0.1f, 0));
         ShowHand(true);
         Settled();
     }

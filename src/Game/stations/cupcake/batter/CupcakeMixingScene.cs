@@ -1,6 +1,7 @@
 using System.Numerics;
 using SprinkleStreet.Engine;
 using SprinkleStreet.Game.Art;
+using L = SprinkleStreet.Game.CupcakeMixingLayout;
 
 namespace SprinkleStreet.Game;
 
@@ -16,7 +17,6 @@ public static class CupcakeMixingScene
 
     public const string BowlName = "bowl";
 
-    public static readonly Vector3 BowlPlace = new(1.2f, -0.7f, 0);
 
     public static IEnumerable<string> Pictures =>
         StationKit.Pictures.Concat(
@@ -31,8 +31,8 @@ public static class CupcakeMixingScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         var (_, canvas) = StationKit.Open(CupcakeStation.Opening(Pictures, "cake_kitchen"));
-        // The milk waits on a little wall shelf above the baking powder and the eggs.
-        SceneKit.Sprite("Milk_Shelf", "cake_wall_shelf", new Vector3(4.7f, 0.67f, 0), order: 1);
+        // The milk and the baking powder wait on a little wall shelf above the eggs.
+        SceneKit.Sprite("Milk_Shelf", "cake_wall_shelf", L.Shelf, order: 1);
 
         var controlObject = new GameObject("cupcake_mixing_controler");
         controlObject.SetActive(false);
@@ -48,22 +48,22 @@ public static class CupcakeMixingScene
         Flour(c);
         BakingPowder(c);
 
-        c.hand = HintHands.InWorld(null, "hand", BowlPlace + new Vector3(0, 0.4f, 0), shown: false).GameObject;
-        c.hand2 = HintHands.InWorld(null, "hand2", new Vector3(-3.84f, -0.4f, 0)).GameObject;
+        c.hand = HintHands.InWorld(null, "hand", L.HandOnBowl, shown: false).GameObject;
+        c.hand2 = HintHands.InWorld(null, "hand2", L.BlenderHand).GameObject;
         c.hand2.SetActive(false);
         c.rotation_icon = TiltHint();
-        c.level_complete = Effect("Level_Complete", ParticlePreset.Confetti, new Vector3(0, 2.6f, 0));
+        c.level_complete = Effect("Level_Complete", ParticlePreset.Confetti, L.Confetti);
 
         var pick = new GameObject("Pick_Hint").AddComponent<ReadyItemHint>();
         pick.hand = HintHands.InWorld(pick.Transform, "Pick_Hand", Vector3.Zero);
         pick.items = [.. new[] { c.Milk, c.butter, egg1, egg2, c.suger, c.flour_spone, c.furite }.OfType<GameObject>()];
 
         var mixer = bowl.GetComponent<cupcake_griding>()!;
-        var (bar, fill) = StationKit.ProgressBar(canvas, "Loading_Bar", new Vector2(0, 290), shown: false);
+        var (bar, fill) = StationKit.ProgressBar(canvas, "Loading_Bar", L.Bar, shown: false);
         mixer.loading_Back = bar;
         mixer.loading_Image = fill;
         mixer.win_sound = EconomyUi.Sound(bowl, "fanfare");
-        var next = StationKit.NextButton(canvas, "Next_btn", new Vector2(520, -90), c.Next, hand: NextHand.BelowLeft);
+        var next = StationKit.NextButton(canvas, "Next_btn", L.Next, c.Next, hand: NextHand.BelowLeft);
         c.Next_btn = next.GameObject;
         CupcakeStation.HomeButton(canvas);
         controlObject.SetActive(true);
@@ -71,8 +71,8 @@ public static class CupcakeMixingScene
 
     private static GameObject Bowl(cupcake_mixing_controler c)
     {
-        var bowl = SceneKit.Sprite(BowlName, "cake_bowl", BowlPlace, order: 5).GameObject;
-        CupcakeStation.Box(bowl, 3.8f, 2.3f);
+        var bowl = SceneKit.Sprite(BowlName, "cake_bowl", L.Bowl, order: 5).GameObject;
+        CupcakeStation.Box(bowl, 3.6f, 2.0f);
         bowl.AddComponent<Rigidbody>().IsKinematic = true;
         EconomyUi.Sound(bowl, "whir").Loop = true;
         c.bowl = bowl;
@@ -117,7 +117,7 @@ public static class CupcakeMixingScene
 
     private static void Blender(cupcake_mixing_controler c, GameObject bowl)
     {
-        var blender = SceneKit.Sprite("blender", "cake_blender", new Vector3(-10f, 0.57f, 0), order: 3).GameObject;
+        var blender = SceneKit.Sprite("blender", "cake_blender", L.BlenderOff, order: 3).GameObject;
         // Only its foot takes the bowl.
         CupcakeStation.Box(blender, 3f, 2f, dy: -1.2f);
         c.belander = blender;
@@ -150,35 +150,37 @@ public static class CupcakeMixingScene
         mixer.layer = splash;
     }
 
-    private static GameObject Item(string name, string picture, Vector3 at, int order, float width, float height, bool ready, Transform? parent = null)
+    private static GameObject Item(string name, string picture, Vector3 at, int order, float width, float height, bool ready, Transform? parent = null, float scale = 1f)
     {
         var go = SceneKit.Sprite(name, picture, Vector3.Zero, parent, order).GameObject;
         go.Transform.LocalPosition = at;
+        go.Transform.LocalScale = new Vector3(scale, scale, 1);
         CupcakeStation.Box(go, width, height, enabled: ready);
         go.AddComponent<ScaleBtnEffect>().Enabled = ready;
         go.AddComponent<cupcake_Drag>();
+        go.AddComponent<LiftWhileHeld>();
         return go;
     }
 
     private static void Milk(cupcake_mixing_controler c)
     {
-        var milk = Item("milk_pack", "cake_milk_pack", new Vector3(4.7f, 1.5f, 0), 12, 1.8f, 2.6f, ready: true);
+        var milk = Item("milk_pack", "cake_milk_pack", L.Milk, 12, 1.8f, 2.6f, ready: true);
         milk.AddComponent<cupcake_mixing_working>().thisGameObject = milk;
         milk.AddComponent<mobile_controler_Cupcake>().Enabled = false;
         c.Milk = milk;
         EconomyUi.Sound(new GameObject("milk_sound"), "pour").Loop = true;
-        c.milk_particles = Pour("Milk_Particles", "cake_stream_milk", new Vector3(1.75f, 2.62f, 0), CakeBatterPictures.MilkWhite, Color.FromHex("#F4F8FF"));
+        c.milk_particles = Pour("Milk_Particles", "cake_stream_milk", L.MilkStream, CakeBatterPictures.MilkWhite, Color.FromHex("#F4F8FF"));
     }
 
     private static void Sugar(cupcake_mixing_controler c)
     {
-        var jar = Item("jar", "cake_sugar_jar", new Vector3(-2.25f, -1.3f, 0), 12, 1.9f, 2.2f, ready: false);
+        var jar = Item("jar", "cake_sugar_jar", L.Sugar, 12, 1.9f, 2.2f, ready: false);
         jar.AddComponent<cupCake_suger_working>().thisGameObject = jar;
         jar.AddComponent<mobile_controler_Cupcake>().Enabled = false;
         EconomyUi.Sound(jar, "sparkle");
         c.suger = jar;
         EconomyUi.Sound(new GameObject("addsugr"), "pour").Loop = true;
-        c.sugerParticles = Pour("Sugar_Particles", "cake_stream_sugar", new Vector3(2f, 2.58f, 0), Color.White, Color.FromHex("#EAF4FF"), Color.FromHex("#FFF8E8"));
+        c.sugerParticles = Pour("Sugar_Particles", "cake_stream_sugar", L.SugarStream, Color.White, Color.FromHex("#EAF4FF"), Color.FromHex("#FFF8E8"));
     }
 
     // A pour from above the bowl: drops falling through a stream picture that shows while they fall.
@@ -212,12 +214,12 @@ public static class CupcakeMixingScene
 
     private static (GameObject Egg1, GameObject Egg2) Eggs(cupcake_mixing_controler c, GameObject bowl)
     {
-        var box = SceneKit.Sprite("eggs_holder", "cake_egg_box", new Vector3(4.95f, -1.8f, 0), order: 11).GameObject;
+        var box = SceneKit.Sprite("eggs_holder", "cake_egg_box", L.EggBox, order: 11).GameObject;
         EconomyUi.Sound(box, "ding");
         c.eggs_holder = box;
         EconomyUi.Sound(new GameObject("eggsound"), "pop");
-        var egg1 = Egg<cupcake_egg1_script>("egg1", new Vector3(-0.5f, 0.4f, 0), box, bowl, new Vector3(0.55f, 1.45f, 0));
-        var egg2 = Egg<cupcake_egg2_script>("EGG2", new Vector3(0.5f, 0.4f, 0), box, bowl, new Vector3(-0.35f, 1.5f, 0));
+        var egg1 = Egg<cupcake_egg1_script>("egg1", L.Egg1InBox, box, bowl, L.Egg1OnBowl);
+        var egg2 = Egg<cupcake_egg2_script>("EGG2", L.Egg2InBox, box, bowl, L.Egg2OnBowl);
         c.EGG2 = egg2;
         c.eggs = [egg1, egg2];
         var mixer = bowl.GetComponent<cupcake_griding>()!;
@@ -254,7 +256,7 @@ public static class CupcakeMixingScene
     private static void Butter(cupcake_mixing_controler c, GameObject egg1)
     {
         var holder = new GameObject("butter_holder");
-        holder.Transform.Position = new Vector3(-4.9f, -1.38f, 0);
+        holder.Transform.Position = L.Butter;
         EconomyUi.Sound(holder, "ding");
         c.butter_holder = holder;
         var butter = Item("butter", "cake_butter_dish", Vector3.Zero, 12, 2.4f, 1.4f, ready: false, holder.Transform);
@@ -277,8 +279,8 @@ public static class CupcakeMixingScene
 
     private static void Flour(cupcake_mixing_controler c)
     {
-        var bag = SceneKit.Sprite("Flour_Bag", "cake_flour_bag", new Vector3(-5.3f, 0.4f, 0), order: 10).GameObject;
-        var spoon = Item("flour_spone", "cake_flour_spoon", new Vector3(0.6f, -0.7f, 0), 12, 2.9f, 1.1f, ready: false, bag.Transform);
+        var bag = SceneKit.Sprite("Flour_Bag", "cake_flour_bag", L.FlourBag, order: 10).GameObject;
+        var spoon = Item("flour_spone", "cake_flour_spoon", L.SpoonInBag, 12, 2.9f, 1.1f, ready: false, bag.Transform);
         var script = spoon.AddComponent<cupcake_flour_working>();
         script.thisGameObject = spoon;
         script.suger = c.suger;
@@ -287,25 +289,26 @@ public static class CupcakeMixingScene
         var heap = SceneKit.Sprite("spone_suger", "cake_flour_heap", Vector3.Zero, spoon.Transform, 13);
         heap.Transform.LocalPosition = new Vector3(-0.7f, 0.22f, 0);
         c.spone_suger = heap.GameObject;
-        c.flour_particle = Effect("Flour_Particles", ParticlePreset.Stream, new Vector3(1.85f, 1.2f, 0));
+        c.flour_particle = Effect("Flour_Particles", ParticlePreset.Stream, L.FlourStream);
         c.flour_particle.EmissionRate = 60f;
         c.flour_particle.ShapeRadius = 0.25f;
     }
 
+    // A little plate, so it rests on the shelf beside the milk and clear of the bowl.
     private static void BakingPowder(cupcake_mixing_controler c)
     {
-        var plate = Item("fruitPlate", "cupcake_powder_plate", new Vector3(5.1f, -0.75f, 0), 10, 2.1f, 1.2f, ready: false);
+        var plate = Item("fruitPlate", "cupcake_powder_plate", L.BakingPowder, 10, 1.6f, 1.1f, ready: false, scale: L.BakingPowderScale);
         plate.AddComponent<cupcake_bakingPowder>().thisGameObject = plate;
         plate.AddComponent<mobile_controler_Cupcake>().Enabled = false;
         c.furite = plate;
-        c.powder_particle = Effect("Powder_Particles", ParticlePreset.Stream, new Vector3(1.95f, 2.1f, 0), Color.White, Palette.Lavender);
+        c.powder_particle = Effect("Powder_Particles", ParticlePreset.Stream, L.PowderStream, Color.White, Palette.Lavender);
         c.powder_particle.EmissionRate = 50f;
         c.powder_particle.ShapeRadius = 0.2f;
     }
 
     private static GameObject TiltHint()
     {
-        var hint = SceneKit.Sprite("rotation_icon", "cake_tilt_hint", new Vector3(4.4f, 0.2f, 0), order: 50).GameObject;
+        var hint = SceneKit.Sprite("rotation_icon", "cake_tilt_hint", L.TiltHint, order: 50).GameObject;
         var key = SceneKit.Sprite("Tilt_Key", "cake_key_cap", Vector3.Zero, hint.Transform, 51);
         key.Transform.LocalPosition = new Vector3(1f, -0.8f, 0);
         hint.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);

@@ -8,7 +8,7 @@ public sealed class cupCake_suger_working : CupcakePourItem
 {
     protected override float PourAngle => 30f;
 
-    protected override Vector3 PourPlace => CupcakeMixingScene.BowlPlace + new Vector3(1.79f, 3.03f, 0);
+    protected override Vector3 PourPlace => CupcakeMixingLayout.SugarPour;
 
     protected override IEnumerator Pour(cupcake_mixing_controler c) => c.Adding_suger();
 }

@@ -43,7 +43,7 @@ public sealed class cup_cake_butter_working : CupcakeIngredient
         yield return new WaitForSeconds(1f);
         TriggerAreas.SetPicture(butter_in_bowl, true);
         cupcake_mixing_controler.MakeAvailable(egg1);
-        Transform.Position = new Vector3(1000, 0, 0);
+        Transform.Position = CupcakeMixingLayout.PutAway;
         c.PlayOwnSound(c.eggs_holder);
     }
 }

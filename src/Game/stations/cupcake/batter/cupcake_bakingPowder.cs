@@ -8,7 +8,7 @@ public sealed class cupcake_bakingPowder : CupcakePourItem
 {
     protected override float PourAngle => 30f;
 
-    protected override Vector3 PourPlace => CupcakeMixingScene.BowlPlace + new Vector3(1.79f, 2.6f, 0);
+    protected override Vector3 PourPlace => CupcakeMixingLayout.PowderPour;
 
     protected override IEnumerator Pour(cupcake_mixing_controler c) => c.Adding_BakingPowder();
 }

@@ -11,7 +11,7 @@ public sealed class cupcake_egg2_script : CupcakeEgg
     {
         if (Controller?.eggs_holder.Alive() is { } box)
         {
-            box.Transform.Position = new Vector3(1000, 0, 0);
+            box.Transform.Position = CupcakeMixingLayout.PutAway;
         }
     }
 
@@ -23,7 +23,7 @@ public sealed class cupcake_egg2_script : CupcakeEgg
             animator.Enabled = false;
         }
 
-        Transform.LocalPosition = restOnBowl + new Vector3(-0.2f, -0.3f, 0);
+        Transform.LocalPosition = restOnBowl + CupcakeMixingLayout.CrackedEggRoll;
         yield return new WaitForSeconds(1.2f);
         GetComponent<AudioSource>()?.Play();
         cupcake_mixing_controler.MakeAvailable(c.suger);

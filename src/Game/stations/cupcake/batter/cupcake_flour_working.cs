@@ -6,9 +6,6 @@ namespace SprinkleStreet.Game;
 /// <summary>The flour spoon: carried over the bowl it tips and pours its heap in.</summary>
 public sealed class cupcake_flour_working : CupcakeIngredient
 {
-    /// <summary>Where the spoon pours (world).</summary>
-    public static readonly Vector3 PourPlace = CupcakeMixingScene.BowlPlace + new Vector3(1.27f, 2.45f, 0);
-
     public GameObject? suger;
 
     private bool _poured;
@@ -27,7 +24,7 @@ public sealed class cupcake_flour_working : CupcakeIngredient
         }
 
         ShowHand(false);
-        Transform.TweenMove(PourPlace, 0.2f);
+        Transform.TweenMove(CupcakeMixingLayout.FlourPour, 0.2f);
         TriggerAreas.Set(GameObject, false);
         DropDrag();
         if (GetComponent<ScaleBtnEffect>() is { } pulse)

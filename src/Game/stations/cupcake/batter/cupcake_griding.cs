@@ -10,11 +10,6 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class cupcake_griding : Component
 {
-    /// <summary>Where the blender stands while it mixes (world) and how big it is.</summary>
-    public static readonly Vector3 MixPlace = new(0.45f, 0.2f, 0);
-
-    public const float MixScale = 1.2f;
-
     public GameObject? thisGameObject;
     public GameObject? otherGameObect;
     public GameObject? second_object;
@@ -61,7 +56,7 @@ public sealed class cupcake_griding : Component
         loading_Back.Alive()?.SetActive(true);
         Destroy(GetComponent<cupcake_Drag>()!);
         TriggerAreas.Set(GameObject, false);
-        Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        Transform.LocalScale = new Vector3(CupcakeMixingLayout.BowlOnBlenderScale, CupcakeMixingLayout.BowlOnBlenderScale, 1);
         Transform.SetParent(second_object.Alive()?.Transform);
         if (layer.Alive()?.GetComponent<Animator>() is { } splash)
         {
@@ -69,15 +64,15 @@ public sealed class cupcake_griding : Component
         }
 
         c.hand2.Alive()?.SetActive(false);
-        Transform.LocalPosition = new Vector3(0.1f, -1.07f, 0);
+        Transform.LocalPosition = CupcakeMixingLayout.BowlOnBlender;
         StartCoroutine(Mix(c, blender));
     }
 
     private IEnumerator Mix(cupcake_mixing_controler c, GameObject blender)
     {
         yield return new WaitForSeconds(1.5f);
-        blender.Transform.TweenLocalMove(MixPlace, 0.2f).SetEase(Ease.Linear);
-        blender.Transform.LocalScale = new Vector3(MixScale, MixScale, MixScale);
+        blender.Transform.TweenLocalMove(CupcakeMixingLayout.BlenderMixes, 0.2f).SetEase(Ease.Linear);
+        blender.Transform.LocalScale = new Vector3(CupcakeMixingLayout.BlenderMixScale, CupcakeMixingLayout.BlenderMixScale, CupcakeMixingLayout.BlenderMixScale);
         egg.Alive()?.SetActive(false);
         egg1.Alive()?.SetActive(false);
         is_Mixing = true;

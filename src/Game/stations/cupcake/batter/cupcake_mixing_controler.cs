@@ -11,12 +11,6 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class cupcake_mixing_controler : Component
 {
-    /// <summary>Where an item goes once it is used up.</summary>
-    public static readonly Vector3 SentOff = new(10000, 0, 0);
-
-    /// <summary>Where the blender stands once it has bounced in (world).</summary>
-    public static readonly Vector3 BlenderPlace = new(-3.54f, 0.57f, 0);
-
     private static readonly RunSlot<cupcake_mixing_controler?> s_slot = new();
 
     public static cupcake_mixing_controler? Instance => s_slot.Value;
@@ -97,7 +91,7 @@ public sealed class cupcake_mixing_controler : Component
     }
 
     /// <summary>A used item leaves the table.</summary>
-    public static void SendOff(GameObject? item, float seconds = 1f) => item.Alive()?.Transform.TweenLocalMove(SentOff, seconds);
+    public static void SendOff(GameObject? item, float seconds = 1f) => item.Alive()?.Transform.TweenLocalMove(CupcakeMixingLayout.SentOff, seconds);
 
     internal void PlayOwnSound(GameObject? owner) => owner.Alive()?.GetComponent<AudioSource>()?.Play();
 
@@ -181,7 +175,7 @@ public sealed class cupcake_mixing_controler : Component
 
     public IEnumerator After_Fruite()
     {
-        belander.Alive()?.Transform.TweenLocalMove(BlenderPlace, 1f).SetEase(Ease.InOutBounce);
+        belander.Alive()?.Transform.TweenLocalMove(CupcakeMixingLayout.BlenderBeside, 1f).SetEase(Ease.InOutBounce);
         yield return new WaitForSeconds(1f);
         if (hand2.Alive() is { } h)
         {

@@ -126,6 +126,8 @@ public sealed class cupcake_decoration_controler_script : Component
         hint.Alive()?.Transform.TweenScale(Vector3.Zero, 0.5f).SetEase(Ease.InBack);
         StationFlow.PlayClick();
         canvas.Alive()?.SetActive(false);
+        // The kinds of decoration first, for a moment, then the candies waiting on the board.
+        HintHands.ShowFor(this, GridHand, after: 0f, showFor: 2f);
         HintHands.Show(handmain, true);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SprinkleStreet.Engine;
 using SprinkleStreet.Game.Art;
+using static SprinkleStreet.Game.CupcakeFillingLayout;
 
 namespace SprinkleStreet.Game;
 
@@ -12,23 +13,6 @@ namespace SprinkleStreet.Game;
 public static class CupcakeFillingScene
 {
     public const string Name = CupcakeFilling.SceneName;
-
-    public static readonly Vector3 BowlPlace = new(-2.9f, -0.9f, 0);
-    public static readonly Vector3 SpoonPlace = new(1.2f, 1.9f, 0);
-    public static readonly Vector3 TrayPlace = new(2.9f, -0.95f, 0);
-    private const float BowlScale = 1.3f;
-    private const float TrayScale = 0.78f;
-
-    /// <summary>The ladle's bowl, from the spoon's centre: it is what scoops and fills.</summary>
-    public static readonly Vector3 SpoonTip = new(-0.9f, 0.02f, 0);
-
-    /// <summary>The seven marks along the batter, left to right in a gentle wave (world).</summary>
-    public static IReadOnlyList<Vector3> Marks { get; } =
-        [.. Enumerable.Range(0, 7).Select(i => BowlPlace + new Vector3(-1.75f + (i * 0.58f), 0.72f + (MathF.Sin(i * 1.1f) * 0.14f), 0))];
-
-    /// <summary>The cups' places (world), where a full spoon is brought.</summary>
-    public static IReadOnlyList<Vector3> Cups { get; } =
-        [.. CupSelectionScene.WellX.Select(x => TrayPlace + (new Vector3(x, 0.42f, 0) * TrayScale))];
 
     public static IEnumerable<string> Pictures =>
         Enumerable.Range(1, CupSelectionScene.Designs).Select(i => $"cupcake_cup_{i}").Concat(StationKit.Pictures).Concat(
@@ -109,7 +93,7 @@ public static class CupcakeFillingScene
         c.MoveHand = move.GameObject;
         spoon.AddComponent<SpoonHint>().hand = c.hand;
 
-        var next = StationKit.NextButton(canvas, "next", new Vector2(540, 150), trigger.Next, hand: NextHand.BelowLeft);
+        var next = StationKit.NextButton(canvas, "next", Next, trigger.Next, hand: NextHand.BelowLeft);
         trigger.next = next.GameObject;
         CupcakeStation.HomeButton(canvas);
         control.SetActive(true);

@@ -1,0 +1,65 @@
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game;
+
+/// <summary>
+/// The settings of the grown-ups' corner, kept in the store: the music and effect volumes (0 to 1, under the mute
+/// button), the screen shake ("VibrationPref" 0 is on, as the shake itself reads it) and full screen.
+/// </summary>
+public static class GrownUpSettings
+{
+    public const string MusicKey = "MusicVolume";
+    public const string EffectsKey = "EffectsVolume";
+    public const string ShakeKey = "VibrationPref";
+    public const string FullScreenKey = "FullScreen";
+
+    /// <summary>What "start again" keeps: these are the grown-ups' choices, not the child's progress.</summary>
+    public static readonly string[] Kept = [MusicKey, EffectsKey, ShakeKey, FullScreenKey, MuteSetting.Key];
+
+    // The stored full-screen wish is applied once a run; after that F11 and the corner change it.
+    private static readonly RunSlot<bool> s_fullScreenApplied = new(false);
+
+    public static float Volume(AudioBus bus) => Read(bus == AudioBus.Music ? MusicKey : EffectsKey);
+
+    public static void SetVolume(AudioBus bus, float volume)
+    {
+        var v = Math.Clamp(float.IsFinite(volume) ? volume : 1f, 0f, 1f);
+        Prefs.SetFloat(bus == AudioBus.Music ? MusicKey : EffectsKey, v);
+        AudioMixer.SetVolume(bus, v);
+    }
+
+    public static bool Shake
+    {
+        get => Prefs.GetInt(ShakeKey, 0) == 0;
+        set => Prefs.SetInt(ShakeKey, value ? 0 : 1);
+    }
+
+    public static bool FullScreen
+    {
+        get => Screen.FullScreen;
+        set
+        {
+            Prefs.SetInt(FullScreenKey, value ? 1 : 0);
+            Screen.FullScreen = value;
+        }
+    }
+
+    /// <summary>Puts the stored choices into effect; the menus call it as they start.</summary>
+    public static void Apply()
+    {
+        AudioMixer.SetVolume(AudioBus.Music, Volume(AudioBus.Music));
+        AudioMixer.SetVolume(AudioBus.Effects, Volume(AudioBus.Effects));
+        if (!s_fullScreenApplied.Value)
+        {
+            s_fullScreenApplied.Value = true;
+            Screen.FullScreen = Prefs.GetInt(FullScreenKey, 0) == 1;
+        }
+    }
+
+    // A damaged or odd value reads as full volume rather than silence a grown-up did not choose.
+    private static float Read(string key)
+    {
+        var v = Prefs.GetFloat(key, 1f);
+        return float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 1f;
+    }
+}

@@ -1,0 +1,103 @@
+using SprinkleStreet.Engine;
+
+namespace SprinkleStreet.Game.Tests.Cookies;
+
+public sealed class CookieCreamingAndDecorationTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-cookie-deco-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(3, 3, true)]
+    [InlineData(1, 2, false)]
+    public void The_chosen_cream_is_spread_with_the_knife_and_recorded_against_the_order(int ordered, int chosen, bool right)
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        CookiePlay.StandIn(host, "7-cookies_decoration");
+        host.LoadScene("6-cookies_creeming");
+        host.Step();
+        GameManager.Instance.MainItemCount = ordered;
+        Assert.False(host.Get("tool").ActiveSelf);
+        host.Tap($"Cream_{(chosen + 1) % 4}");
+        host.Tap($"Cream_{chosen}");
+        Assert.Equal(right, GameManager.Instance.IsMainItemCheck);
+        Assert.Contains(host.Log.Lines, l => l.Message == "Order Make :" + (right ? "True" : "False"));
+        Assert.Equal(chosen, cookies_selection_script.cookies_value);
+        Assert.Equal($"cookie_cream_{chosen + 1}", host.Get("creem").GetComponent<SpriteRenderer>()!.Sprite!.Name);
+
+        host.Press("tool");
+        host.DragTo("Cookie", frames: 10);
+        Assert.False(host.Get("grid").ActiveSelf);
+        host.Advance(80 / 60f);
+        host.Release();
+        host.Step();
+        Assert.True(host.Get("Next_btn").ActiveSelf);
+        Assert.False(host.Get("tool").ActiveSelf);
+        host.Tap("Next_btn");
+        host.Step(3);
+        Assert.Equal("7-cookies_decoration", host.ActiveScene);
+    }
+
+    private GameHost Decoration()
+    {
+        var host = GameHost.CreateHeadless(_dir);
+        cookies_selection_script.Choose(2);
+        host.LoadScene("7-cookies_decoration");
+        host.Advance(0.7f);
+        Assert.Equal("cookie_cream_3", host.Get("creem").GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        host.Tap("Help_Close");
+        host.Advance(0.6f);
+        return host;
+    }
+
+    [Fact]
+    public void The_hundred_and_first_burst_of_sprinkles_takes_the_first_away_and_undo_takes_the_newest()
+    {
+        using var host = Decoration();
+        host.Tap("Main_Grid_0");
+        host.Tap("Sprinkle_1");
+        var c = cookies_decoration_controler._ins!;
+        for (var i = 0; i < 100; i++)
+        {
+            host.TapAt(CookieDecorationScene.CookieSpot.X, CookieDecorationScene.CookieSpot.Y);
+        }
+
+        Assert.Equal(100, c.sprinkles_list.Count);
+        var first = c.sprinkles_list[0];
+        host.TapAt(CookieDecorationScene.CookieSpot.X, CookieDecorationScene.CookieSpot.Y);
+        host.Step();
+        Assert.Equal(100, c.sprinkles_list.Count);
+        Assert.DoesNotContain(first, c.sprinkles_list);
+        Assert.True(first.IsDestroyed);
+
+        var newest = c.sprinkles_list[^1];
+        host.Tap("Undo_Btn");
+        host.Step();
+        Assert.Equal(99, c.sprinkles_list.Count);
+        Assert.True(newest.IsDestroyed);
+    }
+
+    [Fact]
+    public void Every_candy_choice_is_recorded_and_the_last_counts_then_the_plate_and_the_packing_follow()
+    {
+        using var host = Decoration();
+        GameManager.Instance.DecoItemCount = 1;
+        host.Tap("Main_Grid_1");
+        host.Tap("Candy_1");
+        Assert.True(GameManager.Instance.IsDecoItemCheck);
+        host.Tap("Candy_3");
+        Assert.False(GameManager.Instance.IsDecoItemCheck);
+        Assert.Equal("cookie_candy_flower", host.Get("deco").GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        Assert.True(host.Get("nextbtn").ActiveSelf);
+
+        host.Tap("Main_Grid_2");
+        host.Tap("Plate_2");
+        host.Advance(1.1f);
+        Assert.Equal("cookie_plate_3", host.Get("first_plate").GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        host.Tap("nextbtn");
+        host.Advance(0.5f);
+        Assert.True(host.Get("Box_Grid_1").ActiveInHierarchy);
+    }
+}
