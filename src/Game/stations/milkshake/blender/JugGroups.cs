@@ -59,7 +59,9 @@ public abstract class JugGroupItem : Component
             yield break;
         }
 
+        // An earlier item's wait may have shown the hand again after the last one went in.
         Count = 0;
+        HintHands.Show(Hand, false);
         GroupDone();
         yield return new WaitForSeconds(0.5f);
         Current_Bowl.Alive()?.Transform.TweenLocalMove(BowlAway, 1f);
