@@ -50,6 +50,13 @@ public static class SceneCatalog
         scenes.Register(FruitCuttingScene.Name, FruitCuttingScene.Build);
         scenes.Register(BlenderScene.Name, BlenderScene.Build);
         scenes.Register(ToppingScene.Name, ToppingScene.Build);
+        scenes.Register(DonutChoiceScene.Name, DonutChoiceScene.Build);
+        scenes.Register(DonutDoughScene.Name, DonutDoughScene.Build);
+        scenes.Register(DonutRollingScene.Name, DonutRollingScene.Build);
+        scenes.Register(DonutShapingScene.Name, DonutShapingScene.Build);
+        scenes.Register(DonutFryingScene.Name, DonutFryingScene.Build);
+        scenes.Register(DonutCreamScene.Name, DonutCreamScene.Build);
+        scenes.Register(DonutDecorationScene.Name, DonutDecorationScene.Build);
         scenes.Register(OrderFinishScene.Name, OrderFinishScene.Build);
         ChainScenes();
         scenes.ActiveSceneChanged -= OnSceneOpened;
@@ -66,7 +73,8 @@ public static class SceneCatalog
         SceneChain.Add(LoadingScene.Name, () => LoadingScene.Pictures, MainPageScene.Name);
         SceneChain.Add(MainPageScene.Name, () => MainPageScene.Pictures, PromoLoadingScene.Name, SelectionScene.Name);
         SceneChain.Add(PromoLoadingScene.Name, () => PromoLoadingScene.Pictures, SelectionScene.Name);
-        SceneChain.Add(SelectionScene.Name, () => SelectionScene.Pictures, OrderTakingScene.Name, DressUpScene.Name);
+        // The donut choice opens from the street's side of the donut family, so its few pictures are ready there.
+        SceneChain.Add(SelectionScene.Name, () => SelectionScene.Pictures, OrderTakingScene.Name, DressUpScene.Name, DonutChoiceScene.Name);
         SceneChain.Add(DressUpScene.Name, () => DressUpScene.Pictures, SelectionScene.Name, OrderTakingScene.Name);
         SceneChain.Add(OrderTakingScene.Name, () => OrderTakingScene.Pictures, StationOfTheOrder);
         SceneChain.Add(FriesBoxScene.Name, () => FriesBoxScene.Pictures, SelectionScene.Name);
@@ -91,6 +99,13 @@ public static class SceneCatalog
         SceneChain.Add(FruitCuttingScene.Name, () => FruitCuttingScene.Pictures, BlenderScene.Name);
         SceneChain.Add(BlenderScene.Name, () => BlenderScene.Pictures, ToppingScene.Name);
         SceneChain.Add(ToppingScene.Name, () => ToppingScene.Pictures, OrderFinishScene.Name);
+        SceneChain.Add(DonutChoiceScene.Name, () => DonutChoiceScene.Pictures, DonutDoughScene.Name);
+        SceneChain.Add(DonutDoughScene.Name, () => DonutDoughScene.Pictures, DonutRollingScene.Name);
+        SceneChain.Add(DonutRollingScene.Name, () => DonutRollingScene.Pictures, DonutShapingScene.Name);
+        SceneChain.Add(DonutShapingScene.Name, () => DonutShapingScene.Pictures, DonutFryingScene.Name);
+        SceneChain.Add(DonutFryingScene.Name, () => DonutFryingScene.Pictures, DonutCreamScene.Name);
+        SceneChain.Add(DonutCreamScene.Name, () => DonutCreamScene.Pictures, DonutDecorationScene.Name);
+        SceneChain.Add(DonutDecorationScene.Name, () => DonutDecorationScene.Pictures, OrderFinishScene.Name);
         SceneChain.Add(OrderFinishScene.Name, () => OrderFinishScene.Pictures, OrderTakingScene.Name, SelectionScene.Name);
     }
 

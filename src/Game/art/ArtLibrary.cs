@@ -55,6 +55,7 @@ public static class ArtLibrary
         CupcakePictures.Register(registry);
         FruitPictures.Register(registry);
         MilkshakePictures.Register(registry);
+        DonutPictures.Register(registry);
         PackingPictures.Register(registry);
         FinishPictures.Register(registry);
         PromoPictures.Register(registry);

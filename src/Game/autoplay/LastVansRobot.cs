@@ -16,17 +16,25 @@ public static class LastVansRobot
         Prefs.GetInt("UnlockVanLastTwo", 0) == 1 || Prefs.GetInt("UnlockAll", 0) == 1 || Prefs.GetInt(vanLock, 0) == 1;
 
     /// <summary>Earns and buys the pair at <paramref name="vanLock"/> unless it is open already; done at the hub.</summary>
-    public static IEnumerator Reach(RobotSteps s, RestaurantRobot restaurant, string vanLock, string food)
+    public static IEnumerator Reach(RobotSteps s, RestaurantRobot restaurant, string vanLock, string food) =>
+        Reach(s, restaurant, vanLock, food, Unlock_Coins.CheapPairPrice, () => Open(vanLock));
+
+    /// <summary>
+    /// Earns <paramref name="price"/> coins with cake orders and buys the van at <paramref name="vanLock"/> (a single
+    /// van's coin lock, or either lock of the last pair) unless <paramref name="open"/> says it is open already.
+    /// </summary>
+    public static IEnumerator Reach(RobotSteps s, RestaurantRobot restaurant, string vanLock, string food, int price, Func<bool> open)
     {
+        ArgumentNullException.ThrowIfNull(open);
         ArgumentNullException.ThrowIfNull(s);
         ArgumentNullException.ThrowIfNull(restaurant);
         var cake = new CakeRobot();
         var cakeOrders = 0;
-        while (!s.Failed && !Open(vanLock))
+        while (!s.Failed && !open())
         {
-            if (Coins.Balance >= Unlock_Coins.CheapPairPrice)
+            if (Coins.Balance >= price)
             {
-                yield return Buy(s, vanLock);
+                yield return Buy(s, vanLock, open);
                 Log.Info($"autoplay: bought the {food} van");
                 continue;
             }
@@ -49,11 +57,12 @@ public static class LastVansRobot
 
     // At the lock: its popup sells the two vans together. A van offer that opens in the way is closed first, and
     // the street is moved on while the lock is not on the screen.
-    private static IEnumerator Buy(RobotSteps s, string vanLock)
+    private static IEnumerator Buy(RobotSteps s, string vanLock, Func<bool> open)
     {
         yield return s.WaitForScene(RobotTargets.Hub);
         var start = s.Now;
-        while (!s.Failed && !Open(vanLock))
+        var arrowTaps = 0;
+        while (!s.Failed && !open())
         {
             if (s.Now - start > RobotSteps.StepLimitSeconds)
             {
@@ -71,7 +80,7 @@ public static class LastVansRobot
             }
             else if (!s.Finger.Tap(vanLock))
             {
-                s.Finger.Tap(RestaurantRobot.RightArrow);
+                s.Finger.Tap(RestaurantRobot.ArrowFor(arrowTaps++));
             }
 
             yield return s.Wait(0.8f);

@@ -17,6 +17,14 @@ public sealed class RestaurantRobot(RobotSteps s)
     /// <summary>The close button of the hub's bakery suggestion.</summary>
     public const string BakeryClose = $"Popups/{BakerySuggestion}/Board/Close_Btn";
 
+    public const string LeftArrow = "Left_Arrow";
+
+    /// <summary>
+    /// The arrow for the <paramref name="tap"/>th try at finding a van: five to the right, then five to the left, so
+    /// a row that a van offer stopped further along still comes back to the first vans.
+    /// </summary>
+    public static string ArrowFor(int tap) => (tap / 5) % 2 == 0 ? RightArrow : LeftArrow;
+
     /// <summary>A van offer of the hub holds every tap until it is closed: closes whichever is up.</summary>
     public static IEnumerator CloseVanOffers(RobotSteps s)
     {
@@ -37,10 +45,10 @@ public sealed class RestaurantRobot(RobotSteps s)
     /// <summary>At the hub: moves the row with the arrow until <paramref name="objectName"/> is on the screen.</summary>
     public static IEnumerator ScrollTo(RobotSteps s, string objectName)
     {
-        for (var tries = 0; tries < 8 && !s.Failed && !s.Shown(objectName); tries++)
+        for (var tries = 0; tries < 10 && !s.Failed && !s.Shown(objectName); tries++)
         {
             yield return CloseVanOffers(s);
-            s.Finger.Tap(RightArrow);
+            s.Finger.Tap(ArrowFor(tries));
             yield return s.Wait(1.2f);
         }
 
@@ -58,6 +66,7 @@ public sealed class RestaurantRobot(RobotSteps s)
     {
         var start = s.Now;
         var lastTap = double.NegativeInfinity;
+        var arrowTaps = 0;
         while (!s.Failed && s.Scene != RobotTargets.Customer)
         {
             if (s.Now - start > RobotSteps.StepLimitSeconds * 2)
@@ -93,8 +102,8 @@ public sealed class RestaurantRobot(RobotSteps s)
             }
             else if (s.Finger.ScreenPointOf(hubButton) is not { } here)
             {
-                // The van is further along the street: the arrow brings the row on.
-                s.Finger.Tap(RightArrow);
+                // The van is elsewhere along the street: the arrows bring the row on.
+                s.Finger.Tap(ArrowFor(arrowTaps++));
             }
             else
             {

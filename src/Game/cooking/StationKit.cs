@@ -50,11 +50,13 @@ public static class StationKit
         }
 
         SelectionScene.SoundManager();
-        StationHome.Place(opening.HomeAt).Leaving = opening.OnHome;
+        var home = StationHome.Place(opening.HomeAt);
+        home.Leaving = opening.OnHome;
+        StationRecipeHint.Place(opening.RecipeAt ?? StationRecipeHint.BesideHome(opening.HomeAt ?? StationHome.Corner));
         var stage = StationStage.Root().Transform;
         var backdrop = StationStage.Picture(stage, opening.BackdropName, opening.Backdrop, 0, 0, opening.BackdropSortingOrder);
         var canvas = SceneKit.Canvas("Canvas").Transform;
-        return new StationScene(camera, stage, canvas, backdrop);
+        return new StationScene(camera, stage, canvas, backdrop, home);
     }
 
     /// <summary>The pictures these pieces use, for a scene's preload list.</summary>
@@ -62,6 +64,7 @@ public static class StationKit
     [
         "button_next", "button_home", "progress_frame", "progress_fill", "progress_shine", "loading_cupcake", "hint_hand", "sparkle",
         .. StationHome.Pictures,
+        .. StationRecipeHint.Pictures,
     ];
 
     /// <summary>

@@ -31,10 +31,13 @@ public sealed class StationOpening
 
     /// <summary>What the station forgets when the child goes home from it (nothing unless set).</summary>
     public Action? OnHome { get; init; }
+
+    /// <summary>Where the recipe button stands (canvas units), when the place beside the home button is taken by the scene.</summary>
+    public System.Numerics.Vector2? RecipeAt { get; init; }
 }
 
 /// <summary>What <see cref="StationKit.Open"/> put up: build the scene's things on <see cref="Stage"/> and <see cref="Canvas"/>.</summary>
-public readonly record struct StationScene(Camera Camera, Transform Stage, Transform Canvas, SpriteRenderer Backdrop)
+public readonly record struct StationScene(Camera Camera, Transform Stage, Transform Canvas, SpriteRenderer Backdrop, StationHome Home)
 {
     public void Deconstruct(out Transform stage, out Transform canvas)
     {

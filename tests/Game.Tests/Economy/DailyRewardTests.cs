@@ -35,10 +35,11 @@ public sealed class DailyRewardTests : IDisposable
 
     private static void NextDay() => EconomyBench.Clock = EconomyBench.Clock.AddDays(1);
 
-    // A van whose kitchen is not in the game yet is never given: its day pays coins instead.
+    // A van whose kitchen is not in the game yet is never given: its day pays coins instead (the donut van's
+    // kitchen is in the game, the glazed donut's not yet).
     [Theory]
     [InlineData(true, new[] { 100, 150, 200, 0, 300, 400, 0 })]
-    [InlineData(false, new[] { 100, 150, 200, 250, 300, 400, 500 })]
+    [InlineData(false, new[] { 100, 150, 200, 0, 300, 400, 500 })]
     public void A_week_of_claims_pays_the_coin_days_and_gives_the_vans_on_days_four_and_seven(bool everyKitchen, int[] paid)
     {
         var total = 0;
@@ -56,8 +57,8 @@ public sealed class DailyRewardTests : IDisposable
             Assert.Equal(paid[day - 1] > 0, EconomyBench.Shown(host, "Double_Btn"));
             var unit = paid[day - 1] > 0 ? $"{paid[day - 1]} Coins" : "1 Van";
             Assert.Equal($"You Have Received {unit} ", EconomyBench.Text(host, "Reward_Text"));
-            Assert.Equal(everyKitchen && day >= 4 ? 1 : 0, host.Store.GetInt("SelectedVanFourUnlock", 0));
-            Assert.Equal(everyKitchen && day == 7 ? 1 : 0, host.Store.GetInt("SelectedVanSevenUnlock", 0));
+            Assert.Equal(paid[3] == 0 && day >= 4 ? 1 : 0, host.Store.GetInt("SelectedVanFourUnlock", 0));
+            Assert.Equal(paid[6] == 0 && day == 7 ? 1 : 0, host.Store.GetInt("SelectedVanSevenUnlock", 0));
             NextDay();
         }
 

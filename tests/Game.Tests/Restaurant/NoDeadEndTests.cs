@@ -18,19 +18,6 @@ public sealed class NoDeadEndTests
 
     private static bool Open(GameHost host, string van) => host.Get(van).GetComponent<Button>()!.Interactable;
 
-    private static void CloseOffers(GameHost host)
-    {
-        foreach (var offer in new[] { UnlockPopups.OfferName, UnlockPopups.PairName })
-        {
-            if (HubProbe.Shown(host, offer) && host.Get(offer).Transform.Find("Board/Close_Btn")?.GameObject is { } close)
-            {
-                host.PressScreen(host.ScreenPointOf(close));
-                host.Release();
-                host.Advance(0.6f);
-            }
-        }
-    }
-
     // The vans whose kitchens this build does not have yet (the hub's vans 1 to 5 serve items 3 to 7).
     private static IEnumerable<string> VansToCome() => s_vans.Where((_, i) => !StationScenes.IsVanBuilt(i + 1));
 
@@ -66,15 +53,30 @@ public sealed class NoDeadEndTests
             Assert.Null(host.Get(van).GetComponentInChildren<LevelLockBtn>());
         }
 
-        // The cake and the fries are always there (past the offer of a van that is built, which a child may close).
+        // A built van's offer is closed the way a child would.
+        if (offered)
+        {
+            foreach (var popup in new[] { UnlockPopups.OfferName, UnlockPopups.PairName })
+            {
+                if (HubProbe.Shown(host, popup))
+                {
+                    var close = host.Get(popup).Transform.Find("Board/Close_Btn")!.GameObject;
+                    host.PressScreen(host.ScreenPointOf(close));
+                    host.Release();
+                    host.Advance(0.5f);
+                }
+            }
+        }
+
+        // The cake and the fries are always there.
         Assert.True(Open(host, "Cake_Btn"));
         Assert.False(Soon(host, "Cake_Btn"));
-        CloseOffers(host);
         HubProbe.Order(host, "Cake_Btn");
         host.LoadScene(SelectionScene.Name);
         host.Advance(3.2f);
-        HubProbe.ScrollTo(host, "Donut_Btn");
-        host.Tap("Donut_Btn");
+        var toCome = VansToCome().First();
+        HubProbe.ScrollTo(host, toCome);
+        host.Tap(toCome);
         host.Advance(1f);
         Assert.Equal(SelectionScene.Name, host.ActiveScene);
         Assert.Equal(5000, host.Store.GetInt(Coins.Key, 0));
@@ -83,16 +85,12 @@ public sealed class NoDeadEndTests
     [Fact]
     public void Registering_a_kitchen_opens_its_van_to_its_lock_offer_and_orders_with_no_other_change()
     {
-        // The donut kitchen arrives; the milkshake van before it in the offers is open already, the glazed donut's to come.
-        using (var host = Street(h =>
-        {
-            h.Store.SetInt(Coins.Key, 600);
-            h.Store.SetInt(HubLocks.VideoLock, 1);
-        }, 4))
+        // The donut kitchen arrives; the milkshake van before it in the offers is still to come.
+        using (var host = Street(h => h.Store.SetInt(Coins.Key, 600), 4))
         {
             Assert.False(Soon(host, "Donut_Btn"));
             Assert.True(HubProbe.Shown(host, "levelockbtn5 (10)"), "the donut van has its coin lock");
-            Assert.True(Soon(host, "Glaze_Btn"));
+            Assert.True(Soon(host, "Shake_Btn"));
             Assert.True(HubProbe.Shown(host, UnlockPopups.OfferName));
             Assert.Equal(Unlock_Coins.VanTwoText, host.Get(UnlockPopups.OfferName).Transform.Find("Board/Offer_Text")!.GameObject.GetComponent<Text>()!.Content);
         }

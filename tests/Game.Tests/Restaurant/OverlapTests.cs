@@ -18,7 +18,9 @@ public sealed class OverlapTests
     public static TheoryData<string> Screens => new()
     {
         "Order_Taking", "Order_Finish", "Selection", "Dress_Up", "Packing", "Fries_Box", "1-cake_selection", "cake_mixing", "cake_baking",
-        "creaming_cake", "decoration_cake",
+        "creaming_cake", "decoration_cake", CookieMixingScene.Name, CookieRollingScene.Name, CookieShapingScene.Name, CookieBakingScene.Name,
+        CookieCreamingScene.Name, CookieDecorationScene.Name, CupcakeMixingScene.Name, CupSelectionScene.Name, CupcakeFillingScene.Name,
+        CupcakeBakingScene.Name, CupcakeCreamingScene.Name, CupcakeDecorationScene.Name,
     };
 
     [Theory]

@@ -22,6 +22,7 @@ internal static class ButtonPictures
         r["button_settings"] = () => Round(Palette.Berry, Gear());
         r["button_rate"] = () => Round(Palette.HotPink, Shapes.Star(0, 2, 30, 14, 5, 4), Palette.Gold);
         r["button_more_games"] = () => Round(Palette.Tangerine, Grid());
+        r["button_recipe"] = () => Round(Palette.Berry, Recipe());
         r["button_privacy"] = () => Round(Palette.Ocean, Shield(), null, ShieldTick());
 
         r["pill_green"] = () => Pill(Palette.Leaf);
@@ -110,6 +111,14 @@ internal static class ButtonPictures
         Shapes.RoundedRect(3, -25, 22, 22, 7),
         Shapes.RoundedRect(-25, 3, 22, 22, 7),
         Shapes.RoundedRect(3, 3, 22, 22, 7));
+
+    // A recipe card with its lines, a little tilted like one pinned to the kitchen wall.
+    private static VectorPath Recipe() => Cut(
+            Shapes.RoundedRect(-21, -27, 42, 54, 8),
+            Shapes.Capsule(V(-11, -13), V(11, -13), 3.5f),
+            Shapes.Capsule(V(-11, 0), V(11, 0), 3.5f),
+            Shapes.Capsule(V(-11, 13), V(3, 13), 3.5f))
+        .Transformed(Matrix3x2.CreateRotation(-0.12f));
 
     private static VectorPath Shield() => new VectorPath()
         .MoveTo(0, -29)

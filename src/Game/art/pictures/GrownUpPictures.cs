@@ -13,6 +13,35 @@ internal static class GrownUpPictures
     {
         r["grownups_panel"] = Panel;
         r["slider_knob"] = Knob;
+        r["break_sky"] = BreakSky;
+    }
+
+    // The break picture's night sky: a soft dusk board with a sleepy moon and twinkling stars.
+    private static RgbaImage BreakSky()
+    {
+        const int w = 900, h = 470;
+        var p = new Painter(w, h);
+        var body = Shapes.RoundedRect(12, 10, w - 24, h - 26, 48);
+        p.Fill(body, Paint.Vertical(10, h - 16, Palette.Darken(Palette.Lavender, 0.35f), Palette.Lavender));
+        p.Stroke(body, 6, Palette.Outline);
+        p.Save();
+        p.ClipTo(body);
+        p.Fill(Shapes.Ellipse(w / 2f, h + 120, 620, 240), Palette.Lighten(Palette.Leaf, 0.2f));
+        p.Restore();
+
+        Toon.Body(p, Shapes.Circle(780, 118, 60), Palette.Sunny, ToonOptions.Default with { OutlineWidth = 5, ShadeDepth = 4 });
+        // Closed eyes, rosy cheeks and a little smile: the moon is asleep.
+        p.Stroke(new VectorPath().MoveTo(752, 112).QuadTo(761, 121, 770, 112), 4, Palette.Outline);
+        p.Stroke(new VectorPath().MoveTo(790, 112).QuadTo(799, 121, 808, 112), 4, Palette.Outline);
+        p.Fill(Shapes.Circle(750, 132, 8), Palette.HotPink.WithAlpha(0.45f));
+        p.Fill(Shapes.Circle(810, 132, 8), Palette.HotPink.WithAlpha(0.45f));
+        p.Stroke(new VectorPath().MoveTo(770, 140).QuadTo(780, 148, 790, 140), 4, Palette.Outline);
+        foreach (var (x, y, r) in new[] { (90f, 70f, 18f), (200f, 120f, 12f), (330f, 56f, 20f), (480f, 90f, 14f), (620f, 50f, 11f), (660f, 180f, 10f) })
+        {
+            Toon.Body(p, Shapes.Star(x, y, r, r * 0.45f, 5, 2), Palette.Gold, ToonOptions.Default with { OutlineWidth = 3, ShadeDepth = 2, ShadowOffset = 0, ShadowBlur = 0 });
+        }
+
+        return p.ToImage();
     }
 
     private static RgbaImage Panel()

@@ -4,7 +4,8 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// The settings of the grown-ups' corner, kept in the store: the music and effect volumes (0 to 1, under the mute
-/// button), the screen shake ("VibrationPref" 0 is on, as the shake itself reads it) and full screen.
+/// button), the screen shake ("VibrationPref" 0 is on, as the shake itself reads it), full screen and, through
+/// <see cref="BreakReminder"/>, the minutes between breaks.
 /// </summary>
 public static class GrownUpSettings
 {
@@ -14,7 +15,7 @@ public static class GrownUpSettings
     public const string FullScreenKey = "FullScreen";
 
     /// <summary>What "start again" keeps: these are the grown-ups' choices, not the child's progress.</summary>
-    public static readonly string[] Kept = [MusicKey, EffectsKey, ShakeKey, FullScreenKey, MuteSetting.Key];
+    public static readonly string[] Kept = [MusicKey, EffectsKey, ShakeKey, FullScreenKey, MuteSetting.Key, BreakReminder.MinutesKey];
 
     // The stored full-screen wish is applied once a run; after that F11 and the corner change it.
     private static readonly RunSlot<bool> s_fullScreenApplied = new(false);
@@ -49,6 +50,7 @@ public static class GrownUpSettings
     {
         AudioMixer.SetVolume(AudioBus.Music, Volume(AudioBus.Music));
         AudioMixer.SetVolume(AudioBus.Effects, Volume(AudioBus.Effects));
+        BreakReminder.Ensure();
         if (!s_fullScreenApplied.Value)
         {
             s_fullScreenApplied.Value = true;

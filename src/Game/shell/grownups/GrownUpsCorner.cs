@@ -6,7 +6,7 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// The grown-ups' corner, opened from the main page through the gate: the music and effect volumes, the screen
-/// shake, full screen, where the saves live (with a button that opens the folder, through the gate again) and
+/// shake, full screen, the break reminder, where the saves live (with a button that opens the folder, through the gate again) and
 /// "start again". The close button and Back close it.
 /// </summary>
 public sealed class GrownUpsCorner : Component
@@ -21,6 +21,7 @@ public sealed class GrownUpsCorner : Component
     public const string FolderName = "Open_Folder_Btn";
     public const string SavesPathName = "Saves_Path";
     public const string StartAgainName = "Start_Again_Btn";
+    public const string BreakName = "Break_Choice_Btn";
 
     private const float TrackWidth = 330f;
 
@@ -28,7 +29,8 @@ public sealed class GrownUpsCorner : Component
     public static readonly string[] Pictures =
     [
         "grownups_panel", "slider_knob", "progress_frame", "progress_fill", "pill_green", "pill_grey", "pill_blue",
-        "pill_red", "button_close", "button_settings", "panel_popup", "tick", "promo_folder",
+        "pill_red", "button_close", "button_settings", "panel_popup", "tick", "promo_folder", "break_sky", "menu_cupcake_pink",
+        "promo_hold_button", "promo_hold_ring", "gate_key",
     ];
 
     protected override void Update()
@@ -82,6 +84,8 @@ public sealed class GrownUpsCorner : Component
         Toggle(board, ShakeName, "screen shake", -40, () => GrownUpSettings.Shake, on => GrownUpSettings.Shake = on);
         Row(board, "Full screen", -135);
         Toggle(board, FullScreenName, "full screen", -135, () => GrownUpSettings.FullScreen, on => GrownUpSettings.FullScreen = on);
+        Row(board, "Break reminder", -230);
+        BreakChoice(board, -230);
 
         // The saves: where they are, a way to see them, and the way to start afresh.
         var dataDir = EngineRuntime.Require().Services.DataDirectory;
@@ -131,6 +135,26 @@ public sealed class GrownUpsCorner : Component
         slider.TrackWidth = TrackWidth;
         slider.Fill = fill;
         slider.Knob = knob.Transform;
+    }
+
+    // Each tap moves on to the next choice: off, 15, 30, 45 minutes, then off again.
+    private static void BreakChoice(Transform board, float y)
+    {
+        static string Words(int minutes) => minutes == 0 ? "Off" : $"{minutes} min";
+        static string Picture(int minutes) => minutes == 0 ? "pill_grey" : "pill_green";
+        var now = BreakReminder.Minutes;
+        var pill = SceneKit.Pill(board, BreakName, Picture(now), Words(now), new Vector2(-160, y), () => { }, new Vector2(190, 90), 34);
+        var label = pill.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
+        var face = pill.GetComponent<Image>()!;
+        pill.AddListener(MenuLinks.Click);
+        pill.AddListener(() =>
+        {
+            var next = BreakReminder.Choices[(Array.IndexOf(BreakReminder.Choices, BreakReminder.Minutes) + 1) % BreakReminder.Choices.Length];
+            BreakReminder.Minutes = next;
+            label.Content = Words(next);
+            face.Sprite = GameSprites.Get(Picture(next));
+            Log.Info($"grown-ups' corner: break reminder {Words(next).ToLowerInvariant()}");
+        });
     }
 
     private static void Toggle(Transform board, string name, string what, float y, Func<bool> read, Action<bool> write)

@@ -28,8 +28,21 @@ public sealed class Hint_Controller : Component
 
     public static int OrderItem => CurrentOrderItem?.Invoke() ?? Selection_Hub.Instance?.SelectedItem ?? 0;
 
+    /// <summary>Back closes the open recipe before anything behind it.</summary>
+    protected override void Update()
+    {
+        if (HintPopup.Alive() is { ActiveSelf: true } popup && !_closing && BackKey.Take(popup))
+        {
+            OnClickCross();
+        }
+    }
+
+    private bool _closing;
+
     public void OnClickHintPopUp()
     {
+        CancelInvoke(nameof(HidePopup));
+        _closing = false;
         MenuLinks.Interstitial("Hint");
         if (HintPopup != null)
         {
@@ -60,9 +73,14 @@ public sealed class Hint_Controller : Component
             return;
         }
 
+        _closing = true;
         HintPopup.Transform.TweenScale(Vector3.Zero, 1f);
         Invoke(nameof(HidePopup), 1f);
     }
 
-    public void HidePopup() => HintPopup.Alive()?.SetActive(false);
+    public void HidePopup()
+    {
+        _closing = false;
+        HintPopup.Alive()?.SetActive(false);
+    }
 }

@@ -34,6 +34,7 @@ public static class CookieBakingScene
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
         StationHome.Place();
+        StationRecipeHint.Place(StationRecipeHint.BesideHome(StationHome.Corner));
         var stage = StationStage.Root().Transform;
         var parts = OvenKit.Build(stage, canvas, CookieBakingLayout.OvenArrives, OvenRest, "cake_tin_place", new Vector2(300, 130), cookies_oven_controler.BakeSeconds);
         OvenKit.Arrive(parts.Oven, OvenRest);

@@ -75,6 +75,7 @@ public static class CookieCreamingScene
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
         StationHome.Place();
+        StationRecipeHint.Place(StationRecipeHint.BesideHome(StationHome.Corner));
         var grid = SceneKit.Image(canvas, "grid", "cake_option_panel", CookieCreamingLayout.Grid, new Vector2(300, 470));
         for (var i = 0; i < n; i++)
         {
@@ -84,8 +85,8 @@ public static class CookieCreamingScene
             glow.RaycastTarget = false;
             glow.Enabled = false;
             choice.CreamGlows.Add(glow.GameObject);
-            var cell = SceneKit.Button(grid.Transform, $"Cream_{i}", "cake_option_cell", at, () => choice.cupCake_Selection_Func(index), new Vector2(116, 116));
-            SceneKit.Image(cell.Transform, "Icon", OrderMenu.Main(7)[i], Vector2.Zero, new Vector2(100, 100)).RaycastTarget = false;
+            var cell = SceneKit.Button(grid.Transform, $"Cream_{i}", "cake_option_cell", at, () => choice.cupCake_Selection_Func(index), new Vector2(104, 104));
+            SceneKit.Image(cell.Transform, "Icon", OrderMenu.Main(7)[i], Vector2.Zero, new Vector2(90, 90)).RaycastTarget = false;
         }
 
         painting.grid = grid.GameObject;

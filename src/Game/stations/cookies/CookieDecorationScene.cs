@@ -87,6 +87,7 @@ public static class CookieDecorationScene
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
         StationHome.Place();
+        StationRecipeHint.Place(StationRecipeHint.BesideHome(StationHome.Corner));
         Tabs(canvas, c);
         Options(canvas, c);
         SceneKit.Button(canvas, "Undo_Btn", "cake_undo", CookieDecorationLayout.Undo, c.destbine, new Vector2(110, 110));
@@ -160,7 +161,7 @@ public static class CookieDecorationScene
         var card = SceneKit.Image(canvas, "Help_Card", "panel_popup", new Vector2(0, -10), new Vector2(640, 470));
         card.Transform.LocalScale = Vector3.Zero;
         c.hint = card.GameObject;
-        var title = SceneKit.Label(card.Transform, "Title", "Decorate!", new Vector2(0, 184), 42, new Vector2(440, 64));
+        var title = SceneKit.Label(card.Transform, "Title", "Decorate!", new Vector2(0, 184), 42, new Vector2(400, 64));
         title.Color = Color.White;
         title.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
         title.OutlineWidth = 5;

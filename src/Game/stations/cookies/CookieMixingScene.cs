@@ -65,6 +65,7 @@ public static class CookieMixingScene
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
         StationHome.Place();
+        StationRecipeHint.Place(StationRecipeHint.BesideHome(StationHome.Corner));
         var (bar, fill) = StationKit.ProgressBar(canvas, "loading_Bar", CookieMixingLayout.Bar, shown: false);
         var grinder = mixer.GetComponent<cookies_grinder_script>()!;
         grinder.loading_Bar = bar;

@@ -53,6 +53,7 @@ public static class CookieRollingScene
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
         StationHome.Place();
+        StationRecipeHint.Place(StationRecipeHint.BesideHome(StationHome.Corner));
         var (bar, fill) = StationKit.ProgressBar(canvas, "Loading_Bar", CookieRollingLayout.Bar, shown: false);
         roll.FillImage = fill;
         roll.bar = bar;

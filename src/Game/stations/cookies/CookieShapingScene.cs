@@ -61,6 +61,7 @@ public static class CookieShapingScene
 
         var canvas = SceneKit.Canvas("Canvas").Transform;
         StationHome.Place();
+        StationRecipeHint.Place(StationRecipeHint.BesideHome(StationHome.Corner));
         ring.next = CookieKitchen.NextButton(canvas, "next", ring.Next_function);
     }
 

@@ -18,14 +18,18 @@ internal static class CupcakeStation
     }
 
     /// <summary>How every cupcake scene opens: the kitchen's pink wall behind the backdrop.</summary>
-    public static StationOpening Opening(IEnumerable<string> pictures, string backdrop) => new()
+    public static StationOpening Opening(IEnumerable<string> pictures, string backdrop, Vector2? recipeAt = null) => new()
     {
         Pictures = pictures,
         Backdrop = backdrop,
         Background = Color.FromHex("#FFE3EC"),
+        RecipeAt = recipeAt,
     };
 
-    /// <summary>The way back to the street, top left.</summary>
-    public static Button HomeButton(Transform canvas, string scene = SelectionScene.Name) =>
-        StationKit.HomeButton(canvas, "Home_Btn", new Vector2(-560, 280), () => StationFlow.Next(scene));
+    /// <summary>Points the kit's home button (which asks first) at <paramref name="scene"/>; returns the button.</summary>
+    public static GameObject HomeTo(StationScene opened, string scene)
+    {
+        opened.Home.Home!.SceneString = scene;
+        return opened.Home.Transform.Find(StationHome.ButtonName)!.GameObject;
+    }
 }

@@ -75,7 +75,6 @@ public static class CupcakeBakingScene
         var next = StationKit.NextButton(canvas, "next", new Vector2(70, -90), control.Next, hand: NextHand.BelowLeft);
         press.next = next.GameObject;
         control.next = next.GameObject;
-        CupcakeStation.HomeButton(canvas);
 
         var placeSound = EconomyUi.Sound(new GameObject("Tray_Sound"), "swoosh");
         var shutSound = EconomyUi.Sound(new GameObject("Door_Shut_Sound"), "pop");

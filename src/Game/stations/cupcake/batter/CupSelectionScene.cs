@@ -73,6 +73,5 @@ public static class CupSelectionScene
         script.hand = HintHands.OnCanvas(canvas, "hand", new Vector2(-360, -95)).GameObject;
         var next = StationKit.NextButton(canvas, "next", new Vector2(540, 120), script.Next, hand: NextHand.BelowLeft);
         script.next = next.GameObject;
-        CupcakeStation.HomeButton(canvas);
     }
 }

@@ -65,7 +65,6 @@ public static class CupcakeMixingScene
         mixer.win_sound = EconomyUi.Sound(bowl, "fanfare");
         var next = StationKit.NextButton(canvas, "Next_btn", L.Next, c.Next, hand: NextHand.BelowLeft);
         c.Next_btn = next.GameObject;
-        CupcakeStation.HomeButton(canvas);
         controlObject.SetActive(true);
     }
 

@@ -111,7 +111,6 @@ public static class CupcakeCreamingScene
             tool.Next_func();
         }, hand: NextHand.BelowLeft);
         painting.Next_btn = next.GameObject;
-        CupcakeStation.HomeButton(canvas);
         SpreadHint(tube.GameObject);
         // Hidden from the first frame: it comes with the first icing.
         tube.GameObject.SetActive(false);

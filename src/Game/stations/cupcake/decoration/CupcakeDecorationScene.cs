@@ -44,7 +44,8 @@ public static class CupcakeDecorationScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var (_, canvas) = StationKit.Open(CupcakeStation.Opening(Pictures, "cake_kitchen"));
+        var opened = StationKit.Open(CupcakeStation.Opening(Pictures, "cake_kitchen", recipeAt: new Vector2(-300, 292)));
+        var canvas = opened.Canvas;
 
         var root = new GameObject("cupcake_decoration_controler_script");
         root.Transform.Position = IcingCentre;
@@ -62,7 +63,8 @@ public static class CupcakeDecorationScene
         SceneKit.Button(canvas, "Undo_Btn", "cake_undo", new Vector2(-420, 292), controller.Destbine, new Vector2(104, 104));
         var next = StationKit.NextButton(canvas, "Nextbtn", new Vector2(555, 290), controller.OnClickNextObject, hand: NextHand.BelowLeft);
         controller.nexbtn = next.GameObject;
-        var home = CupcakeStation.HomeButton(canvas, CupcakeMixingScene.Name);
+        // Home from the decoration goes back to the mixing table, after the kit's question.
+        var home = CupcakeStation.HomeTo(opened, CupcakeMixingScene.Name);
         Hands(canvas, controller);
         Help(canvas, controller);
 
@@ -70,7 +72,7 @@ public static class CupcakeDecorationScene
         {
             Food = group,
             Scale = new Vector3(PackedScale, PackedScale, 1f),
-            Hide = [canvas.GameObject, controller.hand!, controller.hand1!, controller.winParticle!.GameObject, home.GameObject],
+            Hide = [canvas.GameObject, controller.hand!, controller.hand1!, controller.winParticle!.GameObject, home],
         });
     }
 
@@ -248,7 +250,7 @@ public static class CupcakeDecorationScene
         var card = SceneKit.Image(canvas, "Help_Card", "panel_popup", new Vector2(0, -10), new Vector2(640, 470));
         card.Transform.LocalScale = Vector3.Zero;
         controller.hint = card.GameObject;
-        var title = SceneKit.Label(card.Transform, "Title", "Decorate!", new Vector2(0, 184), 42, new Vector2(440, 64));
+        var title = SceneKit.Label(card.Transform, "Title", "Decorate!", new Vector2(0, 184), 42, new Vector2(400, 64));
         title.Color = Color.White;
         title.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
         title.OutlineWidth = 5;

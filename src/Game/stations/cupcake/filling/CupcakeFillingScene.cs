@@ -95,7 +95,6 @@ public static class CupcakeFillingScene
 
         var next = StationKit.NextButton(canvas, "next", Next, trigger.Next, hand: NextHand.BelowLeft);
         trigger.next = next.GameObject;
-        CupcakeStation.HomeButton(canvas);
         control.SetActive(true);
         c.MouseUp_func();
     }
