@@ -55,6 +55,7 @@ public sealed class Collider_Script_Egg_Donut_Making_2 : Component
     public void Crack()
     {
         StationStage.PlaySound(GameObject);
+        HintHands.Show(HandCrack, false);
         DonutKitchen.Show(Anim_item, false);
         DonutKitchen.Show(Cracked_item, true);
         if (Cracked_item.Alive() is { } cracked)

@@ -10,7 +10,8 @@ public static class DonutDecorationLayout
     public static readonly Vector3 Donut = new(-1.3f, -0.3f, 0);
     public static readonly Vector2 Tabs = new(358, 285);
     public static readonly Vector2 Grid = new(470, 20);
-    public static readonly Vector2 Undo = new(-420, 292);
+    /// <summary>The undo button, beside the donut (the top left corner holds home and the recipe).</summary>
+    public static readonly Vector2 Undo = new(190, -150);
     public static readonly Vector2 Next = new(555, 290);
     public const float PackedScale = 0.6f;
 }
