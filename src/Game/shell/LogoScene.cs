@@ -26,6 +26,8 @@ public static class LogoScene
         camera.OrthographicSize = CameraSize;
 
         var canvas = SceneKit.Canvas(CanvasName).Transform;
+        // The analytics service starts with the first scene; the ad start-up starts it again later.
+        canvas.GameObject.AddComponent<StartAnalytics>();
         SceneKit.Image(canvas, "Logo_Glow", "logo_glow", new Vector2(0, -40), new Vector2(800, 800)).RaycastTarget = false;
 
         // The arrows wait off screen; the angled lines wait unseen under them.

@@ -90,6 +90,8 @@ public static class SceneKit
             button.AddListener(onClick);
         }
 
+        // Every press is reported to the analytics service under the scene, its popup and the button's name.
+        image.GameObject.AddComponent<GAEvents>();
         return button;
     }
 
@@ -103,6 +105,8 @@ public static class SceneKit
     public static (GameObject Root, Transform Board) Popup(Transform parent, string name, string title, bool active = false, float titleSize = 42, float titleWidth = 440)
     {
         var root = Group(parent, name, active: active);
+        // Opening and closing the popup are reported to the analytics service, and name the popup of its buttons.
+        root.AddComponent<GAEvents>();
         var veil = new GameObject("Veil", root.Transform).AddComponent<Image>();
         veil.Color = Dim;
         veil.Size = new Vector2(2600, 1500);

@@ -35,6 +35,29 @@ public sealed class MainPageTests
     }
 
     [Fact]
+    public void Popups_and_buttons_of_the_kit_report_themselves_to_analytics()
+    {
+        using var host = Visit();
+        host.Tap("Accept_Btn");
+        host.Advance(1f);
+        var names = File.ReadAllLines(Path.Combine(host.Paths.DataDirectory, AnalyticsLog.FileName))
+            .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("name").GetString())
+            .ToList();
+        Assert.Contains("UI: Main_Page: Privacy_Panel: Opens", names);
+        Assert.Contains("UI: Main_Page: Privacy_Panel: Accept_Btn_ButtonClick", names);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void The_little_gift_in_the_sky_shows_between_the_first_and_the_second_timed_gift(int gifts, bool shown)
+    {
+        using var host = Visit(before: h => h.Store.SetInt("Start2", gifts));
+        Assert.Equal(shown, MenuProbe.Shown(host, "Next_Gift"));
+    }
+
+    [Fact]
     public void No_advert_is_asked_for_while_the_privacy_policy_is_still_unanswered()
     {
         using var first = Visit();

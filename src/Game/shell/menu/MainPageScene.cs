@@ -22,7 +22,7 @@ public static class MainPageScene
         "button_privacy", "button_sound_on", "button_sound_off", "panel_popup", "pill_green", "pill_blue", "pill_red",
         "pill_pink", "star_filled", "coin", "hint_hand", "sparkle", "button_calendar", "badge_circle", "panel_small", "tick",
         "reward_van", "medal_bronze", "medal_silver", "medal_gold", "progress_frame", "progress_fill", "button_close", "pill_yellow",
-        .. GrownUpsCorner.Pictures,
+        "gift_box", .. GrownUpsCorner.Pictures,
     ];
 
 
@@ -112,6 +112,13 @@ public static class MainPageScene
         off.AddListener(MenuLinks.Click);
         holder.soundonbtn = on.GameObject;
         holder.soundoffbtn = off.GameObject;
+
+        // After the first timed gift the main page shows a little gift in the sky: another one is on its way.
+        var gift = SceneKit.Image(canvas, "Next_Gift", "gift_box", new Vector2(420, 236), new Vector2(92, 92));
+        gift.RaycastTarget = false;
+        gift.Transform.TweenLocalMove(new Vector3(420, 246, 0), 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        gift.GameObject.SetActive(false);
+        holder.gif2 = gift.GameObject;
     }
 
     private static void VideoButton(Transform canvas)
