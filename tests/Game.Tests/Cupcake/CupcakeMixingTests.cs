@@ -19,21 +19,37 @@ public sealed class CupcakeMixingTests : IDisposable
     }
 
     /// <summary>Puts the ingredients into the bowl in order, each once it is ready, up to (not including) <paramref name="upTo"/>.</summary>
-    private static void FillBowl(GameHost host, int upTo = 7)
+    private static void FillBowl(GameHost host, int upTo = 7, Action<GameHost, float>? wait = null)
     {
+        wait ??= static (h, seconds) => h.Advance(seconds);
         for (var i = 0; i < upTo; i++)
         {
             var item = s_order[i];
             Assert.True(CupcakePlay.Ready(host, item), item + " is ready in its turn");
             CupcakePlay.Carry(host, item, CupcakeMixingScene.BowlName);
-            host.Advance(i is 2 or 3 ? 0.7f : 4.2f);
+            wait(host, i is 2 or 3 ? 0.7f : 4.2f);
             if (i is 2 or 3)
             {
                 // An egg sits on the rim until it is tapped open.
                 host.Tap(item);
-                host.Advance(2.2f);
+                wait(host, 2.2f);
             }
         }
+    }
+
+    [Fact]
+    public void What_pours_by_itself_shows_no_tilt_hint()
+    {
+        using var host = Table(_dir);
+        FillBowl(host, wait: static (h, seconds) =>
+        {
+            for (var t = 0f; t < seconds; t += 0.05f)
+            {
+                Assert.False(h.Find("rotation_icon") is { ActiveInHierarchy: true }, "the tilt hint shows");
+                h.Advance(0.05f);
+            }
+        });
+        Assert.True(TriggerAreas.PictureShown(host.Get("Powder_In_Bowl")));
     }
 
     [Fact]

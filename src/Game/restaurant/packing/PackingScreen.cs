@@ -184,8 +184,9 @@ public static class PackingScreen
         animator.Enabled = false;
         swipe.Parntobject = animator;
 
-        // The hand swipes from the open door to the box's edge, so it shows the way without hiding the food.
-        swipe.hand = SwipeHand(hinge.Transform, names.Item1 + "_Hand", new Vector3(openX - (sign * 0.2f), 0.35f, 0), new Vector3(sign * edge * 0.75f, 0.35f, 0), mirrored: side == 1);
+        // The hand swipes from the door's outer half well over the box's front, long enough to read as a swipe
+        // rather than a tap; it runs low on the front, so it never hides the food.
+        swipe.hand = SwipeHand(hinge.Transform, names.Item1 + "_Hand", new Vector3(openX + (sign * 0.15f), 0.35f, 0), new Vector3(sign * edge * 0.3f, 0.35f, 0), mirrored: side == 1);
         return (open, shut);
     }
 
@@ -267,7 +268,7 @@ public static class PackingScreen
         var hand = Sprite(name, "hint_hand", parent, from + lift, HandOrder, local: true);
         hand.FlipX = mirrored;
         hand.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
-        hand.Transform.TweenLocalMove(to + lift, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Restart);
+        hand.Transform.TweenLocalMove(to + lift, 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Restart);
         return hand.GameObject;
     }
 

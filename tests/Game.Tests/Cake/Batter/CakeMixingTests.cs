@@ -169,4 +169,24 @@ public sealed class CakeMixingTests
         Assert.False(host.Get("Milk_In_Bowl").ActiveSelf);
         Assert.False(host.Get("egg1").ActiveSelf);
     }
+
+    [Fact]
+    public void Milk_and_sugar_pour_by_themselves_with_no_tilt_hint()
+    {
+        using var host = GameHost.CreateTemporary();
+        host.LoadScene("cake_mixing");
+        host.Advance(4.2f);
+        foreach (var (item, wait) in new[] { ("milk_pack", 3.5f), ("butter", 1.5f), ("egg1", 3f), ("jar", 2.5f) })
+        {
+            CakePlay.Carry(host, item, "bowl");
+            for (var t = 0f; t < wait; t += 0.1f)
+            {
+                Assert.False(host.Find("rotation_icon") is { ActiveInHierarchy: true }, item + " shows the tilt hint");
+                host.Advance(0.1f);
+            }
+        }
+
+        Assert.True(TriggerAreas.PictureShown(host.Get("Sugar_In_Bowl")));
+        Assert.True(CakePlay.Ready(host, "flour_spone"));
+    }
 }

@@ -263,4 +263,21 @@ public sealed class DecorationCakeTests
 
         public int GetHashCode(Vector2 v) => 0;
     }
+
+    [Theory]
+    [InlineData(2, "cake_candy_lollipop", "cake_3_creamed", "cake_candy_lollipop")]
+    [InlineData(4, "cake_candle_1", "cake_5_creamed", "cake_candle_1")]
+    // An order from another food leaves the card's own mix on the ordered cake.
+    [InlineData(0, "cupcake_topping_star", "cake_1_creamed", "cake_candle_2")]
+    public void The_help_card_shows_the_ordered_cake_and_decoration(int main, string decoration, string cake, string firstShown)
+    {
+        using var host = GameHost.CreateTemporary();
+        GameManager.Instance.MainItemCount = main;
+        GameManager.Instance.ChilItem = decoration;
+        host.LoadScene(DecorationCakeScene.Name);
+        host.Advance(0.7f);
+        Assert.True(host.Get("Help_Card").ActiveInHierarchy);
+        Assert.Equal(cake, host.Get("Help_Cake").GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal(firstShown, host.Get("Help_Decoration_1").GetComponent<Image>()!.Sprite!.Name);
+    }
 }

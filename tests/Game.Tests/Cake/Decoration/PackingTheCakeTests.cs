@@ -52,4 +52,37 @@ public sealed class PackingTheCakeTests
         Assert.Equal(1, Packing_Controller.instance!.BoxCount);
         Assert.Equal(2, Packing_Controller.instance.Flowercount);
     }
+
+    [Fact]
+    public void Each_door_hint_hand_glides_from_its_door_towards_the_box()
+    {
+        using var host = GameHost.CreateTemporary();
+        Open(host);
+        Choose(host, 0, 4);
+        TapCake(host, OnCake[0]);
+        host.Tap("Nextbtn");
+        host.Step(2);
+        host.Tap("Box_Grid_2");
+        host.Tap("Next_Box");
+        host.Advance(1.2f);
+        var box = host.Get("Decorated_Cake").Transform.Position.X;
+        foreach (var door in new[] { "Left", "Right" })
+        {
+            var hand = host.Get(door + "_Hand");
+            Assert.True(hand.ActiveInHierarchy, door + " door has its hint");
+            var path = new List<System.Numerics.Vector3>();
+            for (var i = 0; i < 14; i++)
+            {
+                path.Add(hand.Transform.Position);
+                host.Advance(0.08f);
+            }
+
+            // A swipe, not a tap: the hand glides sideways towards the box over a long way, and stays level.
+            var span = path.Max(p => p.X) - path.Min(p => p.X);
+            Assert.True(span > 1.2f, door + " hand moves sideways");
+            var towards = path.Zip(path.Skip(1)).Count(s => Math.Abs(s.Second.X - box) < Math.Abs(s.First.X - box));
+            Assert.True(towards >= path.Count - 3, door + " hand moves towards the box");
+            Assert.True(path.Max(p => p.Y) - path.Min(p => p.Y) < 0.2f, door + " hand stays level");
+        }
+    }
 }

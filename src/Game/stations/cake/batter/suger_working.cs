@@ -38,7 +38,7 @@ public sealed class suger_working : CakeIngredient
         ShowHand(false);
         Transform.TweenLocalMove(CakeMixingLayout.SugarPour, 0.2f);
         DropDrag();
-        c.rotation_icon.Alive()?.SetActive(true);
+        // The jar pours by itself, so there is no tilt to hint at.
         if (GetComponent<Spaceship>() is { } tilt)
         {
             tilt.Enabled = true;

@@ -429,15 +429,18 @@ public static class DecorationCakeScene
         title.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
         title.OutlineWidth = 5;
         title.RaycastTarget = false;
-        EconomyUi.Picture(card.Transform, "Help_Cake", "cake_1_creamed", new Vector2(-20, -30), new Vector2(300, 247));
+        // The card shows the cake of this order with the ordered decoration on it; the controller fills them in.
+        controller.helpCake = EconomyUi.Picture(card.Transform, "Help_Cake", "cake_1_creamed", new Vector2(-20, -30), new Vector2(300, 247));
         foreach (var (picture, x, y, size) in new[]
         {
             ("cake_candle_2", -60f, 90f, 110f), ("cake_candy_strawberry", 40f, 60f, 80f), ("cake_candy_heart", -120f, 40f, 70f),
-            ("cake_candy_star", 100f, 20f, 70f), ("cake_sprinkle_jar_1", 200f, -80f, 110f),
+            ("cake_candy_star", 100f, 20f, 70f),
         })
         {
-            EconomyUi.Picture(card.Transform, "Help_" + picture, picture, new Vector2(x, y), new Vector2(size, size));
+            controller.helpDecorations.Add(EconomyUi.Picture(card.Transform, "Help_Decoration_" + (controller.helpDecorations.Count + 1), picture, new Vector2(x, y), new Vector2(size, size)));
         }
+
+        EconomyUi.Picture(card.Transform, "Help_Sprinkles", "cake_sprinkle_jar_1", new Vector2(200, -80), new Vector2(110, 110));
 
         // The cross sits on the card's corner, clear of the title's ribbon.
         var close = SceneKit.Button(card.Transform, "Help_Close", "button_close", new Vector2(280, 182), controller.CROSE, new Vector2(104, 104));

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Art;
 
 namespace SprinkleStreet.Game;
 
@@ -25,6 +26,10 @@ public sealed class decoration_controler_script : Component
     public List<Sprite> tray_sprites = [];
     public List<Sprite> glass_sprites = [];
     public List<Sprite> cakeSprites = [];
+
+    /// <summary>The help card's cake and the decorations on it, shown as this order asks.</summary>
+    public Image? helpCake;
+    public List<Image> helpDecorations = [];
 
     /// <summary>The template of the next placed candy or topper; a choice sets its picture.</summary>
     public GameObject? Item_to_genrate_object;
@@ -115,6 +120,7 @@ public sealed class decoration_controler_script : Component
             picture.Sprite = cakeSprites[Math.Clamp(cake_selection_script.cake_value, 0, cakeSprites.Count - 1)];
         }
 
+        ShowOrderOnHelp();
         SetCandyArea(false);
         SetSprinkleArea(false);
         hint.Alive()?.Transform.TweenScale(new Vector3(1f, 1f, 1f), 0.5f).SetEase(Ease.OutBack);
@@ -129,6 +135,26 @@ public sealed class decoration_controler_script : Component
         if (waiting != HintHands.IsShown(NextHand))
         {
             HintHands.Show(NextHand, waiting);
+        }
+    }
+
+    // The help card shows the ordered cake, with the ordered decoration at each of its spots; a decoration this
+    // scene does not offer leaves the card's own mix.
+    private void ShowOrderOnHelp()
+    {
+        var order = GameManager.Instance;
+        if (helpCake is not null && cakeSprites.Count > 0)
+        {
+            helpCake.Sprite = cakeSprites[Math.Clamp(order.MainItemCount, 0, cakeSprites.Count - 1)];
+        }
+
+        if (OrderMenu.Decorations(2).Contains(order.ChilItem))
+        {
+            var ordered = GameSprites.Get(order.ChilItem);
+            foreach (var spot in helpDecorations)
+            {
+                spot.Sprite = ordered;
+            }
         }
     }
 

@@ -6,7 +6,7 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// What the milk, the sugar and the baking powder share: carried onto the bowl, the item turns over at once above
-/// it, the tilt hint shows, and it pours on its first armed frame (its turn is past every threshold) or by a tap.
+/// it, and it pours on its first armed frame (its turn is past every threshold) or by a tap.
 /// Each item pours once: a tap while it pours starts nothing again.
 /// </summary>
 public abstract class CupcakePourItem : Component
@@ -67,7 +67,7 @@ public abstract class CupcakePourItem : Component
         Placed = true;
         Transform.TweenLocalRotate(new Vector3(0, 0, 90), 0f);
         Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-        c.rotation_icon.Alive()?.SetActive(true);
+        // It pours on its own at once, so the tilt hint would only flash.
         HintHands.Show(c.hand, false);
         Transform.TweenMove(PourPlace, 0.2f);
         if (GetComponent<cupcake_Drag>() is { } drag)
