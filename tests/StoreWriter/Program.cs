@@ -6,6 +6,8 @@ using SprinkleStreet.Engine;
 //   share STORE NAME N     writes NAME-owned keys and the shared key "last", reading both back; prints "done"
 //   add STORE NAME N       adds 1 to "TotalCoin" and 0.5 to "progress" N times, each with NAME's own count; prints "done" once all are on disk
 //   award STORE N          pays 2000 to "TotalCoin" with the mark "paid<i>" for i = 1..N, printing i every 50 awards
+//   wipe STORE N           over and over: writes N progress keys "p<i>" in one batch, then clears every key but "keep"
+//                          in one batch, as "start again" does; prints the round after each clear
 //   open STORE             prints "memory" or "file" and the balance, then adds 7 coins
 if (args.Length < 2)
 {
@@ -107,6 +109,30 @@ switch (args[0])
 
         store.WaitForWrites(TimeSpan.FromSeconds(60));
         return 0;
+    }
+
+    case "wipe":
+    {
+        var n = int.Parse(args[2], CultureInfo.InvariantCulture);
+        for (var round = 1; ; round++)
+        {
+            var fill = new StoreBatch().SetInt("keep", 1);
+            for (var i = 1; i <= n; i++)
+            {
+                fill.SetInt("p" + i.ToString(CultureInfo.InvariantCulture), round);
+            }
+
+            store.Apply(fill);
+            var clear = new StoreBatch();
+            foreach (var key in store.Keys().Where(k => k != "keep"))
+            {
+                clear.Delete(key);
+            }
+
+            store.Apply(clear);
+            Console.Out.WriteLine(round.ToString(CultureInfo.InvariantCulture));
+            Console.Out.Flush();
+        }
     }
 
     case "open":

@@ -52,6 +52,43 @@ public sealed class StoreSafetyTests : IDisposable
         Assert.Equal(marks * 2000, coins);
     }
 
+    // Killed while filling and clearing the store over and over: the file holds all the progress or none of it.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(20)]
+    [InlineData(60)]
+    public void Clearing_the_store_in_one_batch_is_never_left_half_done_when_the_game_is_killed(int killAfterRound)
+    {
+        const int Keys = 300;
+        using (var writer = StoreWriterProcess.Start("wipe", StorePath, Keys.ToString(CultureInfo.InvariantCulture)))
+        {
+            var round = 0;
+            while (round < killAfterRound)
+            {
+                var line = writer.ReadLine(s_wait);
+                Assert.True(line is not null, $"writer stopped early after {round}: {writer.Errors}");
+                round = int.Parse(line, CultureInfo.InvariantCulture);
+            }
+
+            writer.Kill();
+        }
+
+        using var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        connection.Open();
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "SELECT COUNT(*), COUNT(DISTINCT value) FROM kv WHERE key LIKE 'p%';";
+        using (var reader = cmd.ExecuteReader())
+        {
+            Assert.True(reader.Read());
+            var count = reader.GetInt64(0);
+            Assert.True(count is 0 or Keys, $"{count} of {Keys} progress keys were left");
+            Assert.True(reader.GetInt64(1) <= 1);
+        }
+
+        cmd.CommandText = "SELECT COUNT(*) FROM kv WHERE key = 'keep';";
+        Assert.Equal(1L, Convert.ToInt64(cmd.ExecuteScalar(), CultureInfo.InvariantCulture));
+    }
+
     [Fact]
     public void Two_copies_adding_coins_and_progress_at_once_lose_none()
     {
