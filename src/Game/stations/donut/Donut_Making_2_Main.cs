@@ -52,8 +52,10 @@ public sealed class Donut_Making_2_Main : PourController
 
     protected override void Start()
     {
+        AdsManager.Instance.Alive()?.ShowBanner();
         count = 0;
         _inst = this;
+        AdsManager.Instance.Alive()?.ShowInterstitial(["donutmaking2"]);
     }
 
     // The tap hint stands over a placed item until its pour begins.
