@@ -46,6 +46,10 @@ public static class SceneCatalog
         scenes.Register(CupcakeBakingScene.Name, CupcakeBakingScene.Build);
         scenes.Register(CupcakeCreamingScene.Name, CupcakeCreamingScene.Build);
         scenes.Register(CupcakeDecorationScene.Name, CupcakeDecorationScene.Build);
+        scenes.Register(MachineChoiceScene.Name, MachineChoiceScene.Build);
+        scenes.Register(FruitCuttingScene.Name, FruitCuttingScene.Build);
+        scenes.Register(BlenderScene.Name, BlenderScene.Build);
+        scenes.Register(ToppingScene.Name, ToppingScene.Build);
         scenes.Register(DonutChoiceScene.Name, DonutChoiceScene.Build);
         scenes.Register(DonutDoughScene.Name, DonutDoughScene.Build);
         scenes.Register(DonutRollingScene.Name, DonutRollingScene.Build);
@@ -91,6 +95,10 @@ public static class SceneCatalog
         SceneChain.Add(CupcakeBakingScene.Name, () => CupcakeBakingScene.Pictures, CupcakeCreamingScene.Name);
         SceneChain.Add(CupcakeCreamingScene.Name, () => CupcakeCreamingScene.Pictures, CupcakeDecorationScene.Name);
         SceneChain.Add(CupcakeDecorationScene.Name, () => CupcakeDecorationScene.Pictures, OrderFinishScene.Name, CupcakeMixingScene.Name);
+        SceneChain.Add(MachineChoiceScene.Name, () => MachineChoiceScene.Pictures, FruitCuttingScene.Name);
+        SceneChain.Add(FruitCuttingScene.Name, () => FruitCuttingScene.Pictures, BlenderScene.Name);
+        SceneChain.Add(BlenderScene.Name, () => BlenderScene.Pictures, ToppingScene.Name);
+        SceneChain.Add(ToppingScene.Name, () => ToppingScene.Pictures, OrderFinishScene.Name);
         SceneChain.Add(DonutChoiceScene.Name, () => DonutChoiceScene.Pictures, DonutDoughScene.Name);
         SceneChain.Add(DonutDoughScene.Name, () => DonutDoughScene.Pictures, DonutRollingScene.Name);
         SceneChain.Add(DonutRollingScene.Name, () => DonutRollingScene.Pictures, DonutShapingScene.Name);

@@ -53,6 +53,8 @@ public static class ArtLibrary
         CakeDecorationPictures.Register(registry);
         CookiePictures.Register(registry);
         CupcakePictures.Register(registry);
+        FruitPictures.Register(registry);
+        MilkshakePictures.Register(registry);
         DonutPictures.Register(registry);
         PackingPictures.Register(registry);
         FinishPictures.Register(registry);

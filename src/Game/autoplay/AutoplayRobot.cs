@@ -90,13 +90,27 @@ public sealed class AutoplayRobot
             return false;
         }
 
-        if (S.Now - _lastAdTap >= 0.5 && S.Shown(DesktopAdView.CloseButtonName))
+        if (S.Now - _lastAdTap >= 0.5 && S.Shown(DesktopAdView.CloseButtonName) && !WaitingForReward())
         {
             _lastAdTap = S.Now;
             S.Finger.Tap(DesktopAdView.CloseButtonName);
         }
 
         return true;
+    }
+
+    // A video watched for a reward is watched to its end before it is closed, as a child who wants the reward would.
+    private bool WaitingForReward()
+    {
+        for (var t = S.Find(DesktopAdView.CloseButtonName)?.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<DesktopAdView>() is { } view)
+            {
+                return view.Format == AdFormat.Rewarded && !view.WatchedToEnd;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>

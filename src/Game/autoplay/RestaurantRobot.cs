@@ -11,6 +11,12 @@ public sealed class RestaurantRobot(RobotSteps s)
     private const string CakeButton = "Cake_Btn";
     public const string RightArrow = "Right_Arrow";
 
+    /// <summary>The go button of the hub's dress-up suggestion.</summary>
+    public const string DressGo = $"Popups/{DressSuggestion}/Board/Go_Btn";
+
+    /// <summary>The close button of the hub's bakery suggestion.</summary>
+    public const string BakeryClose = $"Popups/{BakerySuggestion}/Board/Close_Btn";
+
     public const string LeftArrow = "Left_Arrow";
 
     /// <summary>

@@ -155,6 +155,46 @@ public sealed class RobotSteps(EngineRuntime runtime)
         yield return null;
     }
 
+    /// <summary>
+    /// Presses an object at the middle of its touch area and slides that point through world points in turn (a knife
+    /// along its cut, a spoon along its bar and on into the jug), lifting the finger at the last.
+    /// </summary>
+    public IEnumerator DragThrough(string objectName, IReadOnlyList<Vector3> points, int framesEach = 8)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        yield return WaitShown(objectName);
+        if (Failed || Runtime.MainCamera is not { } camera || Find(objectName) is not { } go)
+        {
+            yield break;
+        }
+
+        Vector2 Screen(Vector3 w)
+        {
+            var p = camera.WorldToScreenPoint(w);
+            return new Vector2(p.X, p.Y);
+        }
+
+        var at = EngineHost.WorldCenterOf(go);
+        Finger.Press(Screen(at));
+        yield return null;
+        foreach (var point in points)
+        {
+            var from = at;
+            for (var i = 1; i <= framesEach; i++)
+            {
+                Finger.MoveTo(Screen(Vector3.Lerp(from, point, i / (float)framesEach)));
+                yield return null;
+            }
+
+            at = point;
+            yield return null;
+            yield return null;
+        }
+
+        Finger.Release(Screen(at));
+        yield return null;
+    }
+
     /// <summary>Presses on a shown object and pushes it a little way (a swipe), then lifts the finger.</summary>
     public IEnumerator Swipe(string objectName, Vector3 worldDelta, int frames = 6)
     {

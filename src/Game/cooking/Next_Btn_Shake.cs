@@ -14,10 +14,39 @@ public sealed class Next_Btn_Shake : StationButton
         set => Loading = value;
     }
 
-    public void _Next_Btn() => StartCoroutine(Next_Btn_Add_Coin());
+    private bool _started;
+
+    /// <summary>Whether a press has started the load (later presses are ignored).</summary>
+    public bool Started => _started;
+
+    /// <summary>Loads the target once, however often the button is pressed before the scene goes.</summary>
+    public void _Next_Btn()
+    {
+        if (Begin())
+        {
+            StartCoroutine(Next_Btn_Add_Coin());
+        }
+    }
 
     /// <summary>Home: the milkshake's own step fields start over.</summary>
-    public void OnCheckHome1() => StartCoroutine(Home_Btn());
+    public void OnCheckHome1()
+    {
+        if (Begin())
+        {
+            StartCoroutine(Home_Btn());
+        }
+    }
+
+    private bool Begin()
+    {
+        if (_started)
+        {
+            return false;
+        }
+
+        _started = true;
+        return true;
+    }
 
     public void loadingload() => ShowOverlay();
 

@@ -23,6 +23,9 @@ public sealed class StationHome : Component
     public GameObject? Question;
     public Back_ToMainPage? Home;
 
+    /// <summary>What the station forgets when the child goes home (the milkshake's choices), before the load.</summary>
+    public Action? Leaving;
+
     private float _speedBefore = 1f;
 
     public bool IsAsking => Question.Alive() is { ActiveSelf: true };
@@ -70,6 +73,7 @@ public sealed class StationHome : Component
     public void GoHome()
     {
         Question.Alive()?.SetActive(false);
+        Leaving?.Invoke();
         if (Home is null)
         {
             Log.Warning("StationHome: no home to go to");

@@ -51,6 +51,7 @@ public static class StationKit
 
         SelectionScene.SoundManager();
         var home = StationHome.Place(opening.HomeAt);
+        home.Leaving = opening.OnHome;
         StationRecipeHint.Place(opening.RecipeAt ?? StationRecipeHint.BesideHome(opening.HomeAt ?? StationHome.Corner));
         var stage = StationStage.Root().Transform;
         var backdrop = StationStage.Picture(stage, opening.BackdropName, opening.Backdrop, 0, 0, opening.BackdropSortingOrder);

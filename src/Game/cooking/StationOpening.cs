@@ -29,6 +29,9 @@ public sealed class StationOpening
     /// <summary>Where the home button stands (canvas units), when the top left corner is taken by the scene.</summary>
     public System.Numerics.Vector2? HomeAt { get; init; }
 
+    /// <summary>What the station forgets when the child goes home from it (nothing unless set).</summary>
+    public Action? OnHome { get; init; }
+
     /// <summary>Where the recipe button stands (canvas units), when the place beside the home button is taken by the scene.</summary>
     public System.Numerics.Vector2? RecipeAt { get; init; }
 }

@@ -60,10 +60,10 @@ public sealed class CakeRobotTests
     public void A_food_whose_station_is_not_built_yet_is_refused_before_anything_is_played()
     {
         using var host = GameHost.CreateTemporary(seed: 1);
-        var robot = Play(host, new AutoplayOptions("milkshake", 1, null));
+        var robot = Play(host, new AutoplayOptions("glazed-donut", 1, null));
 
         Assert.Equal(1, robot.ExitCode);
-        Assert.Contains("milkshake", robot.Failure, StringComparison.Ordinal);
+        Assert.Contains("glazed-donut", robot.Failure, StringComparison.Ordinal);
         Assert.Empty(robot.OrderLines);
     }
 }

@@ -152,12 +152,12 @@ public sealed class CustomerTests
         // No van leads here any more; should an order still name a station to come, it stays at the counter.
         using var host = HubProbe.Hub(before: h => h.Store.SetInt("UnlockAll", 1), everyKitchen: false);
         HubProbe.Order(host, "Cake_Btn");
-        HubProbe.TheHub.SelectedItem = 3;
+        HubProbe.TheHub.SelectedItem = 6;
         host.Advance(7.8f);
         host.Tap("Next_btn");
         host.Step(2);
         Assert.Equal(OrderTakingScene.Name, host.ActiveScene);
-        Assert.True(host.Log.Contains($"'{StationScenes.MilkshakeMachine}'"));
+        Assert.True(host.Log.Contains($"'{StationScenes.GlazedDonut}'"));
         Assert.NotNull(HubProbe.CustomerOnScreen(host));
     }
 

@@ -85,12 +85,16 @@ public sealed class NoDeadEndTests
     [Fact]
     public void Registering_a_kitchen_opens_its_van_to_its_lock_offer_and_orders_with_no_other_change()
     {
-        // The donut kitchen arrives; the milkshake van before it in the offers is still to come.
-        using (var host = Street(h => h.Store.SetInt(Coins.Key, 600), 4))
+        // The donut kitchen arrives; the milkshake van before it in the offers is open already, the glazed donut's to come.
+        using (var host = Street(h =>
+        {
+            h.Store.SetInt(Coins.Key, 600);
+            h.Store.SetInt(HubLocks.VideoLock, 1);
+        }, 4))
         {
             Assert.False(Soon(host, "Donut_Btn"));
             Assert.True(HubProbe.Shown(host, "levelockbtn5 (10)"), "the donut van has its coin lock");
-            Assert.True(Soon(host, "Shake_Btn"));
+            Assert.True(Soon(host, "Glaze_Btn"));
             Assert.True(HubProbe.Shown(host, UnlockPopups.OfferName));
             Assert.Equal(Unlock_Coins.VanTwoText, host.Get(UnlockPopups.OfferName).Transform.Find("Board/Offer_Text")!.GameObject.GetComponent<Text>()!.Content);
         }

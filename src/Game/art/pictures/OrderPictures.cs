@@ -41,6 +41,7 @@ internal static class OrderPictures
             r["fruit_" + name] = () => Draw(p => Fruit(p, name));
         }
 
+        r["milkshake_apple"] = () => Draw(p => Milkshake(p, FruitPictures.ShakeColors[0]));
         foreach (var (name, color) in new[] { ("pink", Palette.Strawberry), ("chocolate", Palette.Chocolate), ("vanilla", s_vanilla), ("mint", Palette.Mint) })
         {
             r["donut_cream_" + name] = () => Draw(p => Donut(p, color, sprinkles: true));

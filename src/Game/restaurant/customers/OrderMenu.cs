@@ -11,7 +11,7 @@ public static class OrderMenu
     [
         ["fries_box_red", "fries_box_blue", "fries_box_green", "fries_box_yellow"],
         ["cake_strawberry", "cake_kiwi", "cake_blueberry", "cake_orange", "cake_apple"],
-        ["milkshake_strawberry", "milkshake_banana", "milkshake_orange", "milkshake_kiwi"],
+        ["milkshake_apple", "milkshake_banana", "milkshake_strawberry"],
         ["donut_cream_pink", "donut_cream_chocolate", "donut_cream_vanilla", "donut_cream_mint"],
         ["cupcake_icing_pink", "cupcake_icing_chocolate", "cupcake_icing_vanilla", "cupcake_icing_blue"],
         ["glaze_candy_heart", "glaze_candy_star", "glaze_candy_bean", "glaze_candy_flower"],
@@ -36,7 +36,7 @@ public static class OrderMenu
         ["cookie_candy_heart", "cookie_candy_star", "cookie_candy_button", "cookie_candy_flower"],
     ];
 
-    private static readonly string[] s_milkshakeFruit = ["fruit_strawberry", "fruit_banana", "fruit_orange", "fruit_kiwi"];
+    private static readonly string[] s_milkshakeFruit = ["fruit_apple", "fruit_banana", "fruit_strawberry"];
 
     public const int Items = 7;
 
