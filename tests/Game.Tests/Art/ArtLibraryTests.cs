@@ -141,4 +141,22 @@ public class ArtLibraryTests
     [InlineData("")]
     public void Names_that_are_not_lower_snake_case_are_refused(string name) =>
         Assert.Throws<ArgumentException>(() => ArtLibrary.Register(name, () => new RgbaImage(1, 1)));
+
+    [Fact]
+    public void The_bakery_sign_shows_a_cake_rather_than_a_blank_white_disc()
+    {
+        var image = ArtLibrary.PaintUncached("hub_bakery")!;
+        var (white, seen) = (0, 0);
+        for (var y = 30; y < 90; y += 2)
+        {
+            for (var x = 160; x < 220; x += 2)
+            {
+                var c = image.GetPixel(x, y);
+                seen++;
+                white += c.R > 0.95f && c.G > 0.95f && c.B > 0.95f ? 1 : 0;
+            }
+        }
+
+        Assert.True(white < seen / 2, $"{white} of {seen} sign pixels are plain white");
+    }
 }

@@ -68,7 +68,10 @@ internal static class HubPictures
 
         p.Restore();
         Toon.Body(p, Shapes.RoundedRect(70, 10, 240, 90, 36), Palette.Vanilla);
-        Toon.Body(p, Shapes.Circle(190, 56, 52), Color.White, ToonOptions.Default with { DropShadow = false });
+        // The sign shows what is baked here: a little cake with cream and a cherry.
+        Toon.Body(p, Shapes.RoundedRect(150, 50, 80, 38, 10), Palette.HotPink, ToonOptions.Default with { DropShadow = false });
+        Toon.Body(p, Shapes.RoundedRect(144, 38, 92, 22, 11), Color.White, ToonOptions.Default with { DropShadow = false });
+        Toon.Body(p, Shapes.Circle(190, 28, 11), Palette.Cherry, ToonOptions.Default with { DropShadow = false });
         Toon.Body(p, Shapes.RoundedRect(150, 250, 80, 160, 30), Palette.Chocolate);
         p.Fill(Shapes.Circle(214, 336, 7), Palette.Sunny);
         foreach (var x in new[] { 56f, 250f })
