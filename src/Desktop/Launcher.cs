@@ -80,7 +80,6 @@ public static class Launcher
     {
         // Nothing is drawn: pictures are painted for their sizes only, and nothing is painted ahead.
         ArtLibrary.KeepPixels = false;
-        SceneChain.PaintsAhead = false;
         var services = GameSetup.CreateServices(paths, log, options.Seed, new RecordingUrlOpener(log));
         using var host = new EngineHost(new SprinkleStreetGame(), services, options.FixedDeltaTime ?? (1f / 60f));
         if (!Start(host, options))
@@ -106,8 +105,6 @@ public static class Launcher
 
     private static int RunWindow(LaunchOptions options, GamePaths paths, LogBook log, LaunchHooks hooks)
     {
-        SceneChain.PaintsAhead = true;
-
         // The store, the settings and the first scene's pictures get ready while the window opens.
         var prepared = Task.Run(() => GameSetup.Prepare(paths, log));
         if (options.Scene is null)
@@ -116,7 +113,7 @@ public static class Launcher
         }
 
         using var window = DesktopWindow.Open(new WindowOptions { TargetFps = hooks.TargetFps ?? 60 }, log);
-        var services = GameSetup.CreateServices(prepared.GetAwaiter().GetResult(), options.Seed, new SystemUrlOpener(log), window.Audio, window.Capture);
+        var services = GameSetup.CreateServices(prepared.GetAwaiter().GetResult(), options.Seed, new SystemUrlOpener(log), window.Audio, window.Capture, draws: true);
         using var host = new EngineHost(new SprinkleStreetGame(), services, options.FixedDeltaTime ?? (1f / 60f));
         if (!Start(host, options))
         {

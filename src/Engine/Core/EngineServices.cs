@@ -41,6 +41,9 @@ public sealed class EngineServices
     /// </summary>
     public Func<string, int, TimeSpan, CancellationToken, Task<int?>> Connect { get; set; } = ConnectProbe.MeasureAsync;
 
+    /// <summary>Whether a window draws this run (false for headless runs and tests, which only step the game).</summary>
+    public bool Draws { get; init; }
+
     /// <summary>Web requests with time-outs and size caps.</summary>
     public WebRequests Web { get; init; } = SharedWeb.Value;
 

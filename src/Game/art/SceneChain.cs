@@ -18,8 +18,8 @@ public static class SceneChain
     /// <summary>The scene opened last.</summary>
     public static string? Current => s_current.Value;
 
-    /// <summary>On in a window: the next scenes' pictures are painted ahead. Off headless, where nothing is drawn.</summary>
-    public static bool PaintsAhead { get; set; }
+    /// <summary>Painting the next scenes' pictures ahead pays only where a window draws them.</summary>
+    private static bool PaintsAhead => EngineRuntime.Current?.Services.Draws == true;
 
     /// <summary>Lists a scene's pictures and the scenes that can follow it (asked again each time, so it may depend on the order).</summary>
     public static void Add(string scene, Func<IEnumerable<string>> pictures, Func<IEnumerable<string>> next)

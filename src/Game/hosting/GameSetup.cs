@@ -30,7 +30,8 @@ public static class GameSetup
         int? seed,
         IUrlOpener urlOpener,
         IAudioDevice? audio = null,
-        IScreenCapture? capture = null)
+        IScreenCapture? capture = null,
+        bool draws = false)
     {
         ArgumentNullException.ThrowIfNull(run);
         return new EngineServices
@@ -45,6 +46,7 @@ public static class GameSetup
             Settings = run.Settings,
             RemoteSettings = run.Remote,
             Web = run.Web,
+            Draws = draws,
         };
     }
 
