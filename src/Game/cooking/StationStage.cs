@@ -93,7 +93,7 @@ public static class StationStage
         HintHands.InWorld(parent, name, new Vector3(x * Unit, y * Unit, 0), shown: shown);
 
     /// <summary>Particles at a stage point, waiting to be played (drawn above the table).</summary>
-    public static ParticleSystem Particles(Transform parent, string name, ParticlePreset preset, float x, float y, params Color[] colors)
+    public static ParticleSystem Particles(Transform? parent, string name, ParticlePreset preset, float x, float y, params Color[] colors)
     {
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = At(x, y);

@@ -52,36 +52,24 @@ internal static class CookieKitchen
         return box;
     }
 
-    public static AudioSource Sound(GameObject owner, string clip, bool loop = false)
-    {
-        var source = owner.AddComponent<AudioSource>();
-        source.Clip = SoundLibrary.Get(clip);
-        source.Loop = loop;
-        return source;
-    }
+    // What does not depend on units is the station kit's own.
+    public static AudioSource Sound(GameObject owner, string clip, bool loop = false) => StationStage.Sound(owner, clip, loop);
 
     public static AudioSource SoundObject(string name, string clip, bool loop = false) => Sound(new GameObject(name), clip, loop);
 
-    public static void Play(GameObject? go) => go.Alive()?.GetComponent<AudioSource>()?.Play();
+    public static void Play(GameObject? go) => StationStage.PlaySound(go);
 
-    public static void Stop(GameObject? go) => go.Alive()?.GetComponent<AudioSource>()?.Stop();
+    public static void Stop(GameObject? go) => StationStage.StopSound(go);
 
+    /// <summary>Particles at a world point, waiting to be played (drawn above the table).</summary>
     public static ParticleSystem Particles(string name, ParticlePreset preset, Vector3 at, params Color[] colors)
     {
-        var go = new GameObject(name);
-        go.Transform.Position = at;
-        var ps = go.AddComponent(ParticleSystem.FromPreset(preset));
-        ps.PlayOnAwake = false;
-        ps.SortingOrder = 30;
-        if (colors.Length > 0)
-        {
-            ps.Colors = [.. colors];
-        }
-
+        var ps = StationStage.Particles(null, name, preset, 0, 0, colors);
+        ps.Transform.Position = at;
         return ps;
     }
 
-    public static bool Named(GameObject? go, string name) => go.Alive() is { } g && string.Equals(g.Name, name, StringComparison.Ordinal);
+    public static bool Named(GameObject? go, string name) => StationStage.Named(go, name);
 
     /// <summary>The big green next button with its bobbing hand; hidden until the step is done.</summary>
     public static GameObject NextButton(Transform canvas, string name, Action onClick, Vector2? position = null)
