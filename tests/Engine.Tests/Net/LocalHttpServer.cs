@@ -8,7 +8,8 @@ namespace SprinkleStreet.Engine.Tests;
 
 /// <summary>
 /// A small real HTTP/1.1 server on 127.0.0.1 (a free port chosen by the system) serving canned replies per path,
-/// with optional delay and chunked bodies (no length known up front), so the client is tested over real sockets.
+/// with optional delay and chunked bodies (no length known up front), redirects, replies that never come and bodies
+/// cut short, so the client is tested over real sockets against every kind of trouble.
 /// </summary>
 internal sealed class LocalHttpServer : IDisposable
 {
@@ -16,6 +17,7 @@ internal sealed class LocalHttpServer : IDisposable
     private readonly ConcurrentDictionary<string, Reply> _routes = new(StringComparer.Ordinal);
     private readonly CancellationTokenSource _stop = new();
     private readonly Task _accepting;
+    private readonly ConcurrentQueue<string> _asked = new();
     private int _requests;
 
     public LocalHttpServer()
@@ -29,6 +31,9 @@ internal sealed class LocalHttpServer : IDisposable
 
     public int Requests => Volatile.Read(ref _requests);
 
+    /// <summary>Paths asked for so far, in order.</summary>
+    public IReadOnlyList<string> Asked => [.. _asked];
+
     public string Url(string path) => $"http://127.0.0.1:{Port.ToString(CultureInfo.InvariantCulture)}{path}";
 
     public void Serve(string path, string body, int status = 200, TimeSpan delay = default, bool chunked = false) =>
@@ -36,6 +41,12 @@ internal sealed class LocalHttpServer : IDisposable
 
     public void Serve(string path, byte[] body, int status = 200, TimeSpan delay = default, bool chunked = false) =>
         _routes[path] = new Reply(status, body, delay, chunked);
+
+    /// <summary>Accepts the request and never answers.</summary>
+    public void Stall(string path) => _routes[path] = new Reply(200, [], default, false, Stalls: true);
+
+    /// <summary>Promises the whole body, sends half and hangs up.</summary>
+    public void Truncate(string path, byte[] body) => _routes[path] = new Reply(200, body, default, false, Truncated: true);
 
     /// <summary>Answers with a redirect to <paramref name="location"/>.</summary>
     public void Redirect(string path, string location, int status = 302) =>
@@ -93,7 +104,14 @@ internal sealed class LocalHttpServer : IDisposable
                 var stream = client.GetStream();
                 var path = await ReadRequestPath(stream);
                 Interlocked.Increment(ref _requests);
+                _asked.Enqueue(path ?? "");
                 var reply = path is not null && _routes.TryGetValue(path, out var r) ? r : new Reply(404, "{}"u8.ToArray(), default, false);
+                if (reply.Stalls)
+                {
+                    await Task.Delay(Timeout.Infinite, _stop.Token);
+                    return;
+                }
+
                 if (reply.Delay > TimeSpan.Zero)
                 {
                     await Task.Delay(reply.Delay, _stop.Token);
@@ -108,7 +126,7 @@ internal sealed class LocalHttpServer : IDisposable
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()), _stop.Token);
                 if (!reply.Chunked)
                 {
-                    await stream.WriteAsync(reply.Body, _stop.Token);
+                    await stream.WriteAsync(reply.Truncated ? reply.Body.AsMemory(0, reply.Body.Length / 2) : reply.Body, _stop.Token);
                     return;
                 }
 
@@ -151,5 +169,5 @@ internal sealed class LocalHttpServer : IDisposable
         return requestLine.Length >= 2 ? requestLine[1].Split('?')[0] : null;
     }
 
-    private sealed record Reply(int Status, byte[] Body, TimeSpan Delay, bool Chunked, string? Location = null);
+    private sealed record Reply(int Status, byte[] Body, TimeSpan Delay, bool Chunked, string? Location = null, bool Stalls = false, bool Truncated = false);
 }

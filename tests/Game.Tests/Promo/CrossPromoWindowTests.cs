@@ -1,11 +1,12 @@
 using SprinkleStreet.Engine;
+using SprinkleStreet.Engine.Tests;
 
 namespace SprinkleStreet.Game.Tests.Promo;
 
 public sealed class CrossPromoWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-window-").FullName;
-    private readonly PromoServer _server = new();
+    private readonly LocalHttpServer _server = new();
 
     public void Dispose()
     {

@@ -1,5 +1,6 @@
 using System.Text;
 using SprinkleStreet.Engine;
+using SprinkleStreet.Engine.Tests;
 
 namespace SprinkleStreet.Game.Tests.Promo;
 
@@ -13,7 +14,7 @@ public sealed class FuzzTests : IDisposable
     ];
 
     private readonly string _root = Directory.CreateTempSubdirectory("sprinkle-fuzz-").FullName;
-    private readonly PromoServer _server = new();
+    private readonly LocalHttpServer _server = new();
 
     public void Dispose()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using SprinkleStreet.Engine;
+using SprinkleStreet.Engine.Tests;
 
 namespace SprinkleStreet.Game.Tests.Promo;
 
@@ -13,7 +14,7 @@ internal sealed class PromoBench : IDisposable
     public const string StorePrefix = "https://store.example/apps/";
     public const string OwnPackage = "com.tamszibbo.sprinklestreet";
 
-    public PromoBench(string dir, PromoServer? server, bool online = true, bool showAds = true, string descriptorPath = "/promo.json")
+    public PromoBench(string dir, LocalHttpServer? server, bool online = true, bool showAds = true, string descriptorPath = "/promo.json")
     {
         Dir = dir;
         var settings = new Dictionary<string, object>

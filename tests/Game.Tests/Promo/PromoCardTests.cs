@@ -1,11 +1,12 @@
 using SprinkleStreet.Engine;
+using SprinkleStreet.Engine.Tests;
 
 namespace SprinkleStreet.Game.Tests.Promo;
 
 public sealed class PromoCardTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-promo-").FullName;
-    private readonly PromoServer _server = new();
+    private readonly LocalHttpServer _server = new();
 
     public void Dispose()
     {
@@ -184,7 +185,7 @@ public sealed class PromoCardTests : IDisposable
         switch (trouble)
         {
             case "slow":
-                _server.Serve("/promo.json", System.Text.Encoding.UTF8.GetBytes(good), delayMs: 400);
+                _server.Serve("/promo.json", System.Text.Encoding.UTF8.GetBytes(good), delay: TimeSpan.FromMilliseconds(400));
                 break;
             case "same-scheme-redirect":
                 _server.Redirect("/promo.json", _server.Url("/moved.json"));
