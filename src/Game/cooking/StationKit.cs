@@ -197,4 +197,29 @@ public static class StationKit
     }
 
     private static void Destroy(GameObject go, float delay) => EngineObject.Destroy(go, delay);
+
+    /// <summary>
+    /// The help card a decoration table opens with: a veil over the table and a card, grown in by its controller,
+    /// with the title "Decorate!" and a close button with its hint hand. Put the picture of the finished food on the
+    /// returned card.
+    /// </summary>
+    public static (GameObject Veil, Transform Card) HelpCard(Transform canvas, Action onClose)
+    {
+        var veil = new GameObject("Help_Veil", canvas).AddComponent<Image>();
+        veil.Color = SceneKit.Dim;
+        veil.Size = new Vector2(2600, 1500);
+
+        var card = SceneKit.Image(canvas, "Help_Card", "panel_popup", new Vector2(0, -10), new Vector2(640, 470));
+        card.Transform.LocalScale = Vector3.Zero;
+        var title = SceneKit.Label(card.Transform, "Title", "Decorate!", new Vector2(0, 184), 42, new Vector2(400, 64));
+        title.Color = Color.White;
+        title.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
+        title.OutlineWidth = 5;
+        title.RaycastTarget = false;
+
+        // The cross sits on the card's corner, clear of the title's ribbon.
+        SceneKit.Button(card.Transform, "Help_Close", "button_close", new Vector2(280, 182), onClose, new Vector2(104, 104));
+        HintHands.OnCanvas(card.Transform, "Help_Close_Hand", new Vector2(290, 162), 100f).RaycastTarget = false;
+        return (veil.GameObject, card.Transform);
+    }
 }

@@ -154,29 +154,17 @@ public static class CookieDecorationScene
 
     private static void Help(Transform canvas, cookies_decoration_controler c)
     {
-        var veil = new GameObject("Help_Veil", canvas).AddComponent<Image>();
-        veil.Color = SceneKit.Dim;
-        veil.Size = new Vector2(2600, 1500);
-        c.canvas = veil.GameObject;
-        var card = SceneKit.Image(canvas, "Help_Card", "panel_popup", new Vector2(0, -10), new Vector2(640, 470));
-        card.Transform.LocalScale = Vector3.Zero;
+        var (veil, card) = StationKit.HelpCard(canvas, c.Crose);
+        c.canvas = veil;
         c.hint = card.GameObject;
-        var title = SceneKit.Label(card.Transform, "Title", "Decorate!", new Vector2(0, 184), 42, new Vector2(400, 64));
-        title.Color = Color.White;
-        title.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
-        title.OutlineWidth = 5;
-        title.RaycastTarget = false;
-        EconomyUi.Picture(card.Transform, "Help_Cookie", "cookie_big", new Vector2(-40, -30), new Vector2(260, 260));
-        EconomyUi.Picture(card.Transform, "Help_Cream", "cookie_cream_1", new Vector2(-40, -30), new Vector2(260, 260));
+        EconomyUi.Picture(card, "Help_Cookie", "cookie_big", new Vector2(-40, -30), new Vector2(260, 260));
+        EconomyUi.Picture(card, "Help_Cream", "cookie_cream_1", new Vector2(-40, -30), new Vector2(260, 260));
         foreach (var (picture, x, y, size) in new[]
         {
             ("cake_sprinkle_jar_1", 170f, 50f, 110f), ("cookie_candy_star", -40f, 0f, 90f), ("cookie_plate_2", 170f, -90f, 140f),
         })
         {
-            EconomyUi.Picture(card.Transform, "Help_" + picture, picture, new Vector2(x, y), new Vector2(size, picture.Contains("plate", StringComparison.Ordinal) ? size * 0.45f : size));
+            EconomyUi.Picture(card, "Help_" + picture, picture, new Vector2(x, y), new Vector2(size, picture.Contains("plate", StringComparison.Ordinal) ? size * 0.45f : size));
         }
-
-        SceneKit.Button(card.Transform, "Help_Close", "button_close", new Vector2(262, 182), c.Crose, new Vector2(104, 104));
-        HintHands.OnCanvas(card.Transform, "Help_Close_Hand", new Vector2(272, 162), 100f).RaycastTarget = false;
     }
 }

@@ -269,7 +269,6 @@ public static class DecorationCakeScene
         glassDock.Transform.Position = L.Glass;
         glassDock.Transform.LocalScale = new Vector3(L.GlassScale, L.GlassScale, 1f);
         controller.glass_obect = Slider(glassDock.Transform, "Glass_Slide", L.GlassSlideFrom, GlassOrder + 1, trayDock: false);
-
     }
 
     private static GameObject Slider(Transform dock, string name, Vector3 start, int order, bool trayDock)
@@ -416,34 +415,20 @@ public static class DecorationCakeScene
     /// <summary>The help card at the start: the veil, and a card with a decorated cake and the close button.</summary>
     private static void BuildHelp(Transform canvas, decoration_controler_script controller)
     {
-        var veil = new GameObject("Help_Veil", canvas).AddComponent<Image>();
-        veil.Color = SceneKit.Dim;
-        veil.Size = new Vector2(2600, 1500);
-        controller.canvas = veil.GameObject;
-
-        var card = SceneKit.Image(canvas, "Help_Card", "panel_popup", new Vector2(0, -10), new Vector2(640, 470));
-        card.Transform.LocalScale = Vector3.Zero;
+        var (veil, card) = StationKit.HelpCard(canvas, controller.CROSE);
+        controller.canvas = veil;
         controller.hint = card.GameObject;
-        var title = SceneKit.Label(card.Transform, "Title", "Decorate!", new Vector2(0, 184), 42, new Vector2(440, 64));
-        title.Color = Color.White;
-        title.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
-        title.OutlineWidth = 5;
-        title.RaycastTarget = false;
         // The card shows the cake of this order with the ordered decoration on it; the controller fills them in.
-        controller.helpCake = EconomyUi.Picture(card.Transform, "Help_Cake", "cake_1_creamed", new Vector2(-20, -30), new Vector2(300, 247));
+        controller.helpCake = EconomyUi.Picture(card, "Help_Cake", "cake_1_creamed", new Vector2(-20, -30), new Vector2(300, 247));
         foreach (var (picture, x, y, size) in new[]
         {
             ("cake_candle_2", -60f, 90f, 110f), ("cake_candy_strawberry", 40f, 60f, 80f), ("cake_candy_heart", -120f, 40f, 70f),
             ("cake_candy_star", 100f, 20f, 70f),
         })
         {
-            controller.helpDecorations.Add(EconomyUi.Picture(card.Transform, "Help_Decoration_" + (controller.helpDecorations.Count + 1), picture, new Vector2(x, y), new Vector2(size, size)));
+            controller.helpDecorations.Add(EconomyUi.Picture(card, "Help_Decoration_" + (controller.helpDecorations.Count + 1), picture, new Vector2(x, y), new Vector2(size, size)));
         }
 
-        EconomyUi.Picture(card.Transform, "Help_Sprinkles", "cake_sprinkle_jar_1", new Vector2(200, -80), new Vector2(110, 110));
-
-        // The cross sits on the card's corner, clear of the title's ribbon.
-        var close = SceneKit.Button(card.Transform, "Help_Close", "button_close", new Vector2(280, 182), controller.CROSE, new Vector2(104, 104));
-        HintHands.OnCanvas(card.Transform, "Help_Close_Hand", new Vector2(290, 162), 100f);
+        EconomyUi.Picture(card, "Help_Sprinkles", "cake_sprinkle_jar_1", new Vector2(200, -80), new Vector2(110, 110));
     }
 }

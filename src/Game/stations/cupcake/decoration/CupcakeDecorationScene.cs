@@ -242,31 +242,18 @@ public static class CupcakeDecorationScene
     /// <summary>The help card at the start: the veil, and a card with a decorated cupcake and the close button.</summary>
     private static void Help(Transform canvas, cupcake_decoration_controler_script controller)
     {
-        var veil = new GameObject("Help_Veil", canvas).AddComponent<Image>();
-        veil.Color = SceneKit.Dim;
-        veil.Size = new Vector2(2600, 1500);
-        controller.canvas = veil.GameObject;
-
-        var card = SceneKit.Image(canvas, "Help_Card", "panel_popup", new Vector2(0, -10), new Vector2(640, 470));
-        card.Transform.LocalScale = Vector3.Zero;
+        var (veil, card) = StationKit.HelpCard(canvas, controller.Crose);
+        controller.canvas = veil;
         controller.hint = card.GameObject;
-        var title = SceneKit.Label(card.Transform, "Title", "Decorate!", new Vector2(0, 184), 42, new Vector2(400, 64));
-        title.Color = Color.White;
-        title.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
-        title.OutlineWidth = 5;
-        title.RaycastTarget = false;
-        EconomyUi.Picture(card.Transform, "Help_Cup", "cupcake_cup_1", new Vector2(-20, -110), new Vector2(200, 150));
-        EconomyUi.Picture(card.Transform, "Help_Icing", "cupcake_swirl_pink", new Vector2(-20, 10), new Vector2(210, 180));
+        EconomyUi.Picture(card, "Help_Cup", "cupcake_cup_1", new Vector2(-20, -110), new Vector2(200, 150));
+        EconomyUi.Picture(card, "Help_Icing", "cupcake_swirl_pink", new Vector2(-20, 10), new Vector2(210, 180));
         foreach (var (picture, x, y, size) in new[]
         {
             ("cupcake_topping_cherry", -20f, 100f, 80f), ("cupcake_cone_chocolate", 70f, 60f, 80f), ("cupcake_topping_star", -100f, 50f, 70f),
             ("cake_sprinkle_jar_1", 200f, -80f, 110f),
         })
         {
-            EconomyUi.Picture(card.Transform, "Help_" + picture, picture, new Vector2(x, y), new Vector2(size, size));
+            EconomyUi.Picture(card, "Help_" + picture, picture, new Vector2(x, y), new Vector2(size, size));
         }
-
-        SceneKit.Button(card.Transform, "Help_Close", "button_close", new Vector2(262, 182), controller.Crose, new Vector2(104, 104));
-        HintHands.OnCanvas(card.Transform, "Help_Close_Hand", new Vector2(272, 162), 100f);
     }
 }
