@@ -117,13 +117,17 @@ internal sealed unsafe class PictureAtlas : IDisposable
 
     private static RlTexture NewPageTexture()
     {
-        var total = 0;
-        for (var k = 0; k < Levels; k++)
+        // No pixels to start with: only what pictures write is ever read (their borders cover the filters' reach).
+        var gpu = Raylib.LoadTextureFromImage(new Raylib_cs.Image
         {
-            total += (PageSize >> k) * (PageSize >> k) * 4;
-        }
-
-        var gpu = TextureCache.UploadPremultiplied(new byte[total], PageSize, PageSize, Levels);
+            Data = null,
+            Width = PageSize,
+            Height = PageSize,
+            Mipmaps = Levels,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        });
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         Rlgl.EnableTexture(gpu.Id);
         s_gl!.TexParameteri(GlTexture2D, GlTextureBaseLevel, 0);
         s_gl.TexParameteri(GlTexture2D, GlTextureMaxLevel, Levels - 1);

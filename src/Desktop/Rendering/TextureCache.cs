@@ -42,16 +42,31 @@ internal sealed class TextureCache : IDisposable
             _textures.Remove(texture);
         }
 
+        // Being made ready on a worker already: waiting for it is quicker than doing it all again here.
+        if (_preparing.Contains(texture))
+        {
+            var spin = new SpinWait();
+            while (_preparing.Contains(texture))
+            {
+                if (!UploadPrepared())
+                {
+                    spin.SpinOnce();
+                }
+            }
+
+            if (_textures.TryGetValue(texture, out var ready) && ready.Version == texture.Version)
+            {
+                ready.LastUsed = _frame;
+                return ready.Region;
+            }
+        }
+
         var version = texture.Version;
         var image = texture.Image;
         Entry fresh;
-        if (PictureAtlas.Fits(image.Width, image.Height))
+        if (OnAtlas(texture, image.Width, image.Height))
         {
-            // Small: its levels are made here, quickly, the same ones a page or its own texture gets.
-            var (pixels, levels) = MipChain(Premultiply(image.Pixels), image.Width, image.Height);
-            fresh = OnAtlas(texture, image.Width, image.Height)
-                ? new Entry(_atlas.Add(pixels, image.Width, image.Height), version)
-                : new Entry(UploadPremultiplied(pixels, image.Width, image.Height, levels), version);
+            fresh = new Entry(_atlas.Add(MipChain(Premultiply(image.Pixels), image.Width, image.Height).Pixels, image.Width, image.Height), version);
         }
         else
         {
@@ -125,24 +140,38 @@ internal sealed class TextureCache : IDisposable
     {
         var clock = Stopwatch.StartNew();
         var count = 0;
-        while ((count == 0 || clock.Elapsed.TotalMilliseconds < budgetMilliseconds) && _prepared.TryDequeue(out var p))
+        while ((count == 0 || clock.Elapsed.TotalMilliseconds < budgetMilliseconds) && !_prepared.IsEmpty)
         {
-            _preparing.Remove(p.Texture);
-            if (p.Version != p.Texture.Version || IsUploaded(p.Texture))
+            if (UploadPrepared())
             {
-                continue;
+                count++;
             }
-
-            var entry = OnAtlas(p.Texture, p.Width, p.Height)
-                ? new Entry(_atlas.Add(p.Pixels, p.Width, p.Height), p.Version)
-                : new Entry(UploadPremultiplied(p.Pixels, p.Width, p.Height, p.Levels), p.Version);
-            entry.LastUsed = _frame;
-            _textures[p.Texture] = entry;
-            p.Texture.PixelsUploaded();
-            count++;
         }
 
         return count;
+    }
+
+    /// <summary>Uploads the next prepared picture, if one is waiting; true when one went up.</summary>
+    private bool UploadPrepared()
+    {
+        if (!_prepared.TryDequeue(out var p))
+        {
+            return false;
+        }
+
+        _preparing.Remove(p.Texture);
+        if (p.Version != p.Texture.Version || IsUploaded(p.Texture))
+        {
+            return false;
+        }
+
+        var entry = OnAtlas(p.Texture, p.Width, p.Height)
+            ? new Entry(_atlas.Add(p.Pixels, p.Width, p.Height), p.Version)
+            : new Entry(UploadPremultiplied(p.Pixels, p.Width, p.Height, p.Levels), p.Version);
+        entry.LastUsed = _frame;
+        _textures[p.Texture] = entry;
+        p.Texture.PixelsUploaded();
+        return true;
     }
 
     /// <summary>Counts a drawn frame: what is drawn from now on is used on this frame.</summary>
@@ -162,15 +191,15 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Uploads straight-alpha pixels (rows from the top) as a premultiplied, mipmapped texture, the GPU making the
-    /// mip levels: on the frame that draws it, that is quicker than making them here first.
+    /// Uploads straight-alpha pixels (rows from the top) as a premultiplied, mipmapped texture. The mip levels are
+    /// made here: a software GL driver compiles a shader of its own the first time it makes them (over 100 ms,
+    /// a frozen frame), and pictures come out the same whether they were uploaded ahead or on the spot.
     /// </summary>
     public static RlTexture Upload(RgbaImage image)
     {
-        var gpu = UploadPremultiplied(Premultiply(image.Pixels), image.Width, image.Height, 1);
-        Raylib.GenTextureMipmaps(ref gpu);
-        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        return gpu;
+        ArgumentNullException.ThrowIfNull(image);
+        var (pixels, levels) = MipChain(Premultiply(image.Pixels), image.Width, image.Height);
+        return UploadPremultiplied(pixels, image.Width, image.Height, levels);
     }
 
     public static byte[] Premultiply(byte[] straight)
