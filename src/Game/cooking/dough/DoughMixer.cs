@@ -47,13 +47,14 @@ public abstract class DoughMixer : Component
     /// <summary>The station's mixing, from the moment the bowl sits under the beater.</summary>
     protected abstract IEnumerator Mix(GameObject bowl);
 
-    /// <summary>Shows the bar and starts it filling; the table hums while it fills and the mixing runs.</summary>
+    /// <summary>Shows the bar and starts it filling; the table hums until the bar is full or the mixing stops.</summary>
     protected void StartBar()
     {
         if (Bar.Alive() is { } bar)
         {
             bar.loading_Bar.Alive()?.SetActive(true);
             bar.Filling = true;
+            bar.Filled += () => Mixing = false;
         }
 
         Mixing = true;

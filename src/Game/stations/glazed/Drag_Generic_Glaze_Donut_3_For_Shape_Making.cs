@@ -18,12 +18,12 @@ public sealed class Drag_Generic_Glaze_Donut_3_For_Shape_Making : DragBase
 
     private Vector3 RotateDrag;
 
-    protected override void Start() => RotateDrag = Transform.Position;
-
     protected override void Press(PointerEvent e)
     {
         TakeOffset(e);
         RaiseDown();
+        // Where it lies when taken (its sheet may have grown in since the scene began).
+        RotateDrag = Transform.Position;
         SoundManager_Own.Instance.Alive()?.Celebration_s();
     }
 

@@ -27,7 +27,7 @@ public static class GlazedShapingLayout
     public static Vector3 TrayPlace(int sheet, int shape) => new(-2.05f + (shape * 1.02f), sheet == 1 ? 0.42f : -0.48f, 0);
 
     /// <summary>The shape button, left of the board, and the next button, high on the right clear of the tray.</summary>
-    public static readonly Vector3 ShapeButton = new(-5.2f, -1.45f, 0);
+    public static readonly Vector3 ShapeButton = new(-5.2f, -1.1f, 0);
     public static readonly Vector2 Next = new(540, 150);
 }
 
