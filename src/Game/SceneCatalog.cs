@@ -110,7 +110,7 @@ public static class SceneCatalog
         SceneChain.Add(DonutDecorationScene.Name, () => DonutDecorationScene.Pictures, OrderFinishScene.Name);
         SceneChain.Add(GlazedDoughScene.Name, () => GlazedDoughScene.Pictures, GlazedRollingScene.Name);
         SceneChain.Add(GlazedRollingScene.Name, () => GlazedRollingScene.Pictures, GlazedShapingScene.Name);
-        SceneChain.Add(GlazedShapingScene.Name, () => GlazedShapingScene.Pictures, GlazedShapingScene.FryingScene);
+        SceneChain.Add(GlazedShapingScene.Name, () => GlazedShapingScene.Pictures);
         SceneChain.Add(OrderFinishScene.Name, () => OrderFinishScene.Pictures, OrderTakingScene.Name, SelectionScene.Name);
     }
 

@@ -22,10 +22,12 @@ internal static class GlazedDoughPictures
         r["glazed_rolling_pin_2"] = () => Draw(580, 120, MarblePin);
         r["glazed_dough_piece"] = () => Draw(230, 170, Piece);
         r["glazed_shape_sheet"] = () => Draw(600, 300, Sheet);
+        // Where a ring was swiped off: a shaded dip in the sheet.
         r["glazed_ring_hole"] = () => Draw(150, 150, p =>
         {
-            p.Fill(Shapes.Ring(75, 75, 62, 22), Palette.Darken(DonutPictures.Dough, 0.12f), 0.75f);
-            p.Stroke(Shapes.Circle(75, 75, 62), 4, Palette.Darken(DonutPictures.Dough, 0.3f), 0.6f);
+            var dip = Shapes.Ring(75, 75, 60, 21);
+            Toon.Body(p, dip, Palette.Darken(DonutPictures.Dough, 0.14f), Part);
+            p.InnerShadow(dip, Palette.Darken(DonutPictures.Dough, 0.45f), 6, 0, 4);
         });
         r["glazed_ring_tray"] = () => Draw(560, 230, Tray);
         r["glazed_shape_button"] = () => Draw(170, 170, ShapeButton);
