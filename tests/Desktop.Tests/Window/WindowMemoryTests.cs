@@ -5,6 +5,8 @@ using SprinkleStreet.Engine;
 namespace SprinkleStreet.Desktop.Tests;
 
 /// <summary>The game's window, moved and resized by the window system, opens there again on the next run.</summary>
+/// <remarks>In the window collection: its windows would stand over the test window that other tests click on.</remarks>
+[Collection("window")]
 public sealed partial class WindowMemoryTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("sprinkle-window-memory-").FullName;
@@ -44,6 +46,17 @@ public sealed partial class WindowMemoryTests : IDisposable
         {
             second.Kill();
             second.WaitForExit();
+            GiveFocusBack();
+        }
+    }
+
+    /// <summary>The game's windows took the focus as they opened; the shared test window gets it back for the tests after this one.</summary>
+    private static void GiveFocusBack()
+    {
+        var own = RunXdotool(["search", "--onlyvisible", "--pid", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)], allowNone: true);
+        foreach (var window in own.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Xdotool("windowfocus", window.Trim());
         }
     }
 
@@ -92,7 +105,9 @@ public sealed partial class WindowMemoryTests : IDisposable
         return true;
     }
 
-    private static string Xdotool(params string[] args)
+    private static string Xdotool(params string[] args) => RunXdotool(args, allowNone: false);
+
+    private static string RunXdotool(string[] args, bool allowNone)
     {
         var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args)
@@ -104,7 +119,8 @@ public sealed partial class WindowMemoryTests : IDisposable
         var output = p.StandardOutput.ReadToEnd();
         var errors = p.StandardError.ReadToEnd();
         p.WaitForExit();
-        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)}: {errors}");
+        // A search that finds nothing exits 1.
+        Assert.True(p.ExitCode == 0 || (allowNone && output.Length == 0), $"xdotool {string.Join(' ', args)}: {errors}");
         return output;
     }
 
