@@ -57,7 +57,8 @@ public static class TimedGift
             Sound_Effect.Find()?.Box_SoundPlay();
             picture.Transform.TweenPunchScale(new Vector3(0.2f, 0.2f, 0), 0.4f);
         });
-        var timer = SceneKit.Label(go.Transform, name + "_Timer", "", new Vector2(0, -62), 30, new Vector2(190, 46));
+        // Tucked up to the present, above the ribbons of the popups that open below the bar.
+        var timer = SceneKit.Label(go.Transform, name + "_Timer", "", new Vector2(0, -54), 30, new Vector2(190, 46));
         timer.Color = Color.White;
         timer.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
         timer.OutlineWidth = 4;

@@ -17,6 +17,8 @@ public static class RatePrompt
         var row = new GameObject("Stars", board).AddComponent<Rate_Star>();
         for (var i = 0; i < 5; i++)
         {
+            // The row stands whole from the start, so it sits in the middle while its stars light up in turn.
+            SceneKit.Image(board, $"Prompt_Star_Slot{i + 1}", "star_empty", new Vector2(-200 + (i * 100), 60), new Vector2(96, 96)).RaycastTarget = false;
             var star = SceneKit.Image(board, $"Prompt_Star{i + 1}", "star_filled", new Vector2(-200 + (i * 100), 60), new Vector2(96, 96));
             star.RaycastTarget = false;
             star.GameObject.SetActive(false);

@@ -20,7 +20,7 @@ public static class MainPageScene
         "menu_backdrop", "menu_bakery", "menu_title_plaque", "menu_cupcake_pink", "menu_cupcake_mint", "menu_cupcake_choc",
         "menu_play_big", "menu_video_button", "menu_trophy_button", "menu_door_sign", "button_more_games", "button_rate",
         "button_privacy", "button_sound_on", "button_sound_off", "panel_popup", "pill_green", "pill_blue", "pill_red",
-        "pill_pink", "star_filled", "coin", "hint_hand", "sparkle", "button_calendar", "badge_circle", "panel_small", "tick",
+        "pill_pink", "star_filled", "star_empty", "coin", "hint_hand", "sparkle", "button_calendar", "badge_circle", "panel_small", "tick",
         "reward_van", "medal_bronze", "medal_silver", "medal_gold", "progress_frame", "progress_fill", "button_close", "pill_yellow",
         "gift_box", .. GrownUpsCorner.Pictures,
     ];
@@ -202,6 +202,8 @@ public static class MainPageScene
         var row = new GameObject("Stars", board).AddComponent<Rate_Star>();
         for (var i = 0; i < 5; i++)
         {
+            // The row stands whole from the start, so it sits in the middle while its stars light up in turn.
+            SceneKit.Image(board, $"Star_Slot{i + 1}", "star_empty", new Vector2(-200 + (i * 100), 60), new Vector2(96, 96)).RaycastTarget = false;
             var star = SceneKit.Image(board, $"Star{i + 1}", "star_filled", new Vector2(-200 + (i * 100), 60), new Vector2(96, 96));
             star.RaycastTarget = false;
             star.GameObject.SetActive(false);
