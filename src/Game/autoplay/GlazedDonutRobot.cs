@@ -63,17 +63,7 @@ public sealed partial class GlazedDonutRobot
     private static IEnumerator Shaping(RobotSteps s)
     {
         yield return s.WaitForScene(GlazedShapingScene.Name);
-        yield return s.Wait(0.5f);
-        foreach (var spot in new[] { "Active_Dough_1", "Active_Dough_2" })
-        {
-            yield return s.WaitFor(() => TriggerAreas.IsOn(s.Find(spot)) && s.Find(DonutShapingScene.MoldName)?.GetComponent<DragBase>() is not null, $"the mold ready for {spot}");
-            yield return s.Wait(0.3f);
-            yield return s.Drag(DonutShapingScene.MoldName, spot);
-            yield return s.WaitFor(() => s.Find(DonutShapingScene.MoldName)?.GetComponent<WorldButton>() is { Interactable: true }, "the mold on its spot");
-            yield return s.TapOnce(DonutShapingScene.MoldName);
-            yield return s.Wait(2.2f);
-        }
-
+        yield return DonutRobot.CutTwoPieces(s);
         for (var sheet = 1; sheet <= 2; sheet++)
         {
             yield return Form(s, $"Shape_Sheet_{sheet}");

@@ -56,27 +56,10 @@ public static class GlazedShapingScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         var canvas = DonutKitchen.Open(Pictures);
-        DonutKitchen.Sprite("Wall_Shelf", "cake_wall_shelf", new Vector3(-3.6f, 1.6f, 0), -10);
-        DonutKitchen.Sprite("Board", "cookie_board", DonutShapingLayout.Board, 1);
         var c = new GameObject("Glaze_Donut_Making_3").AddComponent<Glaze_Donut_Making_3>();
-        c.MoldHome = DonutShapingLayout.MoldHome;
-        c.Full_Dough = DonutKitchen.Sprite("Full_Dough", "donut_dough_sheet", DonutShapingLayout.Dough, 3, scale: 1.3f).GameObject;
-        c.Donut_Click = DonutKitchen.Sound(c.GameObject, "pop");
+        RingMoldBoard.Build(c, spot => spot.AddComponent<Glaze_Donut_3_Collider_Shape_Making>(), "glazed_dough_piece", 0.55f);
         c.swipe_s = DonutKitchen.Sound(c.GameObject, "swoosh");
         c.New_P_star_Mid = DonutKitchen.Effect("New_P_star_Mid", ParticlePreset.Confetti, new Vector3(0, 2.4f, 0));
-
-        var mold = DonutKitchen.Sprite(DonutShapingScene.MoldName, "donut_mold", DonutShapingLayout.MoldHome, 30).GameObject;
-        DonutKitchen.Box(mold, 1.7f, 1.7f);
-        mold.AddComponent<Rigidbody>().IsKinematic = true;
-        mold.AddComponent<Drag_Item_Donut_Making_2>();
-        var tap = mold.AddComponent<WorldButton>();
-        tap.Interactable = false;
-        tap.Clicked += c.On_Down;
-        c.Mold_Drag = mold;
-        c.Hand_Mold_Drag = DonutKitchen.Hand("Hand_Mold_Drag", DonutShapingLayout.MoldHome + new Vector3(0.2f, 0, 0), shown: true);
-        c.Hand_Mold_Btn = DonutKitchen.Hand("Hand_Mold_Btn", DonutShapingLayout.Spot1);
-        c.Active_Dough_1 = Spot(c, "Active_Dough_1", DonutShapingLayout.Spot1, enabled: true);
-        c.Active_Dough_2 = Spot(c, "Active_Dough_2", DonutShapingLayout.Spot2, enabled: false);
 
         var tray = DonutKitchen.Sprite("Trey", "glazed_ring_tray", GlazedShapingLayout.TrayWaits, 2, scale: GlazedShapingLayout.TrayScale).GameObject;
         c.Trey = tray;
@@ -85,21 +68,6 @@ public static class GlazedShapingScene
         c.Active_Dough_2_For_Shape_Attemp_2 = Sheet(c, tray, 2);
         ShapeButton(c);
         c.Next_Btn = DonutKitchen.NextButton<Next_Btn_Glaze_Donut_Making>(canvas, FryingScene, b => b._Next_Btn(), at: GlazedShapingLayout.Next);
-    }
-
-    private static GameObject Spot(Glaze_Donut_Making_3 c, string name, Vector3 at, bool enabled)
-    {
-        DonutKitchen.Sprite(name + "_Mark", "donut_cut_mark", at, 4);
-        var spot = DonutKitchen.Sprite(name, "glazed_dough_piece", at, 5, scale: 0.55f).GameObject;
-        spot.GetComponent<SpriteRenderer>()!.Enabled = false;
-        DonutKitchen.Box(spot, 1.2f / 0.55f, 1.2f / 0.55f, enabled);
-        var script = spot.AddComponent<Glaze_Donut_3_Collider_Shape_Making>();
-        (script._Game_Object, script._Col_Game_Object) = (name, DonutShapingScene.MoldName);
-        var rest = at + DonutShapingLayout.MoldOverSpot;
-        (script.Pose_X, script.Pose_y) = (rest.X, rest.Y);
-        script.Hand = c.Hand_Mold_Drag;
-        script.Hand_Mold_Btn = c.Hand_Mold_Btn;
-        return spot;
     }
 
     // The piece being formed: it spreads into a sheet over the forming clip, which runs only while it is worked.
