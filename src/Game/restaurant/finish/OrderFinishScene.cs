@@ -318,7 +318,7 @@ public static class OrderFinishScene
         }
 
         // The store page is a grown-up's choice, so no hint hand leads a child to it.
-        SceneKit.Pill(board, "Rate_Btn", "pill_pink", "Rate", new Vector2(0, -110), finish.OnClickRate_Us);
+        SceneKit.Mark(SceneKit.Pill(board, "Rate_Btn", "pill_pink", "Rate", new Vector2(0, -110), finish.OnClickRate_Us), "star_filled");
         EconomyUi.Close(board, new Vector2(640, 470), finish.OnClickRateClose, "Rate_Close_Btn");
         return root;
     }
