@@ -56,6 +56,8 @@ public static class ArtLibrary
         FruitPictures.Register(registry);
         MilkshakePictures.Register(registry);
         DonutPictures.Register(registry);
+        GlazedFryingPictures.Register(registry);
+        GlazedServingPictures.Register(registry);
         PackingPictures.Register(registry);
         FinishPictures.Register(registry);
         PromoPictures.Register(registry);
