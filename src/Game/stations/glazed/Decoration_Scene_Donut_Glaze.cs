@@ -27,6 +27,8 @@ public sealed class Decoration_Scene_Donut_Glaze : Component
     public Vector2[] TabSpots = [];
     public Vector2 FirstChoice;
 
+    private bool _nextCame;
+
     protected override void Start()
     {
         Main_Btn.Alive()?.Transform.TweenLocalMove(Vector3.Zero, 1.5f).SetEase(Ease.OutBounce);
@@ -88,8 +90,9 @@ public sealed class Decoration_Scene_Donut_Glaze : Component
     private IEnumerator Next_Btn_Comes()
     {
         yield return new WaitForSeconds(0.1f);
-        if (Next_1 && Next_2 && Next_3 && Next_Btn.Alive() is { } next && next.Transform.LocalPosition != Vector3.Zero && !Tweens.IsTweening(next.Transform))
+        if (Next_1 && Next_2 && Next_3 && !_nextCame && Next_Btn.Alive() is { } next)
         {
+            _nextCame = true;
             next.SetActive(true);
             next.Transform.TweenLocalMove(Vector3.Zero, 1f).SetEase(Ease.InOutBounce);
             SoundManager_Own.Instance.Alive()?.P_Winning_Star();

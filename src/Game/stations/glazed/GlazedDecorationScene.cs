@@ -31,6 +31,9 @@ public static class GlazedDecorationScene
 
     public static IReadOnlyList<string> Candies => OrderMenu.Main(6);
 
+    /// <summary>The glazes' colour names, in the order of their buttons ("Glaze_1" ...) and of the order board.</summary>
+    public static IReadOnlyList<string> Glazes => GlazedServingPictures.Glazes;
+
     public static IEnumerable<string> Pictures =>
         GlazedServingPictures.Glazes.Select(g => $"glazed_top_{g}").Concat(Candies).Concat(OrderMenu.Decorations(6))
             .Concat(["donut_big", "donut_plate", "cake_option_cell", "cake_option_glow", "cake_option_panel", "cake_undo", "cake_wall_shelf", "donut_sprinkle_tab", "donut_candy_tab", "glazed_glaze_tab"])
