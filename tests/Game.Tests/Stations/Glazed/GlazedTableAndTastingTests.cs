@@ -1,7 +1,7 @@
 using System.Numerics;
 using SprinkleStreet.Engine;
 
-namespace SprinkleStreet.Game.Tests.Glazed;
+namespace SprinkleStreet.Game.Tests.Stations.Glazed;
 
 /// <summary>Setting the table for the customer, then the tasting on that table, then the hand-over.</summary>
 public sealed class GlazedTableAndTastingTests : IDisposable

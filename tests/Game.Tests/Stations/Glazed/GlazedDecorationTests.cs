@@ -1,6 +1,6 @@
 using SprinkleStreet.Engine;
 
-namespace SprinkleStreet.Game.Tests.Glazed;
+namespace SprinkleStreet.Game.Tests.Stations.Glazed;
 
 /// <summary>The glaze, sprinkles and candies on the fried ring, the order checks, and packing on to the table.</summary>
 public sealed class GlazedDecorationTests : IDisposable

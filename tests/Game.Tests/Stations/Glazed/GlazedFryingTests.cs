@@ -1,6 +1,6 @@
 using SprinkleStreet.Engine;
 
-namespace SprinkleStreet.Game.Tests.Glazed;
+namespace SprinkleStreet.Game.Tests.Stations.Glazed;
 
 /// <summary>Two rings into the pan, each taken off while golden; one left too long burns and comes back raw.</summary>
 public sealed class GlazedFryingTests : IDisposable
