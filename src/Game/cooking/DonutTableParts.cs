@@ -39,6 +39,29 @@ internal static class DonutTableParts
         return (grid, glows);
     }
 
+    /// <summary>
+    /// The donut on the table's group: the plate, the fried ring and each topping picture (<paramref name="toppings"/>:
+    /// object name and picture, hidden by the controller as it starts), the press area "Donut_Main" over the top,
+    /// the sprinkles' parent and the candy templates. Returns the toppings in order.
+    /// </summary>
+    public static GameObject?[] Donut<TPress, TCandy>(DonutToppingTable table, Transform group, IEnumerable<(string Name, string Picture)> toppings, IEnumerable<string> candies)
+        where TPress : DonutTablePress, new()
+        where TCandy : DonutTableCandy, new()
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        DonutKitchen.Sprite("Plate", "donut_plate", new Vector3(0, -0.6f, 0), 1, group);
+        DonutKitchen.Sprite("Donut", "donut_big", Vector3.Zero, 3, group);
+        GameObject?[] tops = [.. toppings.Select(t => (GameObject?)DonutKitchen.Sprite(t.Name, t.Picture, Vector3.Zero, 5, group).GameObject)];
+        var area = new GameObject("Donut_Main", group) { Tag = DonutTableCandy.DonutTag };
+        PaintingKit.FoodArea(area, DonutCreamLayout.TopCentre, DonutCreamLayout.TopRadii);
+        area.AddComponent<TPress>();
+        table.DonutMain = area;
+        table.SprinkleObject = new GameObject("SprinkleObject", group);
+        table.Donut_Particle = Sprinkles;
+        table.Active_Candy = [.. candies.Select(n => (GameObject?)CandyTemplate<TCandy>(n))];
+        return tops;
+    }
+
     /// <summary>A round tab button with its icon.</summary>
     public static Button Tab(Transform canvas, string name, string icon, Vector2 at, Action onClick)
     {

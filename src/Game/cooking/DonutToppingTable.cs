@@ -116,6 +116,7 @@ public abstract class DonutToppingTable : Component, IDonutDecoration
             if (burst.GetComponent<ParticleSystem>() is { } ps)
             {
                 ps.SortingOrder = count;
+                ps.Play();
             }
 
             Particle_List.Add(burst);
@@ -148,7 +149,7 @@ public abstract class DonutToppingTable : Component, IDonutDecoration
         PlacedSound();
         var s = GameRandom.Range(0.5f, 1f);
         copy.SetActive(true);
-        copy.Transform.LocalScale = new Vector3(s, s, s) * 0.012f;
+        copy.Transform.LocalScale = new Vector3(s, s, s);
         if (copy.GetComponent<SpriteRenderer>() is { } sr)
         {
             sr.SortingOrder = count;

@@ -24,7 +24,7 @@ internal static class GlazedFryingPictures
         r["glazed_ring_plate"] = () => Draw(380, 140, p => Toon.Body(p, Shapes.Ellipse(190, 74, 176, 54), Palette.Cream));
         r["glazed_rack"] = () => Draw(460, 150, Rack);
         r["glazed_try_again"] = () => Draw(120, 120, TryAgain);
-        r["glazed_bar_zone"] = () => Draw(100, 40, p => p.Fill(Shapes.RoundedRect(0, 0, 100, 40, 14), Paint.Vertical(0, 40, Palette.Lighten(Palette.Leaf, 0.4f), Palette.Leaf)));
+        r["glazed_bar_zone"] = () => Draw(100, 40, p => p.Fill(Shapes.RoundedRect(0, 0, 100, 40, 14), Paint.Vertical(0, 40, Palette.Lighten(Palette.Gold, 0.4f), Palette.GoldDeep)));
     }
 
     private static RgbaImage Draw(int w, int h, Action<Painter> paint)

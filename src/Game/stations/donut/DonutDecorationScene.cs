@@ -41,18 +41,8 @@ public static class DonutDecorationScene
         var group = new GameObject("Donut_Making_Main");
         group.Transform.Position = DonutDecorationLayout.Donut;
         c.DonutMakingMain = group;
-        DonutKitchen.Sprite("Plate", "donut_plate", new Vector3(0, -0.6f, 0), 1, group.Transform);
-        var donut = DonutKitchen.Sprite("Donut", "donut_big", Vector3.Zero, 3, group.Transform).GameObject;
-        c.Active_Cream_On_Donut = [.. DonutPictures.Creams.Select(n => (GameObject?)DonutKitchen.Sprite($"Cream_{n}", $"donut_top_{n}", Vector3.Zero, 5, group.Transform).GameObject)];
-        var area = new GameObject("Donut_Main", group.Transform) { Tag = DonutTableCandy.DonutTag };
-        PaintingKit.FoodArea(area, DonutCreamLayout.TopCentre, DonutCreamLayout.TopRadii);
-        area.AddComponent<Donut_Candy_Active>();
-        c.DonutMain = area;
-        c.SprinkleObject = new GameObject("SprinkleObject", group.Transform);
-        c.Donut_Particle = DonutTableParts.Sprinkles;
-        c.Active_Candy = [.. Candies.Select(n => (GameObject?)DonutTableParts.CandyTemplate<Collider_Detect_Donut_Making_7>(n))];
+        c.Active_Cream_On_Donut = DonutTableParts.Donut<Donut_Candy_Active, Collider_Detect_Donut_Making_7>(c, group.Transform, DonutPictures.Creams.Select(n => ($"Cream_{n}", $"donut_top_{n}")), Candies);
         c.MainIndie = DonutKitchen.Hand("MainIndie", DonutDecorationLayout.Donut + new Vector3(0.3f, 0.4f, 0));
-        _ = donut;
 
         Tabs(canvas, c);
         var undo = SceneKit.Button(canvas, "Dell_Btn", "cake_undo", DonutDecorationLayout.Undo, c.RemoveLastItem, new Vector2(104, 104));

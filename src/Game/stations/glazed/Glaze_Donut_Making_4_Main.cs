@@ -139,6 +139,7 @@ public sealed class Glaze_Donut_Making_4_Main : Component
         }
 
         Unhold(ring);
+        PointHand();
     }
 
     private static void Unhold(PanRing ring)
@@ -276,7 +277,7 @@ public sealed class Glaze_Donut_Making_4_Main : Component
         var now = Time.Now;
         foreach (var ring in new[] { Ring1, Ring2 })
         {
-            if (ring.Takeable(now) && ring.InPan.Alive() is { } inPan && inPan.GetComponent<Drag_Glaze_Donut_4>() is not null)
+            if (ring.Takeable(now) && ring.SinceTouched(now) < BurnsAt - 0.05f && ring.InPan.Alive() is { } inPan && inPan.GetComponent<Drag_Glaze_Donut_4>() is not null)
             {
                 HintHands.PointAt(HandTo_Tray, inPan.Transform.Position);
                 HintHands.Show(HandTo_Tray, true);

@@ -48,16 +48,7 @@ public static class GlazedDecorationScene
         var group = new GameObject("Glaze_Donut_Making_Main");
         group.Transform.Position = GlazedDecorationLayout.Donut;
         var c = group.AddComponent<Glaze_Donut_5_Main>();
-        DonutKitchen.Sprite("Plate", "donut_plate", new Vector3(0, -0.6f, 0), 1, group.Transform);
-        DonutKitchen.Sprite("Donut", "donut_big", Vector3.Zero, 3, group.Transform);
-        c.Active_Cream = [.. GlazedServingPictures.Glazes.Select(g => (GameObject?)DonutKitchen.Sprite($"Glaze_{g}", $"glazed_top_{g}", Vector3.Zero, 5, group.Transform).GameObject)];
-        var area = new GameObject("Donut_Main", group.Transform) { Tag = DonutTableCandy.DonutTag };
-        PaintingKit.FoodArea(area, DonutCreamLayout.TopCentre, DonutCreamLayout.TopRadii);
-        area.AddComponent<Glaze_Donut_5_Candy_Active>();
-        c.DonutMain = area;
-        c.SprinkleObject = new GameObject("SprinkleObject", group.Transform);
-        c.Donut_Particle = DonutTableParts.Sprinkles;
-        c.Active_Candy = [.. Candies.Select(n => (GameObject?)DonutTableParts.CandyTemplate<Collider_Detect_Glaze_Donut_5>(n))];
+        c.Active_Cream = DonutTableParts.Donut<Glaze_Donut_5_Candy_Active, Collider_Detect_Glaze_Donut_5>(c, group.Transform, GlazedServingPictures.Glazes.Select(g => ($"Glaze_{g}", $"glazed_top_{g}")), Candies);
         c.AddItemHand = DonutKitchen.Hand("AddItemHand", GlazedDecorationLayout.Donut + new Vector3(0.3f, 0.4f, 0));
 
         Grids(canvas, c);

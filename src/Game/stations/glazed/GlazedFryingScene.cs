@@ -109,7 +109,7 @@ public static class GlazedFryingScene
         var width = fill.Size.X;
         var left = fill.Transform.LocalPosition.X - (width / 2f);
         var band = SceneKit.Image(bar.Transform, "Golden_Band", "glazed_bar_zone", new Vector2(left + ((from + to) / 2f * width), fill.Transform.LocalPosition.Y), new Vector2(Math.Max(8f, (to - from) * width), fill.Size.Y + 10));
-        band.Color = band.Color with { A = 0.55f };
+        band.Color = band.Color with { A = 0.7f };
         band.RaycastTarget = false;
     }
 

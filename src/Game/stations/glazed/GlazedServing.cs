@@ -54,6 +54,7 @@ public sealed class GlazedServing
                 if (burst.GetComponent<ParticleSystem>() is { } ps)
                 {
                     ps.SortingOrder = order + 2;
+                    ps.Play();
                 }
             }
         }

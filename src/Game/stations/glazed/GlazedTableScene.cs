@@ -9,12 +9,12 @@ public static class GlazedTableLayout
 {
     public static readonly Vector3 Table = new(-1.7f, -1.55f, 0);
     public static readonly Vector3 Plate = new(-1.9f, -0.7f, 0);
-    public static readonly Vector3 Donut = new(-1.9f, -0.3f, 0);
+    public static readonly Vector3 Donut = new(-1.9f, -0.5f, 0);
     public static readonly Vector3 Spoon = new(0.35f, -0.75f, 0);
     public const float TableScale = 0.8f;
     public const float PlateScale = 0.72f;
     public const float SpoonScale = 0.62f;
-    public const float DonutScale = 0.5f;
+    public const float DonutScale = 0.44f;
     public static readonly Vector2 Tabs = new(410, 275);
     public static readonly Vector2[] TabSpots = [new(-125, 0), new(0, 0), new(125, 0)];
     public static readonly Vector2 Grids = new(410, 20);

@@ -34,7 +34,7 @@ public sealed class GlazedDecorationTests : IDisposable
     }
 
     [Fact]
-    public void After_a_glaze_taps_place_nothing_until_a_candy_is_chosen_and_the_ordered_candy_makes_the_main_right()
+    public void After_a_glaze_taps_place_nothing_until_a_topping_is_chosen_and_the_ordered_candy_makes_the_main_right()
     {
         using var host = GameHost.CreateHeadless(_dir);
         var order = GameManager.Instance;
@@ -50,11 +50,17 @@ public sealed class GlazedDecorationTests : IDisposable
         host.TapAt(d.X + 0.9f, d.Y + 0.5f);
         Assert.Empty(Table(host).Candy_List);
 
+        host.Tap("Sprinkle_Tab");
+        host.Tap("Sprinkle_1");
+        host.TapAt(d.X - 0.9f, d.Y + 0.5f);
+        host.Step(3);
+        // The sprinkles fall onto the donut and the candy is the size of a candy, both to be seen.
+        Assert.True(Assert.Single(Table(host).Particle_List).GetComponent<ParticleSystem>()!.ParticleCount > 0);
         host.Tap("Candy_Tab");
         host.Tap("Candy_2");
         host.TapAt(d.X + 0.9f, d.Y + 0.5f);
         host.Advance(1.2f);
-        Assert.Single(Table(host).Candy_List);
+        Assert.InRange(Assert.Single(Table(host).Candy_List).Transform.LocalScale.X, 0.5f, 1f);
         host.Tap("Next_Btn");
         host.Advance(1f);
         Assert.True(order.IsMainItemCheck);
