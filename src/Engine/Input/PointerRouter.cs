@@ -180,7 +180,7 @@ internal sealed class PointerRouter(EngineRuntime runtime)
         }
 
         var hit = HitTest(snapshot, forHover: false);
-        if (hit is not null && hit.Transform.IsChildOf(picked.Transform))
+        if ((hit is not null && hit.Transform.IsChildOf(picked.Transform)) || Covers(picked))
         {
             PutBack(at);
             return true;
@@ -281,6 +281,34 @@ internal sealed class PointerRouter(EngineRuntime runtime)
         {
             runtime.Lifecycle.Call(c, () => by.TapPicked(false), "TapPicked");
         }
+    }
+
+    /// <summary>Whether the pointer is on the object's own area, even where something it holds lies over it.</summary>
+    private bool Covers(GameObject go)
+    {
+        if (runtime.MainCamera is not { } camera)
+        {
+            return false;
+        }
+
+        var w = camera.ScreenToWorldPoint(new Vector3(runtime.Input.PointerPosition, 0));
+        var world = new Vector2(w.X, w.Y);
+        foreach (var c in go.ComponentList)
+        {
+            var inside = c switch
+            {
+                Graphic g => g.IsActiveAndEnabled && g.Contains(new Vector3(world, g.Transform.Position.Z)),
+                Collider2D c2 => c2.IsActiveAndEnabled && c2.OverlapPoint(world),
+                Collider c3 => c3.IsActiveAndEnabled && c3.OverlapPointXY(world),
+                _ => false,
+            };
+            if (inside)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static ITapMovable? MovableOf(GameObject go)

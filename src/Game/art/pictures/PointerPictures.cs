@@ -35,9 +35,9 @@ internal static class PointerPictures
         const float c = 128, r = 126;
         var p = new Painter(256, 256);
         p.Fill(Shapes.Circle(c, c, r), Paint.Radial(new Vector2(c, c), r,
-            new GradientStop(0, Color.FromHex("#FFF4B000")), new GradientStop(0.42f, Color.FromHex("#FFF4B018")),
-            new GradientStop(0.62f, Color.FromHex("#FFE99A90")), new GradientStop(0.74f, Color.FromHex("#FFF7D8F0")),
-            new GradientStop(0.84f, Color.FromHex("#FFE9A070")), new GradientStop(1, Color.FromHex("#FFF0B000"))));
+            new GradientStop(0, Color.FromHex("#FFE08A00")), new GradientStop(0.42f, Color.FromHex("#FFE08A20")),
+            new GradientStop(0.6f, Color.FromHex("#FFC85AA0")), new GradientStop(0.72f, Color.FromHex("#FFF6E4F4")),
+            new GradientStop(0.82f, Color.FromHex("#FFD25AB0")), new GradientStop(1, Color.FromHex("#FF9A3C00"))));
         for (var i = 0; i < 4; i++)
         {
             var a = (i * MathF.Tau / 4) + 0.6f;
