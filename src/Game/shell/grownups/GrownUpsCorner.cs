@@ -28,6 +28,7 @@ public sealed class GrownUpsCorner : Component
 
     // Six rows share the left half of the board, so their pills are a little flatter than a child's buttons.
     private static readonly Vector2 RowPill = new(190, 72);
+    private static readonly Vector3 RowPillLabel = new(0, 3, 0);
 
     /// <summary>The pictures the corner shows, for the scenes that offer it.</summary>
     public static readonly string[] Pictures =
@@ -152,6 +153,7 @@ public sealed class GrownUpsCorner : Component
         var now = BreakReminder.Minutes;
         var pill = SceneKit.Pill(board, BreakName, Picture(now), Words(now), new Vector2(-160, y), () => { }, RowPill, 32);
         var label = pill.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
+        label.Transform.LocalPosition = RowPillLabel;
         var face = pill.GetComponent<Image>()!;
         pill.AddListener(MenuLinks.Click);
         pill.AddListener(() =>
@@ -167,6 +169,7 @@ public sealed class GrownUpsCorner : Component
     private static void Toggle(Transform board, string name, string what, float y, Func<bool> read, Action<bool> write)
     {
         var pill = SceneKit.Pill(board, name, "pill_grey", "Off", new Vector2(-160, y), () => { }, RowPill, 34);
+        pill.Transform.Find("Label")!.LocalPosition = RowPillLabel;
         var toggle = pill.GameObject.AddComponent<OnOffPill>();
         toggle.What = what;
         toggle.Read = read;
