@@ -60,6 +60,7 @@ public static class ArtLibrary
         FinishPictures.Register(registry);
         PromoPictures.Register(registry);
         GrownUpPictures.Register(registry);
+        PromptPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {

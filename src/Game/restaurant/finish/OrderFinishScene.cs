@@ -91,6 +91,12 @@ public static class OrderFinishScene
         finish.DoubleCoinBtn = DoubleButton(canvas);
         handOver.GameObject.AddComponent<AudioSource>();
 
+        // The level-complete panel holds the middle and its title the top, so the achievement banners take the
+        // top right corner in a smaller form.
+        var spot = new GameObject("Achievement_Banner_Spot").AddComponent<AchievementBannerSpot>();
+        spot.Position = new Vector2(447, 285);
+        spot.Scale = 0.66f;
+
         var panels = SceneKit.Canvas("Panels", order: 10).Transform;
         finish.LevelComplete = LevelPanel(panels, finish);
         finish.Rateus = RatePrompt(panels, finish);
@@ -312,7 +318,7 @@ public static class OrderFinishScene
         }
 
         // The store page is a grown-up's choice, so no hint hand leads a child to it.
-        SceneKit.Pill(board, "Rate_Btn", "pill_pink", "Rate", new Vector2(0, -110), finish.OnClickRate_Us);
+        SceneKit.Mark(SceneKit.Pill(board, "Rate_Btn", "pill_pink", "Rate", new Vector2(0, -110), finish.OnClickRate_Us), "star_filled");
         EconomyUi.Close(board, new Vector2(640, 470), finish.OnClickRateClose, "Rate_Close_Btn");
         return root;
     }
