@@ -21,10 +21,9 @@ public class SceneChainTests
             });
 
             // Every scene but the first is reached from another, so each one is painted before it opens.
-            var reached = scenes.SelectMany(SceneChain.NextOf).Append(SceneCatalog.First).ToHashSet();
+            // A station's first scene leads on even while the station waits to open on the street.
+            var reached = scenes.Concat(StationScenes.FirstScene).SelectMany(SceneChain.NextOf).Append(SceneCatalog.First).ToHashSet();
             reached.UnionWith(StationScenes.FirstScene);
-            // The glazed frying opens from the glazed shaping table, which comes with the station's first tables.
-            reached.Add(GlazedFryingScene.Name);
             Assert.All(scenes, scene => Assert.Contains(scene, reached));
         }
         finally

@@ -73,7 +73,7 @@ public static class GlazedFryingScene
             InPan(c, ring, i, canvas, barSeconds);
         }
 
-        c.Next_Btn = GlazedKitchen.NextButton(canvas, GlazedDecorationScene.Name, GlazedFryingLayout.Next);
+        c.Next_Btn = DonutKitchen.NextButton<Next_Btn_Glaze_Donut_Making>(canvas, GlazedDecorationScene.Name, b => b._Next_Btn(), at: GlazedFryingLayout.Next);
     }
 
     private static void InPan(Glaze_Donut_Making_4_Main c, PanRing ring, int i, Transform canvas, float barSeconds)

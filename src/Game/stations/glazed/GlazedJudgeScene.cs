@@ -51,7 +51,7 @@ public static class GlazedJudgeScene
             judge.Hearts[i] = heart;
         }
 
-        judge.Next_Btn = GlazedKitchen.NextButton(canvas, OrderFinishScene.Name, s_next);
+        judge.Next_Btn = DonutKitchen.NextButton<Next_Btn_Glaze_Donut_Making>(canvas, OrderFinishScene.Name, b => b._Next_Btn(), at: s_next);
     }
 
     private static void Set(GameObject?[] choices, int chosen)

@@ -3,18 +3,9 @@ using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game;
 
-/// <summary>What the glazed-donut scenes after the shaping build the same way: the next button and the smoke.</summary>
+/// <summary>The smoke of the glazed donut's frying pan: a burning ring's and the puff it goes in.</summary>
 internal static class GlazedKitchen
 {
-    /// <summary>The station's next button, hidden until its step is done; it loads <paramref name="scene"/>.</summary>
-    public static GameObject NextButton(Transform canvas, string scene, Vector2 at, string name = "Next_Btn")
-    {
-        Next_Btn_Glaze_Donut_Making? advance = null;
-        var button = StationKit.NextButton(canvas, name, at, () => advance?._Next_Btn(), hand: NextHand.BelowLeft);
-        advance = StationKit.Advance<Next_Btn_Glaze_Donut_Making>(button, scene);
-        return button.GameObject;
-    }
-
     /// <summary>Grey smoke curling up from a burning ring while it plays.</summary>
     public static ParticleSystem Smoke(Transform parent, string name)
     {

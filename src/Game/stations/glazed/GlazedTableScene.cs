@@ -79,7 +79,7 @@ public static class GlazedTableScene
         c.Hand = HintHands.OnCanvas(canvas, "Table_Hand", c.TabSpots[0], shown: false).GameObject;
 
         var nextPlace = SceneKit.Group(canvas, "Next_Place", GlazedTableLayout.Next);
-        c.Next_Btn = GlazedKitchen.NextButton(nextPlace.Transform, GlazedJudgeScene.Name, new Vector2(GlazedTableLayout.OffRight, 0));
+        c.Next_Btn = DonutKitchen.NextButton<Next_Btn_Glaze_Donut_Making>(nextPlace.Transform, GlazedJudgeScene.Name, b => b._Next_Btn(), at: new Vector2(GlazedTableLayout.OffRight, 0));
     }
 
     internal static GameObject?[] Choices(string kind, int count, string family, Vector3 at, float scale, int order)
