@@ -100,11 +100,14 @@ public sealed class MoreGamesPanelTests : IDisposable
         Assert.True(bench.Until(() => panel.Tile!.ActiveSelf && panel.Card!.ActiveSelf
             && Enumerable.Range(0, 3).All(i => File.Exists(Path.Combine(_dir, $"NativeAds_{i}.png")))));
 
-        // The tile takes another game every ten seconds; only the two games on show hold a texture.
+        // The tile takes another game every ten seconds; only the two games on show hold a texture, and the two
+        // cards never show the same game while there is another.
+        bench.Host.Tap(MoreGamesPanel.ButtonName);
         var seen = new HashSet<string>();
         for (var turn = 0; turn < 6; turn++)
         {
             seen.Add(TitleOn(bench, MoreGamesPanel.TileName));
+            Assert.NotEqual(TitleOn(bench, MoreGamesPanel.TileName), TitleOn(bench, MoreGamesPanel.CardName));
             Assert.Equal(2, bench.Host.Runtime.TexturesMadeAlive());
             bench.Host.Advance(NativeAdsHandler.RotateEvery + 0.1f);
         }

@@ -19,12 +19,16 @@ public sealed class MoreGamesPanel : Component
     public const string PageName = "MoreGames_Page_Btn";
     public const string CloseName = "MoreGames_Close_Btn";
 
-    private const float CardScale = 0.85f;
-    private const float CardY = 30f;
+    private const float BoardStretch = 1.28f;
+    private const float CardScale = 0.7f;
+    private const float CardY = 10f;
+    private const float CardX = 150f;
 
     /// <summary>The pictures the panel shows.</summary>
-    public static readonly string[] Pictures = ["promo_card", "promo_icon_frame", "button_play", "button_more_games", "pill_blue", "button_close"];
+    public static readonly string[] Pictures = ["panel_popup", "promo_card", "promo_icon_frame", "button_play", "button_more_games", "pill_blue", "button_close"];
 
+    public NativeAdsHandler? TileHandler;
+    public SelfCrossPromotionHandler? CardHandler;
     public GameObject? Tile;
     public GameObject? Card;
     public GameObject? Empty;
@@ -35,31 +39,27 @@ public sealed class MoreGamesPanel : Component
     public static MoreGamesPanel Build(Transform canvas, Transform popups, Vector2 buttonAt, Action openPage)
     {
         ArgumentNullException.ThrowIfNull(openPage);
-        var root = SceneKit.Group(popups, PanelName, active: false);
+        // The game's popup board, drawn larger so two cards stand side by side under its ribbon.
+        var (root, board) = SceneKit.Popup(popups, PanelName, "More games", titleSize: 48);
         var panel = root.AddComponent<MoreGamesPanel>();
         panel._openPage = openPage;
-        var veil = new GameObject("Veil", root.Transform).AddComponent<Image>();
-        veil.Color = SceneKit.Dim;
-        veil.Size = new Vector2(2600, 1500);
-
-        var title = SceneKit.Label(root.Transform, "Title", "More games", new Vector2(0, 282), 56, new Vector2(600, 80));
-        title.Color = Color.White;
-        title.OutlineColor = Palette.Darken(Palette.Tangerine, 0.5f);
-        title.OutlineWidth = 6;
-        title.RaycastTarget = false;
-        SceneKit.Button(root.Transform, CloseName, "button_close", new Vector2(520, 270), panel.Close, new Vector2(90, 90));
+        board.GetComponent<Image>()!.Size = new Vector2(640, 470) * BoardStretch;
+        board.Find("Title")!.LocalPosition = new Vector3(0, 184 * BoardStretch, 0);
+        SceneKit.Button(board, CloseName, "button_close", new Vector2(372, 214), panel.Close, new Vector2(84, 84));
 
         // The handlers live beside the panel, so they keep the cache and rotate while it is closed.
-        panel.Tile = PromoCardView.Build<NativeAdsHandler>(root.Transform, TileName, new Vector2(-200, CardY), CardScale, popups).Card;
-        panel.Card = PromoCardView.Build<SelfCrossPromotionHandler>(root.Transform, CardName, new Vector2(200, CardY), CardScale, popups).Card;
+        panel.TileHandler = PromoCardView.Build<NativeAdsHandler>(board, TileName, new Vector2(-CardX, CardY), CardScale, popups);
+        panel.CardHandler = PromoCardView.Build<SelfCrossPromotionHandler>(board, CardName, new Vector2(CardX, CardY), CardScale, popups);
+        panel.Tile = panel.TileHandler.Card;
+        panel.Card = panel.CardHandler.Card;
 
-        var empty = SceneKit.Group(root.Transform, EmptyName, new Vector2(0, CardY));
-        var icon = SceneKit.Image(empty.Transform, "Icon", "button_more_games", new Vector2(0, 20), new Vector2(220, 220));
+        var empty = SceneKit.Group(board, EmptyName, new Vector2(0, CardY));
+        var icon = SceneKit.Image(empty.Transform, "Icon", "button_more_games", Vector2.Zero, new Vector2(200, 200));
         icon.RaycastTarget = false;
         icon.Transform.TweenScale(new Vector3(1.05f, 1.05f, 1), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         panel.Empty = empty;
 
-        SceneKit.Pill(root.Transform, PageName, "pill_blue", "More games", new Vector2(0, -205), openPage, new Vector2(340, 100), 40);
+        SceneKit.Pill(board, PageName, "pill_blue", "See them all", new Vector2(0, -200), openPage, new Vector2(300, 84), 36);
         SceneKit.Button(canvas, ButtonName, "button_more_games", buttonAt, panel.OnClickMoreGames);
         return panel;
     }
@@ -110,14 +110,20 @@ public sealed class MoreGamesPanel : Component
         var card = Card != null && Card.ActiveSelf;
         if (tile)
         {
-            Tile!.Transform.LocalPosition = new Vector3(card ? -200 : 0, CardY, 0);
+            Tile!.Transform.LocalPosition = new Vector3(card ? -CardX : 0, CardY, 0);
         }
 
         if (card)
         {
-            Card!.Transform.LocalPosition = new Vector3(tile ? 200 : 0, CardY, 0);
+            Card!.Transform.LocalPosition = new Vector3(tile ? CardX : 0, CardY, 0);
         }
 
         Empty?.SetActive(!tile && !card);
+
+        // Two cards of one game would look like a mistake: the card moves on while there is another to show.
+        if (tile && card && CardHandler is { currentDesc.AppsCount: > 1 } other && other.id == TileHandler?.id)
+        {
+            other.PromoteRandom();
+        }
     }
 }
