@@ -17,17 +17,25 @@ public sealed class OverlapTests
 
     public static TheoryData<string> Screens => new()
     {
-        "Order_Taking", "Order_Finish", "Selection", "Dress_Up", "Packing", "Fries_Box", "1-cake_selection", "cake_mixing", "cake_baking",
+        "Order_Taking", CoinBagsScreen, "Order_Finish", "Selection", "Dress_Up", "Packing", "Fries_Box", "1-cake_selection", "cake_mixing", "cake_baking",
         "creaming_cake", "decoration_cake", CookieMixingScene.Name, CookieRollingScene.Name, CookieShapingScene.Name, CookieBakingScene.Name,
         CookieCreamingScene.Name, CookieDecorationScene.Name, CupcakeMixingScene.Name, CupSelectionScene.Name, CupcakeFillingScene.Name,
-        CupcakeBakingScene.Name, CupcakeCreamingScene.Name, CupcakeDecorationScene.Name, CrownScreen, FirstHubScreen, FriesDoneScreen,
+        CupcakeBakingScene.Name, CupcakeCreamingScene.Name, CupcakeDecorationScene.Name, CrownScreen, FirstHubScreen, VanOfferScreen, CoinOfferScreen,
+        FriesDoneScreen,
     };
+
+    // The finish once the parcel is handed over: the coin bags, the double-coins button and the counter are out.
+    private const string CoinBagsScreen = "Order_Finish with the coin bags";
 
     // The dressing room once the tallest cap (the crown) is on and the camera has come out.
     private const string CrownScreen = "Dress_Up with the crown";
 
     // The street of a child who has not dressed the chef yet: the dress-up suggestion is up over the top bar.
     private const string FirstHubScreen = "Selection with the dress-up suggestion";
+
+    // The street offering the next van to a child who has its coins, and offering coins for a video.
+    private const string VanOfferScreen = "Selection with the van offer";
+    private const string CoinOfferScreen = "Selection with the coin offer";
 
     // The fries box once it is full enough: "Done!" and its hand are out.
     private const string FriesDoneScreen = "Fries_Box when full";
@@ -38,13 +46,14 @@ public sealed class OverlapTests
     {
         using var host = Open(screen);
         var pieces = Pieces(host).ToList();
+        var popupUp = pieces.Any(p => p.Layer is not null);
         var covers = new List<string>();
         for (var i = 0; i < pieces.Count; i++)
         {
             for (var j = i + 1; j < pieces.Count; j++)
             {
                 var (a, b) = (pieces[i], pieces[j]);
-                if (!Compared(a, b) || IsUnder(a.Go, b.Go) || IsUnder(b.Go, a.Go) || !Overlap(a.Box, b.Box))
+                if (!Compared(a, b, popupUp) || IsUnder(a.Go, b.Go) || IsUnder(b.Go, a.Go) || !Overlap(a.Box, b.Box))
                 {
                     continue;
                 }
@@ -110,6 +119,16 @@ public sealed class OverlapTests
                 street.Advance(3.5f);
                 Assert.True(street.Find("SuggestForDressUpBg")?.ActiveInHierarchy, "the suggestion is up");
                 return street;
+            case VanOfferScreen:
+                var offered = HubProbe.Hub(before: h => h.Store.SetInt(Coins.Key, 450));
+                Assert.True(offered.Find(UnlockPopups.OfferName)?.ActiveInHierarchy, "the van is offered");
+                return offered;
+            case CoinOfferScreen:
+                var coins = HubProbe.Hub();
+                coins.Tap(CoinCounter.PlusName);
+                coins.Advance(1f);
+                Assert.True(coins.Find(CoinVideoOffer.Name)?.ActiveInHierarchy, "coins are offered");
+                return coins;
             case FriesDoneScreen:
                 var fries = Scene(FriesBoxScene.Name);
                 for (var i = 0; i < FriesBox_Controller.EnoughSticks; i++)
@@ -146,6 +165,11 @@ public sealed class OverlapTests
                 HubProbe.Order(order, "Cake_Btn");
                 order.Advance(8f);
                 return order;
+            case CoinBagsScreen:
+                var bags = FinishProbe.Visit();
+                FinishProbe.HandOver(bags);
+                bags.Advance(1f);
+                return bags;
             case "Order_Finish":
                 var finish = FinishProbe.Visit();
                 FinishProbe.HandOver(finish);
@@ -234,8 +258,9 @@ public sealed class OverlapTests
     }
 
     // A banner floats over every layer; a countdown still reads through a popup's veil, so the popup's pieces must
-    // leave it be (its own present and bar are its company); a hand points at what it covers.
-    private static bool Compared(Piece a, Piece b)
+    // leave it be (its own present and bar are its company); what else the veil covers is out of play while it is
+    // up; a hand points at what it covers.
+    private static bool Compared(Piece a, Piece b, bool popupUp)
     {
         if (a.Kind == Kind.Hand || b.Kind == Kind.Hand || (a.Kind == Kind.Figure && b.Kind == Kind.Figure))
         {
@@ -247,7 +272,12 @@ public sealed class OverlapTests
             return !ReferenceEquals(a.Layer, b.Layer);
         }
 
-        return ReferenceEquals(a.Layer, b.Layer) || a.Kind == Kind.Banner || b.Kind == Kind.Banner;
+        if (a.Kind == Kind.Banner || b.Kind == Kind.Banner)
+        {
+            return true;
+        }
+
+        return ReferenceEquals(a.Layer, b.Layer) && (a.Layer is not null || !popupUp);
     }
 
     private static float Centre(GameHost host, GameObject go)

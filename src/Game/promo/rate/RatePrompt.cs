@@ -29,8 +29,8 @@ public static class RatePrompt
         SceneKit.Label(board, "Prompt_Text", "Tell the bakers with some stars!", new Vector2(0, -40), 30, new Vector2(520, 50));
         var handler = new GameObject("PopupHandler").AddComponent<PopupHandler>();
         handler.rateUsPopUp = root;
-        SceneKit.Pill(board, RateName, "pill_pink", "Rate", new Vector2(-145, -150), handler.RateUs);
-        SceneKit.Pill(board, LaterName, "pill_blue", "Later", new Vector2(145, -150), handler.Later);
+        SceneKit.Mark(SceneKit.Pill(board, RateName, "pill_pink", "Rate", new Vector2(-145, -150), handler.RateUs), "star_filled");
+        SceneKit.Mark(SceneKit.Pill(board, LaterName, "pill_blue", "Later", new Vector2(145, -150), handler.Later), "soon_clock");
         return handler;
     }
 }

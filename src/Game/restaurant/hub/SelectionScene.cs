@@ -244,8 +244,7 @@ public static class SelectionScene
         var veil = new GameObject("Veil", root.Transform).AddComponent<Image>();
         veil.Color = s_dim;
         veil.Size = new Vector2(2600, 1500);
-        // A little low, so the ribbon and the cross leave the gift's countdown on the bar readable.
-        var board = SceneKit.Image(root.Transform, "Board", "panel_popup", new Vector2(0, -30)).Transform;
+        var board = SceneKit.Image(root.Transform, "Board", "panel_popup", new Vector2(0, -10)).Transform;
         var heading = SceneKit.Label(board, "Title", title, new Vector2(0, 184), 40, new Vector2(460, 64));
         heading.Color = Color.White;
         heading.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
@@ -253,7 +252,7 @@ public static class SelectionScene
         var art = SceneKit.Image(board, "Picture", picture, new Vector2(0, 40), new Vector2(180, 180));
         art.RaycastTarget = false;
         art.Transform.TweenScale(new Vector3(1.06f, 1.06f, 1), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        SceneKit.Button(board, "Close_Btn", "button_close", new Vector2(285, 150), () =>
+        SceneKit.Button(board, "Close_Btn", "button_close", new Vector2(285, 190), () =>
         {
             Sound_Effect.Find()?.Click_SoundPlay();
             close();

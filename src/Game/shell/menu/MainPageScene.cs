@@ -21,6 +21,7 @@ public static class MainPageScene
         "menu_play_big", "menu_video_button", "menu_trophy_button", "menu_door_sign", "button_more_games", "button_rate",
         "button_privacy", "button_sound_on", "button_sound_off", "panel_popup", "pill_green", "pill_blue", "pill_red",
         "pill_pink", "star_filled", "star_empty", "coin", "hint_hand", "sparkle", "button_calendar", "badge_circle", "panel_small", "tick",
+        "cross", "soon_clock",
         "reward_van", "medal_bronze", "medal_silver", "medal_gold", "progress_frame", "progress_fill", "button_close", "pill_yellow",
         "gift_box", .. GrownUpsCorner.Pictures, .. MoreGamesPanel.Pictures,
     ];
@@ -183,8 +184,9 @@ public static class MainPageScene
             new Vector2(60, 40), 28, new Vector2(400, 190));
         text.Alignment = TextAlignment.Left;
         SceneKit.Pill(board, "Read_Btn", "pill_blue", "Read", new Vector2(-145, -150), menu.privacy_policyFunction);
-        SceneKit.Pill(board, "Accept_Btn", "pill_green", "OK!", new Vector2(145, -150), menu.OnclickAccept)
-            .AddListener(buttons.CloseGDPRPanel);
+        var accept = SceneKit.Pill(board, "Accept_Btn", "pill_green", "OK!", new Vector2(145, -150), menu.OnclickAccept);
+        accept.AddListener(buttons.CloseGDPRPanel);
+        SceneKit.Mark(accept, "tick");
         return root;
     }
 
@@ -192,8 +194,9 @@ public static class MainPageScene
     {
         var (root, board) = SceneKit.Popup(parent, "Exit_Panel", "Leave the bakery?", active: false);
         SceneKit.Image(board, "Exit_Sign", "menu_door_sign", new Vector2(0, 45)).RaycastTarget = false;
-        SceneKit.Pill(board, "Yes_Btn", "pill_red", "Yes", new Vector2(-145, -150), menu.OnClickyes);
-        SceneKit.Pill(board, "No_Btn", "pill_green", "No", new Vector2(145, -150), menu.OnClickNo);
+        // A tick to leave, a cross to stay, as on every yes-or-no question of the game.
+        SceneKit.Mark(SceneKit.Pill(board, "Yes_Btn", "pill_green", "Yes", new Vector2(-145, -150), menu.OnClickyes), "tick");
+        SceneKit.Mark(SceneKit.Pill(board, "No_Btn", "pill_pink", "No", new Vector2(145, -150), menu.OnClickNo), "cross");
         return root;
     }
 
@@ -213,12 +216,12 @@ public static class MainPageScene
         }
 
         SceneKit.Label(board, "Rate_Text", "Give our bakery some stars!", new Vector2(0, -40), 30, new Vector2(520, 50));
-        SceneKit.Pill(board, "Rate_Btn", "pill_pink", "Rate", new Vector2(-145, -150), () =>
+        SceneKit.Mark(SceneKit.Pill(board, "Rate_Btn", "pill_pink", "Rate", new Vector2(-145, -150), () =>
         {
             menu.OnClickRate_Us();
             menu.Rate_us?.SetActive(false);
-        });
-        SceneKit.Pill(board, "Later_Btn", "pill_blue", "Later", new Vector2(145, -150), menu.OnclickLater);
+        }), "star_filled");
+        SceneKit.Mark(SceneKit.Pill(board, "Later_Btn", "pill_blue", "Later", new Vector2(145, -150), menu.OnclickLater), "soon_clock");
         return root;
     }
 
