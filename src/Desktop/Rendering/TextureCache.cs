@@ -190,6 +190,18 @@ internal sealed class TextureCache : IDisposable
         return gone.Count;
     }
 
+    /// <summary>Lets go of the GPU copy of a picture the game released; true when there was one.</summary>
+    public bool Forget(Engine.Texture2D texture)
+    {
+        if (!_textures.Remove(texture, out var entry))
+        {
+            return false;
+        }
+
+        Raylib.UnloadTexture(entry.Gpu);
+        return true;
+    }
+
     /// <summary>
     /// Uploads straight-alpha pixels (rows from the top) as a premultiplied, mipmapped texture. The mip levels are
     /// made here: a software GL driver compiles a shader of its own the first time it makes them (over 100 ms,
