@@ -147,7 +147,7 @@ public static class Launcher
             return null;
         }
 
-        var robot = new AutoplayRobot(new AutoplayOptions(options.AutoplayItem, options.Orders ?? 1, options.Wrong));
+        var robot = new AutoplayRobot(new AutoplayOptions(options.AutoplayItem, options.Orders ?? 1, options.Wrong, options.EasyMoves));
         robot.OrderFinished += Console.WriteLine;
         if (hooks.OrderFinished is { } watch)
         {

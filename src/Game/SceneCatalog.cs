@@ -57,6 +57,8 @@ public static class SceneCatalog
         scenes.Register(DonutFryingScene.Name, DonutFryingScene.Build);
         scenes.Register(DonutCreamScene.Name, DonutCreamScene.Build);
         scenes.Register(DonutDecorationScene.Name, DonutDecorationScene.Build);
+        scenes.Register(GlazedRollingScene.Name, GlazedRollingScene.Build);
+        scenes.Register(GlazedShapingScene.Name, GlazedShapingScene.Build);
         scenes.Register(OrderFinishScene.Name, OrderFinishScene.Build);
         ChainScenes();
         scenes.ActiveSceneChanged -= OnSceneOpened;
@@ -106,6 +108,9 @@ public static class SceneCatalog
         SceneChain.Add(DonutFryingScene.Name, () => DonutFryingScene.Pictures, DonutCreamScene.Name);
         SceneChain.Add(DonutCreamScene.Name, () => DonutCreamScene.Pictures, DonutDecorationScene.Name);
         SceneChain.Add(DonutDecorationScene.Name, () => DonutDecorationScene.Pictures, OrderFinishScene.Name);
+        SceneChain.Add(GlazedDoughScene.Name, () => GlazedDoughScene.Pictures, GlazedRollingScene.Name);
+        SceneChain.Add(GlazedRollingScene.Name, () => GlazedRollingScene.Pictures, GlazedShapingScene.Name);
+        SceneChain.Add(GlazedShapingScene.Name, () => GlazedShapingScene.Pictures);
         SceneChain.Add(OrderFinishScene.Name, () => OrderFinishScene.Pictures, OrderTakingScene.Name, SelectionScene.Name);
     }
 

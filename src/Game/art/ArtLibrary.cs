@@ -56,6 +56,7 @@ public static class ArtLibrary
         FruitPictures.Register(registry);
         MilkshakePictures.Register(registry);
         DonutPictures.Register(registry);
+        GlazedDoughPictures.Register(registry);
         PackingPictures.Register(registry);
         FinishPictures.Register(registry);
         PromoPictures.Register(registry);

@@ -48,7 +48,7 @@ public abstract class StationRobot
     /// Drags an item onto its target once it is ready (its drag and touch area are on), again while the target has
     /// not taken it: taken means its drag is gone, it sits inside the target, or it went away.
     /// </summary>
-    protected static IEnumerator CarryUntilTaken(RobotSteps s, string item, string target)
+    protected internal static IEnumerator CarryUntilTaken(RobotSteps s, string item, string target)
     {
         ArgumentNullException.ThrowIfNull(s);
         var start = s.Now;

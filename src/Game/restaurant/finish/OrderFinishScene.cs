@@ -31,7 +31,7 @@ public static class OrderFinishScene
         "finish_bag_back", "finish_bag_front", "finish_drop_ring", "finish_heart", "coin", "coin_bag", "pill_yellow",
         "pill_orange", "pill_green", "pill_pink", "pill_purple", "button_play", "button_home", "button_close",
         "panel_popup", "star_filled", "star_empty", "logo_glow", "sparkle", "chef_head", "chef_cap_2", "dressup_gift",
-        "loading_cupcake", "progress_frame", "progress_fill",
+        "loading_cupcake", "progress_frame", "progress_fill", PickGlow.Picture,
     ]);
 
     private static IEnumerable<string> ParcelPictures() =>
