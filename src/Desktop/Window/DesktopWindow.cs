@@ -243,6 +243,11 @@ public sealed partial class DesktopWindow : IDisposable
             var lastFrame = runtime.QuitRequested || (run.MaxFrames is int max && frames >= max);
             DrawFrame(runtime, lastFrame ? run.ScreenshotPath : null);
             FramesDrawn++;
+            while (runtime.Textures.TryTakeReleased(out var released))
+            {
+                _renderer.Textures.Forget(released);
+            }
+
             _warmup?.AfterFrame(runtime);
             run.AfterFrame?.Invoke(runtime);
             if (frames == 1)

@@ -38,6 +38,23 @@ public sealed class GrownUpsCorner : Component
         "promo_hold_button", "promo_hold_ring", "gate_key",
     ];
 
+    // The page under the corner is quiet; while it is open the music plays, so the music slider is heard.
+    private bool? _musicWasOn;
+
+    protected override void Start()
+    {
+        _musicWasOn = BackgroundMusic.IsOn;
+        BackgroundMusic.SetPlaying(true);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_musicWasOn is bool was)
+        {
+            BackgroundMusic.SetPlaying(was);
+        }
+    }
+
     protected override void Update()
     {
         if (BackKey.Take(GameObject))

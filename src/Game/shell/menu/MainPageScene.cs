@@ -23,7 +23,7 @@ public static class MainPageScene
         "pill_pink", "star_filled", "star_empty", "coin", "hint_hand", "sparkle", "button_calendar", "badge_circle", "panel_small", "tick",
         "cross", "soon_clock",
         "reward_van", "medal_bronze", "medal_silver", "medal_gold", "progress_frame", "progress_fill", "button_close", "pill_yellow",
-        "gift_box", .. GrownUpsCorner.Pictures,
+        "gift_box", .. GrownUpsCorner.Pictures, .. MoreGamesPanel.Pictures,
     ];
 
 
@@ -71,7 +71,6 @@ public static class MainPageScene
         hand.RaycastTarget = false;
         hand.Transform.TweenLocalMove(new Vector3(100, -250, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
-        SceneKit.Button(canvas, "MoreGames_Btn", "button_more_games", new Vector2(-560, -285), menu.OnClickMore_Game);
         SceneKit.Button(canvas, "RateUs_Btn", "button_rate", new Vector2(-415, -285), menu.OnClickRate_Us);
         SceneKit.Button(canvas, "Privacy_Btn", "button_privacy", new Vector2(415, -285), menu.Vist_Web);
         SoundButtons(canvas);
@@ -80,6 +79,8 @@ public static class MainPageScene
         var trophy = Achievements(canvas, menu);
 
         var panels = SceneKit.Canvas("Popups", order: 10).Transform;
+        // More games opens a panel of the other games the cache holds; the more-games page is one more tap (and the gate).
+        MoreGamesPanel.Build(canvas, panels, new Vector2(-560, -285), menu.OnClickMore_Game);
         // The rewards' panels lie under the privacy gate and the exit question, which are built after them.
         AchievementsPanel.Attach(trophy, AchievementsPanel.Build(panels), new Vector2(46, 46));
         DailyRewardButton.Build(canvas, new Vector2(-555, 130), DailyRewardPanel.Build(panels));
