@@ -57,6 +57,8 @@ public static class ArtLibrary
         MilkshakePictures.Register(registry);
         DonutPictures.Register(registry);
         GlazedDoughPictures.Register(registry);
+        GlazedFryingPictures.Register(registry);
+        GlazedServingPictures.Register(registry);
         PackingPictures.Register(registry);
         FinishPictures.Register(registry);
         PromoPictures.Register(registry);

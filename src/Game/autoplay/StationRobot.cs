@@ -28,12 +28,12 @@ public abstract class StationRobot
     public abstract IEnumerator Play(RobotSteps steps, AutoplayOptions options);
 
     /// <summary>Whether this order's main choice is to be wrong on purpose.</summary>
-    protected static bool WrongMain(AutoplayOptions options) => options.Wrong is "main" or "both";
+    protected internal static bool WrongMain(AutoplayOptions options) => options.Wrong is "main" or "both";
 
-    protected static bool WrongDeco(AutoplayOptions options) => options.Wrong is "deco" or "both";
+    protected internal static bool WrongDeco(AutoplayOptions options) => options.Wrong is "deco" or "both";
 
     /// <summary>The index to choose among <paramref name="count"/> options: the ordered one, or the next one when it must be wrong.</summary>
-    protected static int Choose(int ordered, int count, bool wrong)
+    protected internal static int Choose(int ordered, int count, bool wrong)
     {
         if (count <= 0)
         {

@@ -14,7 +14,6 @@ public sealed partial class SceneNamesTests
     private static readonly Dictionary<string, string> s_later = new(StringComparer.Ordinal)
     {
         [StationScenes.GlazedDonut] = "the glazed-donut station is not built yet",
-        [GlazedShapingScene.FryingScene] = "the glazed donut's frying is not built yet",
         [AdTestScene.Name] = "registered only behind the developer switch",
     };
 

@@ -41,7 +41,7 @@ public static class GlazedShapingScene
     public const string Name = "3_Glaze_Donut_Shaping";
 
     /// <summary>The frying scene that follows.</summary>
-    public const string FryingScene = "4_Glaze_Donut_Frying";
+    public const string FryingScene = GlazedFryingScene.Name;
 
     public const string FormState = "Form";
     public const float FormSeconds = 2.5f;
