@@ -18,9 +18,14 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<Engine.Texture2D, Entry> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly ConcurrentQueue<Prepared> _prepared = new();
     private readonly HashSet<Engine.Texture2D> _preparing = new(ReferenceEqualityComparer.Instance);
+    private static long s_liveTextures;
+    private static long s_liveBytes;
     private long _frame;
 
     public int Count => _textures.Count;
+
+    /// <summary>Pictures on the GPU in this process now, and their bytes with every mip level (a software driver keeps them in the process).</summary>
+    public static (long Count, long Bytes) Live => (Interlocked.Read(ref s_liveTextures), Interlocked.Read(ref s_liveBytes));
 
     /// <summary>Pixels uploaded by <see cref="Get"/> on the frame that drew them (not made ready ahead).</summary>
     public int UploadedOnTheSpot { get; private set; }
@@ -35,7 +40,7 @@ internal sealed class TextureCache : IDisposable
                 return entry.Gpu;
             }
 
-            Raylib.UnloadTexture(entry.Gpu);
+            Unload(entry);
             _textures.Remove(texture);
         }
 
@@ -65,13 +70,13 @@ internal sealed class TextureCache : IDisposable
                 try
                 {
                     var image = texture.Image;
-                    var (pixels, levels) = MipChain(Premultiply(image.Pixels), image.Width, image.Height);
+                    var (pixels, levels) = PremultipliedMipChain(image);
                     _prepared.Enqueue(new Prepared(texture, version, pixels, image.Width, image.Height, levels));
                 }
                 catch (Exception ex) when (ex is not OutOfMemoryException)
                 {
                     // Drawn on the spot instead, as without preparing.
-                    _prepared.Enqueue(new Prepared(texture, -1, [], 0, 0, 0));
+                    _prepared.Enqueue(new Prepared(texture, -1, null, 0, 0, 0));
                 }
             });
         }
@@ -87,13 +92,14 @@ internal sealed class TextureCache : IDisposable
         var count = 0;
         while ((count == 0 || clock.Elapsed.TotalMilliseconds < budgetMilliseconds) && _prepared.TryDequeue(out var p))
         {
+            using var pixels = p.Pixels;
             _preparing.Remove(p.Texture);
-            if (p.Version != p.Texture.Version || IsUploaded(p.Texture))
+            if (pixels is null || p.Version != p.Texture.Version || IsUploaded(p.Texture))
             {
                 continue;
             }
 
-            _textures[p.Texture] = new Entry(UploadPremultiplied(p.Pixels, p.Width, p.Height, p.Levels), p.Version) { LastUsed = _frame };
+            _textures[p.Texture] = new Entry(UploadPremultiplied(pixels, p.Width, p.Height, p.Levels), p.Version) { LastUsed = _frame };
             p.Texture.PixelsUploaded();
             count++;
         }
@@ -110,7 +116,7 @@ internal sealed class TextureCache : IDisposable
         var gone = _textures.Where(e => _frame - e.Value.LastUsed > idleFrames && !keep(e.Key)).Select(e => e.Key).ToList();
         foreach (var texture in gone)
         {
-            Raylib.UnloadTexture(_textures[texture].Gpu);
+            Unload(_textures[texture]);
             _textures.Remove(texture);
         }
 
@@ -123,7 +129,10 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     public static RlTexture Upload(RgbaImage image)
     {
-        var gpu = UploadPremultiplied(Premultiply(image.Pixels), image.Width, image.Height, 1);
+        ArgumentNullException.ThrowIfNull(image);
+        using var level0 = new PixelBuffer(image.Pixels.Length);
+        Premultiply(image.Pixels, level0.Span);
+        var gpu = UploadPremultiplied(level0, image.Width, image.Height, 1);
         Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         return gpu;
@@ -131,7 +140,15 @@ internal sealed class TextureCache : IDisposable
 
     public static byte[] Premultiply(byte[] straight)
     {
+        ArgumentNullException.ThrowIfNull(straight);
         var p = new byte[straight.Length];
+        Premultiply(straight, p);
+        return p;
+    }
+
+    /// <summary>Writes <paramref name="straight"/> premultiplied by its alpha into <paramref name="p"/> (as long or longer).</summary>
+    public static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> p)
+    {
         for (var i = 0; i < straight.Length; i += 4)
         {
             var a = straight[i + 3];
@@ -140,8 +157,6 @@ internal sealed class TextureCache : IDisposable
             p[i + 2] = (byte)(((straight[i + 2] * a) + 127) / 255);
             p[i + 3] = a;
         }
-
-        return p;
     }
 
     /// <summary>
@@ -149,6 +164,35 @@ internal sealed class TextureCache : IDisposable
     /// made on the CPU, off the frame where it can be, because a software GL driver makes them slowly.
     /// </summary>
     public static (byte[] Pixels, int Levels) MipChain(byte[] level0, int w, int h)
+    {
+        ArgumentNullException.ThrowIfNull(level0);
+        var (total, levels) = ChainSize(w, h);
+        var all = new byte[total];
+        level0.CopyTo(all, 0);
+        FillLevels(all, w, h);
+        return (all, levels);
+    }
+
+    /// <summary>The picture premultiplied with every mip level below it, made outside the collector's heap.</summary>
+    public static (PixelBuffer Pixels, int Levels) PremultipliedMipChain(RgbaImage image)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        var (total, levels) = ChainSize(image.Width, image.Height);
+        var all = new PixelBuffer(total);
+        try
+        {
+            Premultiply(image.Pixels, all.Span);
+            FillLevels(all.Span, image.Width, image.Height);
+            return (all, levels);
+        }
+        catch
+        {
+            all.Dispose();
+            throw;
+        }
+    }
+
+    private static (int Bytes, int Levels) ChainSize(int w, int h)
     {
         var total = 0;
         var levels = 0;
@@ -158,14 +202,16 @@ internal sealed class TextureCache : IDisposable
             levels++;
             if (lw == 1 && lh == 1)
             {
-                break;
+                return (total, levels);
             }
         }
+    }
 
-        var all = new byte[total];
-        level0.CopyTo(all, 0);
+    /// <summary>Fills the levels after the first (which is in place at the start of <paramref name="all"/>).</summary>
+    private static void FillLevels(Span<byte> all, int w, int h)
+    {
         var from = 0;
-        var to = level0.Length;
+        var to = w * h * 4;
         var levelW = w;
         var levelH = h;
         while (levelW > 1 || levelH > 1)
@@ -194,26 +240,33 @@ internal sealed class TextureCache : IDisposable
             levelW = nw;
             levelH = nh;
         }
-
-        return (all, levels);
     }
 
     public static unsafe RlTexture UploadPremultiplied(byte[] pixels, int width, int height, int levels)
     {
-        RlTexture gpu;
         fixed (byte* data = pixels)
         {
-            var img = new Raylib_cs.Image
-            {
-                Data = data,
-                Width = width,
-                Height = height,
-                Mipmaps = levels,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = Raylib.LoadTextureFromImage(img);
+            return UploadPremultiplied(data, width, height, levels);
         }
+    }
 
+    public static unsafe RlTexture UploadPremultiplied(PixelBuffer pixels, int width, int height, int levels)
+    {
+        ArgumentNullException.ThrowIfNull(pixels);
+        return UploadPremultiplied(pixels.Data, width, height, levels);
+    }
+
+    private static unsafe RlTexture UploadPremultiplied(byte* data, int width, int height, int levels)
+    {
+        var img = new Raylib_cs.Image
+        {
+            Data = data,
+            Width = width,
+            Height = height,
+            Mipmaps = levels,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var gpu = Raylib.LoadTextureFromImage(img);
         Raylib.SetTextureFilter(gpu, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         return gpu;
@@ -223,18 +276,46 @@ internal sealed class TextureCache : IDisposable
     {
         foreach (var entry in _textures.Values)
         {
-            Raylib.UnloadTexture(entry.Gpu);
+            Unload(entry);
         }
 
         _textures.Clear();
+        while (_prepared.TryDequeue(out var p))
+        {
+            p.Pixels?.Dispose();
+        }
     }
 
-    private sealed class Entry(RlTexture gpu, int version)
+    private static void Unload(Entry entry)
     {
-        public RlTexture Gpu { get; } = gpu;
-        public int Version { get; } = version;
+        Raylib.UnloadTexture(entry.Gpu);
+        Interlocked.Decrement(ref s_liveTextures);
+        Interlocked.Add(ref s_liveBytes, -entry.Bytes);
+    }
+
+    private sealed class Entry
+    {
+        public Entry(RlTexture gpu, int version)
+        {
+            Gpu = gpu;
+            Version = version;
+            for (int level = 0, w = gpu.Width, h = gpu.Height; level < Math.Max(1, gpu.Mipmaps); level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+            {
+                Bytes += (long)w * h * 4;
+            }
+
+            Interlocked.Increment(ref s_liveTextures);
+            Interlocked.Add(ref s_liveBytes, Bytes);
+        }
+
+        public RlTexture Gpu { get; }
+
+        public long Bytes { get; }
+
+        public int Version { get; }
+
         public long LastUsed { get; set; }
     }
 
-    private sealed record Prepared(Engine.Texture2D Texture, int Version, byte[] Pixels, int Width, int Height, int Levels);
+    private sealed record Prepared(Engine.Texture2D Texture, int Version, PixelBuffer? Pixels, int Width, int Height, int Levels);
 }
