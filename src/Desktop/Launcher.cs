@@ -105,14 +105,17 @@ public static class Launcher
 
     private static int RunWindow(LaunchOptions options, GamePaths paths, LogBook log, LaunchHooks hooks)
     {
+        // The window's record is read first: it says where the window opens.
+        var record = new WindowStateFile(paths.WindowFile, log);
+
         // The store, the settings and the first scene's pictures get ready while the window opens.
-        var prepared = Task.Run(() => GameSetup.Prepare(paths, log));
+        var prepared = Task.Run(() => GameSetup.Prepare(paths, log, record));
         if (options.Scene is null)
         {
             SceneCatalog.PrepareFirstScene();
         }
 
-        using var window = DesktopWindow.Open(new WindowOptions { TargetFps = hooks.TargetFps ?? 60 }, log);
+        using var window = DesktopWindow.Open(new WindowOptions { TargetFps = hooks.TargetFps ?? 60, Record = record }, log);
         var services = GameSetup.CreateServices(prepared.GetAwaiter().GetResult(), options.Seed, new SystemUrlOpener(log), window.Audio, window.Capture, draws: true);
         using var host = new EngineHost(new SprinkleStreetGame(), services, options.FixedDeltaTime ?? (1f / 60f));
         if (!Start(host, options))
@@ -144,7 +147,7 @@ public static class Launcher
             return null;
         }
 
-        var robot = new AutoplayRobot(new AutoplayOptions(options.AutoplayItem, options.Orders ?? 1, options.Wrong));
+        var robot = new AutoplayRobot(new AutoplayOptions(options.AutoplayItem, options.Orders ?? 1, options.Wrong, options.EasyMoves));
         robot.OrderFinished += Console.WriteLine;
         if (hooks.OrderFinished is { } watch)
         {

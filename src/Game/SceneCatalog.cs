@@ -57,6 +57,12 @@ public static class SceneCatalog
         scenes.Register(DonutFryingScene.Name, DonutFryingScene.Build);
         scenes.Register(DonutCreamScene.Name, DonutCreamScene.Build);
         scenes.Register(DonutDecorationScene.Name, DonutDecorationScene.Build);
+        scenes.Register(GlazedRollingScene.Name, GlazedRollingScene.Build);
+        scenes.Register(GlazedShapingScene.Name, GlazedShapingScene.Build);
+        scenes.Register(GlazedFryingScene.Name, GlazedFryingScene.Build);
+        scenes.Register(GlazedDecorationScene.Name, GlazedDecorationScene.Build);
+        scenes.Register(GlazedTableScene.Name, GlazedTableScene.Build);
+        scenes.Register(GlazedJudgeScene.Name, GlazedJudgeScene.Build);
         scenes.Register(OrderFinishScene.Name, OrderFinishScene.Build);
         ChainScenes();
         scenes.ActiveSceneChanged -= OnSceneOpened;
@@ -106,6 +112,13 @@ public static class SceneCatalog
         SceneChain.Add(DonutFryingScene.Name, () => DonutFryingScene.Pictures, DonutCreamScene.Name);
         SceneChain.Add(DonutCreamScene.Name, () => DonutCreamScene.Pictures, DonutDecorationScene.Name);
         SceneChain.Add(DonutDecorationScene.Name, () => DonutDecorationScene.Pictures, OrderFinishScene.Name);
+        SceneChain.Add(GlazedDoughScene.Name, () => GlazedDoughScene.Pictures, GlazedRollingScene.Name);
+        SceneChain.Add(GlazedRollingScene.Name, () => GlazedRollingScene.Pictures, GlazedShapingScene.Name);
+        SceneChain.Add(GlazedShapingScene.Name, () => GlazedShapingScene.Pictures, GlazedFryingScene.Name);
+        SceneChain.Add(GlazedFryingScene.Name, () => GlazedFryingScene.Pictures, GlazedDecorationScene.Name);
+        SceneChain.Add(GlazedDecorationScene.Name, () => GlazedDecorationScene.Pictures, GlazedTableScene.Name);
+        SceneChain.Add(GlazedTableScene.Name, () => GlazedTableScene.Pictures, GlazedJudgeScene.Name);
+        SceneChain.Add(GlazedJudgeScene.Name, () => GlazedJudgeScene.Pictures, OrderFinishScene.Name);
         SceneChain.Add(OrderFinishScene.Name, () => OrderFinishScene.Pictures, OrderTakingScene.Name, SelectionScene.Name);
     }
 

@@ -21,6 +21,7 @@ public sealed class SprinkleStreetGame : IGameDefinition
 
         // The badges count reached but unclaimed achievements from the store, from the first scene on.
         AchievementTable.RecountNotifications();
+        GrownUpSettings.ApplyEasyMoves();
         SceneCatalog.RegisterAll(runtime.Scenes);
         AdTestScene.RegisterIfEnabled(runtime.Scenes);
     }

@@ -24,6 +24,7 @@ public static class CommandLineParser
                                  from the hub through pointer input, like a player
           --orders N             with --autoplay: how many orders, then quit (0: stop at the hub)
           --wrong main|deco|both with --autoplay: choose on purpose against the order board
+          --easy-moves           with --autoplay: turn easy moves on and carry things by two taps
           --log FILE             also write the log to FILE
           --help                 show this message
         """;
@@ -62,6 +63,7 @@ public static class CommandLineParser
                     "--autoplay" => o with { AutoplayItem = OneOf(arg, Value(), AutoplayItems) },
                     "--orders" => o with { Orders = NonNegativeInt(arg, Value()) },
                     "--wrong" => o with { Wrong = OneOf(arg, Value(), ["main", "deco", "both"]) },
+                    "--easy-moves" => o with { EasyMoves = true },
                     "--log" => o with { LogPath = NonEmpty(arg, Value(), "a file") },
                     _ => throw new OptionException($"unknown option {arg}"),
                 };
@@ -73,9 +75,9 @@ public static class CommandLineParser
             }
         }
 
-        if (o.AutoplayItem is null && (o.Orders is not null || o.Wrong is not null))
+        if (o.AutoplayItem is null && (o.Orders is not null || o.Wrong is not null || o.EasyMoves))
         {
-            error = "--orders and --wrong go with --autoplay";
+            error = "--orders, --wrong and --easy-moves go with --autoplay";
             return false;
         }
 

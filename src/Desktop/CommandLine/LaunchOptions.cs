@@ -23,6 +23,9 @@ public sealed record LaunchOptions
 
     public string? Wrong { get; init; }
 
+    /// <summary>With the robot: easy moves on, things carried by a tap on them and a tap where they go.</summary>
+    public bool EasyMoves { get; init; }
+
     public string? LogPath { get; init; }
 
     public bool ShowHelp { get; init; }

@@ -49,7 +49,7 @@ internal sealed class DesktopInput : IDisposable
     /// <summary>True when clicks come from the X server's own event stream.</summary>
     public bool ReadsRawButtons => _raw is not null;
 
-    /// <summary>Whether F11 was pressed since the last poll.</summary>
+    /// <summary>Whether F11 or Alt+Enter was pressed since the last poll.</summary>
     public bool FullScreenToggled { get; private set; }
 
     /// <summary>Reads what happened since the last frame and posts it to the engine, in order.</summary>
@@ -130,6 +130,13 @@ internal sealed class DesktopInput : IDisposable
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
             var key = (KeyboardKey)k;
+            if (key is KeyboardKey.Enter or KeyboardKey.KpEnter && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)))
+            {
+                // Alt+Enter is the desktop's other full-screen key; it confirms nothing.
+                FullScreenToggled = true;
+                continue;
+            }
+
             foreach (var (rk, game) in s_keys)
             {
                 if (rk == key)

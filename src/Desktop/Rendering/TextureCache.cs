@@ -123,6 +123,18 @@ internal sealed class TextureCache : IDisposable
         return gone.Count;
     }
 
+    /// <summary>Lets go of the GPU copy of a picture the game released; true when there was one.</summary>
+    public bool Forget(Engine.Texture2D texture)
+    {
+        if (!_textures.Remove(texture, out var entry))
+        {
+            return false;
+        }
+
+        Raylib.UnloadTexture(entry.Gpu);
+        return true;
+    }
+
     /// <summary>
     /// Uploads straight-alpha pixels (rows from the top) as a premultiplied, mipmapped texture, the GPU making the
     /// mip levels: on the frame that draws it, that is quicker than making them here first.

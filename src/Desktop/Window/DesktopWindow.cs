@@ -20,6 +20,9 @@ public sealed partial class DesktopWindow : IDisposable
     // Most updates run per drawn frame to catch up after a stall; beyond that the game slows rather than spirals.
     private const int MaxUpdatesPerFrame = 5;
 
+    // Frames a new place must hold before it is written; also how long a full-screen change takes to settle.
+    private const int SettleFrames = 30;
+
     private static readonly RlColor s_barColor = new(34, 30, 40, 255);
     private static bool s_open;
 
@@ -29,14 +32,19 @@ public sealed partial class DesktopWindow : IDisposable
     private readonly DesktopInput _input;
     private readonly ScreenCapture _capture = new();
     private readonly IAudioDevice _audio;
+    private readonly WindowStateFile? _record;
     private SceneWarmup? _warmup;
+    private WindowState _place;
+    private int _settleFrames;
     private bool _disposed;
 
-    private DesktopWindow(LogBook log, GameFont font, IAudioDevice audio)
+    private DesktopWindow(LogBook log, GameFont font, IAudioDevice audio, WindowStateFile? record, WindowState place)
     {
         _log = log;
         _font = font;
         _audio = audio;
+        _record = record;
+        _place = place;
         _renderer = new SceneRenderer(font);
         _input = new DesktopInput(log);
     }
@@ -68,10 +76,8 @@ public sealed partial class DesktopWindow : IDisposable
             flags |= ConfigFlags.ResizableWindow;
         }
 
-        if (!options.Visible)
-        {
-            flags |= ConfigFlags.HiddenWindow;
-        }
+        // Hidden until it stands where it belongs, so it never flashes up somewhere else first.
+        flags |= ConfigFlags.HiddenWindow;
 
         if (options.Msaa)
         {
@@ -92,7 +98,10 @@ public sealed partial class DesktopWindow : IDisposable
         var sound = Task.Run(() => RaylibAudioDevice.Open(log, Raylib.GetTime));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        var saved = options.Record?.Saved;
+        var width = saved is { Width: > 0 and var w } ? w : options.Width;
+        var height = saved is { Height: > 0 and var h } ? h : options.Height;
+        Raylib.InitWindow(Math.Clamp(width, 1, 16384), Math.Clamp(height, 1, 16384), options.Title);
         var windowMs = clock.Elapsed.TotalMilliseconds;
         if (!Raylib.IsWindowReady())
         {
@@ -104,12 +113,18 @@ public sealed partial class DesktopWindow : IDisposable
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+            var place = Place(saved, options, log);
+            if (options.Visible)
+            {
+                Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            }
+
             Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
             var font = glyphs.GetAwaiter().GetResult().Upload();
             var fontMs = clock.Elapsed.TotalMilliseconds;
             var audio = sound.GetAwaiter().GetResult();
-            var window = new DesktopWindow(log, font, audio);
+            var window = new DesktopWindow(log, font, audio, options.Record, place);
             log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"window: open in {clock.Elapsed.TotalMilliseconds:0} ms from {openedAt.TotalMilliseconds:0} ms after start (window {windowMs:0} ms, typeface {fontMs - windowMs:0} ms, sound and input {clock.Elapsed.TotalMilliseconds - fontMs:0} ms)"));
             return window;
         }
@@ -120,6 +135,35 @@ public sealed partial class DesktopWindow : IDisposable
             s_open = false;
             throw;
         }
+    }
+
+    /// <summary>Puts the window where the record says, on a monitor that is there now, no larger than it.</summary>
+    private static WindowState Place(WindowState? saved, WindowOptions options, LogBook log)
+    {
+        var monitors = new List<MonitorArea>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors.Add(new MonitorArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+
+        var place = WindowPlacement.Decide(saved, monitors, options.Width, options.Height);
+        if (place.Width is int w && place.Height is int h && (w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight()))
+        {
+            Raylib.SetWindowSize(w, h);
+        }
+
+        if (place is { X: int x, Y: int y })
+        {
+            Raylib.SetWindowPosition(x, y);
+        }
+
+        if (saved is not null || options.Record is not null)
+        {
+            log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"window: at {place.X},{place.Y} size {place.Width}x{place.Height} ({monitors.Count} monitor(s){(place.FullScreen ? ", full screen" : "")})"));
+        }
+
+        return place;
     }
 
     private static void CloseSound(Task<IAudioDevice> sound)
@@ -155,6 +199,7 @@ public sealed partial class DesktopWindow : IDisposable
         var updates = new UpdateClock(GameStep, MaxUpdatesPerFrame);
         var frames = 0;
         var shownFullScreen = false;
+        var sinceToggle = 0;
         while (!Raylib.WindowShouldClose())
         {
             var now = clock.Elapsed.TotalSeconds;
@@ -175,6 +220,12 @@ public sealed partial class DesktopWindow : IDisposable
             {
                 Raylib.ToggleBorderlessWindowed();
                 shownFullScreen = Screen.FullScreen;
+                sinceToggle = 0;
+            }
+
+            if (!shownFullScreen && ++sinceToggle > SettleFrames)
+            {
+                RememberPlace();
             }
 
             if (fixedStep is float step)
@@ -193,6 +244,11 @@ public sealed partial class DesktopWindow : IDisposable
             var lastFrame = runtime.QuitRequested || (run.MaxFrames is int max && frames >= max);
             DrawFrame(runtime, lastFrame ? run.ScreenshotPath : null);
             FramesDrawn++;
+            while (runtime.Textures.TryTakeReleased(out var released))
+            {
+                _renderer.Textures.Forget(released);
+            }
+
             _warmup?.AfterFrame(runtime);
             run.AfterFrame?.Invoke(runtime);
             if (frames == 1)
@@ -208,7 +264,30 @@ public sealed partial class DesktopWindow : IDisposable
             }
         }
 
+        _record?.Save();
         return 0;
+    }
+
+    /// <summary>Keeps where the player put the window; written once it has stood still a moment (a drag moves it every frame).</summary>
+    private void RememberPlace()
+    {
+        if (_record is null || Raylib.IsWindowMinimized())
+        {
+            return;
+        }
+
+        var at = Raylib.GetWindowPosition();
+        var now = new WindowState((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+        if (now with { FullScreen = _place.FullScreen } != _place)
+        {
+            _place = now with { FullScreen = _place.FullScreen };
+            _record.Remember(s => s with { X = now.X, Y = now.Y, Width = now.Width, Height = now.Height });
+            _settleFrames = SettleFrames;
+        }
+        else if (_settleFrames > 0 && --_settleFrames == 0)
+        {
+            _record.Save();
+        }
     }
 
     /// <summary>Tells the engine the window went to the background or came back, where the engine listens for it.</summary>
@@ -284,6 +363,7 @@ public sealed partial class DesktopWindow : IDisposable
         }
 
         _disposed = true;
+        _record?.Save();
         _input.Dispose();
         _renderer.Dispose();
         _font.Dispose();

@@ -1,3 +1,5 @@
+using SprinkleStreet.Engine;
+
 namespace SprinkleStreet.Desktop;
 
 /// <summary>How the game window opens.</summary>
@@ -25,4 +27,7 @@ public sealed record WindowOptions
     public bool Msaa { get; init; }
 
     public bool VSync { get; init; }
+
+    /// <summary>The window's record: where it opens (clamped to the monitors there are) and where its place is kept.</summary>
+    public WindowStateFile? Record { get; init; }
 }

@@ -35,6 +35,7 @@ public sealed class EngineRuntime : IDisposable
         Tweens = new TweenSystem(this);
         Animation = new AnimationSystem(this);
         Triggers = new TriggerSystem(this);
+        Textures = new TextureService();
         ScreenSize = services.ScreenSize;
         if (services.RemoteSettings is { } remote)
         {
@@ -82,6 +83,9 @@ public sealed class EngineRuntime : IDisposable
     internal AnimationSystem Animation { get; }
 
     internal TriggerSystem Triggers { get; }
+
+    /// <summary>The pictures this run made while it played, counted until released.</summary>
+    public TextureService Textures { get; }
 
     /// <summary>Screen size in pixels of the design resolution of the active scene.</summary>
     public Vector2 ScreenSize { get; set; }

@@ -44,6 +44,9 @@ public sealed class EngineServices
     /// <summary>Whether a window draws this run (false for headless runs and tests, which only step the game).</summary>
     public bool Draws { get; init; }
 
+    /// <summary>The window's place and full screen, kept beside the store; none keeps nothing.</summary>
+    public WindowStateFile? WindowRecord { get; init; }
+
     /// <summary>Web requests with time-outs and size caps.</summary>
     public WebRequests Web { get; init; } = SharedWeb.Value;
 

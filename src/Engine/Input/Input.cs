@@ -24,6 +24,19 @@ public static class Input
 
     public static bool GetKeyUp(GameKey key) => State.GetKeyUp(key);
 
+    /// <summary>Whether draggable things can also be carried by two taps (see <see cref="InputState.TapMoves"/>).</summary>
+    public static bool TapMoves
+    {
+        get => State.TapMoves;
+        set => State.TapMoves = value;
+    }
+
+    /// <summary>The object picked up by a tap and waiting for its place, if any.</summary>
+    public static GameObject? TapPicked => State.TapPicked.Alive();
+
+    /// <summary>Whether a picked object is on its way to the tapped place.</summary>
+    public static bool TapMoving => State.TapMoving;
+
     /// <summary>Whether the system pointer is drawn (a drag may hide it).</summary>
     public static bool CursorVisible
     {

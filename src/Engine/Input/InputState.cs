@@ -31,6 +31,18 @@ public sealed class InputState
 
     public bool CursorVisible { get; set; } = true;
 
+    /// <summary>
+    /// Whether a draggable thing (one with an <see cref="ITapMovable"/> that says yes) can also be carried by a tap
+    /// on it and a tap where it should go. Drags by the finger work as ever.
+    /// </summary>
+    public bool TapMoves { get; set; }
+
+    /// <summary>The object picked up by a tap and waiting for the tap that says where it goes.</summary>
+    public GameObject? TapPicked { get; internal set; }
+
+    /// <summary>Whether a picked object is on its way to the tapped place.</summary>
+    public bool TapMoving { get; internal set; }
+
     public void PostPointer(PointerEventKind kind, Vector2 screenPosition)
     {
         lock (_gate)

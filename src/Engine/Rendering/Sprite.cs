@@ -35,8 +35,12 @@ public sealed class Sprite
     /// <summary>Size in world units.</summary>
     public Vector2 WorldSize => PixelSize / PixelsPerUnit;
 
+    /// <summary>A sprite of pixels made now; its texture counts with the running engine's until <see cref="Release"/>.</summary>
     public static Sprite Create(string name, RgbaImage image, float pixelsPerUnit = 100f, Vector2? pivot = null) =>
-        new(name, new Texture2D(name, image), pixelsPerUnit, pivot);
+        new(name, EngineRuntime.Current?.Textures.Create(name, image) ?? new Texture2D(name, image), pixelsPerUnit, pivot);
+
+    /// <summary>Lets the texture of a sprite made by <see cref="Create"/> go (a window frees its GPU copy); others are left alone.</summary>
+    public void Release() => EngineRuntime.Current?.Textures.Release(Texture);
 
     public override string ToString() => Name;
 }

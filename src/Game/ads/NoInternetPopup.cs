@@ -99,17 +99,23 @@ public sealed class NoInternetPopup : Component
         var title = SceneKit.Label(root.Transform, "NoInternet_Title", "No internet", new Vector2(0, 210), 40, new Vector2(420, 60));
         title.Color = Color.White;
         title.OutlineColor = Color.FromHex("#B83A6E");
-        SceneKit.Label(root.Transform, "NoInternet_Text", "Ask a grown-up to check the Wi-Fi,\nor keep on baking without it!", new Vector2(0, 70), 32, new Vector2(540, 120));
-        Pill(root.Transform, "Retry_Btn", "pill_green", "Try again", new Vector2(-160, -110), OnClickRetry);
-        Pill(root.Transform, "Continue_Btn", "pill_blue", "Play offline", new Vector2(160, -110), OnClickContinue);
+        // A sad cloud with its cable out of the wall says it without words; a round arrow tries again, the play
+        // sign bakes on.
+        var cloud = SceneKit.Image(root.Transform, "NoInternet_Picture", "no_internet_cloud", new Vector2(-150, 70), new Vector2(260, 199));
+        cloud.RaycastTarget = false;
+        cloud.Transform.TweenScale(new Vector3(1.04f, 1.04f, 1), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        SceneKit.Label(root.Transform, "NoInternet_Text", "Ask a grown-up to check the Wi-Fi,\nor keep on baking without it!", new Vector2(125, 70), 28, new Vector2(300, 170));
+        SceneKit.Mark(Pill(root.Transform, "Retry_Btn", "pill_green", "Try again", new Vector2(-160, -110), OnClickRetry), "retry_arrow");
+        SceneKit.Mark(Pill(root.Transform, "Continue_Btn", "pill_blue", "Play offline", new Vector2(160, -110), OnClickContinue), "button_play");
         return root;
     }
 
-    private static void Pill(Transform parent, string name, string picture, string caption, Vector2 position, Action onClick)
+    private static Button Pill(Transform parent, string name, string picture, string caption, Vector2 position, Action onClick)
     {
         var button = SceneKit.Button(parent, name, picture, position, onClick, new Vector2(280, 108));
         var label = SceneKit.Label(button.Transform, name + "_Label", caption, new Vector2(0, 6), 38, new Vector2(260, 60));
         label.Color = Color.White;
         label.OutlineColor = Color.FromHex("#3A5A2E");
+        return button;
     }
 }

@@ -56,10 +56,14 @@ public static class ArtLibrary
         FruitPictures.Register(registry);
         MilkshakePictures.Register(registry);
         DonutPictures.Register(registry);
+        GlazedDoughPictures.Register(registry);
+        GlazedFryingPictures.Register(registry);
+        GlazedServingPictures.Register(registry);
         PackingPictures.Register(registry);
         FinishPictures.Register(registry);
         PromoPictures.Register(registry);
         GrownUpPictures.Register(registry);
+        PromptPictures.Register(registry);
         registry[FallbackName] = FallbackPicture.Paint;
         foreach (var (name, painter) in registry)
         {

@@ -41,6 +41,12 @@ public sealed class AutoplayRobot
 
     public IReadOnlyList<string> OrderLines => _orderLines;
 
+    /// <summary>How many things the robot carried by a tap on them and a tap where they go.</summary>
+    public int TapMoves => _s?.TapMoves ?? 0;
+
+    /// <summary>How many things the robot carried by a drag (a gesture such as a cut or a swipe is not counted).</summary>
+    public int CarriesByDrag => _s?.CarriesByDrag ?? 0;
+
     public void BeforeFrame(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -49,7 +55,7 @@ public sealed class AutoplayRobot
             return;
         }
 
-        _s ??= new RobotSteps(runtime);
+        _s ??= new RobotSteps(runtime) { EasyMoves = _options.EasyMoves };
         if (ClosingAnAd() || ClosingAPopup())
         {
             return;
@@ -154,6 +160,13 @@ public sealed class AutoplayRobot
     private IEnumerator Plan()
     {
         Log.Info($"autoplay: playing {_options.Item}, {_options.Orders.ToString(CultureInfo.InvariantCulture)} order(s)");
+        if (_options.EasyMoves)
+        {
+            // What a grown-up would switch on in the corner before handing the game over.
+            GrownUpSettings.EasyMoves = true;
+            Log.Info("autoplay: easy moves on");
+        }
+
         var station = StationRobots.For(_options.Item);
         if (station is null && _options.Orders > 0)
         {

@@ -75,6 +75,14 @@ public sealed class DonutRobot : StationRobot
     private static IEnumerator Shaping(RobotSteps s)
     {
         yield return s.WaitForScene(DonutShapingScene.Name);
+        yield return CutTwoPieces(s);
+        yield return s.WaitShown("Next_Btn");
+        yield return s.TapUntil("Next_Btn", () => s.Scene != DonutShapingScene.Name);
+    }
+
+    /// <summary>The ring mold onto each spot of the rolled dough in turn, and a tap to cut (the glazed donut's too).</summary>
+    internal static IEnumerator CutTwoPieces(RobotSteps s)
+    {
         yield return s.Wait(0.5f);
         foreach (var spot in new[] { "Active_Dough_1", "Active_Dough_2" })
         {
@@ -85,9 +93,6 @@ public sealed class DonutRobot : StationRobot
             yield return s.TapOnce(DonutShapingScene.MoldName);
             yield return s.Wait(2.2f);
         }
-
-        yield return s.WaitShown("Next_Btn");
-        yield return s.TapUntil("Next_Btn", () => s.Scene != DonutShapingScene.Name);
     }
 
     private static IEnumerator Frying(RobotSteps s)

@@ -22,6 +22,17 @@ public sealed class RobotSteps(EngineRuntime runtime)
 
     public string? Failure { get; private set; }
 
+    /// <summary>Carry things by a tap on them and a tap where they go instead of a drag (easy moves are on).</summary>
+    public bool EasyMoves { get; init; }
+
+    /// <summary>A child's look at where the picked thing goes, between the two taps (game seconds).</summary>
+    public const float LookBeforePlacing = 0.35f;
+
+    /// <summary>Things carried by two taps, and things carried by a drag.</summary>
+    public int TapMoves { get; private set; }
+
+    public int CarriesByDrag { get; private set; }
+
     public bool Failed => Failure is not null;
 
     public string Scene => Runtime.Scenes.Active.Name;
@@ -134,7 +145,41 @@ public sealed class RobotSteps(EngineRuntime runtime)
             yield break;
         }
 
+        if (EasyMoves && MovesByTap(Find(from)))
+        {
+            yield return TapMove(from, target.Value);
+            yield break;
+        }
+
+        CarriesByDrag++;
         yield return DragToScreen(from, target.Value, frames);
+    }
+
+    private static bool MovesByTap(GameObject? go) =>
+        go is not null && go.GetComponents<Component>().Any(c => c is ITapMovable { MovesByTap: true } && c.IsActiveAndEnabled);
+
+    /// <summary>A tap on the thing (it glows, picked), a look, a tap on the place; then the thing glides there.</summary>
+    private IEnumerator TapMove(string from, Vector2 target)
+    {
+        var go = Find(from);
+        var start = Finger.ScreenPointOf(from)!.Value;
+        Finger.Press(start);
+        Finger.Release(start);
+        yield return null;
+        if (!ReferenceEquals(Runtime.Input.TapPicked, go))
+        {
+            Fail($"a tap on {from} did not pick it up in {Scene}");
+            yield break;
+        }
+
+        yield return Wait(LookBeforePlacing);
+        Finger.Press(target);
+        Finger.Release(target);
+        yield return null;
+        TapMoves++;
+        Log.Info($"autoplay: two taps carry {from}");
+        yield return WaitFor(() => !Runtime.Input.TapMoving, $"{from} to reach its place");
+        yield return null;
     }
 
     private IEnumerator DragToScreen(string from, Vector2 target, int frames)

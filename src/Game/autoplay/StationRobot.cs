@@ -28,12 +28,12 @@ public abstract class StationRobot
     public abstract IEnumerator Play(RobotSteps steps, AutoplayOptions options);
 
     /// <summary>Whether this order's main choice is to be wrong on purpose.</summary>
-    protected static bool WrongMain(AutoplayOptions options) => options.Wrong is "main" or "both";
+    protected internal static bool WrongMain(AutoplayOptions options) => options.Wrong is "main" or "both";
 
-    protected static bool WrongDeco(AutoplayOptions options) => options.Wrong is "deco" or "both";
+    protected internal static bool WrongDeco(AutoplayOptions options) => options.Wrong is "deco" or "both";
 
     /// <summary>The index to choose among <paramref name="count"/> options: the ordered one, or the next one when it must be wrong.</summary>
-    protected static int Choose(int ordered, int count, bool wrong)
+    protected internal static int Choose(int ordered, int count, bool wrong)
     {
         if (count <= 0)
         {
@@ -48,7 +48,7 @@ public abstract class StationRobot
     /// Drags an item onto its target once it is ready (its drag and touch area are on), again while the target has
     /// not taken it: taken means its drag is gone, it sits inside the target, or it went away.
     /// </summary>
-    protected static IEnumerator CarryUntilTaken(RobotSteps s, string item, string target)
+    protected internal static IEnumerator CarryUntilTaken(RobotSteps s, string item, string target)
     {
         ArgumentNullException.ThrowIfNull(s);
         var start = s.Now;

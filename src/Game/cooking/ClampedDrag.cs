@@ -15,6 +15,9 @@ public abstract class ClampedDrag : DragBase
     public float max_y;
     public float min_y;
 
+    // Pushed about a surface (a pin rolling dough): the pushing is the step, so it keeps its gesture.
+    protected override bool CarriedByTaps => false;
+
     protected override void Press(PointerEvent e)
     {
         TakeOffset(e);

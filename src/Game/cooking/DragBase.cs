@@ -14,14 +14,21 @@ namespace SprinkleStreet.Game;
 /// reaches nothing and the object stays where it is.
 /// </para>
 /// <para>
+/// With easy moves on (<see cref="GrownUpSettings.EasyMoves"/>) the engine's pointer also carries the object by
+/// a tap on it and a tap where it goes, through these same press, drag and release steps; while it waits for the
+/// second tap it glows (<see cref="PickGlow"/>). A drag whose step is a gesture (a knife's cut, a pin's rolling, a
+/// swipe) says no in <see cref="CarriedByTaps"/>, and so does any object with an <see cref="IGestureStep"/>.
+/// </para>
+/// <para>
 /// The steps are small methods named after what they do; a variant overrides <see cref="Press"/>,
 /// <see cref="Drag"/> or <see cref="Release"/> and lists the steps it uses in its own order.
 /// </para>
 /// </summary>
-public abstract class DragBase : Component
+public abstract class DragBase : Component, ITapMovable
 {
     private Vector3 offset;
     private bool _hidCursor;
+    private PickGlow? _glow;
 
     /// <summary>Raised on press, after the pointer offset is taken.</summary>
     public event Action? ActionDownEvent;
@@ -34,6 +41,17 @@ public abstract class DragBase : Component
 
     /// <summary>Object position minus the pointer's world point, taken at the press.</summary>
     public Vector3 Offset => offset;
+
+    /// <summary>Whether this drag's object may be carried by taps; a gesture drag says no.</summary>
+    protected virtual bool CarriedByTaps => true;
+
+    bool ITapMovable.MovesByTap => CarriedByTaps && GameObject.GetComponent<IGestureStep>() is null;
+
+    void ITapMovable.TapPicked(bool picked)
+    {
+        _glow.Alive()?.Dismiss();
+        _glow = picked ? PickGlow.Show(GameObject) : null;
+    }
 
     protected override void OnPointerDown(PointerEvent e) => Press(e);
 
@@ -49,6 +67,9 @@ public abstract class DragBase : Component
         {
             ShowCursor();
         }
+
+        _glow.Alive()?.Dismiss();
+        _glow = null;
     }
 
     /// <summary>The full snap-back press: take the offset, tell subscribers, pause own tweens, remember the place.</summary>

@@ -49,6 +49,9 @@ public sealed class Fries_Making_Drag : DragBase
     private bool moving;
     private Vector3 Cpos;
 
+    // A door is swung by a swipe (or a tap of its own), never carried.
+    protected override bool CarriedByTaps => false;
+
     protected override void Start()
     {
         hand4.Alive()?.SetActive(false);

@@ -8,6 +8,9 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public abstract class KnifeDrag : DragBase
 {
+    // A cut is a stroke of the knife: it keeps its gesture.
+    protected override bool CarriedByTaps => false;
+
     protected override void Press(PointerEvent e)
     {
         TakeOffset(e);

@@ -46,6 +46,7 @@ public abstract class RollingPinDrag : ClampedDrag
 
     protected override void Start()
     {
+        SceneStarted();
         is_Dough = false;
         IsfillingBar = false;
         RotateDrag = Transform.Position;
@@ -55,13 +56,32 @@ public abstract class RollingPinDrag : ClampedDrag
         }
     }
 
+    /// <summary>The pin's own start.</summary>
+    protected virtual void SceneStarted()
+    {
+    }
+
     protected override void Press(PointerEvent e)
     {
         TakeOffset(e);
         RaiseDown();
         RotateDrag = Transform.Position;
-        Transform.TweenRotate(Vector3.Zero, 0.1f);
+        if (StraightensOnPress)
+        {
+            Transform.TweenRotate(Vector3.Zero, 0.1f);
+        }
     }
+
+    /// <summary>Whether a press turns the pin straight (a pin that lies straight already need not).</summary>
+    protected virtual bool StraightensOnPress => true;
+
+    /// <summary>What a release of the pin says while its rolling is not done yet.</summary>
+    protected virtual void LetGoWhileRolling()
+    {
+    }
+
+    /// <summary>Whether the rolling is done and the pin has gone.</summary>
+    public bool Done => _done;
 
     protected override void Drag(PointerEvent e)
     {
@@ -99,6 +119,7 @@ public abstract class RollingPinDrag : ClampedDrag
         if (!_done)
         {
             HintHands.Show(Hand, true);
+            LetGoWhileRolling();
         }
     }
 

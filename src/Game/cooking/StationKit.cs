@@ -63,6 +63,7 @@ public static class StationKit
     public static readonly string[] Pictures =
     [
         "button_next", "button_home", "progress_frame", "progress_fill", "progress_shine", "loading_cupcake", "hint_hand", "sparkle",
+        PickGlow.Picture,
         .. StationHome.Pictures,
         .. StationRecipeHint.Pictures,
     ];

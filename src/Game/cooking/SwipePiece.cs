@@ -28,6 +28,9 @@ public abstract class SwipePiece : DragBase
     private Vector3 Cpos;
     private bool _stepRunning;
 
+    // Swiped off by the finger: the swipe is the step.
+    protected override bool CarriedByTaps => false;
+
     /// <summary>The kind's class-wide count of pieces swiped.</summary>
     protected abstract RunSlot<int> Counter { get; }
 

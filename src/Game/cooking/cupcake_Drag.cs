@@ -8,6 +8,9 @@ namespace SprinkleStreet.Game;
 /// </summary>
 public sealed class cupcake_Drag : DragBase
 {
+    // The filling spoon is led along the arrows by the finger: that path is the step.
+    protected override bool CarriedByTaps => FillingController() is null;
+
     protected override void Press(PointerEvent e)
     {
         TakeOffset(e);

@@ -15,6 +15,9 @@ public sealed class AchievementUpdater : Component
 
     private static readonly RunSlot<AchievementUpdater?> s_Instance = new();
 
+    private static readonly Vector2 s_progressAt = new(0, 250);
+    private static readonly Vector2 s_unlockAt = new(0, 60);
+
     public static AchievementUpdater? Instance
     {
         get => s_Instance.Value;
@@ -94,6 +97,7 @@ public sealed class AchievementUpdater : Component
             }
         }
 
+        Place(achivementUnlockNotification, s_unlockAt);
         achivementUnlockNotification?.SetActive(true);
     }
 
@@ -139,7 +143,24 @@ public sealed class AchievementUpdater : Component
             }
         }
 
+        Place(achivementUpdateNotification, s_progressAt);
         achivementUpdateNotification?.SetActive(true);
+    }
+
+    // The scene's own spot for the banners when it has one, else their usual place.
+    private static void Place(GameObject? banner, Vector2 usual)
+    {
+        if (banner is null)
+        {
+            return;
+        }
+
+        // The banner's holder moves and shrinks; the banner keeps its own pop-in.
+        var holder = banner.Transform.Parent ?? banner.Transform;
+        var spot = FindObjectOfType<AchievementBannerSpot>();
+        var scale = spot?.Scale ?? 1f;
+        holder.LocalPosition = new Vector3(spot?.Position ?? usual, 0);
+        holder.LocalScale = new Vector3(scale, scale, 1);
     }
 
     private static void Fill(AchivementUnlockNotification pop, Achievement a, string description)
@@ -166,8 +187,8 @@ public sealed class AchievementUpdater : Component
         canvas.SetActive(false);
         var updater = new AchievementUpdater
         {
-            achivementUpdateNotification = Popup(canvas.Transform, "Achievement_Progress_Popup", new Vector2(0, 250)),
-            achivementUnlockNotification = Popup(canvas.Transform, "Achievement_Unlock_Popup", new Vector2(0, 60)),
+            achivementUpdateNotification = Popup(canvas.Transform, "Achievement_Progress_Popup", s_progressAt),
+            achivementUnlockNotification = Popup(canvas.Transform, "Achievement_Unlock_Popup", s_unlockAt),
         };
         canvas.AddComponent(updater);
         canvas.SetActive(true);
@@ -176,7 +197,8 @@ public sealed class AchievementUpdater : Component
 
     private static GameObject Popup(Transform canvas, string name, Vector2 position)
     {
-        var board = SceneKit.Image(canvas, name, "panel_small", position, new Vector2(520, 170));
+        var holder = SceneKit.Group(canvas, name + "_Place", position);
+        var board = SceneKit.Image(holder.Transform, name, "panel_small", Vector2.Zero, new Vector2(520, 170));
         board.RaycastTarget = false;
         board.GameObject.SetActive(false);
         var t = board.Transform;

@@ -42,7 +42,7 @@ public static class CoinVideoOffer
             {
                 root.SetActive(false);
             }
-        }, "Offer_Close_Btn");
+        }, "Offer_Close_Btn", UnlockPopups.OfferCloseDrop);
         return root;
     }
 }

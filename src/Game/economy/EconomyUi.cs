@@ -38,10 +38,13 @@ internal static class EconomyUi
         return button;
     }
 
-    /// <summary>The round close button in a board's top right corner.</summary>
-    public static Button Close(Transform board, Vector2 boardSize, Action onClick, string name = "Close_Btn")
+    /// <summary>
+    /// The round close button in a board's top right corner, or <paramref name="drop"/> units down its right edge
+    /// (for the street's offers: clear of the bar's gift countdown).
+    /// </summary>
+    public static Button Close(Transform board, Vector2 boardSize, Action onClick, string name = "Close_Btn", float drop = 0f)
     {
-        var pos = new Vector2((boardSize.X * 0.5f) - 30, (boardSize.Y * 0.5f) - 30);
+        var pos = new Vector2((boardSize.X * 0.5f) - 30, (boardSize.Y * 0.5f) - 30 - drop);
         return SceneKit.Button(board, name, "button_close", pos, onClick, new Vector2(96, 96));
     }
 

@@ -57,10 +57,12 @@ public static class TimedGift
             Sound_Effect.Find()?.Box_SoundPlay();
             picture.Transform.TweenPunchScale(new Vector3(0.2f, 0.2f, 0), 0.4f);
         });
-        var timer = SceneKit.Label(go.Transform, name + "_Timer", "", new Vector2(0, -62), 30, new Vector2(190, 46));
+        // On the present's lower half: the street's popups open just below the bar, and their ribbons and
+        // crosses leave it readable there.
+        var timer = SceneKit.Label(go.Transform, name + "_Timer", "", new Vector2(0, -12), 30, new Vector2(190, 46));
         timer.Color = Color.White;
-        timer.OutlineColor = Palette.Darken(Palette.HotPink, 0.5f);
-        timer.OutlineWidth = 4;
+        timer.OutlineColor = Palette.Darken(Palette.HotPink, 0.55f);
+        timer.OutlineWidth = 5;
         timer.RaycastTarget = false;
         var coins = EconomyUi.Burst(go.Transform, name + "_Coins", ParticlePreset.Stars, new Vector2(0, 20));
 

@@ -1,3 +1,5 @@
+using SprinkleStreet.Engine;
+
 namespace SprinkleStreet.Game;
 
 /// <summary>Where a run keeps its files inside the data directory.</summary>
@@ -27,6 +29,9 @@ public sealed class GamePaths
     public string DataDirectory { get; }
 
     public string StoreFile => Path.Combine(DataDirectory, "store.db");
+
+    /// <summary>The window's place and full screen, beside the store.</summary>
+    public string WindowFile => Path.Combine(DataDirectory, WindowStateFile.FileName);
 
     public string SettingsFile => Path.Combine(DataDirectory, "settings.json");
 

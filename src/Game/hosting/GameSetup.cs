@@ -10,9 +10,10 @@ namespace SprinkleStreet.Game;
 public static class GameSetup
 {
     /// <summary>What a run keeps on disk and reads at start: the settings, the store, the remote settings.</summary>
-    public sealed record PreparedRun(GamePaths Paths, LogBook Log, AppSettings Settings, IKeyValueStore Store, WebRequests Web, RemoteSettingsService Remote);
+    public sealed record PreparedRun(GamePaths Paths, LogBook Log, AppSettings Settings, IKeyValueStore Store, WebRequests Web, RemoteSettingsService Remote, WindowStateFile Window);
 
-    public static PreparedRun Prepare(GamePaths paths, LogBook log)
+    /// <summary>Reads what the run needs; <paramref name="window"/> is the window's record when the window already read it.</summary>
+    public static PreparedRun Prepare(GamePaths paths, LogBook log, WindowStateFile? window = null)
     {
         ArgumentNullException.ThrowIfNull(paths);
         ArgumentNullException.ThrowIfNull(log);
@@ -22,7 +23,7 @@ public static class GameSetup
         var web = new WebRequests();
         var remoteUrl = settings.GetString("RemoteSettingsUrl", "");
         var remote = new RemoteSettingsService(string.IsNullOrWhiteSpace(remoteUrl) ? null : remoteUrl, paths.RemoteSettingsCache, web, log);
-        return new PreparedRun(paths, log, settings, store, web, remote);
+        return new PreparedRun(paths, log, settings, store, web, remote, window ?? new WindowStateFile(paths.WindowFile, log));
     }
 
     public static EngineServices CreateServices(
@@ -47,6 +48,7 @@ public static class GameSetup
             RemoteSettings = run.Remote,
             Web = run.Web,
             Draws = draws,
+            WindowRecord = run.Window,
         };
     }
 

@@ -75,7 +75,7 @@ public static class LogoScene
     [
         "logo_glow", "logo_arrow_pink", "logo_arrow_blue", "logo_line_angular_pink", "logo_line_angular_blue",
         "logo_line_straight_pink", "logo_line_straight_blue", "logo_face", "logo_eye_open",
-        "panel_popup", "pill_green", "pill_blue", "pill_pink", "star_filled",
+        "panel_popup", "pill_green", "pill_blue", "pill_pink", "star_filled", "star_empty", "soon_clock",
     ];
 
     private static Vector2 World(float x, float y) => new(x * CanvasPerWorld, y * CanvasPerWorld);

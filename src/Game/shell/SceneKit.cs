@@ -131,6 +131,30 @@ public static class SceneKit
         return button;
     }
 
+    /// <summary>
+    /// A picture on the left of a pill, its words moved over beside it, so the button says what it does to a child
+    /// who cannot read yet (a tick for yes, a cross for no).
+    /// </summary>
+    public static Image Mark(Button pill, string picture)
+    {
+        ArgumentNullException.ThrowIfNull(pill);
+        var size = pill.GetComponent<Image>()?.Size ?? new Vector2(270, 104);
+        var side = size.Y * 0.7f;
+        var mark = Image(pill.Transform, "Mark", picture, new Vector2((-size.X / 2) + 16 + (side / 2), size.Y * 0.06f), new Vector2(side, side));
+        mark.PreserveAspect = true;
+        mark.RaycastTarget = false;
+        if (pill.GameObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
+        {
+            label.Transform.LocalPosition += new Vector3((side / 2) + 6, 0, 0);
+            label.Size = new Vector2(Math.Max(label.Size.X - side - 12, 60), label.Size.Y);
+            // Smaller words rather than two lines: about half a font size per letter in the game's typeface.
+            var fits = label.Size.X / (Math.Max(label.Content.Length, 1) * 0.55f);
+            label.FontSize = Math.Min(label.FontSize, fits);
+        }
+
+        return mark;
+    }
+
     /// <summary>An empty interface group (a panel's root) that can be shown and hidden as one.</summary>
     public static GameObject Group(Transform parent, string name, Vector2 position = default, bool active = true)
     {

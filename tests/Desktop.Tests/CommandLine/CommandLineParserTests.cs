@@ -9,13 +9,13 @@ public class CommandLineParserTests
     {
         var ok = CommandLineParser.TryParse(
             ["--data-dir", "/tmp/x", "--headless", "--frames", "600", "--fixed-dt", "0.02", "--scene", "Selection",
-             "--seed", "-7", "--autoplay", "glazed-donut", "--orders", "3", "--wrong", "deco", "--log", "/tmp/l.txt"],
+             "--seed", "-7", "--autoplay", "glazed-donut", "--orders", "3", "--wrong", "deco", "--easy-moves", "--log", "/tmp/l.txt"],
             out var o, out var error);
         Assert.True(ok, error);
         Assert.Equal(new LaunchOptions
         {
             DataDirectory = "/tmp/x", Headless = true, Frames = 600, FixedDeltaTime = 0.02f, Scene = "Selection",
-            Seed = -7, AutoplayItem = "glazed-donut", Orders = 3, Wrong = "deco", LogPath = "/tmp/l.txt",
+            Seed = -7, AutoplayItem = "glazed-donut", Orders = 3, Wrong = "deco", EasyMoves = true, LogPath = "/tmp/l.txt",
         }, o);
     }
 
@@ -28,6 +28,7 @@ public class CommandLineParserTests
     [InlineData("--fixed-dt", "NaN")]
     [InlineData("--autoplay", "pizza")]
     [InlineData("--wrong", "main")]
+    [InlineData("--easy-moves")]
     [InlineData("--autoplay", "cake", "--wrong", "everything")]
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("--data-dir", "--headless")]

@@ -21,7 +21,8 @@ public class SceneChainTests
             });
 
             // Every scene but the first is reached from another, so each one is painted before it opens.
-            var reached = scenes.SelectMany(SceneChain.NextOf).Append(SceneCatalog.First).ToHashSet();
+            // A station's first scene leads on even while the station waits to open on the street.
+            var reached = scenes.Concat(StationScenes.FirstScene).SelectMany(SceneChain.NextOf).Append(SceneCatalog.First).ToHashSet();
             reached.UnionWith(StationScenes.FirstScene);
             Assert.All(scenes, scene => Assert.Contains(scene, reached));
         }

@@ -30,6 +30,9 @@ public sealed class CakeRobotTests
         Assert.Equal(0, host.Runtime.ErrorCount);
         Assert.Equal(3, robot.OrderLines.Count);
         Assert.All(robot.OrderLines, line => Assert.StartsWith("order item=cake main=RIGHT deco=RIGHT coins=+400 total=", line, StringComparison.Ordinal));
+        // Easy moves are off unless asked for: everything is carried by drags, as ever.
+        Assert.Equal(0, robot.TapMoves);
+        Assert.True(robot.CarriesByDrag > 0);
 
         // The whole way: dressed once (with the dressing gift), then the station's scenes in order for every order.
         Assert.True(host.Log.Contains("autoplay: took the dressing gift"));

@@ -82,6 +82,32 @@ public sealed class FriesBoxTests
     }
 
     [Fact]
+    public void With_easy_moves_a_tap_on_the_basket_holds_up_a_glowing_stick_and_a_tap_on_the_box_puts_it_in()
+    {
+        using var host = Open();
+        GrownUpSettings.EasyMoves = true;
+        host.Tap(items_Generator.DispenserName);
+        host.Step(5);
+        var stick = Assert.Single(Sticks);
+        Assert.NotNull(host.Find(stick.Name + "_Glow"));
+
+        host.Tap(FriesBoxScene.AreaName);
+        host.Advance(0.5f);
+        Assert.Same(stick, Assert.Single(Sticks));
+        Assert.True(stick.ActiveInHierarchy);
+        Assert.Null(host.Find(stick.Name + "_Glow"));
+
+        // A tap on the basket again while a stick is held up puts that one away.
+        host.Tap(items_Generator.DispenserName);
+        host.Step(3);
+        Assert.Equal(2, Sticks.Count);
+        host.Tap(items_Generator.DispenserName);
+        host.Step();
+        Assert.Same(stick, Assert.Single(Sticks));
+        Assert.Null(Input.TapPicked);
+    }
+
+    [Fact]
     public void Undo_takes_the_newest_stick_out_and_does_nothing_on_an_empty_box()
     {
         using var host = Open();

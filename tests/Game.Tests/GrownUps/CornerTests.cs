@@ -118,6 +118,28 @@ public sealed class CornerTests
     }
 
     [Fact]
+    public void Easy_moves_turn_over_are_kept_and_reach_the_pointer_from_the_next_launch_on()
+    {
+        using var host = Visit();
+        Assert.False(host.Runtime.Input.TapMoves);
+        OpenCorner(host);
+        host.Tap(GrownUpsCorner.EasyMovesName);
+        Assert.Equal(1, host.Store.GetInt(GrownUpSettings.EasyMovesKey, 0));
+        Assert.True(host.Runtime.Input.TapMoves);
+        Assert.Equal("On", host.Get(GrownUpsCorner.EasyMovesName).Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Content);
+
+        // A launch straight into a kitchen has them before any menu ran.
+        using var again = host.Restart();
+        Assert.True(again.Runtime.Input.TapMoves);
+        again.LoadScene(MainPageScene.Name);
+        again.Step(2);
+        OpenCorner(again);
+        again.Tap(GrownUpsCorner.EasyMovesName);
+        Assert.False(again.Runtime.Input.TapMoves);
+        Assert.Equal(0, again.Store.GetInt(GrownUpSettings.EasyMovesKey, 1));
+    }
+
+    [Fact]
     public void Open_folder_shows_the_saves_only_after_the_gate()
     {
         using var host = Visit();
@@ -142,6 +164,7 @@ public sealed class CornerTests
             h.Store.SetInt("Level", 7);
             h.Store.SetString("Unlocked", "cake,fries");
             h.Store.SetFloat(GrownUpSettings.MusicKey, 0.4f);
+            h.Store.SetInt(GrownUpSettings.EasyMovesKey, 1);
         });
         OpenCorner(host);
         host.Tap(GrownUpsCorner.StartAgainName);
@@ -164,5 +187,6 @@ public sealed class CornerTests
         Assert.False(again.Store.HasKey("Unlocked"));
         Assert.False(again.Store.HasKey("PrivacyPolicy"));
         Assert.Equal(0.4f, again.Store.GetFloat(GrownUpSettings.MusicKey), 0.001f);
+        Assert.Equal(1, again.Store.GetInt(GrownUpSettings.EasyMovesKey));
     }
 }

@@ -13,15 +13,32 @@ namespace SprinkleStreet.Game.Tests.Restaurant;
 public sealed class OverlapTests
 {
     // Pieces may touch at their rims; a few pixels of shadow are not a cover.
-    private const float Slack = 0.04f;
+    private const float Slack = 4f;
 
     public static TheoryData<string> Screens => new()
     {
-        "Order_Taking", "Order_Finish", "Selection", "Dress_Up", "Packing", "Fries_Box", "1-cake_selection", "cake_mixing", "cake_baking",
+        "Order_Taking", CoinBagsScreen, "Order_Finish", "Selection", "Dress_Up", "Packing", "Fries_Box", "1-cake_selection", "cake_mixing", "cake_baking",
         "creaming_cake", "decoration_cake", CookieMixingScene.Name, CookieRollingScene.Name, CookieShapingScene.Name, CookieBakingScene.Name,
         CookieCreamingScene.Name, CookieDecorationScene.Name, CupcakeMixingScene.Name, CupSelectionScene.Name, CupcakeFillingScene.Name,
-        CupcakeBakingScene.Name, CupcakeCreamingScene.Name, CupcakeDecorationScene.Name,
+        CupcakeBakingScene.Name, CupcakeCreamingScene.Name, CupcakeDecorationScene.Name, CrownScreen, FirstHubScreen, VanOfferScreen, CoinOfferScreen,
+        FriesDoneScreen,
     };
+
+    // The finish once the parcel is handed over: the coin bags, the double-coins button and the counter are out.
+    private const string CoinBagsScreen = "Order_Finish with the coin bags";
+
+    // The dressing room once the tallest cap (the crown) is on and the camera has come out.
+    private const string CrownScreen = "Dress_Up with the crown";
+
+    // The street of a child who has not dressed the chef yet: the dress-up suggestion is up over the top bar.
+    private const string FirstHubScreen = "Selection with the dress-up suggestion";
+
+    // The street offering the next van to a child who has its coins, and offering coins for a video.
+    private const string VanOfferScreen = "Selection with the van offer";
+    private const string CoinOfferScreen = "Selection with the coin offer";
+
+    // The fries box once it is full enough: "Done!" and its hand are out.
+    private const string FriesDoneScreen = "Fries_Box when full";
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -29,13 +46,14 @@ public sealed class OverlapTests
     {
         using var host = Open(screen);
         var pieces = Pieces(host).ToList();
+        var popupUp = pieces.Any(p => p.Layer is not null);
         var covers = new List<string>();
         for (var i = 0; i < pieces.Count; i++)
         {
             for (var j = i + 1; j < pieces.Count; j++)
             {
                 var (a, b) = (pieces[i], pieces[j]);
-                if (!ReferenceEquals(a.Layer, b.Layer) || IsUnder(a.Go, b.Go) || IsUnder(b.Go, a.Go) || !Overlap(a.Box, b.Box))
+                if (!Compared(a, b, popupUp) || IsUnder(a.Go, b.Go) || IsUnder(b.Go, a.Go) || !Overlap(a.Box, b.Box))
                 {
                     continue;
                 }
@@ -47,15 +65,111 @@ public sealed class OverlapTests
         Assert.True(covers.Count == 0, string.Join("; ", covers));
     }
 
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Everything_to_touch_is_above_the_ad_strip_and_every_hint_hand_whole_on_screen(string screen)
+    {
+        using var host = Open(screen);
+        // A scrolling row may run past the sides; what it shows still stands above the strip.
+        var outside = Pieces(host).Where(p => (p.Kind == Kind.Touchable && p.Box.Min.Y < AdStripTop - Slack)
+                || (p.Kind == Kind.Hand && (p.Box.Min.X < -Slack || p.Box.Min.Y < AdStripTop - Slack || p.Box.Max.X > ScreenWidth + Slack || p.Box.Max.Y > ScreenHeight + Slack)))
+            .Select(p => $"{Path(p.Go)} ({F(p.Box.Min.X)}..{F(p.Box.Max.X)}, {F(p.Box.Min.Y)}..{F(p.Box.Max.Y)})")
+            .ToList();
+        Assert.True(outside.Count == 0, string.Join("; ", outside));
+    }
+
+    // Rows and lone buttons that stand in the middle of what holds them, checked while they come in too.
+    public static TheoryData<string, string, string, float> Centred => new()
+    {
+        { FriesDoneScreen, "Done_Btn", "", 0f },
+        { "Main_Page rate", "Star", "RateUs_Panel", 0.5f },
+        { "Main_Page rate", "Star", "RateUs_Panel", 3f },
+        { "start-up rate", "Prompt_Star", Game.RatePrompt.PanelName, 0.5f },
+        { "Order_Finish rate", "Rate_Star", "Rate_Us", 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Centred))]
+    public void Rows_and_lone_buttons_stand_in_the_middle_of_their_panel_or_screen(string screen, string piece, string panel, float after)
+    {
+        using var host = Open(screen);
+        host.Advance(after);
+        var parts = Pieces(host, everything: true).Where(p => p.Go.Name.StartsWith(piece, StringComparison.Ordinal)
+            && (panel.Length == 0 || IsUnder(p.Go, host.Get(panel)))).ToList();
+        Assert.NotEmpty(parts);
+        var middle = (parts.Min(p => p.Box.Min.X) + parts.Max(p => p.Box.Max.X)) / 2;
+        var holder = panel.Length == 0 ? ScreenWidth / 2 : Centre(host, host.Get(panel).Transform.Find("Board")!.GameObject);
+        Assert.True(Math.Abs(middle - holder) < 6f, $"{piece} stands at {F(middle)}, its {(panel.Length == 0 ? "screen" : panel)} at {F(holder)}");
+    }
+
     private static GameHost Open(string screen)
     {
         switch (screen)
         {
+            case CrownScreen:
+                var room = Scene(DressUpScene.Name);
+                room.Tap("Cap_Tab");
+                room.Advance(1f);
+                room.Tap("Cap_Btn4");
+                room.Advance(3f);
+                return room;
+            case FirstHubScreen:
+                var street = GameHost.CreateTemporary(seed: 1);
+                Assert.True(street.LoadScene(SelectionScene.Name));
+                street.Advance(3.5f);
+                Assert.True(street.Find("SuggestForDressUpBg")?.ActiveInHierarchy, "the suggestion is up");
+                return street;
+            case VanOfferScreen:
+                var offered = HubProbe.Hub(before: h => h.Store.SetInt(Coins.Key, 450));
+                Assert.True(offered.Find(UnlockPopups.OfferName)?.ActiveInHierarchy, "the van is offered");
+                return offered;
+            case CoinOfferScreen:
+                var coins = HubProbe.Hub();
+                coins.Tap(CoinCounter.PlusName);
+                coins.Advance(1f);
+                Assert.True(coins.Find(CoinVideoOffer.Name)?.ActiveInHierarchy, "coins are offered");
+                return coins;
+            case FriesDoneScreen:
+                var fries = Scene(FriesBoxScene.Name);
+                for (var i = 0; i < FriesBox_Controller.EnoughSticks; i++)
+                {
+                    fries.Press(items_Generator.DispenserName);
+                    fries.DragTo(FriesBoxScene.AreaName);
+                    fries.Step();
+                    fries.Release();
+                    fries.Advance(0.4f);
+                }
+
+                fries.Advance(1f);
+                Assert.True(fries.Find("Done_Btn")?.ActiveInHierarchy, "Done! is out");
+                return fries;
+            case "Main_Page rate":
+                var menu = Scene(MainPageScene.Name, open: 0.5f);
+                menu.Get("Main_Menu").GetComponent<Main_Menu>()!.Rate_us!.SetActive(true);
+                return menu;
+            case "start-up rate":
+                var first = GameHost.CreateTemporary(seed: 1);
+                first.Store.SetInt(SplashPopup.AcceptedKey, 1);
+                first.Store.SetInt(PopupHandler.CountKey, 3);
+                first.Boot();
+                Assert.True(first.RunUntil(() => first.Find(Game.RatePrompt.PanelName)?.ActiveInHierarchy == true, 5f), "the prompt opens");
+                return first;
+            case "Order_Finish rate":
+                var rate = FinishProbe.Visit();
+                FinishProbe.HandOver(rate);
+                FinishProbe.Complete(rate);
+                FinishProbe.Finish.Rateus!.SetActive(true);
+                return rate;
             case "Order_Taking":
                 var order = HubProbe.Hub(before: h => h.Store.SetInt("UnlockAll", 1));
                 HubProbe.Order(order, "Cake_Btn");
                 order.Advance(8f);
                 return order;
+            case CoinBagsScreen:
+                var bags = FinishProbe.Visit();
+                FinishProbe.HandOver(bags);
+                bags.Advance(1f);
+                return bags;
             case "Order_Finish":
                 var finish = FinishProbe.Visit();
                 FinishProbe.HandOver(finish);
@@ -65,34 +179,112 @@ public sealed class OverlapTests
             case "Packing":
                 return PackingBench.Open();
             default:
-                var host = GameHost.CreateTemporary(seed: 1);
-                host.Store.SetInt("SelectDress", 1);
-                host.Store.SetInt("Bakery", 1);
-                Assert.True(host.LoadScene(screen));
-                host.Advance(3.5f);
-                return host;
+                return Scene(screen);
         }
     }
 
-    // What is on screen now and stands for something: buttons, titles, banners; each with its screen box and the
-    // popup (or the scene) it belongs to.
-    private static IEnumerable<(GameObject Go, (Vector2 Min, Vector2 Max) Box, GameObject? Layer)> Pieces(GameHost host)
+    private static GameHost Scene(string name, float open = 3.5f)
     {
-        foreach (var go in host.Runtime.Scenes.Active.RootObjects.SelectMany(r => r.GetComponentsInChildren<Transform>()).Select(t => t.GameObject))
+        var host = GameHost.CreateTemporary(seed: 1);
+        host.Store.SetInt("SelectDress", 1);
+        host.Store.SetInt("Bakery", 1);
+        host.Store.SetInt(SplashPopup.AcceptedKey, 1);
+        Assert.True(host.LoadScene(name));
+        host.Advance(open);
+        return host;
+    }
+
+    // Screen pixels, counted up from the bottom left corner.
+    private const float ScreenWidth = 1280f;
+    private const float ScreenHeight = 720f;
+
+    // The bottom 100 pixels belong to the ad banner.
+    private const float AdStripTop = 100f;
+
+    private sealed record Piece(GameObject Go, (Vector2 Min, Vector2 Max) Box, GameObject? Layer, Kind Kind);
+
+    private enum Kind
+    {
+        Touchable,
+        Title,
+        Banner,
+        // Still read through a popup's veil: a countdown.
+        ReadsThrough,
+        // The chef, as the dressing room shows it off.
+        Figure,
+        Hand,
+    }
+
+    // What is on screen now and stands for something: buttons, titles, banners, countdowns, the chef and hint hands;
+    // each with its box in screen pixels and the popup (or the scene) it belongs to. With everything, any picture.
+    private static IEnumerable<Piece> Pieces(GameHost host, bool everything = false)
+    {
+        var scenes = host.Runtime.Scenes;
+        foreach (var go in scenes.Active.RootObjects.Concat(scenes.Persistent.RootObjects).SelectMany(r => r.GetComponentsInChildren<Transform>()).Select(t => t.GameObject))
         {
             if (!go.ActiveInHierarchy)
             {
                 continue;
             }
 
-            var touchable = go.GetComponent<Button>() is not null && go.GetComponent<Graphic>() is { RaycastTarget: true };
-            var title = go.Name is "Title" or "Heading" && go.GetComponent<Text>() is not null;
-            var banner = go.Name.Contains("Banner", StringComparison.Ordinal) && go.GetComponent<Graphic>() is not null;
-            if ((touchable || title || banner) && go.GetComponent<Graphic>() is { } graphic)
+            if (go.GetComponent<ChefFigure>() is not null)
             {
-                yield return (go, Box(graphic.Transform, graphic.LocalRect), LayerOf(go));
+                var parts = go.GetComponentsInChildren<SpriteRenderer>().Where(r => r.Enabled && r.Sprite is not null).ToList();
+                if (parts.Count > 0)
+                {
+                    var boxes = parts.Select(r => Box(host, r.Transform, r.LocalRect)).ToList();
+                    yield return new Piece(go, (new Vector2(boxes.Min(b => b.Min.X), boxes.Min(b => b.Min.Y)), new Vector2(boxes.Max(b => b.Max.X), boxes.Max(b => b.Max.Y))), null, Kind.Figure);
+                }
+
+                continue;
+            }
+
+            if (go.GetComponent<Graphic>() is not { } graphic)
+            {
+                continue;
+            }
+
+            Kind? kind = go.GetComponent<Button>() is not null && graphic.RaycastTarget ? Kind.Touchable
+                : go.Name is "Title" or "Heading" && go.GetComponent<Text>() is not null ? Kind.Title
+                : go.Name.Contains("Banner", StringComparison.Ordinal) || go.GetComponent<AchivementUnlockNotification>() is not null ? Kind.Banner
+                : go.Name.EndsWith("_Timer", StringComparison.Ordinal) && go.GetComponent<Text>() is { Content.Length: > 0 } ? Kind.ReadsThrough
+                : graphic is Image { Sprite.Name: "hint_hand", Enabled: true } ? Kind.Hand
+                : everything ? Kind.Title : null;
+            if (kind is { } k)
+            {
+                yield return new Piece(go, Box(host, graphic.Transform, graphic.LocalRect), LayerOf(go), k);
             }
         }
+    }
+
+    // A banner floats over every layer; a countdown still reads through a popup's veil, so the popup's pieces must
+    // leave it be (its own present and bar are its company); what else the veil covers is out of play while it is
+    // up; a hand points at what it covers.
+    private static bool Compared(Piece a, Piece b, bool popupUp)
+    {
+        if (a.Kind == Kind.Hand || b.Kind == Kind.Hand || (a.Kind == Kind.Figure && b.Kind == Kind.Figure))
+        {
+            return false;
+        }
+
+        if (a.Kind == Kind.ReadsThrough || b.Kind == Kind.ReadsThrough)
+        {
+            return !ReferenceEquals(a.Layer, b.Layer);
+        }
+
+        if (a.Kind == Kind.Banner || b.Kind == Kind.Banner)
+        {
+            return true;
+        }
+
+        return ReferenceEquals(a.Layer, b.Layer) && (a.Layer is not null || !popupUp);
+    }
+
+    private static float Centre(GameHost host, GameObject go)
+    {
+        var g = go.GetComponent<Graphic>()!;
+        var box = Box(host, g.Transform, g.LocalRect);
+        return (box.Min.X + box.Max.X) / 2;
     }
 
     private static GameObject? LayerOf(GameObject go)
@@ -108,11 +300,11 @@ public sealed class OverlapTests
         return null;
     }
 
-    private static (Vector2 Min, Vector2 Max) Box(Transform t, (Vector2 Min, Vector2 Size) rect)
+    private static (Vector2 Min, Vector2 Max) Box(GameHost host, Transform t, (Vector2 Min, Vector2 Size) rect)
     {
         var (min, size) = rect;
         var corners = new[] { min, min + new Vector2(size.X, 0), min + new Vector2(0, size.Y), min + size }
-            .Select(c => t.TransformPoint(new Vector3(c, 0))).ToList();
+            .Select(c => host.WorldToScreen(t.TransformPoint(new Vector3(c, 0)))).ToList();
         return (new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)), new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
     }
 

@@ -25,6 +25,28 @@ internal static class PointerPictures
         r["hint_hand"] = Hand;
         r["arrow_straight"] = StraightArrow;
         r["arrow_curved"] = CurvedArrow;
+        r["pick_glow"] = PickGlow;
+    }
+
+    // The halo behind a thing picked up by a tap: a warm golden ring that fades softly inwards and outwards (the
+    // thing itself covers the middle), with four little twinkles on it.
+    private static RgbaImage PickGlow()
+    {
+        const float c = 128, r = 126;
+        var p = new Painter(256, 256);
+        p.Fill(Shapes.Circle(c, c, r), Paint.Radial(new Vector2(c, c), r,
+            new GradientStop(0, Color.FromHex("#FFE08A00")), new GradientStop(0.42f, Color.FromHex("#FFE08A20")),
+            new GradientStop(0.6f, Color.FromHex("#FFC85AA0")), new GradientStop(0.72f, Color.FromHex("#FFF6E4F4")),
+            new GradientStop(0.82f, Color.FromHex("#FFD25AB0")), new GradientStop(1, Color.FromHex("#FF9A3C00"))));
+        for (var i = 0; i < 4; i++)
+        {
+            var a = (i * MathF.Tau / 4) + 0.6f;
+            var x = c + (MathF.Cos(a) * r * 0.74f);
+            var y = c + (MathF.Sin(a) * r * 0.74f);
+            p.Fill(Shapes.Star(x, y, 13, 4, 4, rotation: a), Color.FromHex("#FFFFFFF0"));
+        }
+
+        return p.ToImage();
     }
 
     private static RgbaImage Hand()

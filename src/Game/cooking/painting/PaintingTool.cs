@@ -8,7 +8,7 @@ namespace SprinkleStreet.Game;
 /// still knows the finger is over it while the tool is carried there. The tool is moved by its drag component.
 /// </summary>
 /// <typeparam name="TPainter">The painting this tool arms.</typeparam>
-public abstract class PaintingTool<TPainter> : Component
+public abstract class PaintingTool<TPainter> : Component, IGestureStep
     where TPainter : CoveragePainting<TPainter>
 {
     /// <summary>Cleared when the scene starts; kept for the scene.</summary>

@@ -17,9 +17,12 @@ public static class UnlockPopups
     public const string PairBuyName = "PairBuy_Btn";
     public const string OfferBuyName = "OfferBuy_Btn";
 
+    /// <summary>How far the offers' close cross sits down the board's right edge.</summary>
+    public const float OfferCloseDrop = 80f;
+
     public static IEnumerable<string> Pictures =>
         [
-            "panel_popup", "pill_green", "pill_yellow", "coin", "lock", "button_close", "hint_hand", "hub_van_pink", "hub_van_mint",
+            "panel_popup", "pill_green", "pill_yellow", "coin", "lock", "tick", "button_close", "hint_hand", "hub_van_pink", "hub_van_mint",
             "hub_van_lemon", "hub_van_sky", "hub_van_lavender", "milkshake_strawberry", "donut_cream_pink", "glaze_chocolate",
             "cupcake_icing_pink", "cookie_cream_chocolate",
         ];
@@ -60,6 +63,7 @@ public static class UnlockPopups
         }
 
         handler.BuyBtn = EconomyUi.Pill(board, BuyName, "pill_green", "Buy", new Vector2(0, -115), null);
+        SceneKit.Mark(handler.BuyBtn, "tick");
         EconomyUi.HintHand(board, "Buy_Hand", new Vector2(118, -105));
         handler.UnlockCoinPopUp = root;
         handler.WatchVideoPopup = videoOffer;
@@ -84,10 +88,12 @@ public static class UnlockPopups
         EconomyUi.Gentle(van.Transform);
         offer.vanImage = van;
         offer.foodImage = Sign(van.Transform, "milkshake_strawberry", 190);
-        offer.textImage = Message(board, new Vector2(145, 45), new Vector2(290, 170));
-        var buy = EconomyUi.Pill(board, OfferBuyName, "pill_green", "Yes!", new Vector2(0, -105), playAtOnce ? offer.OnCheckUnlockSingleVan : offer.BuyThisProduct);
-        EconomyUi.Picture(buy.Transform, "Coin_Icon", "coin", new Vector2(-100, 8), new Vector2(60, 60));
-        EconomyUi.HintHand(board, "Offer_Hand", new Vector2(118, -95));
+        // The words, and under them the price as a coin with its number; the yes button has its tick.
+        offer.textImage = Message(board, new Vector2(145, 85), new Vector2(290, 110), 28);
+        offer.priceText = Price(board, "Offer_Price", 0, new Vector2(145, -15)).GetComponentInChildren<Text>(includeInactive: true);
+        var buy = EconomyUi.Pill(board, OfferBuyName, "pill_green", "Yes!", new Vector2(0, -115), playAtOnce ? offer.OnCheckUnlockSingleVan : offer.BuyThisProduct);
+        SceneKit.Mark(buy, "tick");
+        EconomyUi.HintHand(board, "Offer_Hand", new Vector2(118, -105));
         Closable(dialog, board, size, offer.CloseOffer);
         offer.dislog = dialog;
 
@@ -100,7 +106,7 @@ public static class UnlockPopups
         Sign(right.Transform, "cookie_cream_chocolate", 150);
         offer.pairText = Message(pairBoard, new Vector2(155, 78), new Vector2(290, 110), 28);
         Price(pairBoard, "Pair_Price", Unlock_Coins.PairPrice, new Vector2(155, -22));
-        EconomyUi.Pill(pairBoard, PairBuyName, "pill_green", "Yes!", new Vector2(0, -122), offer.CheckUnlockCoinTwovan);
+        SceneKit.Mark(EconomyUi.Pill(pairBoard, PairBuyName, "pill_green", "Yes!", new Vector2(0, -122), offer.CheckUnlockCoinTwovan), "tick");
         EconomyUi.HintHand(pairBoard, "Pair_Hand", new Vector2(118, -112));
         Closable(pair, pairBoard, size, offer.CloseOffer);
         offer.vanPairPopup = pair;
@@ -136,11 +142,12 @@ public static class UnlockPopups
 
     private static void Closable(GameObject root, Transform board, Vector2 size, Action close)
     {
+        // Under the ribbon's end, so on the street the cross leaves the gift's countdown on the bar readable.
         EconomyUi.Close(board, size, () =>
         {
             Sound_Effect.Find()?.Click_SoundPlay();
             close();
-        });
+        }, drop: OfferCloseDrop);
         root.AddComponent<PopupBackClose>().OnClose = close;
     }
 }

@@ -74,6 +74,9 @@ public sealed class Unlock_Coins : Component
     public Image? vanImage;
     public Image? foodImage;
 
+    /// <summary>The number on the offer dialog's price (a coin with the van's price).</summary>
+    public Text? priceText;
+
     /// <summary>The text label of the two-van popup.</summary>
     public Text? pairText;
 
@@ -376,6 +379,11 @@ public sealed class Unlock_Coins : Component
             if (foodImage is not null)
             {
                 foodImage.Sprite = GameSprites.Get(s_vanPictures[at].Food);
+            }
+
+            if (priceText is not null && Array.FindIndex(s_singleVans, v => v.Van == van) is var sold and >= 0)
+            {
+                priceText.Content = s_singleVans[sold].Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
             }
         }
 

@@ -12,12 +12,15 @@ public static class PromoCardView
 {
     public const string OtherGamesText = "Other games";
 
-    /// <summary>Builds the card and its handler (on an object of its own, so the handler runs while the card is hidden).</summary>
-    public static T Build<T>(Transform parent, string name, Vector2 at, float scale = 1f)
+    /// <summary>
+    /// Builds the card and its handler (on an object of its own, so the handler runs while the card is hidden; under
+    /// <paramref name="handlerParent"/> when the card sits in a panel that is closed at first).
+    /// </summary>
+    public static T Build<T>(Transform parent, string name, Vector2 at, float scale = 1f, Transform? handlerParent = null)
         where T : PromotionCacheHandler, new()
     {
         var (card, icon, title, play) = Visuals(parent, name, at, scale);
-        var handler = new GameObject(name + "_Handler", parent).AddComponent<T>();
+        var handler = new GameObject(name + "_Handler", handlerParent ?? parent).AddComponent<T>();
         handler.Card = card.GameObject;
         handler.PromoImage = icon;
         handler.Title = title;

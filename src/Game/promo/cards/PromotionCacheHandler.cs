@@ -23,7 +23,10 @@ public abstract class PromotionCacheHandler : Component
     public int randomNumberofApps = -1;
     public string id = "";
 
-    private readonly Dictionary<int, Sprite> _sprites = [];
+    // Pictures read once per descriptor; only the one on the card has a texture (released when the card changes).
+    private readonly Dictionary<int, PromoPicture> _pictures = [];
+    private PromoPicture? _shownPicture;
+    private Sprite? _shown;
     private PromoCacheFiles _files = null!;
     private PromoDownloads _downloads = null!;
     private string _ownPackage = "";
@@ -154,7 +157,7 @@ public abstract class PromotionCacheHandler : Component
         // Written only now that it read; a failed write keeps the new apps for this run.
         _files.WriteDescriptor(new UTF8Encoding(false).GetString(downloaded));
         currentDesc = fresh;
-        _sprites.Clear();
+        _pictures.Clear();
         RunPass(force);
     }
 
@@ -193,7 +196,7 @@ public abstract class PromotionCacheHandler : Component
                 }
 
                 Log.Info("Path is " + LogText.Clip(icon));
-                _sprites.Remove(n);
+                _pictures.Remove(n);
                 pending.Add(_downloads.Picture(_files, n, icon));
             }
 
@@ -250,9 +253,9 @@ public abstract class PromotionCacheHandler : Component
         {
             var pick = candidates[GameRandom.Range(0, candidates.Count)];
             candidates.Remove(pick);
-            if (SpriteOf(pick) is { } sprite)
+            if (PictureOf(pick) is { } picture)
             {
-                Show(pick, sprite);
+                Show(pick, picture);
                 return true;
             }
         }
@@ -260,9 +263,9 @@ public abstract class PromotionCacheHandler : Component
         return false;
     }
 
-    private Sprite? SpriteOf(int n)
+    private PromoPicture? PictureOf(int n)
     {
-        if (_sprites.TryGetValue(n, out var known))
+        if (_pictures.TryGetValue(n, out var known))
         {
             return known;
         }
@@ -276,13 +279,20 @@ public abstract class PromotionCacheHandler : Component
             return null;
         }
 
-        var sprite = picture.ToSprite(Family.PictureName(n));
-        _sprites[n] = sprite;
-        return sprite;
+        _pictures[n] = picture;
+        return picture;
     }
 
-    private void Show(int n, Sprite sprite)
+    private void Show(int n, PromoPicture picture)
     {
+        if (!ReferenceEquals(picture, _shownPicture) || _shown is null)
+        {
+            _shown?.Release();
+            _shown = picture.ToSprite(Family.PictureName(n));
+            _shownPicture = picture;
+        }
+
+        var sprite = _shown;
         var item = currentDesc!.Items[n];
         randomNumberofApps = n;
         id = item.Id;
@@ -314,6 +324,12 @@ public abstract class PromotionCacheHandler : Component
                 LinkOut.Open(link, "store page");
             });
         }
+    }
+
+    protected override void OnDestroy()
+    {
+        _shown?.Release();
+        _shown = null;
     }
 
     private void Hide()

@@ -408,6 +408,7 @@ public sealed class GifCrossPromotionHandler : Component
             }
             else if (PromoPicture != null)
             {
+                PromoPicture.Sprite?.Release();
                 PromoPicture.Sprite = picture!.ToSprite(Path.GetFileName(path));
             }
 

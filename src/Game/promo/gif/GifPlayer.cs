@@ -26,7 +26,7 @@ public sealed class GifPlayer : Component
     public void Play(PromoPicture picture, string name)
     {
         ArgumentNullException.ThrowIfNull(picture);
-        _frames.Clear();
+        Stop();
         for (var i = 0; i < picture.Frames.Count; i++)
         {
             var (image, delayMs) = picture.Frames[i];
@@ -39,7 +39,18 @@ public sealed class GifPlayer : Component
         Show();
     }
 
-    public void Stop() => _frames.Clear();
+    /// <summary>Stops and lets the frames' textures go.</summary>
+    public void Stop()
+    {
+        foreach (var (sprite, _) in _frames)
+        {
+            sprite.Release();
+        }
+
+        _frames.Clear();
+    }
+
+    protected override void OnDestroy() => Stop();
 
     protected override void Update()
     {

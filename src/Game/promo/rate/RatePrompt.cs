@@ -17,6 +17,8 @@ public static class RatePrompt
         var row = new GameObject("Stars", board).AddComponent<Rate_Star>();
         for (var i = 0; i < 5; i++)
         {
+            // The row stands whole from the start, so it sits in the middle while its stars light up in turn.
+            SceneKit.Image(board, $"Prompt_Star_Slot{i + 1}", "star_empty", new Vector2(-200 + (i * 100), 60), new Vector2(96, 96)).RaycastTarget = false;
             var star = SceneKit.Image(board, $"Prompt_Star{i + 1}", "star_filled", new Vector2(-200 + (i * 100), 60), new Vector2(96, 96));
             star.RaycastTarget = false;
             star.GameObject.SetActive(false);
@@ -27,8 +29,8 @@ public static class RatePrompt
         SceneKit.Label(board, "Prompt_Text", "Tell the bakers with some stars!", new Vector2(0, -40), 30, new Vector2(520, 50));
         var handler = new GameObject("PopupHandler").AddComponent<PopupHandler>();
         handler.rateUsPopUp = root;
-        SceneKit.Pill(board, RateName, "pill_pink", "Rate", new Vector2(-145, -150), handler.RateUs);
-        SceneKit.Pill(board, LaterName, "pill_blue", "Later", new Vector2(145, -150), handler.Later);
+        SceneKit.Mark(SceneKit.Pill(board, RateName, "pill_pink", "Rate", new Vector2(-145, -150), handler.RateUs), "star_filled");
+        SceneKit.Mark(SceneKit.Pill(board, LaterName, "pill_blue", "Later", new Vector2(145, -150), handler.Later), "soon_clock");
         return handler;
     }
 }

@@ -59,6 +59,7 @@ public sealed class GeneralScript : Component
         textureToSave = null;
         if (Thumbnail != null)
         {
+            Thumbnail.Sprite?.Release();
             Thumbnail.Sprite = null;
         }
     }
@@ -129,7 +130,8 @@ public sealed class GeneralScript : Component
             BuildPanel();
         }
 
-        Thumbnail!.Sprite = Sprite.Create("shared_picture", textureToSave!);
+        Thumbnail!.Sprite?.Release();
+        Thumbnail.Sprite = Sprite.Create("shared_picture", textureToSave!);
         SharePanel!.SetActive(true);
     }
 

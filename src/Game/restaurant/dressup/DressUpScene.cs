@@ -205,8 +205,9 @@ public static class DressUpScene
     {
         SceneKit.Button(canvas, "Home_Btn", "button_home", new Vector2(-565, 285), dress.OnCheckHome);
 
-        // The camera comes out after the first choice: there is something to show off.
-        var share = SceneKit.Button(canvas, "Share_Btn", "dressup_camera", new Vector2(-420, 285), dress.TakeScreenShare);
+        // The camera comes out after the first choice: there is something to show off. It stands under the home
+        // button, clear of the tallest cap.
+        var share = SceneKit.Button(canvas, "Share_Btn", "dressup_camera", new Vector2(-565, 130), dress.TakeScreenShare);
         var coin = SceneKit.Image(share.Transform, "Reward_Coin", "coin", new Vector2(-20, -70), new Vector2(46, 46));
         coin.RaycastTarget = false;
         var reward = SceneKit.Label(share.Transform, "Reward_Text", "+" + Dress_Controller.ShareCoins, new Vector2(28, -70), 30, new Vector2(90, 44));

@@ -31,7 +31,7 @@ public static class OrderFinishScene
         "finish_bag_back", "finish_bag_front", "finish_drop_ring", "finish_heart", "coin", "coin_bag", "pill_yellow",
         "pill_orange", "pill_green", "pill_pink", "pill_purple", "button_play", "button_home", "button_close",
         "panel_popup", "star_filled", "star_empty", "logo_glow", "sparkle", "chef_head", "chef_cap_2", "dressup_gift",
-        "loading_cupcake", "progress_frame", "progress_fill",
+        "loading_cupcake", "progress_frame", "progress_fill", PickGlow.Picture,
     ]);
 
     private static IEnumerable<string> ParcelPictures() =>
@@ -90,6 +90,12 @@ public static class OrderFinishScene
         CoinBagRows(canvas, finish, chef, counter);
         finish.DoubleCoinBtn = DoubleButton(canvas);
         handOver.GameObject.AddComponent<AudioSource>();
+
+        // The level-complete panel holds the middle and its title the top, so the achievement banners take the
+        // top right corner in a smaller form.
+        var spot = new GameObject("Achievement_Banner_Spot").AddComponent<AchievementBannerSpot>();
+        spot.Position = new Vector2(447, 285);
+        spot.Scale = 0.66f;
 
         var panels = SceneKit.Canvas("Panels", order: 10).Transform;
         finish.LevelComplete = LevelPanel(panels, finish);
@@ -312,7 +318,7 @@ public static class OrderFinishScene
         }
 
         // The store page is a grown-up's choice, so no hint hand leads a child to it.
-        SceneKit.Pill(board, "Rate_Btn", "pill_pink", "Rate", new Vector2(0, -110), finish.OnClickRate_Us);
+        SceneKit.Mark(SceneKit.Pill(board, "Rate_Btn", "pill_pink", "Rate", new Vector2(0, -110), finish.OnClickRate_Us), "star_filled");
         EconomyUi.Close(board, new Vector2(640, 470), finish.OnClickRateClose, "Rate_Close_Btn");
         return root;
     }

@@ -26,6 +26,9 @@ public sealed class PackingFood
 
     public Vector3 SprinkleScale { get; init; } = Vector3.One;
 
+    /// <summary>The scene the packed food goes on to (the finish scene, where the bag is handed over).</summary>
+    public string Then { get; init; } = OrderFinishScene.Name;
+
     /// <summary>The station's own pieces, put away when packing starts.</summary>
     public IReadOnlyList<GameObject> Hide { get; init; } = [];
 }

@@ -83,7 +83,7 @@ public static class PackingScreen
 
         Parcel(root.Transform, packing);
         Folding(root.Transform, packing);
-        Grids(canvas, packing);
+        Grids(canvas, packing, food.Then);
         return root;
     }
 
@@ -190,7 +190,7 @@ public static class PackingScreen
         return (open, shut);
     }
 
-    private static void Grids(Transform canvas, Packing_Controller packing)
+    private static void Grids(Transform canvas, Packing_Controller packing, string then)
     {
         var boxGrid = Grid(canvas, "Box_Grid", "parcel_box", 0.34f, packing.OnClickBoxSelection, packing.BoxGlows);
         packing.boxbg = boxGrid;
@@ -204,6 +204,7 @@ public static class PackingScreen
         packing.NextbtnBoxDecorate = NextButton(canvas, "Next_Fold", s_nextCorner, packing.NextbtnBoxDecorateFunction);
         var finishGo = NextButton(canvas, "Next_Finish", s_nextCorner, null);
         var finish = finishGo.AddComponent<PackingFinishButton>();
+        finish.SceneName = then;
         finishGo.GetComponent<Button>()!.AddListener(finish.OnClickNext);
         if (packing.Flower1?.GameObject.GetComponent<Flower_Controller>() is { } flower)
         {

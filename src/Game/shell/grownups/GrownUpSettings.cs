@@ -4,21 +4,20 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// The settings of the grown-ups' corner, kept in the store: the music and effect volumes (0 to 1, under the mute
-/// button), the screen shake ("VibrationPref" 0 is on, as the shake itself reads it), full screen and, through
-/// <see cref="BreakReminder"/>, the minutes between breaks.
+/// button), the screen shake ("VibrationPref" 0 is on, as the shake itself reads it), easy moves (carrying things
+/// by a tap on them and a tap where they go, beside dragging) and, through <see cref="BreakReminder"/>, the
+/// minutes between breaks. Full screen lives in the window's own record, which F11 changes too
+/// (<see cref="Screen.FullScreen"/>).
 /// </summary>
 public static class GrownUpSettings
 {
     public const string MusicKey = "MusicVolume";
     public const string EffectsKey = "EffectsVolume";
     public const string ShakeKey = "VibrationPref";
-    public const string FullScreenKey = "FullScreen";
+    public const string EasyMovesKey = "EasyMoves";
 
     /// <summary>What "start again" keeps: these are the grown-ups' choices, not the child's progress.</summary>
-    public static readonly string[] Kept = [MusicKey, EffectsKey, ShakeKey, FullScreenKey, MuteSetting.Key, BreakReminder.MinutesKey];
-
-    // The stored full-screen wish is applied once a run; after that F11 and the corner change it.
-    private static readonly RunSlot<bool> s_fullScreenApplied = new(false);
+    public static readonly string[] Kept = [MusicKey, EffectsKey, ShakeKey, EasyMovesKey, MuteSetting.Key, BreakReminder.MinutesKey];
 
     public static float Volume(AudioBus bus) => Read(bus == AudioBus.Music ? MusicKey : EffectsKey);
 
@@ -38,24 +37,30 @@ public static class GrownUpSettings
     public static bool FullScreen
     {
         get => Screen.FullScreen;
+        set => Screen.FullScreen = value;
+    }
+
+    /// <summary>Whether draggable things can also be carried by two taps; the pointer follows it at once.</summary>
+    public static bool EasyMoves
+    {
+        get => Prefs.GetInt(EasyMovesKey, 0) == 1;
         set
         {
-            Prefs.SetInt(FullScreenKey, value ? 1 : 0);
-            Screen.FullScreen = value;
+            Prefs.SetInt(EasyMovesKey, value ? 1 : 0);
+            Input.TapMoves = value;
         }
     }
+
+    /// <summary>Hands the stored easy-moves choice to the pointer; a run does it before its first scene.</summary>
+    public static void ApplyEasyMoves() => Input.TapMoves = EasyMoves;
 
     /// <summary>Puts the stored choices into effect; the menus call it as they start.</summary>
     public static void Apply()
     {
+        ApplyEasyMoves();
         AudioMixer.SetVolume(AudioBus.Music, Volume(AudioBus.Music));
         AudioMixer.SetVolume(AudioBus.Effects, Volume(AudioBus.Effects));
         BreakReminder.Ensure();
-        if (!s_fullScreenApplied.Value)
-        {
-            s_fullScreenApplied.Value = true;
-            Screen.FullScreen = Prefs.GetInt(FullScreenKey, 0) == 1;
-        }
     }
 
     // A damaged or odd value reads as full volume rather than silence a grown-up did not choose.

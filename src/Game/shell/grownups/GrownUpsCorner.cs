@@ -6,7 +6,7 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// The grown-ups' corner, opened from the main page through the gate: the music and effect volumes, the screen
-/// shake, full screen, the break reminder, where the saves live (with a button that opens the folder, through the gate again) and
+/// shake, full screen, easy moves, the break reminder, where the saves live (with a button that opens the folder, through the gate again) and
 /// "start again". The close button and Back close it.
 /// </summary>
 public sealed class GrownUpsCorner : Component
@@ -18,12 +18,17 @@ public sealed class GrownUpsCorner : Component
     public const string EffectsName = "Effects_Slider";
     public const string ShakeName = "Shake_Toggle";
     public const string FullScreenName = "FullScreen_Toggle";
+    public const string EasyMovesName = "EasyMoves_Toggle";
     public const string FolderName = "Open_Folder_Btn";
     public const string SavesPathName = "Saves_Path";
     public const string StartAgainName = "Start_Again_Btn";
     public const string BreakName = "Break_Choice_Btn";
 
     private const float TrackWidth = 330f;
+
+    // Six rows share the left half of the board, so their pills are a little flatter than a child's buttons.
+    private static readonly Vector2 RowPill = new(190, 72);
+    private static readonly Vector3 RowPillLabel = new(0, 3, 0);
 
     /// <summary>The pictures the corner shows, for the scenes that offer it.</summary>
     public static readonly string[] Pictures =
@@ -32,6 +37,23 @@ public sealed class GrownUpsCorner : Component
         "pill_red", "button_close", "button_settings", "panel_popup", "tick", "promo_folder", "break_sky", "menu_cupcake_pink",
         "promo_hold_button", "promo_hold_ring", "gate_key",
     ];
+
+    // The page under the corner is quiet; while it is open the music plays, so the music slider is heard.
+    private bool? _musicWasOn;
+
+    protected override void Start()
+    {
+        _musicWasOn = BackgroundMusic.IsOn;
+        BackgroundMusic.SetPlaying(true);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_musicWasOn is bool was)
+        {
+            BackgroundMusic.SetPlaying(was);
+        }
+    }
 
     protected override void Update()
     {
@@ -76,16 +98,19 @@ public sealed class GrownUpsCorner : Component
         title.OutlineWidth = 5;
         SceneKit.Button(board, CloseName, "button_close", new Vector2(452, 250), corner.Close, new Vector2(84, 84));
 
-        Row(board, "Music", 150);
-        Slider(board, MusicName, AudioBus.Music, 150);
-        Row(board, "Sound effects", 55);
-        Slider(board, EffectsName, AudioBus.Effects, 55);
-        Row(board, "Screen shake", -40);
-        Toggle(board, ShakeName, "screen shake", -40, () => GrownUpSettings.Shake, on => GrownUpSettings.Shake = on);
-        Row(board, "Full screen", -135);
-        Toggle(board, FullScreenName, "full screen", -135, () => GrownUpSettings.FullScreen, on => GrownUpSettings.FullScreen = on);
-        Row(board, "Break reminder", -230);
-        BreakChoice(board, -230);
+        Row(board, "Music", 165);
+        Slider(board, MusicName, AudioBus.Music, 165);
+        Row(board, "Sound effects", 90);
+        Slider(board, EffectsName, AudioBus.Effects, 90);
+        Row(board, "Screen shake", 15);
+        Toggle(board, ShakeName, "screen shake", 15, () => GrownUpSettings.Shake, on => GrownUpSettings.Shake = on);
+        Row(board, "Full screen", -60);
+        Toggle(board, FullScreenName, "full screen", -60, () => GrownUpSettings.FullScreen, on => GrownUpSettings.FullScreen = on);
+        // Easy moves: a tap on a thing and a tap where it goes also carry it, for fingers that find dragging hard.
+        Row(board, "Easy moves", -135);
+        Toggle(board, EasyMovesName, "easy moves", -135, () => GrownUpSettings.EasyMoves, on => GrownUpSettings.EasyMoves = on);
+        Row(board, "Break reminder", -210);
+        BreakChoice(board, -210);
 
         // The saves: where they are, a way to see them, and the way to start afresh.
         var dataDir = EngineRuntime.Require().Services.DataDirectory;
@@ -143,8 +168,9 @@ public sealed class GrownUpsCorner : Component
         static string Words(int minutes) => minutes == 0 ? "Off" : $"{minutes} min";
         static string Picture(int minutes) => minutes == 0 ? "pill_grey" : "pill_green";
         var now = BreakReminder.Minutes;
-        var pill = SceneKit.Pill(board, BreakName, Picture(now), Words(now), new Vector2(-160, y), () => { }, new Vector2(190, 90), 34);
+        var pill = SceneKit.Pill(board, BreakName, Picture(now), Words(now), new Vector2(-160, y), () => { }, RowPill, 32);
         var label = pill.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
+        label.Transform.LocalPosition = RowPillLabel;
         var face = pill.GetComponent<Image>()!;
         pill.AddListener(MenuLinks.Click);
         pill.AddListener(() =>
@@ -159,7 +185,8 @@ public sealed class GrownUpsCorner : Component
 
     private static void Toggle(Transform board, string name, string what, float y, Func<bool> read, Action<bool> write)
     {
-        var pill = SceneKit.Pill(board, name, "pill_grey", "Off", new Vector2(-160, y), () => { }, new Vector2(190, 90), 36);
+        var pill = SceneKit.Pill(board, name, "pill_grey", "Off", new Vector2(-160, y), () => { }, RowPill, 34);
+        pill.Transform.Find("Label")!.LocalPosition = RowPillLabel;
         var toggle = pill.GameObject.AddComponent<OnOffPill>();
         toggle.What = what;
         toggle.Read = read;

@@ -20,9 +20,10 @@ public static class MainPageScene
         "menu_backdrop", "menu_bakery", "menu_title_plaque", "menu_cupcake_pink", "menu_cupcake_mint", "menu_cupcake_choc",
         "menu_play_big", "menu_video_button", "menu_trophy_button", "menu_door_sign", "button_more_games", "button_rate",
         "button_privacy", "button_sound_on", "button_sound_off", "panel_popup", "pill_green", "pill_blue", "pill_red",
-        "pill_pink", "star_filled", "coin", "hint_hand", "sparkle", "button_calendar", "badge_circle", "panel_small", "tick",
+        "pill_pink", "star_filled", "star_empty", "coin", "hint_hand", "sparkle", "button_calendar", "badge_circle", "panel_small", "tick",
+        "cross", "soon_clock",
         "reward_van", "medal_bronze", "medal_silver", "medal_gold", "progress_frame", "progress_fill", "button_close", "pill_yellow",
-        "gift_box", .. GrownUpsCorner.Pictures,
+        "gift_box", .. GrownUpsCorner.Pictures, .. MoreGamesPanel.Pictures,
     ];
 
 
@@ -70,7 +71,6 @@ public static class MainPageScene
         hand.RaycastTarget = false;
         hand.Transform.TweenLocalMove(new Vector3(100, -250, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
-        SceneKit.Button(canvas, "MoreGames_Btn", "button_more_games", new Vector2(-560, -285), menu.OnClickMore_Game);
         SceneKit.Button(canvas, "RateUs_Btn", "button_rate", new Vector2(-415, -285), menu.OnClickRate_Us);
         SceneKit.Button(canvas, "Privacy_Btn", "button_privacy", new Vector2(415, -285), menu.Vist_Web);
         SoundButtons(canvas);
@@ -79,6 +79,8 @@ public static class MainPageScene
         var trophy = Achievements(canvas, menu);
 
         var panels = SceneKit.Canvas("Popups", order: 10).Transform;
+        // More games opens a panel of the other games the cache holds; the more-games page is one more tap (and the gate).
+        MoreGamesPanel.Build(canvas, panels, new Vector2(-560, -285), menu.OnClickMore_Game);
         // The rewards' panels lie under the privacy gate and the exit question, which are built after them.
         AchievementsPanel.Attach(trophy, AchievementsPanel.Build(panels), new Vector2(46, 46));
         DailyRewardButton.Build(canvas, new Vector2(-555, 130), DailyRewardPanel.Build(panels));
@@ -182,8 +184,9 @@ public static class MainPageScene
             new Vector2(60, 40), 28, new Vector2(400, 190));
         text.Alignment = TextAlignment.Left;
         SceneKit.Pill(board, "Read_Btn", "pill_blue", "Read", new Vector2(-145, -150), menu.privacy_policyFunction);
-        SceneKit.Pill(board, "Accept_Btn", "pill_green", "OK!", new Vector2(145, -150), menu.OnclickAccept)
-            .AddListener(buttons.CloseGDPRPanel);
+        var accept = SceneKit.Pill(board, "Accept_Btn", "pill_green", "OK!", new Vector2(145, -150), menu.OnclickAccept);
+        accept.AddListener(buttons.CloseGDPRPanel);
+        SceneKit.Mark(accept, "tick");
         return root;
     }
 
@@ -191,8 +194,9 @@ public static class MainPageScene
     {
         var (root, board) = SceneKit.Popup(parent, "Exit_Panel", "Leave the bakery?", active: false);
         SceneKit.Image(board, "Exit_Sign", "menu_door_sign", new Vector2(0, 45)).RaycastTarget = false;
-        SceneKit.Pill(board, "Yes_Btn", "pill_red", "Yes", new Vector2(-145, -150), menu.OnClickyes);
-        SceneKit.Pill(board, "No_Btn", "pill_green", "No", new Vector2(145, -150), menu.OnClickNo);
+        // A tick to leave, a cross to stay, as on every yes-or-no question of the game.
+        SceneKit.Mark(SceneKit.Pill(board, "Yes_Btn", "pill_green", "Yes", new Vector2(-145, -150), menu.OnClickyes), "tick");
+        SceneKit.Mark(SceneKit.Pill(board, "No_Btn", "pill_pink", "No", new Vector2(145, -150), menu.OnClickNo), "cross");
         return root;
     }
 
@@ -202,6 +206,8 @@ public static class MainPageScene
         var row = new GameObject("Stars", board).AddComponent<Rate_Star>();
         for (var i = 0; i < 5; i++)
         {
+            // The row stands whole from the start, so it sits in the middle while its stars light up in turn.
+            SceneKit.Image(board, $"Star_Slot{i + 1}", "star_empty", new Vector2(-200 + (i * 100), 60), new Vector2(96, 96)).RaycastTarget = false;
             var star = SceneKit.Image(board, $"Star{i + 1}", "star_filled", new Vector2(-200 + (i * 100), 60), new Vector2(96, 96));
             star.RaycastTarget = false;
             star.GameObject.SetActive(false);
@@ -210,12 +216,12 @@ public static class MainPageScene
         }
 
         SceneKit.Label(board, "Rate_Text", "Give our bakery some stars!", new Vector2(0, -40), 30, new Vector2(520, 50));
-        SceneKit.Pill(board, "Rate_Btn", "pill_pink", "Rate", new Vector2(-145, -150), () =>
+        SceneKit.Mark(SceneKit.Pill(board, "Rate_Btn", "pill_pink", "Rate", new Vector2(-145, -150), () =>
         {
             menu.OnClickRate_Us();
             menu.Rate_us?.SetActive(false);
-        });
-        SceneKit.Pill(board, "Later_Btn", "pill_blue", "Later", new Vector2(145, -150), menu.OnclickLater);
+        }), "star_filled");
+        SceneKit.Mark(SceneKit.Pill(board, "Later_Btn", "pill_blue", "Later", new Vector2(145, -150), menu.OnclickLater), "soon_clock");
         return root;
     }
 

@@ -7,14 +7,16 @@ public static class BackgroundMusic
 {
     public const string Tag = "BgSound";
 
+    /// <summary>Whether the music's source is switched on; null when there is no music object.</summary>
+    public static bool? IsOn => Source()?.Enabled;
+
     public static void SetPlaying(bool playing)
     {
-        var music = GameObject.FindWithTag(Tag)?.GetComponent<AudioSource>();
-        if (music is null)
+        if (Source() is { } music)
         {
-            return;
+            music.Enabled = playing;
         }
-
-        music.Enabled = playing;
     }
+
+    private static AudioSource? Source() => GameObject.FindWithTag(Tag)?.GetComponent<AudioSource>();
 }

@@ -6,7 +6,7 @@ namespace SprinkleStreet.Game;
 /// The mixer: held in the bowl it runs and fills its bar (about 2.2 s of contact); taken out it stops, and put
 /// back it goes on from the same fill. When the bar is full the dough is made and the next control shows.
 /// </summary>
-public sealed class cookies_grinder_script : CookieIngredient
+public sealed class cookies_grinder_script : CookieIngredient, IGestureStep
 {
     public const float FillRate = 0.45f;
 

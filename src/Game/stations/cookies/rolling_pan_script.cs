@@ -8,7 +8,7 @@ namespace SprinkleStreet.Game;
 /// stops, and only a new touch of the dough starts it again. At full it says so (<see cref="Rolled"/>), which
 /// the scene binds to the next step.
 /// </summary>
-public sealed class rolling_pan_script : Component
+public sealed class rolling_pan_script : Component, IGestureStep
 {
     public const float FillRate = 0.22f;
 

@@ -41,26 +41,8 @@ public static class DonutDecorationScene
         var group = new GameObject("Donut_Making_Main");
         group.Transform.Position = DonutDecorationLayout.Donut;
         c.DonutMakingMain = group;
-        DonutKitchen.Sprite("Plate", "donut_plate", new Vector3(0, -0.6f, 0), 1, group.Transform);
-        var donut = DonutKitchen.Sprite("Donut", "donut_big", Vector3.Zero, 3, group.Transform).GameObject;
-        c.Active_Cream_On_Donut = [.. DonutPictures.Creams.Select(n => (GameObject?)DonutKitchen.Sprite($"Cream_{n}", $"donut_top_{n}", Vector3.Zero, 5, group.Transform).GameObject)];
-        var area = new GameObject("Donut_Main", group.Transform) { Tag = Collider_Detect_Donut_Making_7.DonutTag };
-        PaintingKit.FoodArea(area, DonutCreamLayout.TopCentre, DonutCreamLayout.TopRadii);
-        area.AddComponent<Donut_Candy_Active>();
-        c.DonutMain = area;
-        c.SprinkleObject = new GameObject("SprinkleObject", group.Transform);
-        c.Donut_Particle = (parent, i) =>
-        {
-            var (piece, colors) = CakeDecorationPictures.Sprinkles[Math.Clamp(i, 0, CakeDecorationPictures.Sprinkles.Length - 1)];
-            var go = new GameObject("Sprinkles", parent);
-            var ps = go.AddComponent<ParticleSystem>();
-            SprinkleBurst.Setup(ps, piece, colors, 20);
-            ps.EmitBox = new Vector2(0.8f, 0.4f);
-            return go;
-        };
-        c.Active_Candy = [.. Candies.Select(n => (GameObject?)CandyTemplate(n))];
+        c.Active_Cream_On_Donut = DonutTableParts.Donut<Donut_Candy_Active, Collider_Detect_Donut_Making_7>(c, group.Transform, DonutPictures.Creams.Select(n => ($"Cream_{n}", $"donut_top_{n}")), Candies);
         c.MainIndie = DonutKitchen.Hand("MainIndie", DonutDecorationLayout.Donut + new Vector3(0.3f, 0.4f, 0));
-        _ = donut;
 
         Tabs(canvas, c);
         var undo = SceneKit.Button(canvas, "Dell_Btn", "cake_undo", DonutDecorationLayout.Undo, c.RemoveLastItem, new Vector2(104, 104));
@@ -76,57 +58,13 @@ public static class DonutDecorationScene
         });
     }
 
-    private static GameObject CandyTemplate(string picture)
-    {
-        var template = new GameObject($"Candy_Template_{picture}");
-        template.AddComponent<TemplateCopy>().Recipe = parent =>
-        {
-            var go = new GameObject(picture, parent) { Tag = "Candy_Donut" };
-            var sr = go.AddComponent<SpriteRenderer>();
-            sr.Sprite = GameSprites.Get(picture);
-            go.AddComponent<CircleCollider2D>().Radius = 0.3f;
-            go.AddComponent<Rigidbody2D>();
-            go.AddComponent<Collider_Detect_Donut_Making_7>();
-            return go;
-        };
-        template.SetActive(false);
-        return template;
-    }
-
     private static void Tabs(Transform canvas, Donut_Making_7_Main c)
     {
-        SceneKit.Button(canvas, "Sprinkle_Tab", "cake_option_cell", DonutDecorationLayout.Tabs + new Vector2(-58, 0), () => c.Grid_btn(1), new Vector2(110, 110));
-        SceneKit.Button(canvas, "Candy_Tab", "cake_option_cell", DonutDecorationLayout.Tabs + new Vector2(58, 0), () => c.Grid_btn(2), new Vector2(110, 110));
-        EconomyUi.Picture(canvas.Find("Sprinkle_Tab")!, "Icon", "donut_sprinkle_tab", Vector2.Zero, new Vector2(88, 88)).RaycastTarget = false;
-        EconomyUi.Picture(canvas.Find("Candy_Tab")!, "Icon", "donut_candy_tab", Vector2.Zero, new Vector2(88, 88)).RaycastTarget = false;
-        var (sprinkles, sprinkleGlows) = Grid(canvas, "Grid_Sprinkle", CakeDecorationPictures.Sprinkles.Length, i => CakeDecorationPictures.Sprinkles[i].Piece, "Sprinkle", c.Particle_Select_F, i => CakeDecorationPictures.Sprinkles[i].Colors[0]);
-        var (candies, candyGlows) = Grid(canvas, "Grid_Candy", Candies.Count, i => Candies[i], "Candy", c.Active_Candy_F, null);
+        DonutTableParts.Tab(canvas, "Sprinkle_Tab", "donut_sprinkle_tab", DonutDecorationLayout.Tabs + new Vector2(-58, 0), () => c.Grid_btn(1));
+        DonutTableParts.Tab(canvas, "Candy_Tab", "donut_candy_tab", DonutDecorationLayout.Tabs + new Vector2(58, 0), () => c.Grid_btn(2));
+        var (sprinkles, sprinkleGlows) = DonutTableParts.Grid(canvas, "Grid_Sprinkle", DonutDecorationLayout.Grid, CakeDecorationPictures.Sprinkles.Length, i => CakeDecorationPictures.Sprinkles[i].Piece, "Sprinkle", c.Particle_Select_F, i => CakeDecorationPictures.Sprinkles[i].Colors[0]);
+        var (candies, candyGlows) = DonutTableParts.Grid(canvas, "Grid_Candy", DonutDecorationLayout.Grid, Candies.Count, i => Candies[i], "Candy", c.Active_Candy_F);
         candies.SetActive(false);
         (c.Grid_Sprinkle, c.Grid_Candy, c.SprinkleGlow, c.CandiesGlow) = (sprinkles, candies, sprinkleGlows, candyGlows);
-    }
-
-    private static (GameObject Grid, GameObject?[] Glows) Grid(Transform canvas, string name, int count, Func<int, string> picture, string prefix, Action<int> choose, Func<int, Color>? tint)
-    {
-        var grid = SceneKit.Group(canvas, name, DonutDecorationLayout.Grid);
-        var rows = (count + 1) / 2;
-        SceneKit.Image(grid.Transform, "Panel", "cake_option_panel", Vector2.Zero, new Vector2(300, (rows * 130) + 30)).RaycastTarget = false;
-        var glows = new GameObject?[count];
-        for (var i = 0; i < count; i++)
-        {
-            var n = i + 1;
-            var spot = new Vector2(((i % 2) - 0.5f) * 136f, (((rows - 1) / 2f) - (i / 2)) * 130f);
-            var glow = EconomyUi.Picture(grid.Transform, $"{prefix}_Glow_{n}", "cake_option_glow", spot, new Vector2(140, 140));
-            glow.GameObject.SetActive(false);
-            glows[i] = glow.GameObject;
-            var button = SceneKit.Button(grid.Transform, $"{prefix}_{n}", "cake_option_cell", spot, () => choose(n), new Vector2(122, 122));
-            var icon = EconomyUi.Picture(button.Transform, "Icon", picture(i), new Vector2(0, 3), new Vector2(96, 96));
-            icon.RaycastTarget = false;
-            if (tint is not null)
-            {
-                icon.Color = tint(i);
-            }
-        }
-
-        return (grid, glows);
     }
 }

@@ -1,232 +1,33 @@
-using System.Numerics;
 using SprinkleStreet.Engine;
-using SprinkleStreet.Game.Art;
 
 namespace SprinkleStreet.Game;
 
-/// <summary>The places of the dough table (world units; the bowl in the middle, the mixer on the right).</summary>
-public static class DonutDoughLayout
-{
-    public const string BowlName = "Bowl";
-
-    public static readonly Vector3 Bowl = new(0.3f, -1.0f, 0);
-    public static readonly Vector3 ItemWaits = new(-4.0f, -0.7f, 0);
-    public static readonly Vector3 OffLeft = new(-10f, -0.7f, 0);
-    public static readonly Vector3 Away = new(12f, -0.7f, 0);
-
-    /// <summary>Where a pourable item rests, tipped over the bowl.</summary>
-    public static readonly Vector3 PourAt = new(1.7f, 0.9f, 0);
-    public static readonly Vector3 StreamAt = new(0.55f, 0.55f, 0);
-    public static readonly Vector3 EggOnRim = new(0.9f, -0.15f, 0);
-    public static readonly Vector3 Mixer = new(4.4f, 0.5f, 0);
-    public static readonly Vector3 MixerWorking = new(1.4f, 0.5f, 0);
-
-    /// <summary>Where the bowl sits under the beater, local to the mixer.</summary>
-    public static readonly Vector3 BowlOnMixer = new(-0.4f, -1.2f, 0);
-}
-
-/// <summary>
-/// The donut station's first scene: the bowl on the kitchen counter, the milk waiting beside it, then sugar, flour,
-/// baking soda, butter and three eggs, and the mixer on the right that turns it all into dough.
-/// </summary>
+/// <summary>The donut station's first scene: the donut family's dough table (<see cref="DoughTableScene"/>).</summary>
 public static class DonutDoughScene
 {
     public const string Name = StationScenes.Donut;
 
-    public static IEnumerable<string> Pictures =>
-    [
-        "cake_bowl", "cake_bowl_milk", "cake_bowl_powder", "cake_bowl_sugar", "cake_bowl_flour", "cake_bowl_butter", "cake_bowl_egg",
-        "cake_milk_pack", "cake_sugar_jar", "cake_butter_dish", "cake_butter", "cake_egg", "cake_egg_cracked", "cake_flour_spoon",
-        "cake_flour_heap", "cupcake_powder_plate", "cake_blender", "cake_blender_whisk", "cake_blender_splash", "cake_wall_shelf",
-        "donut_egg_plate", "donut_bowl_dough", "donut_butter_melt",
-    ];
+    public static IEnumerable<string> Pictures => DoughTableScene.Pictures;
+
+    private static readonly DoughTableRecipe s_recipe = new()
+    {
+        ControllerName = "Donut_Making_2_Main",
+        AddController = go => go.AddComponent<Donut_Making_2_Main>(),
+        AddButter = go => go.AddComponent<Collider_Script_Butter_Donut_Making_2>(),
+        AddEgg = (go, hint) =>
+        {
+            var egg = go.AddComponent<Collider_Script_Egg_Donut_Making_2>();
+            egg.HandCrack = hint;
+            return egg;
+        },
+        AddMixer = go => go.AddComponent<Blender_Coll_Donut_Making_2>(),
+        MixRate = 0.25f,
+        NextButton = canvas => DonutKitchen.NextButton(canvas, DonutRollingScene.Name),
+    };
 
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var canvas = DonutKitchen.Open(Pictures);
-        DonutKitchen.Sprite("Wall_Shelf", "cake_wall_shelf", new Vector3(-3.9f, 1.6f, 0), -10);
-        var controlObject = new GameObject("Donut_Making_2_Main");
-        controlObject.SetActive(false);
-        var c = controlObject.AddComponent<Donut_Making_2_Main>();
-        c.ItemPlace = DonutDoughLayout.ItemWaits;
-
-        var bowl = Bowl(c);
-        c.Milk_Pack = Pourable(c, "milk_pack", "cake_milk_pack", 1.7f, 2.5f, ready: true);
-        c.Sugar_Coll = Pourable(c, "Sugar_coll", "cake_sugar_jar", 1.9f, 2.2f);
-        c.Flour_Spoon = Pourable(c, "Flour_Spoon_Coll", "cake_flour_spoon", 2.4f, 1.2f);
-        c.Flour_In_Spoon = DonutKitchen.Sprite("flour_in_Spoon", "cake_flour_heap", new Vector3(0.55f, 0.12f, 0), 13, c.Flour_Spoon.Transform).GameObject;
-        c.Baking_Soda_Coll = Pourable(c, "Baking_Soda_coll", "cupcake_powder_plate", 2f, 1.4f);
-        c.Milk_Particle = Stream("Milk_Particle", CakeBatterPictures.MilkWhite, Color.FromHex("#F4F8FF"));
-        c.Sugar_Particle = Stream("Sugar_Particle", Color.White, Color.FromHex("#EAF4FF"));
-        c.Flour_Particle = Stream("Flour_Particle", Color.White, Color.FromHex("#FFF6E6"));
-        c.Baking_Soda_Particle = Stream("Baking_Soda_Particle", Color.FromHex("#F6F6F6"), Color.FromHex("#E6EEF6"));
-        var (butter, plate) = (Butter(c, bowl), Eggs(c, bowl));
-        butter.GetComponent<Collider_Script_Butter_Donut_Making_2>()!.Next_item = plate;
-        c.Butter_Board = butter;
-        c.Egg_Main_Plate = plate;
-        var mixer = Mixer(c, bowl);
-        c.Blender = mixer.GameObject;
-        c.till_indication = DonutKitchen.Hand("Tap_To_Pour", DonutDoughLayout.PourAt + new Vector3(0.1f, -0.1f, 0));
-        c.Hand_Bowl = DonutKitchen.Hand("Hand_Bowl", DonutDoughLayout.Bowl + new Vector3(0.2f, 0.5f, 0));
-        mixer.Hand_Bowl = c.Hand_Bowl;
-        var pick = new GameObject("Pick_Hint").AddComponent<ReadyItemHint>();
-        pick.hand = HintHands.InWorld(pick.Transform, "Hand_Main", Vector3.Zero);
-        pick.items = [c.Milk_Pack, c.Sugar_Coll, c.Flour_Spoon, c.Baking_Soda_Coll, butter, .. c.Egg_in_plate.OfType<GameObject>()];
-
-        var (bar, fill) = StationKit.ProgressBar(canvas, "loading_Bar", new Vector2(0, 290), shown: false);
-        var filled = controlObject.AddComponent<TimeFilledBar>();
-        filled.loading_Bar = bar;
-        filled.loading_image = fill;
-        filled.Rate = 0.25f;
-        mixer.Bar = filled;
-        mixer.Next_Btn = DonutKitchen.NextButton(canvas, DonutRollingScene.Name);
-        controlObject.SetActive(true);
-    }
-
-    private static GameObject Bowl(Donut_Making_2_Main c)
-    {
-        var bowl = DonutKitchen.Sprite(DonutDoughLayout.BowlName, "cake_bowl", DonutDoughLayout.Bowl, 5).GameObject;
-        DonutKitchen.Box(bowl, 3.6f, 2.0f);
-        bowl.AddComponent<Rigidbody>().IsKinematic = true;
-        c.Bowl = bowl;
-        var inside = new GameObject("All_item_in_Bowl", bowl.Transform);
-        var t = inside.Transform;
-        c.Milk_in_Bowl = Layer(t, "Milk_in_Bowl", "cake_bowl_milk", 0, 0.5f, 6);
-        c.Sugar_Layer_in_Blenbder = Layer(t, "Sugar_Layer", "cake_bowl_sugar", -0.4f, 0.6f, 7);
-        c.Flour_Layer_In_bowl = Layer(t, "Flour_Layer_In_bowl", "cake_bowl_flour", 0.2f, 0.64f, 8);
-        c.Baking_Soda_In_Bowl = Layer(t, "Baking_Soda_In_Bowl", "cake_bowl_powder", 0.5f, 0.66f, 9);
-        c.Egg_in_bowl =
-        [
-            Shown(DonutKitchen.Sprite("Egg_in_bowl_1", "cake_bowl_egg", new Vector3(-0.5f, 0.68f, 0), 11, t).GameObject, false),
-            Shown(DonutKitchen.Sprite("Egg_in_bowl_2", "cake_bowl_egg", new Vector3(0.1f, 0.72f, 0), 11, t).GameObject, false),
-        ];
-        var dough = DonutKitchen.Sprite("Final_Layer_Mixture", "donut_bowl_dough", new Vector3(0, 0.62f, 0), 12, bowl.Transform, 0.3f).GameObject;
-        dough.SetActive(false);
-        return bowl;
-    }
-
-    private static GameObject Shown(GameObject go, bool shown)
-    {
-        go.SetActive(shown);
-        return go;
-    }
-
-    private static GameObject Layer(Transform bowl, string name, string picture, float x, float y, int order)
-    {
-        var layer = DonutKitchen.Sprite(name, picture, new Vector3(x, y, 0), order, bowl).GameObject;
-        layer.Transform.LocalScale = new Vector3(1, 0, 1);
-        DonutKitchen.Sound(layer, "pour", loop: true);
-        return layer;
-    }
-
-    private static GameObject Item(string name, string picture, Vector3 at, float width, float height, bool ready, int order = 14)
-    {
-        var go = DonutKitchen.Sprite(name, picture, at, order).GameObject;
-        go.Tag = "drag_item";
-        DonutKitchen.Box(go, width, height, enabled: ready);
-        go.AddComponent<Drag_Item_Donut_Making_2>();
-        return go;
-    }
-
-    private static GameObject Pourable(Donut_Making_2_Main c, string name, string picture, float width, float height, bool ready = false)
-    {
-        var go = Item(name, picture, ready ? DonutDoughLayout.ItemWaits : DonutDoughLayout.OffLeft, width, height, ready);
-        var holder = go.AddComponent<PourHolder>();
-        (holder._Game_Object, holder._Col_Game_Object) = (name, DonutDoughLayout.BowlName);
-        (holder.x_pos, holder.y_pos) = (DonutDoughLayout.PourAt.X, DonutDoughLayout.PourAt.Y);
-        holder.Controller = c;
-        holder.Rules = PourRule.Donut;
-        holder.EnableTiltOnPlacement = true;
-        go.AddComponent<TiltPour>().Enabled = false;
-        return go;
-    }
-
-    private static GameObject Butter(Donut_Making_2_Main c, GameObject bowl)
-    {
-        var board = Item("Butter_Board", "cake_butter_dish", DonutDoughLayout.OffLeft, 2.4f, 1.4f, ready: false);
-        DonutKitchen.Sprite("Butter", "cake_butter", new Vector3(0, 0.24f, 0), 15, board.Transform);
-        var melt = DonutKitchen.Sprite("Butter_Anim", "donut_butter_melt", new Vector3(0.6f, 0.75f, 0), 13, bowl.Transform).GameObject;
-        melt.SetActive(false);
-        var squash = new AnimationClip("melt", 2f)
-            .SetCurve("", AnimatedProperty.ScaleY, new Keyframe(0, 1), new Keyframe(2f, 0.3f))
-            .SetCurve("", AnimatedProperty.ScaleX, new Keyframe(0, 1), new Keyframe(2f, 1.3f));
-        melt.AddComponent<Animator>().Controller = CompletionEvents.Single("Melt", squash);
-        var inBowl = DonutKitchen.Sprite("Butter_Active", "cake_bowl_butter", new Vector3(0.6f, 0.64f, 0), 10, bowl.Transform).GameObject;
-        inBowl.SetActive(false);
-        var script = board.AddComponent<Collider_Script_Butter_Donut_Making_2>();
-        (script._Game_Object, script._Col_Game_Object) = (board.Name, DonutDoughLayout.BowlName);
-        (script.x_pos, script.y_pos) = (DonutDoughLayout.Bowl.X + 0.6f, DonutDoughLayout.Bowl.Y + 0.9f);
-        script.Anim_item = melt;
-        script.Active_Item = inBowl;
-        return board;
-    }
-
-    private static GameObject Eggs(Donut_Making_2_Main c, GameObject bowl)
-    {
-        var plate = DonutKitchen.Sprite("Egg_Main_Plate", "donut_egg_plate", DonutDoughLayout.OffLeft, 12).GameObject;
-        var eggs = new GameObject?[3];
-        for (var i = 0; i < 3; i++)
-        {
-            var egg = DonutKitchen.Sprite($"Egg_{i + 1}", "cake_egg", new Vector3(-0.62f + (i * 0.62f), 0.3f, 0), 14 + i, plate.Transform).GameObject;
-            DonutKitchen.Box(egg, 1.0f, 1.3f, enabled: i == 0);
-            egg.AddComponent<Drag_Item_Donut_Making_2>();
-            DonutKitchen.Sound(egg, "pop");
-            var script = egg.AddComponent<Collider_Script_Egg_Donut_Making_2>();
-            (script._Game_Object, script._Col_Game_Object) = (egg.Name, DonutDoughLayout.BowlName);
-            var whole = DonutKitchen.Sprite($"Egg_Anim_1_{i + 1}", "cake_egg", DonutDoughLayout.Bowl + DonutDoughLayout.EggOnRim, 20).GameObject;
-            DonutKitchen.Box(whole, 1.3f, 1.5f);
-            whole.AddComponent<WorldButton>().Clicked += () => Donut_Making_2_Main._inst?.Egg_Btn();
-            var wobble = new AnimationClip("wobble", 0.8f, loop: true)
-                .SetCurve("", AnimatedProperty.RotationZ, new Keyframe(0, -6), new Keyframe(0.4f, 6), new Keyframe(0.8f, -6));
-            whole.AddComponent<Animator>().Controller = CompletionEvents.Single("Wobble", wobble);
-            whole.SetActive(false);
-            var cracked = DonutKitchen.Sprite($"Egg_Anim_2_{i + 1}", "cake_egg_cracked", DonutDoughLayout.Bowl + DonutDoughLayout.EggOnRim, 20).GameObject;
-            cracked.SetActive(false);
-            script.Anim_item = whole;
-            script.Cracked_item = cracked;
-            script.HandCrack = DonutKitchen.Hand($"CrackHand_{i + 1}", DonutDoughLayout.Bowl + DonutDoughLayout.EggOnRim);
-            eggs[i] = egg;
-        }
-
-        c.Egg_in_plate = eggs;
-        c.CrackHand = null;
-        return plate;
-    }
-
-    private static Blender_Coll_Donut_Making_2 Mixer(Donut_Making_2_Main c, GameObject bowl)
-    {
-        var mixer = DonutKitchen.Sprite(Blender_Coll_Donut_Making_2.ObjectName, "cake_blender", DonutDoughLayout.Mixer, 3).GameObject;
-        DonutKitchen.Box(mixer, 3f, 2f, enabled: false, dy: -1.2f);
-        var beater = DonutKitchen.Sprite("Full_Beater", "cake_blender_whisk", new Vector3(-0.35f, -0.1f, 0), 4, mixer.Transform).GameObject;
-        var spin = new AnimationClip("beat", 0.3f, loop: true)
-            .SetCurve("", AnimatedProperty.ScaleX, new Keyframe(0, 1), new Keyframe(0.15f, -1), new Keyframe(0.3f, 1));
-        var beating = beater.AddComponent<Animator>();
-        beating.Controller = CompletionEvents.Single("Beat", spin);
-        beating.Enabled = false;
-        var splash = DonutKitchen.Sprite("Bowl_Mixture_Anim", "cake_blender_splash", new Vector3(0, 0.62f, 0), 13, bowl.Transform).GameObject;
-        var whirl = new AnimationClip("mix", 0.5f, loop: true)
-            .SetCurve("", AnimatedProperty.ScaleX, new Keyframe(0, 0.7f), new Keyframe(0.25f, 1.1f), new Keyframe(0.5f, 0.7f))
-            .SetCurve("", AnimatedProperty.ScaleY, new Keyframe(0, 0.5f), new Keyframe(0.25f, 1.1f), new Keyframe(0.5f, 0.5f));
-        var splashing = splash.AddComponent<Animator>();
-        splashing.Controller = CompletionEvents.Single("Mix", whirl);
-        splashing.Enabled = false;
-        splash.SetActive(false);
-        var script = mixer.AddComponent<Blender_Coll_Donut_Making_2>();
-        script.All_item_in_Bowl = bowl.Transform.Find("All_item_in_Bowl")!.GameObject;
-        script.Bowl_Mixture_Anim = splash;
-        script.Beater = beater;
-        script.Final_Layer_Mixture = bowl.Transform.Find("Final_Layer_Mixture")!.GameObject;
-                script.Mixture_s = DonutKitchen.Sound(mixer, "whir", loop: true);
-        return script;
-    }
-
-    private static ParticleSystem Stream(string name, params Color[] colors)
-    {
-        var ps = DonutKitchen.Effect(name, ParticlePreset.Stream, DonutDoughLayout.StreamAt);
-        ps.Colors = [.. colors];
-        ps.EmissionRate = 45f;
-        ps.ShapeRadius = 0.08f;
-        return ps;
+        DoughTableScene.Build(s_recipe, Pictures);
     }
 }

@@ -5,7 +5,7 @@ using SprinkleStreet.Engine;
 namespace SprinkleStreet.Game;
 
 /// <summary>A cut spot of the dough: the mold dropped on it rests over it and can then be tapped.</summary>
-public sealed class Donut_Collider_Shape_Making : Component
+public class Donut_Collider_Shape_Making : Component
 {
     public string _Game_Object = "";
     public string _Col_Game_Object = "";

@@ -74,7 +74,8 @@ public static class FriesBoxScene
         SceneKit.Button(canvas, "Undo_Btn", "button_undo", new Vector2(560, 272), controller.OnClickUndo);
         Progress(canvas, controller);
 
-        var done = EconomyUi.Pill(canvas, "Done_Btn", "pill_green", "Done!", new Vector2(-70, -262), controller.OnClickDone, new Vector2(260, 100));
+        // In the middle under the row of sticks it ends, clear of the ad banner, with its hand on screen.
+        var done = EconomyUi.Pill(canvas, "Done_Btn", "pill_green", "Done!", new Vector2(0, 160), controller.OnClickDone, new Vector2(260, 100));
         EconomyUi.HintHand(done.Transform, "Done_Hand", new Vector2(70, -20));
         controller.DoneBtn = done.GameObject;
 

@@ -5,9 +5,10 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// The fries dispenser: a press on it pulls out a new stick that follows the finger; let go inside the box the
-/// stick stays (the box's area says so through <see cref="insideToping"/>), anywhere else it goes away.
+/// stick stays (the box's area says so through <see cref="insideToping"/>), anywhere else it goes away. With easy
+/// moves a tap on the basket pulls a stick out and holds it up, glowing, for the tap that says where it goes.
 /// </summary>
-public sealed class items_Generator : Component
+public sealed class items_Generator : Component, ITapMovable
 {
     public const string DispenserName = "Fries_generated";
 
@@ -41,6 +42,15 @@ public sealed class items_Generator : Component
 
     private Vector3 offset;
     private GameObject? active_object;
+    private PickGlow? _glow;
+
+    bool ITapMovable.MovesByTap => GameObject.Name == DispenserName && prefabe_object is not null;
+
+    void ITapMovable.TapPicked(bool picked)
+    {
+        _glow.Alive()?.Dismiss();
+        _glow = picked && active_object.Alive() is { } stick ? PickGlow.Show(stick) : null;
+    }
 
     protected override void Start()
     {

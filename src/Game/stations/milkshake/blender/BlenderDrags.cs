@@ -42,6 +42,9 @@ public sealed class Ice_Cream_Scope_Drag : DragBase
     public GameObject? Ice_Cream_Scale;
     public GameObject? jughand;
 
+    // The scoop is filled by holding the spoon in the tub: a holding step keeps its gesture.
+    protected override bool CarriedByTaps => false;
+
     protected override void Press(PointerEvent e)
     {
         TakeOffset(e);

@@ -4,7 +4,7 @@ using SprinkleStreet.Engine;
 namespace SprinkleStreet.Game;
 
 /// <summary>
-/// What every donut scene builds the same way: the opening, touch areas in world units, the home button, the next
+/// What every scene of the donut family (the donut and the glazed donut) builds the same way: the opening, touch areas in world units, the home button, the next
 /// button (a <see cref="Next_Btn_Donut_Making"/> on the house button) and the hint hand that points where to act.
 /// </summary>
 internal static class DonutKitchen
@@ -45,12 +45,24 @@ internal static class DonutKitchen
         return canvas;
     }
 
-    /// <summary>The station's next button, hidden until its step is done; it loads <paramref name="scene"/>.</summary>
-    public static GameObject NextButton(Transform canvas, string scene, string name = "Next_Btn", Vector2? at = null)
+    /// <summary>The donut station's next button, hidden until its step is done; it loads <paramref name="scene"/>.</summary>
+    public static GameObject NextButton(Transform canvas, string scene, string name = "Next_Btn", Vector2? at = null) =>
+        NextButton<Next_Btn_Donut_Making>(canvas, scene, b => b._Next_Btn(), name, at);
+
+    /// <summary>A station's next button carrying its own <typeparamref name="T"/>, whose <paramref name="click"/> loads <paramref name="scene"/>.</summary>
+    public static GameObject NextButton<T>(Transform canvas, string scene, Action<T> click, string name = "Next_Btn", Vector2? at = null)
+        where T : StationButton, new()
     {
-        Next_Btn_Donut_Making? advance = null;
-        var button = StationKit.NextButton(canvas, name, at ?? NextAt, () => advance?._Next_Btn(), hand: NextHand.BelowLeft);
-        advance = StationKit.Advance<Next_Btn_Donut_Making>(button, scene);
+        ArgumentNullException.ThrowIfNull(click);
+        T? advance = null;
+        var button = StationKit.NextButton(canvas, name, at ?? NextAt, () =>
+        {
+            if (advance.Alive() is { } a)
+            {
+                click(a);
+            }
+        }, hand: NextHand.BelowLeft);
+        advance = StationKit.Advance<T>(button, scene);
         return button.GameObject;
     }
 
