@@ -11,45 +11,117 @@ namespace SprinkleStreet.Desktop;
 /// filtering, so scaled-down pictures stay smooth and their soft edges blend without the dark fringe straight
 /// alpha gives under filtering. Pictures the next scenes show are made ready on worker threads (premultiplied,
 /// every mip level) and uploaded a few per frame (<see cref="UploadSome"/>); a picture drawn before that is
-/// uploaded on the spot. Copies no scene of the chain needs are let go (<see cref="Evict"/>).
+/// uploaded on the spot. Copies no scene of the chain needs are let go (<see cref="Evict"/>). Small pictures share
+/// the pages of a <see cref="PictureAtlas"/>, so switching between them costs no draw call.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Engine.Texture2D, Entry> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly ConcurrentQueue<Prepared> _prepared = new();
     private readonly HashSet<Engine.Texture2D> _preparing = new(ReferenceEqualityComparer.Instance);
-    private static long s_liveTextures;
-    private static long s_liveBytes;
+    private readonly PictureAtlas _atlas = new();
+    private static TextureCache? s_latest;
     private long _frame;
+
+    public TextureCache() => s_latest = this;
 
     public int Count => _textures.Count;
 
-    /// <summary>Pictures on the GPU in this process now, and their bytes with every mip level (a software driver keeps them in the process).</summary>
-    public static (long Count, long Bytes) Live => (Interlocked.Read(ref s_liveTextures), Interlocked.Read(ref s_liveBytes));
+    /// <summary>
+    /// What the window's pictures hold on the GPU now (a software driver keeps it in the process): pictures, and
+    /// bytes of their own textures and of the shared pages, every mip level counted. Read on the window's thread.
+    /// </summary>
+    public static (int Pictures, long Bytes) Live
+    {
+        get
+        {
+            if (s_latest is not { } cache)
+            {
+                return (0, 0);
+            }
+
+            var own = cache._textures.Values.Where(e => e.Placement is null).Sum(e => ChainSize(e.Gpu.Width, e.Gpu.Height, e.Gpu.Mipmaps).Bytes);
+            return (cache._textures.Count, own + (cache._atlas.PageCount * ChainSize(PictureAtlas.PageSize, PictureAtlas.PageSize, PictureAtlas.Levels).Bytes));
+        }
+    }
 
     /// <summary>Pixels uploaded by <see cref="Get"/> on the frame that drew them (not made ready ahead).</summary>
     public int UploadedOnTheSpot { get; private set; }
 
-    public RlTexture Get(Engine.Texture2D texture)
+    /// <summary>Where the picture is on the GPU, uploading it now when it is not (or changed).</summary>
+    public TextureRegion Get(Engine.Texture2D texture)
     {
         if (_textures.TryGetValue(texture, out var entry))
         {
             entry.LastUsed = _frame;
             if (entry.Version == texture.Version)
             {
-                return entry.Gpu;
+                return entry.Region;
             }
 
-            Unload(entry);
+            Release(entry);
             _textures.Remove(texture);
         }
 
+        // Being made ready on a worker already: waiting for it is quicker than doing it all again here.
+        if (_preparing.Contains(texture))
+        {
+            var spin = new SpinWait();
+            while (_preparing.Contains(texture))
+            {
+                if (!UploadPrepared())
+                {
+                    spin.SpinOnce();
+                }
+            }
+
+            if (_textures.TryGetValue(texture, out var ready) && ready.Version == texture.Version)
+            {
+                ready.LastUsed = _frame;
+                return ready.Region;
+            }
+        }
+
         var version = texture.Version;
-        var gpu = Upload(texture.Image);
+        var image = texture.Image;
+        Entry fresh;
+        if (OnAtlas(texture, image.Width, image.Height))
+        {
+            using var chain = PremultipliedMipChain(image).Pixels;
+            fresh = new Entry(_atlas.Add(chain.Span, image.Width, image.Height), version);
+        }
+        else
+        {
+            fresh = new Entry(Upload(image), version);
+        }
+
         UploadedOnTheSpot++;
-        _textures[texture] = new Entry(gpu, version) { LastUsed = _frame };
+        fresh.LastUsed = _frame;
+        _textures[texture] = fresh;
         texture.PixelsUploaded();
-        return gpu;
+        return fresh.Region;
+    }
+
+    /// <summary>Pages of the shared small-picture textures in use.</summary>
+    public int AtlasPages => _atlas.PageCount;
+
+    /// <summary>Whether small pictures share pages (on unless a test compares drawing without).</summary>
+    internal bool SharePages { get; set; } = true;
+
+    // Small pictures that were never replaced share pages; one that changes (a painted picture) keeps its own.
+    private bool OnAtlas(Engine.Texture2D texture, int width, int height) =>
+        SharePages && texture.Version == 0 && PictureAtlas.Fits(width, height);
+
+    private void Release(Entry entry)
+    {
+        if (entry.Placement is { } placement)
+        {
+            _atlas.Remove(placement);
+        }
+        else
+        {
+            Raylib.UnloadTexture(entry.Gpu);
+        }
     }
 
     public bool IsUploaded(Engine.Texture2D texture) => _textures.TryGetValue(texture, out var e) && e.Version == texture.Version;
@@ -90,21 +162,39 @@ internal sealed class TextureCache : IDisposable
     {
         var clock = Stopwatch.StartNew();
         var count = 0;
-        while ((count == 0 || clock.Elapsed.TotalMilliseconds < budgetMilliseconds) && _prepared.TryDequeue(out var p))
+        while ((count == 0 || clock.Elapsed.TotalMilliseconds < budgetMilliseconds) && !_prepared.IsEmpty)
         {
-            using var pixels = p.Pixels;
-            _preparing.Remove(p.Texture);
-            if (pixels is null || p.Version != p.Texture.Version || IsUploaded(p.Texture))
+            if (UploadPrepared())
             {
-                continue;
+                count++;
             }
-
-            _textures[p.Texture] = new Entry(UploadPremultiplied(pixels, p.Width, p.Height, p.Levels), p.Version) { LastUsed = _frame };
-            p.Texture.PixelsUploaded();
-            count++;
         }
 
         return count;
+    }
+
+    /// <summary>Uploads the next prepared picture, if one is waiting; true when one went up.</summary>
+    private bool UploadPrepared()
+    {
+        if (!_prepared.TryDequeue(out var p))
+        {
+            return false;
+        }
+
+        using var pixels = p.Pixels;
+        _preparing.Remove(p.Texture);
+        if (pixels is null || p.Version != p.Texture.Version || IsUploaded(p.Texture))
+        {
+            return false;
+        }
+
+        var entry = OnAtlas(p.Texture, p.Width, p.Height)
+            ? new Entry(_atlas.Add(pixels.Span, p.Width, p.Height), p.Version)
+            : new Entry(UploadPremultiplied(pixels, p.Width, p.Height, p.Levels), p.Version);
+        entry.LastUsed = _frame;
+        _textures[p.Texture] = entry;
+        p.Texture.PixelsUploaded();
+        return true;
     }
 
     /// <summary>Counts a drawn frame: what is drawn from now on is used on this frame.</summary>
@@ -116,7 +206,7 @@ internal sealed class TextureCache : IDisposable
         var gone = _textures.Where(e => _frame - e.Value.LastUsed > idleFrames && !keep(e.Key)).Select(e => e.Key).ToList();
         foreach (var texture in gone)
         {
-            Unload(_textures[texture]);
+            Release(_textures[texture]);
             _textures.Remove(texture);
         }
 
@@ -136,18 +226,18 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Uploads straight-alpha pixels (rows from the top) as a premultiplied, mipmapped texture, the GPU making the
-    /// mip levels: on the frame that draws it, that is quicker than making them here first.
+    /// Uploads straight-alpha pixels (rows from the top) as a premultiplied, mipmapped texture. The mip levels are
+    /// made here: a software GL driver compiles a shader of its own the first time it makes them (over 100 ms,
+    /// a frozen frame), and pictures come out the same whether they were uploaded ahead or on the spot.
     /// </summary>
     public static RlTexture Upload(RgbaImage image)
     {
         ArgumentNullException.ThrowIfNull(image);
-        using var level0 = new PixelBuffer(image.Pixels.Length);
-        Premultiply(image.Pixels, level0.Span);
-        var gpu = UploadPremultiplied(level0, image.Width, image.Height, 1);
-        Raylib.GenTextureMipmaps(ref gpu);
-        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        return gpu;
+        var (pixels, levels) = PremultipliedMipChain(image);
+        using (pixels)
+        {
+            return UploadPremultiplied(pixels, image.Width, image.Height, levels);
+        }
     }
 
     public static byte[] Premultiply(byte[] straight)
@@ -204,19 +294,26 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private static (int Bytes, int Levels) ChainSize(int w, int h)
+    /// <summary>Bytes and levels of a chain from <paramref name="w"/> × <paramref name="h"/> down to 1 × 1, or <paramref name="most"/> levels.</summary>
+    private static (long Bytes, int Levels) ChainSize(int w, int h, int most = int.MaxValue)
     {
-        var total = 0;
+        var total = 0L;
         var levels = 0;
         for (int lw = w, lh = h; ; lw = Math.Max(1, lw / 2), lh = Math.Max(1, lh / 2))
         {
-            total += lw * lh * 4;
+            total += (long)lw * lh * 4;
             levels++;
-            if (lw == 1 && lh == 1)
+            if ((lw == 1 && lh == 1) || levels >= most)
             {
                 return (total, levels);
             }
         }
+    }
+
+    private static (int Bytes, int Levels) ChainSize(int w, int h)
+    {
+        var (bytes, levels) = ChainSize(w, h, int.MaxValue);
+        return (checked((int)bytes), levels);
     }
 
     /// <summary>Fills the levels after the first (which is in place at the start of <paramref name="all"/>).</summary>
@@ -286,23 +383,22 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _textures.Values)
+        foreach (var entry in _textures.Values.Where(e => e.Placement is null))
         {
-            Unload(entry);
+            Raylib.UnloadTexture(entry.Gpu);
         }
 
         _textures.Clear();
+        _atlas.Dispose();
         while (_prepared.TryDequeue(out var p))
         {
             p.Pixels?.Dispose();
         }
-    }
 
-    private static void Unload(Entry entry)
-    {
-        Raylib.UnloadTexture(entry.Gpu);
-        Interlocked.Decrement(ref s_liveTextures);
-        Interlocked.Add(ref s_liveBytes, -entry.Bytes);
+        if (ReferenceEquals(s_latest, this))
+        {
+            s_latest = null;
+        }
     }
 
     private sealed class Entry
@@ -311,18 +407,21 @@ internal sealed class TextureCache : IDisposable
         {
             Gpu = gpu;
             Version = version;
-            for (int level = 0, w = gpu.Width, h = gpu.Height; level < Math.Max(1, gpu.Mipmaps); level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
-            {
-                Bytes += (long)w * h * 4;
-            }
+            Region = TextureRegion.Whole(gpu.Id);
+        }
 
-            Interlocked.Increment(ref s_liveTextures);
-            Interlocked.Add(ref s_liveBytes, Bytes);
+        public Entry(PictureAtlas.Placement placement, int version)
+        {
+            Placement = placement;
+            Version = version;
+            Region = placement.Region;
         }
 
         public RlTexture Gpu { get; }
 
-        public long Bytes { get; }
+        public PictureAtlas.Placement? Placement { get; }
+
+        public TextureRegion Region { get; }
 
         public int Version { get; }
 
