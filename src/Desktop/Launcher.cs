@@ -116,6 +116,12 @@ public static class Launcher
         }
 
         using var window = DesktopWindow.Open(new WindowOptions { TargetFps = hooks.TargetFps ?? 60, Record = record }, log);
+        if (options.Scene is null)
+        {
+            // The logo's pictures, painting since the start, are made ready for the GPU on workers while the game boots.
+            window.Renderer.Textures.PrepareAhead(LogoScene.Pictures.Select(GameSprites.Texture));
+        }
+
         var services = GameSetup.CreateServices(prepared.GetAwaiter().GetResult(), options.Seed, new SystemUrlOpener(log), window.Audio, window.Capture, draws: true);
         using var host = new EngineHost(new SprinkleStreetGame(), services, options.FixedDeltaTime ?? (1f / 60f));
         if (!Start(host, options))

@@ -4,7 +4,7 @@ namespace SprinkleStreet.Desktop;
 
 /// <summary>
 /// The two small shaders sprite masks need: one stamps mask shapes (texels above the cutoff) into a mask
-/// texture, the other draws a sprite only where that texture is set (or only where it is not).
+/// texture, the other draws a sprite only where that texture is set (or only where it is not), or plainly.
 /// </summary>
 internal sealed class MaskShaders : IDisposable
 {
@@ -43,29 +43,55 @@ internal sealed class MaskShaders : IDisposable
         }
         """;
 
-    // The mask texture spans the render target, so the fragment's own pixel position finds its mask value.
+    // Masked and plain sprites share this shader, so a scene mixing them stays one batch: each vertex carries
+    // its mask mode in its depth (0 or less plain, 1 inside the mask, 2 outside), which 2D drawing has no use for.
+    private const string MaskedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        flat out float maskMode;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            maskMode = vertexPosition.z;
+            gl_Position = mvp * vec4(vertexPosition.xy, 0.0, 1.0);
+        }
+        """;
+
+    // The mask texture spans the render target, so the fragment's own pixel position finds its mask value. A
+    // plain vertex gives exactly what raylib's own shader gives.
     private const string Masked = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        flat in float maskMode;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform sampler2D maskTexture;
         uniform vec2 maskSize;
-        uniform float maskInside;
         out vec4 finalColor;
         void main()
         {
             vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            float m = texture(maskTexture, gl_FragCoord.xy / maskSize).r;
-            finalColor = c * mix(1.0 - m, m, maskInside);
+            if (maskMode > 0.5)
+            {
+                float m = texture(maskTexture, gl_FragCoord.xy / maskSize).r;
+                c *= maskMode < 1.5 ? m : 1.0 - m;
+            }
+
+            finalColor = c;
         }
         """;
 
     public MaskShaders()
     {
         StampShader = Raylib.LoadShaderFromMemory(Vertex, Stamp);
-        MaskedShader = Raylib.LoadShaderFromMemory(Vertex, Masked);
+        MaskedShader = Raylib.LoadShaderFromMemory(MaskedVertex, Masked);
         if (!Raylib.IsShaderValid(StampShader) || !Raylib.IsShaderValid(MaskedShader))
         {
             throw new InvalidOperationException("the sprite mask shaders did not compile on this graphics driver");
@@ -73,7 +99,6 @@ internal sealed class MaskShaders : IDisposable
 
         MaskTextureLocation = Raylib.GetShaderLocation(MaskedShader, "maskTexture");
         MaskSizeLocation = Raylib.GetShaderLocation(MaskedShader, "maskSize");
-        MaskInsideLocation = Raylib.GetShaderLocation(MaskedShader, "maskInside");
     }
 
     public Shader StampShader { get; }
@@ -83,8 +108,6 @@ internal sealed class MaskShaders : IDisposable
     public int MaskTextureLocation { get; }
 
     public int MaskSizeLocation { get; }
-
-    public int MaskInsideLocation { get; }
 
     public void Dispose()
     {

@@ -16,6 +16,9 @@ internal static class Quads
     private static uint s_lastTexture;
     private static int s_drawCalls;
 
+    /// <summary>The mask mode the masked shader reads from each vertex's depth: 0 plain, 1 inside, 2 outside.</summary>
+    public static float MaskMode { get; set; }
+
     /// <summary>Called after the batch was drawn out to make room.</summary>
     public static Action? Flushed { get; set; }
 
@@ -26,8 +29,17 @@ internal static class Quads
         s_lastTexture = 0;
     }
 
-    public static void Quad(uint texture, RlColor color, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3)
+    public static void Quad(TextureRegion region, RlColor color, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3)
     {
+        if (region.Scale != Vector2.One || region.Offset != Vector2.Zero)
+        {
+            t0 = region.Map(t0);
+            t1 = region.Map(t1);
+            t2 = region.Map(t2);
+            t3 = region.Map(t3);
+        }
+
+        var texture = region.Id;
         if (texture != s_lastTexture)
         {
             s_lastTexture = texture;
@@ -48,22 +60,38 @@ internal static class Quads
         Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(t0.X, t0.Y);
-        Rlgl.Vertex2f(p0.X, p0.Y);
-        Rlgl.TexCoord2f(t1.X, t1.Y);
-        Rlgl.Vertex2f(p1.X, p1.Y);
-        Rlgl.TexCoord2f(t2.X, t2.Y);
-        Rlgl.Vertex2f(p2.X, p2.Y);
-        Rlgl.TexCoord2f(t3.X, t3.Y);
-        Rlgl.Vertex2f(p3.X, p3.Y);
+        var mode = MaskMode;
+        if (mode == 0)
+        {
+            Rlgl.TexCoord2f(t0.X, t0.Y);
+            Rlgl.Vertex2f(p0.X, p0.Y);
+            Rlgl.TexCoord2f(t1.X, t1.Y);
+            Rlgl.Vertex2f(p1.X, p1.Y);
+            Rlgl.TexCoord2f(t2.X, t2.Y);
+            Rlgl.Vertex2f(p2.X, p2.Y);
+            Rlgl.TexCoord2f(t3.X, t3.Y);
+            Rlgl.Vertex2f(p3.X, p3.Y);
+        }
+        else
+        {
+            Rlgl.TexCoord2f(t0.X, t0.Y);
+            Rlgl.Vertex3f(p0.X, p0.Y, mode);
+            Rlgl.TexCoord2f(t1.X, t1.Y);
+            Rlgl.Vertex3f(p1.X, p1.Y, mode);
+            Rlgl.TexCoord2f(t2.X, t2.Y);
+            Rlgl.Vertex3f(p2.X, p2.Y, mode);
+            Rlgl.TexCoord2f(t3.X, t3.Y);
+            Rlgl.Vertex3f(p3.X, p3.Y, mode);
+        }
+
         Rlgl.End();
     }
 
-    public static void Triangle(uint texture, RlColor color, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 t0, Vector2 t1, Vector2 t2) =>
+    public static void Triangle(TextureRegion texture, RlColor color, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 t0, Vector2 t1, Vector2 t2) =>
         Quad(texture, color, p0, p1, p2, p2, t0, t1, t2, t2);
 
     /// <summary>A local rectangle (min, max) with its texture rectangle (uv at min, uv at max), through a matrix.</summary>
-    public static void Rect(uint texture, RlColor color, in Matrix4x4 m, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax)
+    public static void Rect(TextureRegion texture, RlColor color, in Matrix4x4 m, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax)
     {
         if (max.X <= min.X || max.Y <= min.Y)
         {
@@ -94,4 +122,15 @@ internal static class Quads
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}
+
+/// <summary>
+/// Where a picture sits in a GPU texture: its own texture whole, or its part of a shared page. Texture coordinates
+/// of the picture (0 to 1) map to the texture's through <see cref="Map"/>.
+/// </summary>
+internal readonly record struct TextureRegion(uint Id, Vector2 Offset, Vector2 Scale)
+{
+    public static TextureRegion Whole(uint id) => new(id, Vector2.Zero, Vector2.One);
+
+    public Vector2 Map(Vector2 uv) => Offset + (uv * Scale);
 }

@@ -32,7 +32,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private RenderTexture2D _target;
     private bool _hasTarget;
     private int _currentSlot = -1;
-    private bool _currentInside;
+    private bool _maskShaderOn;
     private float _time;
 
     public SceneRenderer(GameFont font)
@@ -119,7 +119,7 @@ internal sealed partial class SceneRenderer : IDisposable
         {
             if (item.Canvas is { } canvas)
             {
-                UseMask(-1, false);
+                EndMasks();
                 DrawCanvas(snapshot, canvas, view);
             }
             else if (item.Renderer is SpriteRenderer sr)
@@ -133,7 +133,7 @@ internal sealed partial class SceneRenderer : IDisposable
             }
         }
 
-        UseMask(-1, false);
+        EndMasks();
         DrawToasts(runtime, pixelsPerDesignPixel);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
@@ -249,7 +249,7 @@ internal sealed partial class SceneRenderer : IDisposable
                 var tex = _textures.Get(stamp.Sprite.Texture);
                 var size = stamp.Sprite.WorldSize;
                 var min = -size * stamp.Sprite.Pivot;
-                Quads.Rect(tex.Id, new RlColor(stamp.Cutoff, (byte)0, (byte)0, (byte)255), stamp.Matrix, min, min + size, new Vector2(0, 1), new Vector2(1, 0));
+                Quads.Rect(tex, new RlColor(stamp.Cutoff, (byte)0, (byte)0, (byte)255), stamp.Matrix, min, min + size, new Vector2(0, 1), new Vector2(1, 0));
             }
 
             Raylib.EndBlendMode();
@@ -308,39 +308,54 @@ internal sealed partial class SceneRenderer : IDisposable
         return sb.ToString();
     }
 
+    /// <summary>
+    /// Draws what follows plainly (<paramref name="slot"/> below 0) or through a mask slot. Once a frame needs a
+    /// mask, the masked shader stays on for the world (plain quads pass through it unchanged), so mixing masked
+    /// and plain sprites costs no draw calls; only a change of slot draws the batch out.
+    /// </summary>
     private void UseMask(int slot, bool inside)
     {
-        if (slot == _currentSlot && (slot < 0 || inside == _currentInside))
+        if (slot < 0)
         {
+            Quads.MaskMode = 0;
             return;
         }
 
-        if (slot < 0)
+        if (!_maskShaderOn)
+        {
+            Raylib.BeginShaderMode(_shaders!.MaskedShader);
+            Quads.NoteFlush();
+            _maskShaderOn = true;
+            _currentSlot = slot;
+            RebindMask();
+        }
+        else if (slot != _currentSlot)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Quads.NoteFlush();
+            _currentSlot = slot;
+            RebindMask();
+        }
+
+        Quads.MaskMode = inside ? 1 : 2;
+    }
+
+    /// <summary>Back to raylib's own shader (for the interface, which masks never touch).</summary>
+    private void EndMasks()
+    {
+        Quads.MaskMode = 0;
+        if (_maskShaderOn)
         {
             Raylib.EndShaderMode();
             Quads.NoteFlush();
+            _maskShaderOn = false;
             _currentSlot = -1;
-            return;
         }
-
-        if (_currentSlot < 0)
-        {
-            Raylib.BeginShaderMode(_shaders!.MaskedShader);
-        }
-        else
-        {
-            Rlgl.DrawRenderBatchActive();
-        }
-
-        Quads.NoteFlush();
-        _currentSlot = slot;
-        _currentInside = inside;
-        RebindMask();
     }
 
     private void RebindMask()
     {
-        if (_currentSlot < 0)
+        if (!_maskShaderOn)
         {
             return;
         }
@@ -349,7 +364,6 @@ internal sealed partial class SceneRenderer : IDisposable
         var shader = shaders.MaskedShader;
         Raylib.SetShaderValueTexture(shader, shaders.MaskTextureLocation, _maskPool[_currentSlot].Texture);
         Raylib.SetShaderValue(shader, shaders.MaskSizeLocation, new Vector2(Width, Height), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, shaders.MaskInsideLocation, _currentInside ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     // World sprites.
@@ -384,7 +398,7 @@ internal sealed partial class SceneRenderer : IDisposable
             UseMask(-1, false);
         }
 
-        var tex = _textures.Get(sprite.Texture).Id;
+        var tex = _textures.Get(sprite.Texture);
         var color = Quads.Premultiplied(sr.Color);
         var m = sr.Transform.LocalToWorld * view;
         var (min, size) = sr.LocalRect;
@@ -410,7 +424,7 @@ internal sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>A sprite as a grid of small quads moved by its wave or wobble, so it bends smoothly.</summary>
-    private void DrawBent(uint tex, RlColor color, in Matrix4x4 m, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, WaveEffect? wave, WobbleEffect? wobble)
+    private void DrawBent(TextureRegion tex, RlColor color, in Matrix4x4 m, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, WaveEffect? wave, WobbleEffect? wobble)
     {
         var size = max - min;
         Span<Vector2> row0 = stackalloc Vector2[MeshSteps + 1];
@@ -457,7 +471,7 @@ internal sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>Nine pieces: corners keep their size, edges stretch one way, the middle both.</summary>
-    private static void NineSlice(uint tex, RlColor color, in Matrix4x4 m, Vector2 min, Vector2 max, Sprite sprite, Vector4 border, bool flipX, bool flipY)
+    private static void NineSlice(TextureRegion tex, RlColor color, in Matrix4x4 m, Vector2 min, Vector2 max, Sprite sprite, Vector4 border, bool flipX, bool flipY)
     {
         var size = max - min;
         var l = border.X;
@@ -543,7 +557,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private void DrawImage(Engine.Image image, in Matrix4x4 m)
     {
         var sprite = image.Sprite;
-        var tex = sprite is null ? Rlgl.GetTextureIdDefault() : _textures.Get(sprite.Texture).Id;
+        var tex = sprite is null ? TextureRegion.Whole(Rlgl.GetTextureIdDefault()) : _textures.Get(sprite.Texture);
         var color = Quads.Premultiplied(image.Color);
         var (min, size) = image.LocalRect;
         if (image.PreserveAspect && sprite is not null && image.Type != ImageType.Sliced && size.X > 0 && size.Y > 0)

@@ -92,7 +92,7 @@ internal sealed class TextPainter(GameFont font)
                 var uv0 = g.AtlasPosition * inv;
                 var uv1 = (g.AtlasPosition + g.AtlasSize) * inv;
                 Quads.Quad(
-                    atlas.Id,
+                    TextureRegion.Whole(atlas.Id),
                     color,
                     Quads.Apply(m, x0, y0),
                     Quads.Apply(m, x0, y1),

@@ -11,13 +11,15 @@ namespace SprinkleStreet.Desktop;
 /// filtering, so scaled-down pictures stay smooth and their soft edges blend without the dark fringe straight
 /// alpha gives under filtering. Pictures the next scenes show are made ready on worker threads (premultiplied,
 /// every mip level) and uploaded a few per frame (<see cref="UploadSome"/>); a picture drawn before that is
-/// uploaded on the spot. Copies no scene of the chain needs are let go (<see cref="Evict"/>).
+/// uploaded on the spot. Copies no scene of the chain needs are let go (<see cref="Evict"/>). Small pictures share
+/// the pages of a <see cref="PictureAtlas"/>, so switching between them costs no draw call.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Engine.Texture2D, Entry> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly ConcurrentQueue<Prepared> _prepared = new();
     private readonly HashSet<Engine.Texture2D> _preparing = new(ReferenceEqualityComparer.Instance);
+    private readonly PictureAtlas _atlas = new();
     private long _frame;
 
     public int Count => _textures.Count;
@@ -25,26 +27,79 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Pixels uploaded by <see cref="Get"/> on the frame that drew them (not made ready ahead).</summary>
     public int UploadedOnTheSpot { get; private set; }
 
-    public RlTexture Get(Engine.Texture2D texture)
+    /// <summary>Where the picture is on the GPU, uploading it now when it is not (or changed).</summary>
+    public TextureRegion Get(Engine.Texture2D texture)
     {
         if (_textures.TryGetValue(texture, out var entry))
         {
             entry.LastUsed = _frame;
             if (entry.Version == texture.Version)
             {
-                return entry.Gpu;
+                return entry.Region;
             }
 
-            Raylib.UnloadTexture(entry.Gpu);
+            Release(entry);
             _textures.Remove(texture);
         }
 
+        // Being made ready on a worker already: waiting for it is quicker than doing it all again here.
+        if (_preparing.Contains(texture))
+        {
+            var spin = new SpinWait();
+            while (_preparing.Contains(texture))
+            {
+                if (!UploadPrepared())
+                {
+                    spin.SpinOnce();
+                }
+            }
+
+            if (_textures.TryGetValue(texture, out var ready) && ready.Version == texture.Version)
+            {
+                ready.LastUsed = _frame;
+                return ready.Region;
+            }
+        }
+
         var version = texture.Version;
-        var gpu = Upload(texture.Image);
+        var image = texture.Image;
+        Entry fresh;
+        if (OnAtlas(texture, image.Width, image.Height))
+        {
+            fresh = new Entry(_atlas.Add(MipChain(Premultiply(image.Pixels), image.Width, image.Height).Pixels, image.Width, image.Height), version);
+        }
+        else
+        {
+            fresh = new Entry(Upload(image), version);
+        }
+
         UploadedOnTheSpot++;
-        _textures[texture] = new Entry(gpu, version) { LastUsed = _frame };
+        fresh.LastUsed = _frame;
+        _textures[texture] = fresh;
         texture.PixelsUploaded();
-        return gpu;
+        return fresh.Region;
+    }
+
+    /// <summary>Pages of the shared small-picture textures in use.</summary>
+    public int AtlasPages => _atlas.PageCount;
+
+    /// <summary>Whether small pictures share pages (on unless a test compares drawing without).</summary>
+    internal bool SharePages { get; set; } = true;
+
+    // Small pictures that were never replaced share pages; one that changes (a painted picture) keeps its own.
+    private bool OnAtlas(Engine.Texture2D texture, int width, int height) =>
+        SharePages && texture.Version == 0 && PictureAtlas.Fits(width, height);
+
+    private void Release(Entry entry)
+    {
+        if (entry.Placement is { } placement)
+        {
+            _atlas.Remove(placement);
+        }
+        else
+        {
+            Raylib.UnloadTexture(entry.Gpu);
+        }
     }
 
     public bool IsUploaded(Engine.Texture2D texture) => _textures.TryGetValue(texture, out var e) && e.Version == texture.Version;
@@ -85,20 +140,38 @@ internal sealed class TextureCache : IDisposable
     {
         var clock = Stopwatch.StartNew();
         var count = 0;
-        while ((count == 0 || clock.Elapsed.TotalMilliseconds < budgetMilliseconds) && _prepared.TryDequeue(out var p))
+        while ((count == 0 || clock.Elapsed.TotalMilliseconds < budgetMilliseconds) && !_prepared.IsEmpty)
         {
-            _preparing.Remove(p.Texture);
-            if (p.Version != p.Texture.Version || IsUploaded(p.Texture))
+            if (UploadPrepared())
             {
-                continue;
+                count++;
             }
-
-            _textures[p.Texture] = new Entry(UploadPremultiplied(p.Pixels, p.Width, p.Height, p.Levels), p.Version) { LastUsed = _frame };
-            p.Texture.PixelsUploaded();
-            count++;
         }
 
         return count;
+    }
+
+    /// <summary>Uploads the next prepared picture, if one is waiting; true when one went up.</summary>
+    private bool UploadPrepared()
+    {
+        if (!_prepared.TryDequeue(out var p))
+        {
+            return false;
+        }
+
+        _preparing.Remove(p.Texture);
+        if (p.Version != p.Texture.Version || IsUploaded(p.Texture))
+        {
+            return false;
+        }
+
+        var entry = OnAtlas(p.Texture, p.Width, p.Height)
+            ? new Entry(_atlas.Add(p.Pixels, p.Width, p.Height), p.Version)
+            : new Entry(UploadPremultiplied(p.Pixels, p.Width, p.Height, p.Levels), p.Version);
+        entry.LastUsed = _frame;
+        _textures[p.Texture] = entry;
+        p.Texture.PixelsUploaded();
+        return true;
     }
 
     /// <summary>Counts a drawn frame: what is drawn from now on is used on this frame.</summary>
@@ -110,7 +183,7 @@ internal sealed class TextureCache : IDisposable
         var gone = _textures.Where(e => _frame - e.Value.LastUsed > idleFrames && !keep(e.Key)).Select(e => e.Key).ToList();
         foreach (var texture in gone)
         {
-            Raylib.UnloadTexture(_textures[texture].Gpu);
+            Release(_textures[texture]);
             _textures.Remove(texture);
         }
 
@@ -130,15 +203,15 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Uploads straight-alpha pixels (rows from the top) as a premultiplied, mipmapped texture, the GPU making the
-    /// mip levels: on the frame that draws it, that is quicker than making them here first.
+    /// Uploads straight-alpha pixels (rows from the top) as a premultiplied, mipmapped texture. The mip levels are
+    /// made here: a software GL driver compiles a shader of its own the first time it makes them (over 100 ms,
+    /// a frozen frame), and pictures come out the same whether they were uploaded ahead or on the spot.
     /// </summary>
     public static RlTexture Upload(RgbaImage image)
     {
-        var gpu = UploadPremultiplied(Premultiply(image.Pixels), image.Width, image.Height, 1);
-        Raylib.GenTextureMipmaps(ref gpu);
-        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        return gpu;
+        ArgumentNullException.ThrowIfNull(image);
+        var (pixels, levels) = MipChain(Premultiply(image.Pixels), image.Width, image.Height);
+        return UploadPremultiplied(pixels, image.Width, image.Height, levels);
     }
 
     public static byte[] Premultiply(byte[] straight)
@@ -233,18 +306,39 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _textures.Values)
+        foreach (var entry in _textures.Values.Where(e => e.Placement is null))
         {
             Raylib.UnloadTexture(entry.Gpu);
         }
 
         _textures.Clear();
+        _atlas.Dispose();
     }
 
-    private sealed class Entry(RlTexture gpu, int version)
+    private sealed class Entry
     {
-        public RlTexture Gpu { get; } = gpu;
-        public int Version { get; } = version;
+        public Entry(RlTexture gpu, int version)
+        {
+            Gpu = gpu;
+            Version = version;
+            Region = TextureRegion.Whole(gpu.Id);
+        }
+
+        public Entry(PictureAtlas.Placement placement, int version)
+        {
+            Placement = placement;
+            Version = version;
+            Region = placement.Region;
+        }
+
+        public RlTexture Gpu { get; }
+
+        public PictureAtlas.Placement? Placement { get; }
+
+        public TextureRegion Region { get; }
+
+        public int Version { get; }
+
         public long LastUsed { get; set; }
     }
 

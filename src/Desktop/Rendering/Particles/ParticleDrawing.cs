@@ -25,9 +25,9 @@ internal sealed partial class SceneRenderer
         }
 
         drawn = true;
-        uint? spriteTexture = system.Sprite is { } sprite ? _textures.Get(sprite.Texture).Id : null;
+        TextureRegion? spriteTexture = system.Sprite is { } sprite ? _textures.Get(sprite.Texture) : null;
         _shapeSheet ??= new Engine.Texture2D("particle shapes", PaintShapeSheet());
-        var sheet = _textures.Get(_shapeSheet).Id;
+        var sheet = _textures.Get(_shapeSheet);
         foreach (var p in system.Particles)
         {
             if (p.Color.A <= 0f || p.Size <= 0f)
@@ -41,7 +41,7 @@ internal sealed partial class SceneRenderer
             var halfY = p.Shape == ParticleShape.Confetti ? half * 0.45f : half;
             var m = Matrix4x4.CreateRotationZ(p.Rotation * MathF.PI / 180f) * Matrix4x4.CreateTranslation(p.Position) * view;
             var color = Quads.Premultiplied(p.Color);
-            if (p.Shape == ParticleShape.Sprite && spriteTexture is uint st)
+            if (p.Shape == ParticleShape.Sprite && spriteTexture is TextureRegion st)
             {
                 Quads.Rect(st, color, m, new Vector2(-half, -halfY), new Vector2(half, halfY), new Vector2(0, 1), new Vector2(1, 0));
             }

@@ -21,7 +21,7 @@ public static class FriesBoxScene
     public static IEnumerable<string> Pictures =>
     [
         "fries_kitchen", "fries_dispenser", "fries_stick", "fries_box_back", "fries_box_front", "button_home", "button_undo",
-        "pill_green", "pill_blue", "hint_hand", "sparkle",
+        "pill_green", "pill_blue", "hint_hand", "sparkle", "tick",
     ];
 
     public static void Build(Scene scene)
@@ -76,6 +76,7 @@ public static class FriesBoxScene
 
         // In the middle under the row of sticks it ends, clear of the ad banner, with its hand on screen.
         var done = EconomyUi.Pill(canvas, "Done_Btn", "pill_green", "Done!", new Vector2(0, 160), controller.OnClickDone, new Vector2(260, 100));
+        SceneKit.Mark(done, "tick");
         EconomyUi.HintHand(done.Transform, "Done_Hand", new Vector2(70, -20));
         controller.DoneBtn = done.GameObject;
 

@@ -1,0 +1,128 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+using static SprinkleStreet.Desktop.Tests.Pictures;
+
+namespace SprinkleStreet.Desktop.Tests;
+
+/// <summary>
+/// Small pictures share GPU pages and masked sprites share one shader with plain ones, so that a busy scene is a
+/// few draw calls. None of that may change what is seen: the same scene drawn with every picture in its own
+/// texture must come out the same.
+/// </summary>
+[Collection("window")]
+public sealed class SharedPagesTests(WindowFixture window)
+{
+    [DisplayFact]
+    public void A_busy_scene_looks_the_same_with_small_pictures_on_shared_pages_as_in_their_own_textures()
+    {
+        var shared = Shoot(sharePages: true);
+        var own = Shoot(sharePages: false);
+
+        var worst = 0f;
+        var where = (0, 0);
+        for (var y = 0; y < own.Height; y++)
+        {
+            for (var x = 0; x < own.Width; x++)
+            {
+                var a = own.GetPixel(x, y);
+                var b = shared.GetPixel(x, y);
+                var d = MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B)));
+                if (d > worst)
+                {
+                    worst = d;
+                    where = (x, y);
+                }
+            }
+        }
+
+        // Filtering reads the same texels; only the last bit of a texture coordinate may round differently.
+        Assert.True(worst <= 2.5f / 255f, $"the pixel at {where} differs by {worst * 255f:0} of 255");
+    }
+
+    private RgbaImage Shoot(bool sharePages)
+    {
+        window.Invoke(w => w.Renderer.Textures.SharePages = sharePages);
+        try
+        {
+            return window.Shoot(BuildBusyScene);
+        }
+        finally
+        {
+            window.Invoke(w => w.Renderer.Textures.SharePages = true);
+        }
+    }
+
+    /// <summary>
+    /// Overlapping sprites of many small pictures (stripes that show any shift; sides a multiple of 8, as most of
+    /// the game's are, so that every kept level halves exactly), drawn at sizes from
+    /// full to a tenth, turned and flipped, masked sprites between plain ones, a sliced panel, a filled bar,
+    /// labels and particles: everything a frame of the game mixes.
+    /// </summary>
+    private static void BuildBusyScene(Scene scene)
+    {
+        var pictures = new[]
+        {
+            Stripes("a", 40, 56, new Engine.Color(0.9f, 0.3f, 0.2f), 3),
+            Stripes("b", 104, 64, new Engine.Color(0.2f, 0.6f, 0.9f), 5),
+            Stripes("c", 128, 128, new Engine.Color(0.3f, 0.8f, 0.3f), 7),
+            Stripes("d", 248, 88, new Engine.Color(0.8f, 0.7f, 0.1f), 2),
+            Disc("e", 80, new Engine.Color(0.7f, 0.2f, 0.8f)),
+        };
+
+        var mask = new GameObject("mask");
+        mask.Transform.Position = new Vector3(-2f, 0.5f, 0);
+        mask.Transform.LocalScale = new Vector3(2.5f, 2.5f, 1);
+        mask.AddComponent<SpriteMask>().Sprite = Disc("window", 96, Engine.Color.White);
+
+        var scales = new[] { 1f, 0.7f, 0.45f, 0.3f, 0.18f, 0.1f };
+        for (var i = 0; i < 60; i++)
+        {
+            var go = SpriteAt($"s{i}", pictures[i * 3 % pictures.Length], -5.5f + (i % 12 * 1f), -2.6f + (i / 12 * 1.1f), order: i % 3);
+            go.Transform.LocalScale = new Vector3(scales[i % scales.Length] * 2f, scales[i % scales.Length] * 2f, 1);
+            go.Transform.LocalEulerAngles = new Vector3(0, 0, (i * 23 % 50) - 25);
+            var sr = go.GetComponent<SpriteRenderer>()!;
+            sr.FlipX = i % 5 == 1;
+            sr.FlipY = i % 7 == 2;
+            sr.MaskInteraction = (i % 4) switch { 0 => MaskInteraction.VisibleInsideMask, 1 => MaskInteraction.VisibleOutsideMask, _ => MaskInteraction.None };
+        }
+
+        var sparkle = new GameObject("sparkle");
+        sparkle.Transform.Position = new Vector3(1, 0, 0);
+        var ps = sparkle.AddComponent<ParticleSystem>();
+        ps.Style = ParticlePreset.Confetti;
+        ps.Looping = true;
+        ps.PlayOnAwake = true;
+        ps.SortingOrder = 5;
+
+        var canvas = Canvas();
+        var panel = Child<Engine.Image>(canvas, "panel", new Vector2(-300, 250), new Vector2(300, 120));
+        panel.Sprite = new Sprite("panel", Stripes("panel", 60, 60, new Engine.Color(0.95f, 0.85f, 0.7f), 4).Texture, 100f, border: new Vector4(12, 12, 12, 12));
+        panel.Type = ImageType.Sliced;
+        var bar = Child<Engine.Image>(canvas, "bar", new Vector2(200, 250), new Vector2(300, 40));
+        bar.Sprite = pictures[1];
+        bar.Type = ImageType.Filled;
+        bar.FillAmount = 0.63f;
+        var label = Child<Text>(canvas, "label", new Vector2(0, -250), new Vector2(700, 80));
+        label.Content = "Sprinkles 42";
+        label.FontSize = 56;
+        label.Color = Engine.Color.Black;
+        label.OutlineColor = new Engine.Color(1f, 0.6f, 0.8f);
+        label.OutlineWidth = 3;
+    }
+
+    /// <summary>Diagonal stripes of a colour and its lighter self: any shift or blur of the texels shows.</summary>
+    private static Sprite Stripes(string name, int w, int h, Engine.Color c, int period)
+    {
+        var img = new RgbaImage(w, h);
+        var light = new Engine.Color((c.R + 1f) / 2f, (c.G + 1f) / 2f, (c.B + 1f) / 2f);
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                img.SetPixel(x, y, (x + y) / period % 2 == 0 ? c : light);
+            }
+        }
+
+        return new Sprite(name, new Engine.Texture2D(name, img), 100f);
+    }
+}
