@@ -49,6 +49,12 @@ public abstract class DragBase : Component, ITapMovable
 
     void ITapMovable.TapPicked(bool picked)
     {
+        // The finger is off the glass while the thing waits: a pointer this drag hid comes back.
+        if (picked && _hidCursor)
+        {
+            ShowCursor();
+        }
+
         _glow.Alive()?.Dismiss();
         _glow = picked ? PickGlow.Show(GameObject) : null;
     }
