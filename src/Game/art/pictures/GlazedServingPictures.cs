@@ -34,9 +34,9 @@ internal static class GlazedServingPictures
         }
 
         // The shape a bite takes out of the donut: a round mouthful with a scalloped edge (used as a mask).
-        r["glazed_bite"] = () => Draw(200, 200, p => p.Fill(Union(
+        r["glazed_bite"] = () => Draw(200, 200, p => Toon.Body(p, Union(
             Shapes.Circle(100, 100, 70), Shapes.Circle(100, 36, 30), Shapes.Circle(155, 68, 30), Shapes.Circle(155, 132, 30),
-            Shapes.Circle(100, 164, 30), Shapes.Circle(45, 132, 30), Shapes.Circle(45, 68, 30)), Paint.Vertical(0, 200, Palette.Highlight, Palette.Pebble)));
+            Shapes.Circle(100, 164, 30), Shapes.Circle(45, 132, 30), Shapes.Circle(45, 68, 30)), Palette.Pebble));
         r["glazed_glaze_tab"] = () => Draw(120, 120, p =>
         {
             var drop = new VectorPath().MoveTo(60, 12).CubicTo(90, 50, 100, 70, 100, 80).CubicTo(100, 102, 82, 114, 60, 114)
