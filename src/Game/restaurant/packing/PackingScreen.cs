@@ -41,6 +41,11 @@ public static class PackingScreen
     private const int BottomOrder = -5;
     private const int DoorOrder = 40;
     private const int LidOrder = 43;
+
+    private const float SwipeSeconds = 1.1f;
+
+    // The doors' hint hands run along the lower part of the box's front, under the food.
+    private const float DoorHandY = -0.7f;
     private const int ParcelOrder = 30;
     private const int HandOrder = 60;
 
@@ -185,8 +190,10 @@ public static class PackingScreen
         swipe.Parntobject = animator;
 
         // The hand swipes from the door's outer half well over the box's front, long enough to read as a swipe
-        // rather than a tap; it runs low on the front, so it never hides the food.
-        swipe.hand = SwipeHand(hinge.Transform, names.Item1 + "_Hand", new Vector3(openX + (sign * 0.15f), 0.35f, 0), new Vector3(sign * edge * 0.3f, 0.35f, 0), mirrored: side == 1);
+        // rather than a tap; it runs low on the front (y counts up), so it never hides the food, and the right
+        // hand runs half a swipe behind the left, so the two never meet in the middle.
+        swipe.hand = SwipeHand(hinge.Transform, names.Item1 + "_Hand", new Vector3(openX + (sign * 0.15f), DoorHandY, 0), new Vector3(sign * edge * 0.3f, DoorHandY, 0),
+            mirrored: side == 1, delay: side * SwipeSeconds / 2);
         return (open, shut);
     }
 
@@ -261,7 +268,7 @@ public static class PackingScreen
         StationKit.NextButton(canvas, name, at, onClick, hand: NextHand.BelowRight, handName: "Hand").GameObject;
 
     // A hand that slides from one point to another over and over, showing the swipe to make (local points).
-    private static GameObject SwipeHand(Transform parent, string name, Vector3 from, Vector3 to, bool mirrored = false)
+    private static GameObject SwipeHand(Transform parent, string name, Vector3 from, Vector3 to, bool mirrored = false, float delay = 0f)
     {
         // The picture's fingertip sits at the hand's point.
         var tip = (ArtAnchors.HintHandTip - new Vector2(90, 112)) / Ppu * 0.6f;
@@ -269,7 +276,7 @@ public static class PackingScreen
         var hand = Sprite(name, "hint_hand", parent, from + lift, HandOrder, local: true);
         hand.FlipX = mirrored;
         hand.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
-        hand.Transform.TweenLocalMove(to + lift, 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Restart);
+        hand.Transform.TweenLocalMove(to + lift, SwipeSeconds).SetEase(Ease.InOutSine).SetDelay(delay).SetLoops(-1, LoopType.Restart);
         return hand.GameObject;
     }
 
