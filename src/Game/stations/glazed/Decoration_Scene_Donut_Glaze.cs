@@ -20,6 +20,9 @@ public sealed class Decoration_Scene_Donut_Glaze : Component
     public bool Next_2;
     public bool Next_3;
 
+    /// <summary>Faint outlines of a table, a plate and a spoon where each will stand, until one is chosen.</summary>
+    public GameObject?[] Ghosts = [];
+
     /// <summary>The hint: on the next tab to open, then on the grid's first choice.</summary>
     public GameObject? Hand;
 
@@ -58,15 +61,20 @@ public sealed class Decoration_Scene_Donut_Glaze : Component
         }
     }
 
-    public void Table_Grid_Btn(int n) => Choose(Table_Active, n, () => Next_1 = true, s => s.Table = n);
+    public void Table_Grid_Btn(int n) => Choose(0, Table_Active, n, () => Next_1 = true, s => s.Table = n);
 
-    public void Plate_Grid_Btn(int n) => Choose(Plate_Active, n, () => Next_2 = true, s => s.Plate = n);
+    public void Plate_Grid_Btn(int n) => Choose(1, Plate_Active, n, () => Next_2 = true, s => s.Plate = n);
 
-    public void Spoon_Grid_Btn(int n) => Choose(Spoon_Active, n, () => Next_3 = true, s => s.Spoon = n);
+    public void Spoon_Grid_Btn(int n) => Choose(2, Spoon_Active, n, () => Next_3 = true, s => s.Spoon = n);
 
-    private void Choose(GameObject?[] choices, int n, Action chosen, Action<GlazedServing> keep)
+    private void Choose(int kind, GameObject?[] choices, int n, Action chosen, Action<GlazedServing> keep)
     {
         StationFlow.PlayClick();
+        if (kind < Ghosts.Length)
+        {
+            DonutKitchen.Show(Ghosts[kind], false);
+        }
+
         for (var i = 0; i < choices.Length; i++)
         {
             DonutKitchen.Show(choices[i], i == n - 1);

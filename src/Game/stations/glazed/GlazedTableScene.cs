@@ -56,6 +56,12 @@ public static class GlazedTableScene
         c.Plate_Active = Choices("Plate", GlazedServingPictures.Plates, "glazed_plate", GlazedTableLayout.Plate, GlazedTableLayout.PlateScale, 5);
         c.Spoon_Active = Choices("Spoon", GlazedServingPictures.Spoons, "glazed_spoon", GlazedTableLayout.Spoon, GlazedTableLayout.SpoonScale, 20);
         GlazedServing.Last.Show("Served_Donut", GlazedTableLayout.Donut, GlazedTableLayout.DonutScale, 8);
+        c.Ghosts =
+        [
+            Ghost("Table_Ghost", "glazed_table_1", GlazedTableLayout.Table, GlazedTableLayout.TableScale),
+            Ghost("Plate_Ghost", "glazed_plate_1", GlazedTableLayout.Plate, GlazedTableLayout.PlateScale),
+            Ghost("Spoon_Ghost", "glazed_spoon_1", GlazedTableLayout.Spoon, GlazedTableLayout.SpoonScale),
+        ];
 
         var tabsPlace = SceneKit.Group(canvas, "Tabs_Place", GlazedTableLayout.Tabs);
         var tabs = SceneKit.Group(tabsPlace.Transform, "Main_Btn", new Vector2(GlazedTableLayout.OffRight, 0));
@@ -80,6 +86,14 @@ public static class GlazedTableScene
 
         var nextPlace = SceneKit.Group(canvas, "Next_Place", GlazedTableLayout.Next);
         c.Next_Btn = DonutKitchen.NextButton<Next_Btn_Glaze_Donut_Making>(nextPlace.Transform, GlazedJudgeScene.Name, b => b._Next_Btn(), at: new Vector2(GlazedTableLayout.OffRight, 0));
+    }
+
+    // A pale white shape where a choice will stand, so the empty table reads as "put one here".
+    private static GameObject Ghost(string name, string picture, Vector3 at, float scale)
+    {
+        var ghost = DonutKitchen.Sprite(name, picture, at, 2, scale: scale);
+        ghost.Color = new Color(1f, 1f, 1f, 0.35f);
+        return ghost.GameObject;
     }
 
     internal static GameObject?[] Choices(string kind, int count, string family, Vector3 at, float scale, int order)

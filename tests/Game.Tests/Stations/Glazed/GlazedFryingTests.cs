@@ -88,4 +88,17 @@ public sealed class GlazedFryingTests : IDisposable
             Assert.True(host.Get("Next_Btn").ActiveSelf);
         });
     }
+
+    [Fact]
+    public void A_raw_ring_without_the_raw_ring_tag_stays_out_of_the_pan()
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        host.LoadScene(GlazedFryingScene.Name);
+        host.Advance(0.5f);
+        host.Get("Raw_Donut_1").Tag = "Untagged";
+        Carry(host, "Raw_Donut_1");
+        host.Advance(0.6f);
+        Assert.Null(Pan(host).Ring1.TouchedAt);
+        Assert.Equal(GlazedFryingLayout.RawRings[0], host.Get("Raw_Donut_1").Transform.Position);
+    }
 }
