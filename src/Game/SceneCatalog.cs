@@ -57,6 +57,7 @@ public static class SceneCatalog
         scenes.Register(DonutFryingScene.Name, DonutFryingScene.Build);
         scenes.Register(DonutCreamScene.Name, DonutCreamScene.Build);
         scenes.Register(DonutDecorationScene.Name, DonutDecorationScene.Build);
+        scenes.Register(GlazedDoughScene.Name, GlazedDoughScene.Build);
         scenes.Register(GlazedRollingScene.Name, GlazedRollingScene.Build);
         scenes.Register(GlazedShapingScene.Name, GlazedShapingScene.Build);
         scenes.Register(GlazedFryingScene.Name, GlazedFryingScene.Build);
@@ -105,7 +106,7 @@ public static class SceneCatalog
         SceneChain.Add(FruitCuttingScene.Name, () => FruitCuttingScene.Pictures, BlenderScene.Name);
         SceneChain.Add(BlenderScene.Name, () => BlenderScene.Pictures, ToppingScene.Name);
         SceneChain.Add(ToppingScene.Name, () => ToppingScene.Pictures, OrderFinishScene.Name);
-        SceneChain.Add(DonutChoiceScene.Name, () => DonutChoiceScene.Pictures, DonutDoughScene.Name);
+        SceneChain.Add(DonutChoiceScene.Name, () => DonutChoiceScene.Pictures, DonutDoughScene.Name, GlazedDoughScene.Name);
         SceneChain.Add(DonutDoughScene.Name, () => DonutDoughScene.Pictures, DonutRollingScene.Name);
         SceneChain.Add(DonutRollingScene.Name, () => DonutRollingScene.Pictures, DonutShapingScene.Name);
         SceneChain.Add(DonutShapingScene.Name, () => DonutShapingScene.Pictures, DonutFryingScene.Name);

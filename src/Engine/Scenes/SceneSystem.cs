@@ -63,6 +63,27 @@ public sealed class SceneSystem
         _definitions[index] = new SceneDefinition(name, index, build);
     }
 
+    /// <summary>
+    /// Takes a registered scene out (the scenes after it move up one build index): a test that plays a build
+    /// without one part of the game. Returns whether there was such a scene.
+    /// </summary>
+    public bool Remove(string name)
+    {
+        var index = _definitions.FindIndex(d => d.Name == name);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        _definitions.RemoveAt(index);
+        for (var i = index; i < _definitions.Count; i++)
+        {
+            _definitions[i] = _definitions[i] with { BuildIndex = i };
+        }
+
+        return true;
+    }
+
     public SceneDefinition? Lookup(string name) => _definitions.Find(d => d.Name == name);
 
     public SceneDefinition? Lookup(int buildIndex) =>

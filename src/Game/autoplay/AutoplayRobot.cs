@@ -168,7 +168,7 @@ public sealed class AutoplayRobot
         }
 
         var station = StationRobots.For(_options.Item);
-        if (station is null && _options.Orders > 0)
+        if ((station is null || !StationScenes.IsBuilt(station.Number)) && _options.Orders > 0)
         {
             S.Fail($"playing orders of {_options.Item} is not part of this build yet");
             yield break;

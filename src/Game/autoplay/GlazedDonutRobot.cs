@@ -4,13 +4,30 @@ using SprinkleStreet.Engine;
 namespace SprinkleStreet.Game;
 
 /// <summary>
-/// The robot at the glazed-donut station, in two parts: this one pours, cracks and mixes the dough, rolls it with
-/// both pins, cuts two pieces, forms each into a sheet and swipes its five rings onto the tray; the frying and
-/// everything after it are in GlazedDonutRobot.Frying.cs (<c>Frying(RobotSteps, AutoplayOptions)</c>, played from
-/// the frying scene to the finish).
+/// The robot at the glazed-donut station. A new player's glazed-donut van is shut, so it first earns the coins a
+/// child would (cake orders) and buys the van at its lock (the day-7 daily gift opens the same lock). Then this part
+/// pours, cracks and mixes the dough, rolls it with both pins, cuts two pieces, forms each into a sheet and swipes
+/// its five rings onto the tray; the frying and everything after it are in GlazedDonutRobot.Frying.cs.
 /// </summary>
-public sealed partial class GlazedDonutRobot
+public sealed partial class GlazedDonutRobot : StationRobot
 {
+    private const int VanPrice = 1200;
+
+    public override string Item => "glazed-donut";
+
+    public override int Number => 6;
+
+    public override string HubButton => "Glaze_Btn";
+
+    public override IEnumerator ReachVan(RobotSteps s, RestaurantRobot restaurant) =>
+        LastVansRobot.Reach(s, restaurant, HubLocks.DaySevenVan, "glazed donut", VanPrice, () => Prefs.GetInt(HubLocks.DaySevenVan, 0) == 1 || Prefs.GetInt("UnlockAll", 0) == 1);
+
+    public override IEnumerator Play(RobotSteps steps, AutoplayOptions options)
+    {
+        yield return DoughToFrying(steps);
+        yield return Frying(steps, options);
+    }
+
     /// <summary>The station's first three tables, from the customer's next button to the frying scene.</summary>
     internal static IEnumerator DoughToFrying(RobotSteps s)
     {

@@ -3,7 +3,7 @@ namespace SprinkleStreet.Game;
 /// <summary>The stations the robot can play, by the food's command-line name.</summary>
 public static class StationRobots
 {
-    private static readonly StationRobot[] s_all = [new CakeRobot(), new CookieRobot(), new CupcakeRobot(), new MilkshakeRobot(), new DonutRobot()];
+    private static readonly StationRobot[] s_all = [new CakeRobot(), new CookieRobot(), new CupcakeRobot(), new MilkshakeRobot(), new DonutRobot(), new GlazedDonutRobot()];
 
     /// <summary>The foods the robot can play, by command-line name.</summary>
     public static IReadOnlyList<string> Items => Array.ConvertAll(s_all, s => s.Item);

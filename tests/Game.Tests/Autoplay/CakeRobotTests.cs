@@ -60,9 +60,11 @@ public sealed class CakeRobotTests
     }
 
     [Fact]
-    public void A_food_whose_station_is_not_built_yet_is_refused_before_anything_is_played()
+    public void A_food_whose_station_is_not_in_the_build_is_refused_before_anything_is_played()
     {
         using var host = GameHost.CreateTemporary(seed: 1);
+        // A build without the glazed donut's kitchen.
+        host.Runtime.Scenes.Remove(StationScenes.GlazedDonut);
         var robot = Play(host, new AutoplayOptions("glazed-donut", 1, null));
 
         Assert.Equal(1, robot.ExitCode);

@@ -24,6 +24,14 @@ public sealed class DonutChoiceAndStripTests : IDisposable
             host.Advance(0.5f);
             Assert.Equal(DonutChoiceScene.Name, host.ActiveScene);
         }
+        else
+        {
+            host.Tap("Glaze_Donut_Btn");
+            host.Advance(0.5f);
+            Assert.Equal(GlazedDoughScene.Name, host.ActiveScene);
+            host.LoadScene(DonutChoiceScene.Name);
+            host.Advance(1.6f);
+        }
 
         host.Tap("Donut_Btn");
         host.Advance(0.5f);

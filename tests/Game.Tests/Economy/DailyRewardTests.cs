@@ -19,6 +19,11 @@ public sealed class DailyRewardTests : IDisposable
             {
                 KitchenStandIns.Register(h);
             }
+            else
+            {
+                // A build without the glazed donut's kitchen.
+                KitchenStandIns.Only(h, 1, 2, 3, 4, 5, 7);
+            }
         }, restartOf);
         host.Get(DailyRewardPanel.ObjectName).GetComponent<DailyRewardPanel>()!.Open();
         host.Step(2);
@@ -35,8 +40,8 @@ public sealed class DailyRewardTests : IDisposable
 
     private static void NextDay() => EconomyBench.Clock = EconomyBench.Clock.AddDays(1);
 
-    // A van whose kitchen is not in the game yet is never given: its day pays coins instead (the donut van's
-    // kitchen is in the game, the glazed donut's not yet).
+    // A van whose kitchen is not in the game is never given: its day pays coins instead (here the donut van's
+    // kitchen is in the game, the glazed donut's not).
     [Theory]
     [InlineData(true, new[] { 100, 150, 200, 0, 300, 400, 0 })]
     [InlineData(false, new[] { 100, 150, 200, 0, 300, 400, 500 })]

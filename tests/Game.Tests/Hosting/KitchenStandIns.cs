@@ -22,4 +22,18 @@ internal static class KitchenStandIns
             }
         }
     }
+
+    /// <summary>A build with only the stations of <paramref name="items"/>: stand-ins where a kitchen is missing, the rest taken out.</summary>
+    public static void Only(GameHost host, params int[] items)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        Register(host, items);
+        for (var item = 1; item <= StationScenes.FirstScene.Count; item++)
+        {
+            if (!items.Contains(item))
+            {
+                host.Runtime.Scenes.Remove(StationScenes.FirstScene[item - 1]);
+            }
+        }
+    }
 }

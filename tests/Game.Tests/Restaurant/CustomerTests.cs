@@ -149,8 +149,12 @@ public sealed class CustomerTests
     [Fact]
     public void A_station_missing_from_the_build_is_logged_and_the_customer_keeps_waiting()
     {
-        // No van leads here any more; should an order still name a station to come, it stays at the counter.
-        using var host = HubProbe.Hub(before: h => h.Store.SetInt("UnlockAll", 1), everyKitchen: false);
+        // No van leads here; should an order still name a station the build lacks, it stays at the counter.
+        using var host = HubProbe.Hub(before: h =>
+        {
+            h.Store.SetInt("UnlockAll", 1);
+            KitchenStandIns.Only(h, 1, 2, 3, 4, 5, 7);
+        }, everyKitchen: false);
         HubProbe.Order(host, "Cake_Btn");
         HubProbe.TheHub.SelectedItem = 6;
         host.Advance(7.8f);

@@ -9,7 +9,7 @@ public sealed class NoDeadEndTests
 
     private GameHost Street(Action<GameHost> before, params int[] kitchens) => HubProbe.Hub(before: h =>
     {
-        KitchenStandIns.Register(h, [1, 2, .. kitchens]);
+        KitchenStandIns.Only(h, [1, 2, .. kitchens]);
         before(h);
     }, everyKitchen: false);
 
@@ -90,7 +90,7 @@ public sealed class NoDeadEndTests
         {
             h.Store.SetInt(Coins.Key, 600);
             h.Store.SetInt(HubLocks.VideoLock, 1);
-        }, 4))
+        }, 3, 4))
         {
             Assert.False(Soon(host, "Donut_Btn"));
             Assert.True(HubProbe.Shown(host, "levelockbtn5 (10)"), "the donut van has its coin lock");
@@ -99,7 +99,7 @@ public sealed class NoDeadEndTests
             Assert.Equal(Unlock_Coins.VanTwoText, host.Get(UnlockPopups.OfferName).Transform.Find("Board/Offer_Text")!.GameObject.GetComponent<Text>()!.Content);
         }
 
-        using var open = Street(h => h.Store.SetInt("UnlockAll", 1), 4);
+        using var open = Street(h => h.Store.SetInt("UnlockAll", 1), 3, 4);
         Assert.True(Open(open, "Donut_Btn"));
         Assert.False(Open(open, "Glaze_Btn"));
         HubProbe.Order(open, "Donut_Btn");

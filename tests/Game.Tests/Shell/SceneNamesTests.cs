@@ -13,7 +13,6 @@ public sealed partial class SceneNamesTests
     /// <summary>Names the code already holds for scenes still to be built, and why they are not registered yet.</summary>
     private static readonly Dictionary<string, string> s_later = new(StringComparer.Ordinal)
     {
-        [StationScenes.GlazedDonut] = "the glazed-donut station is not built yet",
         [AdTestScene.Name] = "registered only behind the developer switch",
     };
 

@@ -3,11 +3,10 @@ namespace SprinkleStreet.Game.Tests.Stations.Glazed;
 /// <summary>What the glazed-donut tests do the same way: open a table of the station, carry a thing onto another.</summary>
 internal static class GlazedPlay
 {
-    /// <summary>Opens a glazed scene; the first one is put in place here until the station is open on the street.</summary>
+    /// <summary>Opens a glazed scene.</summary>
     public static GameHost Open(string dir, string scene)
     {
         var host = GameHost.CreateHeadless(dir);
-        host.Runtime.Scenes.Replace(GlazedDoughScene.Name, GlazedDoughScene.Build);
         host.LoadScene(scene);
         host.Advance(0.5f);
         return host;
