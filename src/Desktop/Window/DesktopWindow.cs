@@ -91,6 +91,7 @@ public sealed partial class DesktopWindow : IDisposable
 
         var clock = Stopwatch.StartNew();
         var openedAt = SinceProcessStart();
+        NativeMemory.ForPictures();
 
         // Drawing the glyphs and opening the sound device need no window: they happen while it opens.
         var glyphs = Task.Run(() => GameFont.Rasterize(GameFont.DefaultPath));
