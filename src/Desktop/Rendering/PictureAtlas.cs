@@ -18,7 +18,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
     /// <summary>Pictures up to this side go on a page.</summary>
     public const int MaxSide = 256;
 
-    private const int Levels = 4;
+    public const int Levels = 4;
 
     // Two texels of border at the smallest level: a filtered read at a picture's edge reaches at most one and a
     // half texels out.

@@ -206,6 +206,9 @@ public static class ArtLibrary
         }
     }
 
+    /// <summary>True for a picture whose painter is part of this build (its size is listed, its pixels may be kept on disk).</summary>
+    public static bool IsBuiltIn(string name) => name is not null && Find(name, warn: false) is { Keepable: true };
+
     /// <summary>The picture called <paramref name="name"/>; never throws: an unknown or failing name gives the fallback picture.</summary>
     public static RgbaImage Get(string name) => Find(name) is { } entry ? entry.Load(entry.KeepsPixels) : Get(FallbackName);
 
@@ -464,6 +467,16 @@ public static class ArtLibrary
             if (_size is { } known)
             {
                 return known;
+            }
+
+            // A built-in picture's size ships with the build; one registered at run time is painted to learn it.
+            if (Keepable && PictureSizes.TryGet(name, out var shipped))
+            {
+                lock (_gate)
+                {
+                    _size ??= shipped;
+                    return _size.Value;
+                }
             }
 
             if (Disk?.TryReadSize(name) is { } stored)
