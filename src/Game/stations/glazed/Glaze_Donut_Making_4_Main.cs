@@ -38,7 +38,6 @@ public sealed class Glaze_Donut_Making_4_Main : Component
     public GameObject? HandTo_Tray;
     public GameObject? Next_Btn;
     public int drag_count_next_btn;
-    public AudioSource? fry_s;
 
     public bool drag_bool_donut_1 => Ring1.NotFrying;
 
@@ -59,6 +58,14 @@ public sealed class Glaze_Donut_Making_4_Main : Component
         var ring = Ring(which);
         (ring.NotFrying, ring.Taken, ring.TouchedAt) = (false, false, Time.Now);
         HintHands.Show(Hand_Trey, false);
+        // A ring still waiting on the plate keeps the hand, so the child puts it in too.
+        var other = Ring(which == 1 ? 2 : 1);
+        if (other.TouchedAt is null && !other.Taken && other.Raw.Alive() is { } waiting && waiting.GetComponent<DragBase>() is not null)
+        {
+            HintHands.PointAt(Hand_Trey, waiting.Transform.Position);
+            HintHands.Show(Hand_Trey, true);
+        }
+
         raw.StartCoroutine(Fry(which, raw));
     }
 
@@ -178,7 +185,6 @@ public sealed class Glaze_Donut_Making_4_Main : Component
         }
 
         drag_count_next_btn++;
-        fry_s.Alive()?.Stop();
         Next_Btn_Come();
         Unhold(ring);
         inPan.Transform.TweenMove(ring.TakenTo, 1f).SetEase(Ease.OutQuad);
