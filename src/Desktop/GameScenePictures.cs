@@ -10,7 +10,7 @@ internal sealed class GameScenePictures : IScenePictures
 
     public IEnumerable<Engine.Texture2D> TexturesOf(string scene) => SceneChain.PicturesOf(scene).Select(GameSprites.Texture);
 
-    public bool IsPainted(Engine.Texture2D texture) => ArtLibrary.IsReady(texture.Name);
+    public bool IsPainted(Engine.Texture2D texture) => ArtLibrary.IsPainted(texture.Name);
 
     public bool IsPainted(string scene) => SceneChain.IsReady(scene);
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using SprinkleStreet.Desktop;
 using SprinkleStreet.Engine;
 using SprinkleStreet.Game;
+using SprinkleStreet.Game.Art;
 
 namespace SprinkleStreet.Bench;
 
@@ -11,7 +12,8 @@ namespace SprinkleStreet.Bench;
 /// install at one game update per drawn frame (1280 × 720, drawing as fast as the machine allows), one process per
 /// food and run. Per scene: frames, p50, p99 and max frame time; the worst frame at a scene change; the peak
 /// resident memory. With several runs every figure is the median over the runs.
-/// Usage: scenes [--runs N] [--food ITEM]
+/// With --memory, also where the memory was as each scene opened (first run).
+/// Usage: scenes [--runs N] [--food ITEM] [--memory]
 /// </summary>
 public static class ScenesBenchmark
 {
@@ -38,6 +40,7 @@ public static class ScenesBenchmark
         foreach (var food in foods)
         {
             var results = new List<PlayResult>();
+            List<string> memory = [];
             for (var i = 0; i < runs; i++)
             {
                 var (code, lines) = Machine.RunSelf(["scenes", ChildFlag, food]);
@@ -48,9 +51,14 @@ public static class ScenesBenchmark
                 }
 
                 results.Add(PlayResult.Parse(lines));
+                if (i == 0 && args.Contains("--memory"))
+                {
+                    memory = lines.Where(l => l.StartsWith("mem\t", StringComparison.Ordinal) || l.StartsWith("peak\t", StringComparison.Ordinal)).ToList();
+                }
             }
 
             Report(food, results, runs);
+            ReportMemory(food, memory);
         }
 
         Console.WriteLine($"scenes: machine {Machine.Load()} at the end");
@@ -78,12 +86,32 @@ public static class ScenesBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scenes: {food}: peak RSS median {Median(results.Select(x => x.PeakRss)):0} MB, highest {results.Max(x => x.PeakRss):0} MB (target at most 250 MB)"));
     }
 
+    /// <summary>With --memory: where the memory was as each scene opened in the first run, and when the peak last rose.</summary>
+    private static void ReportMemory(string food, List<string> rows)
+    {
+        if (rows.Count == 0)
+        {
+            return;
+        }
+
+        Console.WriteLine($"scenes: {food}, memory as each scene opened, first run (MB; GPU and held: count / MB)");
+        Console.WriteLine("  scene                    rss   anon   file     gc        GPU       held");
+        foreach (var f in rows.Select(r => r.Split('\t')).Where(f => f.Length == 10))
+        {
+            var label = f[0] == "peak" ? $"peak, in {f[1]}" : f[1];
+            Console.WriteLine($"  {label,-22} {f[2],5} {f[3],6} {f[4],6} {f[5],6} {f[6],4} / {f[7],3} {f[8],4} / {f[9],3}");
+        }
+    }
+
     /// <summary>One playthrough in this process: the game's own launch with a watch on every frame.</summary>
     private static int Play(string food)
     {
         var dataDir = Directory.CreateTempSubdirectory("sprinkle-bench-scenes-").FullName;
         var frames = new List<(string Scene, double Ms)>();
         var changes = new Dictionary<string, double>(StringComparer.Ordinal);
+        var memory = new List<string>();
+        var peak = 0.0;
+        var atPeak = "";
         var clock = Stopwatch.StartNew();
         var last = -1.0;
         string? scene = null;
@@ -94,12 +122,20 @@ public static class ScenesBenchmark
             {
                 var now = clock.Elapsed.TotalMilliseconds;
                 var name = runtime.Scenes.Active.Name;
+                if (Machine.PeakRssMegabytes() is var hwm && hwm > peak + 4)
+                {
+                    // Where the memory was when the peak last rose.
+                    peak = hwm;
+                    atPeak = MemoryRow("peak", name);
+                }
+
                 if (last >= 0)
                 {
                     var ms = now - last;
                     frames.Add((name, ms));
                     if (name != scene)
                     {
+                        memory.Add(MemoryRow("mem", name));
                         // The frame that built the scene and drew it first; the next one may still upload.
                         changes[name] = Math.Max(changes.GetValueOrDefault(name), ms);
                     }
@@ -143,7 +179,26 @@ public static class ScenesBenchmark
         }
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"rss\t{Machine.PeakRssMegabytes():0.0}"));
+        memory.Add(atPeak);
+        foreach (var row in memory)
+        {
+            Console.WriteLine(row);
+        }
+
         return code;
+    }
+
+    /// <summary>
+    /// Where the memory is (MB): resident now, of it anonymous (heaps, the GL driver's textures) and mapped files
+    /// (code), the collector's committed heap, the pictures on the GPU and the painted pixels held in memory.
+    /// </summary>
+    private static string MemoryRow(string kind, string scene)
+    {
+        const double Mb = 1024.0 * 1024.0;
+        var (textures, gpuBytes) = TextureCache.Live;
+        var (pictures, pixelBytes) = ArtLibrary.PixelsHeld;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{kind}\t{scene}\t{Machine.RssMegabytes():0}\t{Machine.Status("RssAnon:"):0}\t{Machine.Status("RssFile:"):0}\t{GC.GetGCMemoryInfo().TotalCommittedBytes / Mb:0}\t{textures}\t{gpuBytes / Mb:0}\t{pictures}\t{pixelBytes / Mb:0}");
     }
 
     private static string? Option(string[] args, string name)

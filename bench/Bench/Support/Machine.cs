@@ -22,15 +22,21 @@ internal static class Machine
     }
 
     /// <summary>The most resident memory this process has held, in megabytes.</summary>
-    public static double PeakRssMegabytes()
+    public static double PeakRssMegabytes() => Status("VmHWM:");
+
+    /// <summary>The resident memory of this process now, in megabytes.</summary>
+    public static double RssMegabytes() => Status("VmRSS:");
+
+    /// <summary>A line of /proc/self/status in megabytes (VmHWM:, RssAnon: …).</summary>
+    public static double Status(string key)
     {
         try
         {
             foreach (var line in File.ReadLines("/proc/self/status"))
             {
-                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                if (line.StartsWith(key, StringComparison.Ordinal))
                 {
-                    var kb = long.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+                    var kb = long.Parse(line[key.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
                     return kb / 1024.0;
                 }
             }

@@ -18,7 +18,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
     /// <summary>Pictures up to this side go on a page.</summary>
     public const int MaxSide = 256;
 
-    private const int Levels = 4;
+    public const int Levels = 4;
 
     // Two texels of border at the smallest level: a filtered read at a picture's edge reaches at most one and a
     // half texels out.
@@ -60,7 +60,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
     /// Puts a picture on a page: <paramref name="mipChain"/> holds its premultiplied levels one after the other
     /// (as <see cref="TextureCache.MipChain"/> makes them), at least <see cref="Levels"/> of them or down to 1 × 1.
     /// </summary>
-    public Placement Add(byte[] mipChain, int width, int height)
+    public Placement Add(ReadOnlySpan<byte> mipChain, int width, int height)
     {
         var slotW = AlignUp(width + (2 * Border));
         var slotH = AlignUp(height + (2 * Border));
@@ -136,7 +136,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
     }
 
     /// <summary>Each level of the picture with its repeated-edge border, into the page's same level.</summary>
-    private static void Write(uint texture, byte[] chain, int width, int height, int x, int y)
+    private static void Write(uint texture, ReadOnlySpan<byte> chain, int width, int height, int x, int y)
     {
         Rlgl.EnableTexture(texture);
         var offset = 0;

@@ -39,6 +39,7 @@ internal sealed class SceneWarmup
     // Per frame, what uploading may take: enough for a few backdrops, well inside a 60 Hz frame.
     private const double UploadBudgetMs = 3.0;
     private const int VeilAfterFrames = 3;
+    private const int EvictAfterFrames = 40;
     private static readonly TimeSpan s_longestWait = TimeSpan.FromSeconds(4);
     private static readonly RlColor[] s_dots = [new(255, 122, 172, 255), new(92, 200, 190, 255), new(255, 196, 84, 255)];
 
@@ -47,6 +48,7 @@ internal sealed class SceneWarmup
     private readonly Stopwatch _waiting = new();
     private string? _scene;
     private int _frames;
+    private int _sinceChange;
     private float _veil;
 
     public SceneWarmup(IScenePictures pictures, TextureCache textures)
@@ -84,11 +86,14 @@ internal sealed class SceneWarmup
         if (scene != _scene)
         {
             _scene = scene;
+            _sinceChange = 0;
             _pictures.ReleaseUnneeded();
-            if (_textures.Evict(_pictures.IsNeeded, idleFrames: 30) > 0)
-            {
-                NativeMemory.GiveBack();
-            }
+        }
+
+        // The scene just left was drawn a moment ago: what only it showed goes once it has been idle a while.
+        if (_sinceChange++ == EvictAfterFrames && _textures.Evict(_pictures.IsNeeded, idleFrames: EvictAfterFrames / 2) > 0)
+        {
+            NativeMemory.GiveBack();
         }
 
         if (_frames++ % 6 == 0)

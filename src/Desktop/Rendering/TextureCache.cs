@@ -20,9 +20,30 @@ internal sealed class TextureCache : IDisposable
     private readonly ConcurrentQueue<Prepared> _prepared = new();
     private readonly HashSet<Engine.Texture2D> _preparing = new(ReferenceEqualityComparer.Instance);
     private readonly PictureAtlas _atlas = new();
+    private static TextureCache? s_latest;
     private long _frame;
 
+    public TextureCache() => s_latest = this;
+
     public int Count => _textures.Count;
+
+    /// <summary>
+    /// What the window's pictures hold on the GPU now (a software driver keeps it in the process): pictures, and
+    /// bytes of their own textures and of the shared pages, every mip level counted. Read on the window's thread.
+    /// </summary>
+    public static (int Pictures, long Bytes) Live
+    {
+        get
+        {
+            if (s_latest is not { } cache)
+            {
+                return (0, 0);
+            }
+
+            var own = cache._textures.Values.Where(e => e.Placement is null).Sum(e => ChainSize(e.Gpu.Width, e.Gpu.Height, e.Gpu.Mipmaps).Bytes);
+            return (cache._textures.Count, own + (cache._atlas.PageCount * ChainSize(PictureAtlas.PageSize, PictureAtlas.PageSize, PictureAtlas.Levels).Bytes));
+        }
+    }
 
     /// <summary>Pixels uploaded by <see cref="Get"/> on the frame that drew them (not made ready ahead).</summary>
     public int UploadedOnTheSpot { get; private set; }
@@ -66,7 +87,8 @@ internal sealed class TextureCache : IDisposable
         Entry fresh;
         if (OnAtlas(texture, image.Width, image.Height))
         {
-            fresh = new Entry(_atlas.Add(MipChain(Premultiply(image.Pixels), image.Width, image.Height).Pixels, image.Width, image.Height), version);
+            using var chain = PremultipliedMipChain(image).Pixels;
+            fresh = new Entry(_atlas.Add(chain.Span, image.Width, image.Height), version);
         }
         else
         {
@@ -120,13 +142,13 @@ internal sealed class TextureCache : IDisposable
                 try
                 {
                     var image = texture.Image;
-                    var (pixels, levels) = MipChain(Premultiply(image.Pixels), image.Width, image.Height);
+                    var (pixels, levels) = PremultipliedMipChain(image);
                     _prepared.Enqueue(new Prepared(texture, version, pixels, image.Width, image.Height, levels));
                 }
                 catch (Exception ex) when (ex is not OutOfMemoryException)
                 {
                     // Drawn on the spot instead, as without preparing.
-                    _prepared.Enqueue(new Prepared(texture, -1, [], 0, 0, 0));
+                    _prepared.Enqueue(new Prepared(texture, -1, null, 0, 0, 0));
                 }
             });
         }
@@ -159,15 +181,16 @@ internal sealed class TextureCache : IDisposable
             return false;
         }
 
+        using var pixels = p.Pixels;
         _preparing.Remove(p.Texture);
-        if (p.Version != p.Texture.Version || IsUploaded(p.Texture))
+        if (pixels is null || p.Version != p.Texture.Version || IsUploaded(p.Texture))
         {
             return false;
         }
 
         var entry = OnAtlas(p.Texture, p.Width, p.Height)
-            ? new Entry(_atlas.Add(p.Pixels, p.Width, p.Height), p.Version)
-            : new Entry(UploadPremultiplied(p.Pixels, p.Width, p.Height, p.Levels), p.Version);
+            ? new Entry(_atlas.Add(pixels.Span, p.Width, p.Height), p.Version)
+            : new Entry(UploadPremultiplied(pixels, p.Width, p.Height, p.Levels), p.Version);
         entry.LastUsed = _frame;
         _textures[p.Texture] = entry;
         p.Texture.PixelsUploaded();
@@ -210,13 +233,24 @@ internal sealed class TextureCache : IDisposable
     public static RlTexture Upload(RgbaImage image)
     {
         ArgumentNullException.ThrowIfNull(image);
-        var (pixels, levels) = MipChain(Premultiply(image.Pixels), image.Width, image.Height);
-        return UploadPremultiplied(pixels, image.Width, image.Height, levels);
+        var (pixels, levels) = PremultipliedMipChain(image);
+        using (pixels)
+        {
+            return UploadPremultiplied(pixels, image.Width, image.Height, levels);
+        }
     }
 
     public static byte[] Premultiply(byte[] straight)
     {
+        ArgumentNullException.ThrowIfNull(straight);
         var p = new byte[straight.Length];
+        Premultiply(straight, p);
+        return p;
+    }
+
+    /// <summary>Writes <paramref name="straight"/> premultiplied by its alpha into <paramref name="p"/> (as long or longer).</summary>
+    public static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> p)
+    {
         for (var i = 0; i < straight.Length; i += 4)
         {
             var a = straight[i + 3];
@@ -225,8 +259,6 @@ internal sealed class TextureCache : IDisposable
             p[i + 2] = (byte)(((straight[i + 2] * a) + 127) / 255);
             p[i + 3] = a;
         }
-
-        return p;
     }
 
     /// <summary>
@@ -235,22 +267,60 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     public static (byte[] Pixels, int Levels) MipChain(byte[] level0, int w, int h)
     {
-        var total = 0;
+        ArgumentNullException.ThrowIfNull(level0);
+        var (total, levels) = ChainSize(w, h);
+        var all = new byte[total];
+        level0.CopyTo(all, 0);
+        FillLevels(all, w, h);
+        return (all, levels);
+    }
+
+    /// <summary>The picture premultiplied with every mip level below it, made outside the collector's heap.</summary>
+    public static (PixelBuffer Pixels, int Levels) PremultipliedMipChain(RgbaImage image)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        var (total, levels) = ChainSize(image.Width, image.Height);
+        var all = new PixelBuffer(total);
+        try
+        {
+            Premultiply(image.Pixels, all.Span);
+            FillLevels(all.Span, image.Width, image.Height);
+            return (all, levels);
+        }
+        catch
+        {
+            all.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Bytes and levels of a chain from <paramref name="w"/> × <paramref name="h"/> down to 1 × 1, or <paramref name="most"/> levels.</summary>
+    private static (long Bytes, int Levels) ChainSize(int w, int h, int most = int.MaxValue)
+    {
+        var total = 0L;
         var levels = 0;
         for (int lw = w, lh = h; ; lw = Math.Max(1, lw / 2), lh = Math.Max(1, lh / 2))
         {
-            total += lw * lh * 4;
+            total += (long)lw * lh * 4;
             levels++;
-            if (lw == 1 && lh == 1)
+            if ((lw == 1 && lh == 1) || levels >= most)
             {
-                break;
+                return (total, levels);
             }
         }
+    }
 
-        var all = new byte[total];
-        level0.CopyTo(all, 0);
+    private static (int Bytes, int Levels) ChainSize(int w, int h)
+    {
+        var (bytes, levels) = ChainSize(w, h, int.MaxValue);
+        return (checked((int)bytes), levels);
+    }
+
+    /// <summary>Fills the levels after the first (which is in place at the start of <paramref name="all"/>).</summary>
+    private static void FillLevels(Span<byte> all, int w, int h)
+    {
         var from = 0;
-        var to = level0.Length;
+        var to = w * h * 4;
         var levelW = w;
         var levelH = h;
         while (levelW > 1 || levelH > 1)
@@ -279,26 +349,33 @@ internal sealed class TextureCache : IDisposable
             levelW = nw;
             levelH = nh;
         }
-
-        return (all, levels);
     }
 
     public static unsafe RlTexture UploadPremultiplied(byte[] pixels, int width, int height, int levels)
     {
-        RlTexture gpu;
         fixed (byte* data = pixels)
         {
-            var img = new Raylib_cs.Image
-            {
-                Data = data,
-                Width = width,
-                Height = height,
-                Mipmaps = levels,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = Raylib.LoadTextureFromImage(img);
+            return UploadPremultiplied(data, width, height, levels);
         }
+    }
 
+    public static unsafe RlTexture UploadPremultiplied(PixelBuffer pixels, int width, int height, int levels)
+    {
+        ArgumentNullException.ThrowIfNull(pixels);
+        return UploadPremultiplied(pixels.Data, width, height, levels);
+    }
+
+    private static unsafe RlTexture UploadPremultiplied(byte* data, int width, int height, int levels)
+    {
+        var img = new Raylib_cs.Image
+        {
+            Data = data,
+            Width = width,
+            Height = height,
+            Mipmaps = levels,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var gpu = Raylib.LoadTextureFromImage(img);
         Raylib.SetTextureFilter(gpu, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         return gpu;
@@ -313,6 +390,15 @@ internal sealed class TextureCache : IDisposable
 
         _textures.Clear();
         _atlas.Dispose();
+        while (_prepared.TryDequeue(out var p))
+        {
+            p.Pixels?.Dispose();
+        }
+
+        if (ReferenceEquals(s_latest, this))
+        {
+            s_latest = null;
+        }
     }
 
     private sealed class Entry
@@ -342,5 +428,5 @@ internal sealed class TextureCache : IDisposable
         public long LastUsed { get; set; }
     }
 
-    private sealed record Prepared(Engine.Texture2D Texture, int Version, byte[] Pixels, int Width, int Height, int Levels);
+    private sealed record Prepared(Engine.Texture2D Texture, int Version, PixelBuffer? Pixels, int Width, int Height, int Levels);
 }

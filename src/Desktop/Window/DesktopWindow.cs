@@ -91,16 +91,16 @@ public sealed partial class DesktopWindow : IDisposable
 
         var clock = Stopwatch.StartNew();
         var openedAt = SinceProcessStart();
+        NativeMemory.ForPictures();
 
         // Drawing the glyphs and opening the sound device need no window: they happen while it opens.
         var glyphs = Task.Run(() => GameFont.Rasterize(GameFont.DefaultPath));
         var sound = Task.Run(() => RaylibAudioDevice.Open(log, Raylib.GetTime));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
+        // Opened at the usual size; the saved one is applied once it is checked against the monitors.
         var saved = options.Record?.Saved;
-        var width = saved is { Width: > 0 and var w } ? w : options.Width;
-        var height = saved is { Height: > 0 and var h } ? h : options.Height;
-        Raylib.InitWindow(Math.Clamp(width, 1, 16384), Math.Clamp(height, 1, 16384), options.Title);
+        Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         var windowMs = clock.Elapsed.TotalMilliseconds;
         if (!Raylib.IsWindowReady())
         {

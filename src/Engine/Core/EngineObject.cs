@@ -21,6 +21,9 @@ public abstract class EngineObject
     /// <summary>True once the object has been destroyed (at the end of the frame, or at once).</summary>
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>True from a <see cref="Destroy"/> without delay until the end of the frame that carries it out.</summary>
+    internal bool DestroyQueued { get; set; }
+
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {
         var aEmpty = a is null || a.IsDestroyed;

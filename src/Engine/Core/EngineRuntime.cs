@@ -273,6 +273,7 @@ public sealed class EngineRuntime : IDisposable
         }
         else
         {
+            obj.DestroyQueued = true;
             _destroyQueue.Add(obj);
         }
     }

@@ -57,7 +57,8 @@ internal sealed class PointerRouter(EngineRuntime runtime)
         var input = runtime.Input;
         input.TakePointerEvents(_events);
         SceneSnapshot? snapshot = null;
-        if (_picked is not null && !_moving && (!input.TapMoves || _picked.Alive() is not { ActiveInHierarchy: true }))
+        // Easy moves switched off, or the thing (or what let it be carried) gone: the finger lifts where it pressed.
+        if (_picked is not null && !_moving && (!input.TapMoves || _picked.Alive() is not { ActiveInHierarchy: true } || !StillMovable()))
         {
             PutBack(input.PointerPosition);
         }
@@ -311,11 +312,19 @@ internal sealed class PointerRouter(EngineRuntime runtime)
         return false;
     }
 
+    private bool StillMovable() => _pickedBy is Component { IsDestroyed: false, DestroyQueued: false, IsActiveAndEnabled: true };
+
+    // A component the press itself took away (a ring lifted out of the pan) no longer lets its object be carried.
     private static ITapMovable? MovableOf(GameObject go)
     {
+        if (go.DestroyQueued)
+        {
+            return null;
+        }
+
         foreach (var c in go.ComponentList)
         {
-            if (c is ITapMovable { MovesByTap: true } m && !c.IsDestroyed && c.IsActiveAndEnabled)
+            if (c is ITapMovable { MovesByTap: true } m && !c.IsDestroyed && !c.DestroyQueued && c.IsActiveAndEnabled)
             {
                 return m;
             }

@@ -74,6 +74,7 @@ public static class ArtLibrary
     /// <summary>
     /// Keeps painted pictures in <paramref name="directory"/> (the data directory's "pictures" folder) so later
     /// launches read them instead of painting; null paints every launch. Files of older painters are removed.
+    /// Pixels held so far are let go: from here on they come from the new place, as in a new process.
     /// </summary>
     public static void UseDiskCache(string? directory)
     {
@@ -83,7 +84,7 @@ public static class ArtLibrary
             s_disk = disk;
             foreach (var entry in s_entries.Values)
             {
-                entry.OnDisk = false;
+                entry.Forget();
             }
         }
 
@@ -108,7 +109,8 @@ public static class ArtLibrary
 
     /// <summary>
     /// False for a run that never draws: pictures are painted (or read) for their sizes and their pixels are not
-    /// kept. <see cref="Get"/> still gives the pixels to whoever asks.
+    /// kept. <see cref="Get"/> still gives the pixels to whoever asks. A run without a window keeps none either way,
+    /// and a picture the disk cache cannot give back is always kept (painting it again on every ask costs more).
     /// </summary>
     public static bool KeepPixels
     {
@@ -138,6 +140,34 @@ public static class ArtLibrary
             lock (s_gate)
             {
                 return s_entries.Where(e => e.Value.Milliseconds >= 0).ToDictionary(e => e.Key, e => e.Value.Milliseconds);
+            }
+        }
+    }
+
+    /// <summary>Pictures whose pixels are held in memory now, and their bytes.</summary>
+    public static (int Count, long Bytes) PixelsHeld
+    {
+        get
+        {
+            Entry[] entries;
+            lock (s_gate)
+            {
+                entries = [.. s_entries.Values];
+            }
+
+            var held = entries.Select(e => e.Held).OfType<RgbaImage>().ToList();
+            return (held.Count, held.Sum(i => (long)i.Pixels.Length));
+        }
+    }
+
+    /// <summary>The names of the pictures whose pixels are held in memory now, sorted.</summary>
+    public static IReadOnlyList<string> HeldNames
+    {
+        get
+        {
+            lock (s_gate)
+            {
+                return [.. s_entries.Where(e => e.Value.Held is not null).Select(e => e.Key).Order(StringComparer.Ordinal)];
             }
         }
     }
@@ -176,14 +206,20 @@ public static class ArtLibrary
         }
     }
 
+    /// <summary>True for a picture whose painter is part of this build (its size is listed, its pixels may be kept on disk).</summary>
+    public static bool IsBuiltIn(string name) => name is not null && Find(name, warn: false) is { Keepable: true };
+
     /// <summary>The picture called <paramref name="name"/>; never throws: an unknown or failing name gives the fallback picture.</summary>
-    public static RgbaImage Get(string name) => Find(name) is { } entry ? entry.Load(s_keepPixels) : Get(FallbackName);
+    public static RgbaImage Get(string name) => Find(name) is { } entry ? entry.Load(entry.KeepsPixels) : Get(FallbackName);
 
     /// <summary>The picture's size in pixels, without keeping (or, when the disk cache has it, even reading) its pixels.</summary>
     public static (int Width, int Height) SizeOf(string name) => Find(name) is { } entry ? entry.SizeOf() : SizeOf(FallbackName);
 
     /// <summary>True when the picture's pixels are in memory, so <see cref="Get"/> costs nothing.</summary>
     public static bool IsReady(string name) => Find(name, warn: false) is not { } entry || entry.InMemory;
+
+    /// <summary>True when <see cref="Get"/> costs no painting: the pixels are in memory or known to be on disk.</summary>
+    public static bool IsPainted(string name) => Find(name, warn: false) is not { } entry || entry.Available;
 
     /// <summary>
     /// The picture's pixels are elsewhere now (on the GPU): they are dropped once they are safe on disk, to be read
@@ -208,22 +244,20 @@ public static class ArtLibrary
     }
 
     /// <summary>
-    /// Paints the named pictures now, several at once on the thread pool, and waits: a scene calls this for what its
-    /// first frame shows, so the frame is not held up by painting one picture after another. Where pixels are not
-    /// kept, only the sizes are made sure of.
+    /// Makes sure the named pictures are painted, several at once on the thread pool, and waits: a scene calls this
+    /// for what its first frame shows, so the frame is not held up by painting one picture after another. A picture
+    /// kept on disk, or whose pixels are in memory, costs nothing here: its pixels are read where they are wanted
+    /// (a window has them on the GPU already, a run without one never wants them). A picture painted now keeps its
+    /// pixels only where they are kept (<see cref="KeepPixels"/>).
     /// </summary>
     public static void Preload(IEnumerable<string> names)
     {
         ArgumentNullException.ThrowIfNull(names);
-        var list = names.Distinct(StringComparer.Ordinal).ToArray();
-        if (s_keepPixels)
-        {
-            Parallel.ForEach(list, name => Get(name));
-        }
-        else
-        {
-            Parallel.ForEach(list, name => SizeOf(name));
-        }
+        var list = names.Distinct(StringComparer.Ordinal).Select(n => Find(n)).OfType<Entry>().Where(e => !e.Available).ToArray();
+        // Where nothing is kept, a couple of painters at a time: a painting's working memory is many times its
+        // picture's, and pictures only measured are not worth a heap grown for all cores at once.
+        var options = new ParallelOptions { MaxDegreeOfParallelism = KeepsPixelsNow ? -1 : 2 };
+        Parallel.ForEach(list, options, entry => entry.MakeAvailable(entry.KeepsPixels));
     }
 
     /// <summary>Starts painting the named pictures in the background and returns at once (for what comes later).</summary>
@@ -244,7 +278,7 @@ public static class ArtLibrary
         lock (s_gate)
         {
             // A picture already on its way is not queued twice (a waiting scene asks every frame).
-            list = [.. names.Distinct(StringComparer.Ordinal).Where(n => !IsReady(n) && s_queued.Add(n))];
+            list = [.. names.Distinct(StringComparer.Ordinal).Where(n => !IsPainted(n) && s_queued.Add(n))];
         }
 
         if (list.Length == 0)
@@ -280,6 +314,9 @@ public static class ArtLibrary
 
         return entry?.Painter();
     }
+
+    /// <summary>Pixels are kept for drawing: the switch is on and the run asking (if any) has a window.</summary>
+    private static bool KeepsPixelsNow => s_keepPixels && EngineRuntime.Current?.Services.Draws != false;
 
     private static Entry? Find(string? name, bool warn = true)
     {
@@ -350,6 +387,14 @@ public static class ArtLibrary
 
         public bool InMemory => Volatile.Read(ref _image) is not null;
 
+        /// <summary>Pixels stay once read or painted: they are drawn here, or the disk cache could not give them back.</summary>
+        public bool KeepsPixels => Disk is null || KeepsPixelsNow;
+
+        /// <summary>Painted: in memory, or kept on disk and known to be there.</summary>
+        public bool Available => InMemory || (OnDisk && Disk is not null);
+
+        public RgbaImage? Held => Volatile.Read(ref _image);
+
         private PictureDiskCache? Disk => Keepable ? s_disk : null;
 
         public RgbaImage Load(bool keep)
@@ -394,11 +439,13 @@ public static class ArtLibrary
             }
         }
 
-        public (int Width, int Height) SizeOf()
+        /// <summary>Paints the picture unless it is in memory or on disk (whose header is read for its size); keeps painted pixels if asked.</summary>
+        public void MakeAvailable(bool keep)
         {
-            if (_size is { } known)
+            // Painted already for its size (and on its way to disk) is all a run that keeps nothing needs.
+            if (Available || (!keep && _size is not null))
             {
-                return known;
+                return;
             }
 
             if (Disk?.TryReadSize(name) is { } stored)
@@ -406,12 +453,55 @@ public static class ArtLibrary
                 lock (_gate)
                 {
                     _size ??= stored;
+                    OnDisk = true;
+                }
+
+                return;
+            }
+
+            Load(keep);
+        }
+
+        public (int Width, int Height) SizeOf()
+        {
+            if (_size is { } known)
+            {
+                return known;
+            }
+
+            // A built-in picture's size ships with the build; one registered at run time is painted to learn it.
+            if (Keepable && PictureSizes.TryGet(name, out var shipped))
+            {
+                lock (_gate)
+                {
+                    _size ??= shipped;
                     return _size.Value;
                 }
             }
 
-            var image = Load(s_keepPixels);
+            if (Disk?.TryReadSize(name) is { } stored)
+            {
+                lock (_gate)
+                {
+                    _size ??= stored;
+                    OnDisk = true;
+                    return _size.Value;
+                }
+            }
+
+            var image = Load(KeepsPixels);
             return (image.Width, image.Height);
+        }
+
+        /// <summary>Drops what is held and what is known of the disk (another cache from now on).</summary>
+        public void Forget()
+        {
+            lock (_gate)
+            {
+                OnDisk = false;
+                _image = null;
+                _releaseWanted = false;
+            }
         }
 
         public void Release()

@@ -85,7 +85,7 @@ public static class SceneChain
     /// </summary>
     public static bool IsReady(string scene)
     {
-        var missing = PicturesOf(scene).Where(p => !ArtLibrary.IsReady(p)).ToArray();
+        var missing = PicturesOf(scene).Where(p => !ArtLibrary.IsPainted(p)).ToArray();
         if (missing.Length == 0)
         {
             return true;

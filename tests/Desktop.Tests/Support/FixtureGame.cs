@@ -39,7 +39,7 @@ internal sealed class FixtureGame(Action<Scene> build, Vector2? design = null) :
         return host;
     }
 
-    private sealed class NullOpener : IUrlOpener
+    internal sealed class NullOpener : IUrlOpener
     {
         public bool Open(string url) => false;
 

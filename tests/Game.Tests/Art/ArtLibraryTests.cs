@@ -22,6 +22,11 @@ public class ArtLibraryTests
     {
         var image = ArtLibrary.PaintUncached(name)!;
 
+        // Runs lay scenes out from the shipped sizes without painting: a wrong or missing line misplaces or slows.
+        var listed = (Width: image.Width, Height: image.Height);
+        Assert.True(!ArtLibrary.IsBuiltIn(name) || PictureSizes.TryGet(name, out listed), $"{name}: add the line \"{name} {image.Width} {image.Height}\" to src/Game/art/picture-sizes.txt");
+        Assert.True(listed == (image.Width, image.Height), $"{name}: paints at {image.Width}x{image.Height}, listed as {listed.Width}x{listed.Height} in src/Game/art/picture-sizes.txt");
+
         var pixels = image.Width * image.Height;
         var visible = 0;
         var colours = new HashSet<int>();
@@ -42,6 +47,15 @@ public class ArtLibraryTests
         {
             Assert.True(image.GetPixel(x, y).A < 0.02f, $"{name}: corner ({x},{y}) is not clear");
         }
+    }
+
+    [Fact]
+    public void The_list_of_picture_sizes_names_only_pictures_there_are_and_skips_what_it_cannot_read()
+    {
+        Assert.All(PictureSizes.All.Keys, name => Assert.True(ArtLibrary.IsBuiltIn(name), $"{name} is listed in picture-sizes.txt but is no built-in picture"));
+
+        var parsed = PictureSizes.Parse(new StringReader("# a note\ncoin 108 108\nbroken 12\nzero 0 5\nneg -3 4\nwide 300 x\n  cake_apple   160 160  \n"));
+        Assert.Equal(new Dictionary<string, (int Width, int Height)> { ["coin"] = (108, 108), ["cake_apple"] = (160, 160) }, parsed);
     }
 
     [Fact]

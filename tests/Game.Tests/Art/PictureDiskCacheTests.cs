@@ -43,6 +43,59 @@ public sealed class PictureDiskCacheTests : IDisposable
         Assert.Equal(1, _paintings);
     }
 
+    [Theory]
+    [InlineData(true, false, 1, true)]
+    [InlineData(true, true, 0, false)]
+    [InlineData(false, false, 1, false)]
+    [InlineData(false, true, 0, false)]
+    public void A_scene_paints_only_what_is_missing_and_holds_pixels_only_to_draw_them(bool keepPixels, bool keptBefore, int paintings, bool held)
+    {
+        ArtLibrary.UseDiskCache(_dir);
+        if (keptBefore)
+        {
+            Launch();
+            ArtLibrary.WaitForDiskWrites();
+            _paintings = 0;
+        }
+
+        Launch(paint: false);
+        ArtLibrary.KeepPixels = keepPixels;
+        try
+        {
+            ArtLibrary.Preload([Name]);
+        }
+        finally
+        {
+            ArtLibrary.KeepPixels = true;
+        }
+
+        Assert.Equal(paintings, _paintings);
+        Assert.Equal(held, ArtLibrary.IsReady(Name));
+        Assert.Equal((30, 20), ArtLibrary.SizeOf(Name));
+        ArtLibrary.WaitForDiskWrites();
+        Assert.True(ArtLibrary.IsPainted(Name));
+        Assert.Equal(paintings, _paintings);
+    }
+
+    [Fact]
+    public void A_run_without_a_window_holds_no_pixels_of_the_scenes_it_plays()
+    {
+        ArtLibrary.UseDiskCache(_dir);
+        string[] scenes = [SelectionScene.Name, OrderTakingScene.Name, DressUpScene.Name];
+        using var host = GameHost.CreateTemporary();
+        foreach (var scene in scenes)
+        {
+            Assert.True(host.LoadScene(scene));
+            host.Step(frames: 3);
+        }
+
+        var shown = scenes.SelectMany(SceneChain.PicturesOf).ToHashSet(StringComparer.Ordinal);
+        Assert.Contains("hub_backdrop", shown);
+        Assert.DoesNotContain(ArtLibrary.HeldNames, shown.Contains);
+        // Their sizes are known all the same: the scenes are laid out as in a window.
+        Assert.Equal(new System.Numerics.Vector2(12.8f, 7.2f), GameSprites.Get("hub_backdrop").WorldSize);
+    }
+
     public static TheoryData<string> Damages() => ["cut short", "pixel flipped", "not a picture", "empty", "size changed"];
 
     [Theory]

@@ -8,12 +8,20 @@ namespace SprinkleStreet.Game.Tests.Autoplay;
 /// </summary>
 public sealed class EasyMovesRobotTests
 {
+    /// <summary>Every food the robot can play, so a station that joins it is played with easy moves too.</summary>
+    public static TheoryData<string> Foods()
+    {
+        var foods = new TheoryData<string>();
+        foreach (var food in StationRobots.Items)
+        {
+            foods.Add(food);
+        }
+
+        return foods;
+    }
+
     [Theory]
-    [InlineData("cake")]
-    [InlineData("milkshake")]
-    [InlineData("donut")]
-    [InlineData("cupcake")]
-    [InlineData("cookies")]
+    [MemberData(nameof(Foods))]
     public void One_order_of_each_food_is_made_right_with_everything_carried_by_two_taps(string food)
     {
         using var host = GameHost.CreateTemporary(seed: 1);

@@ -161,6 +161,20 @@ public sealed class EasyMovesTests
         Assert.False(Input.PointerHeld);
     }
 
+    [Fact]
+    public void A_thing_whose_press_takes_its_drag_away_is_not_picked_up_so_the_next_tap_picks_another()
+    {
+        using var host = Kitchen(easyMoves: true, () => CookingBench.Item<cake_Drag>("Ring", new Vector3(0f, 2f, 0f)).AddComponent<TakenOnPress>());
+        host.Tap("Ring");
+        host.Step(2);
+        Assert.Equal(1, host.Get("Ring").GetComponent<TakenOnPress>()!.Presses);
+        Assert.Null(Input.TapPicked);
+        Assert.Null(host.Find("Ring_Glow"));
+
+        host.Tap("milk_pack");
+        Assert.Same(host.Get("milk_pack"), Input.TapPicked);
+    }
+
     public static TheoryData<string> GestureTools() => ["knife", "pin", "spreader", "mixer"];
 
     [Theory]

@@ -110,6 +110,9 @@ public sealed class MoreGamesPanelTests : IDisposable
             Assert.NotEqual(TitleOn(bench, MoreGamesPanel.TileName), TitleOn(bench, MoreGamesPanel.CardName));
             Assert.Equal(2, bench.Host.Runtime.TexturesMadeAlive());
             bench.Host.Advance(NativeAdsHandler.RotateEvery + 0.1f);
+
+            // The panel sees a turn of the tile on the frame after it.
+            bench.Host.Step(2);
         }
 
         Assert.True(seen.Count > 1, "the tile should have shown more than one game");

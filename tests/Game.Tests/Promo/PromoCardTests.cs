@@ -238,6 +238,11 @@ public sealed class PromoCardTests : IDisposable
         Assert.True(bench.Until(() => Enumerable.Range(0, 3).All(i => System.IO.File.Exists(File($"NativeAds_{i}.png"))) && bench.Shown("Promo_Card")));
         var asked = _server.Asked.Count;
         var title = bench.Host.Get("Promo_Title").GetComponent<Text>()!;
+
+        // The ten seconds count from the end of the first pass, which ends when the last download is seen done on a
+        // worker (a busy machine can see it late): the turns are counted from the first change.
+        var shown = title.Content;
+        Assert.True(bench.Until(() => title.Content != shown));
         for (var turn = 0; turn < 6; turn++)
         {
             var before = title.Content;

@@ -33,6 +33,10 @@ internal static class GlazedServingPictures
             r[$"glazed_top_{Glazes[i]}"] = () => Draw(420, 420, p => GlazeTop(p, color));
         }
 
+        // The shape a bite takes out of the donut: a round mouthful with a scalloped edge (used as a mask).
+        r["glazed_bite"] = () => Draw(200, 200, p => Toon.Body(p, Union(
+            Shapes.Circle(100, 100, 70), Shapes.Circle(100, 36, 30), Shapes.Circle(155, 68, 30), Shapes.Circle(155, 132, 30),
+            Shapes.Circle(100, 164, 30), Shapes.Circle(45, 132, 30), Shapes.Circle(45, 68, 30)), Palette.Pebble));
         r["glazed_glaze_tab"] = () => Draw(120, 120, p =>
         {
             var drop = new VectorPath().MoveTo(60, 12).CubicTo(90, 50, 100, 70, 100, 80).CubicTo(100, 102, 82, 114, 60, 114)

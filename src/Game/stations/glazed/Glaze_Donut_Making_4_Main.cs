@@ -59,6 +59,14 @@ public sealed class Glaze_Donut_Making_4_Main : Component
         var ring = Ring(which);
         (ring.NotFrying, ring.Taken, ring.TouchedAt) = (false, false, Time.Now);
         HintHands.Show(Hand_Trey, false);
+        // A ring still waiting on the plate keeps the hand, so the child puts it in too.
+        var other = Ring(which == 1 ? 2 : 1);
+        if (other.TouchedAt is null && !other.Taken && other.Raw.Alive() is { } waiting && waiting.GetComponent<DragBase>() is not null)
+        {
+            HintHands.PointAt(Hand_Trey, waiting.Transform.Position);
+            HintHands.Show(Hand_Trey, true);
+        }
+
         raw.StartCoroutine(Fry(which, raw));
     }
 

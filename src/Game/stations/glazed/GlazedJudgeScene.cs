@@ -18,7 +18,7 @@ public static class GlazedJudgeScene
 
     public static IEnumerable<string> Pictures =>
         GlazedTableScene.Pictures.Concat(Enumerable.Range(1, CustomerPictures.Customers).Select(i => $"customer_{i}"))
-            .Concat(["customer_mouth_closed", "customer_mouth_open", "finish_heart"]);
+            .Concat(["customer_mouth_closed", "customer_mouth_open", "finish_heart", "glazed_bite"]);
 
     public static void Build(Scene scene)
     {
@@ -32,6 +32,8 @@ public static class GlazedJudgeScene
         Set(GlazedTableScene.Choices("Plate", GlazedServingPictures.Plates, "glazed_plate", GlazedTableLayout.Plate, GlazedTableLayout.PlateScale, 5), serving.Plate);
         Set(GlazedTableScene.Choices("Spoon", GlazedServingPictures.Spoons, "glazed_spoon", GlazedTableLayout.Spoon, GlazedTableLayout.SpoonScale, 20), serving.Spoon);
         judge.Donut = serving.Show("Served_Donut", GlazedTableLayout.Donut, GlazedTableLayout.DonutScale, 8);
+        judge.BiteShape = GameSprites.Get("glazed_bite");
+        judge.BiteSpots = [new Vector3(1.55f, 1.45f, 0), new Vector3(-1.5f, 1.5f, 0)];
 
         var standing = Math.Clamp(Customer_Movement.CustomerCount, 0, CustomerPictures.Customers - 1);
         var customer = OrderTakingScene.Customer(standing, null, s_arrives);

@@ -14,6 +14,12 @@ public sealed class Judge_Scene : Component
 
     public Judge_Scene_Donut_Glaze_Donut_Script? Customer;
     public GameObject? Donut;
+
+    /// <summary>The mouthful each bite but the last takes out of the donut (a mask picture).</summary>
+    public Sprite? BiteShape;
+
+    /// <summary>Where those bites go, on the donut's top edge (the donut's own units).</summary>
+    public Vector3[] BiteSpots = [];
     public ParticleSystem? Crumbs;
     public ParticleSystem? Stars;
     public GameObject?[] Hearts = [];
@@ -49,8 +55,15 @@ public sealed class Judge_Scene : Component
             Sound_Effect.Find()?.Click_SoundPlay();
             if (Donut.Alive() is { } donut)
             {
-                var left = 1f - ((float)Bitten / Bites);
-                donut.Transform.TweenScale(donut.Transform.LocalScale * (left <= 0 ? 0f : 0.8f), 0.25f).SetEase(Ease.InBack);
+                if (Bitten < Bites)
+                {
+                    TakeBite(donut, Bitten - 1);
+                }
+                else
+                {
+                    // The last bite: all gone.
+                    donut.Transform.TweenScale(Vector3.Zero, 0.3f).SetEase(Ease.InBack);
+                }
             }
 
             yield return new WaitForSeconds(0.7f);
@@ -59,6 +72,28 @@ public sealed class Judge_Scene : Component
         Yummy();
         yield return new WaitForSeconds(1.6f);
         StationKit.Reveal(Next_Btn);
+    }
+
+    private void TakeBite(GameObject donut, int i)
+    {
+        if (BiteShape is null || i >= BiteSpots.Length)
+        {
+            return;
+        }
+
+        var orders = new List<int>();
+        foreach (var sr in donut.GetComponentsInChildren<SpriteRenderer>())
+        {
+            sr.MaskInteraction = MaskInteraction.VisibleOutsideMask;
+            orders.Add(sr.SortingOrder);
+        }
+
+        var bite = new GameObject($"Bite_{i + 1}", donut.Transform);
+        bite.Transform.LocalPosition = BiteSpots[i];
+        var mask = bite.AddComponent<SpriteMask>();
+        mask.Sprite = BiteShape;
+        // Only the donut's own pictures lose the mouthful, never the plate or the table under it.
+        (mask.IsCustomRange, mask.BackSortingOrder, mask.FrontSortingOrder) = (true, orders.Min() - 1, orders.Max());
     }
 
     private void Yummy()

@@ -41,7 +41,8 @@ public sealed class GlazedFryingTests : IDisposable
         {
             Carry(host, "Raw_Donut_1");
             Assert.False(pan.drag_bool_donut_1);
-            Assert.False(HintHands.IsShown(host.Get("Hand_Trey")));
+            // The hand moves on to the ring still on the plate.
+            Assert.True(HintHands.IsShown(host.Get("Hand_Trey")));
             WaitInOil(host, pan.Ring1, 4.6f);
             Assert.True(HintHands.IsShown(host.Get("HandTo_Tray")));
             host.Tap(Drag_Glaze_Donut_4.InPan1);
@@ -56,6 +57,7 @@ public sealed class GlazedFryingTests : IDisposable
         {
             Carry(host, "Raw_Donut_2");
             touched = Assert.NotNull(pan.Ring2.TouchedAt);
+            Assert.False(HintHands.IsShown(host.Get("Hand_Trey")));
             WaitInOil(host, pan.Ring2, 4.3f);
             host.Tap(Drag_Glaze_Donut_4.InPan2);
             WaitInOil(host, pan.Ring2, 6.85f);

@@ -1,0 +1,128 @@
+using System.Numerics;
+using SprinkleStreet.Engine;
+using static SprinkleStreet.Desktop.Tests.Pictures;
+
+namespace SprinkleStreet.Desktop.Tests;
+
+/// <summary>Which pictures the window keeps on the GPU as a player goes from one scene to the next.</summary>
+[Collection("window")]
+public sealed class PictureLifetimeTests(WindowFixture window)
+{
+    [DisplayFact]
+    public void Leaving_a_scene_lets_go_of_what_only_it_showed_and_keeps_what_the_next_one_shares()
+    {
+        var pictures = new TwoScenes();
+        var uploaded = window.Invoke(w =>
+        {
+            using var host = new EngineHost(pictures, new EngineServices
+            {
+                Log = new LogBook(),
+                Store = new MemoryKeyValueStore(),
+                UrlOpener = new FixtureGame.NullOpener(),
+                Audio = w.Audio,
+                ScreenCapture = w.Capture,
+                Seed = 1,
+            });
+            host.Boot();
+            pictures.Runtime = host.Runtime;
+            var frames = 0;
+            var seenInFirst = new List<string>();
+            w.Run(host.Runtime, new RunOptions
+            {
+                FixedDeltaTime = 1f / 60f,
+                MaxFrames = 150,
+                ScenePictures = pictures,
+                BeforeTick = rt =>
+                {
+                    if (++frames == 20)
+                    {
+                        seenInFirst.AddRange(pictures.All.Where(w.Renderer.Textures.IsUploaded).Select(t => t.Name));
+                        rt.Scenes.Load("street");
+                    }
+                },
+            });
+            return (seenInFirst, after: pictures.All.Where(w.Renderer.Textures.IsUploaded).Select(t => t.Name).ToList());
+        });
+
+        Assert.Equal("street", pictures.Runtime!.Scenes.Active.Name);
+        // The first scene had its own pictures and the next scene's ready before the change.
+        Assert.Equal(["kitchen", "shared", "street"], uploaded.seenInFirst.Order());
+        Assert.Equal(["shared", "street"], uploaded.after.Order());
+        Assert.Equal(1, pictures.Uploads("shared"));
+        Assert.True(pictures.ReleasedAtChange, "the pixels of pictures no scene coming up shows were not let go");
+    }
+
+    /// <summary>Two scenes, "kitchen" then "street", each with a picture of its own and one they share.</summary>
+    private sealed class TwoScenes : IGameDefinition, IScenePictures
+    {
+        private readonly Dictionary<string, int> _uploads = [];
+        private readonly Dictionary<string, Engine.Texture2D> _textures;
+
+        public TwoScenes()
+        {
+            _textures = new[] { "kitchen", "street", "shared" }.ToDictionary(n => n, n =>
+            {
+                var image = Solid(n, 64, 64, Engine.Color.White).Texture.Image;
+                return new Engine.Texture2D(n, () =>
+                {
+                    lock (_uploads)
+                    {
+                        _uploads[n] = _uploads.GetValueOrDefault(n) + 1;
+                    }
+
+                    return image;
+                }, () => (64, 64));
+            });
+        }
+
+        public EngineRuntime? Runtime { get; set; }
+
+        public bool ReleasedAtChange { get; private set; }
+
+        public IEnumerable<Engine.Texture2D> All => _textures.Values;
+
+        public string BuiltInSettingsJson => "{}";
+
+        private string Current => Runtime?.Scenes.Active.Name ?? "kitchen";
+
+        public int Uploads(string name)
+        {
+            lock (_uploads)
+            {
+                return _uploads.GetValueOrDefault(name);
+            }
+        }
+
+        public void Register(EngineRuntime runtime)
+        {
+            foreach (var scene in new[] { "kitchen", "street" })
+            {
+                runtime.Scenes.Register(scene, _ =>
+                {
+                    var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+                    cam.Transform.Position = new Vector3(0, 0, -10);
+                    cam.AddComponent<Camera>().OrthographicSize = 3.6f;
+                    var x = -2f;
+                    foreach (var texture in TexturesOf(scene))
+                    {
+                        SpriteAt(texture.Name, new Sprite(texture.Name, texture), x, 0);
+                        x += 2f;
+                    }
+                });
+            }
+        }
+
+        public IEnumerable<Engine.Texture2D> TexturesOf(string scene) =>
+            scene == "kitchen" ? [_textures["kitchen"], _textures["shared"]] : [_textures["street"], _textures["shared"]];
+
+        public IEnumerable<Engine.Texture2D> Upcoming() => Current == "kitchen" ? TexturesOf("street") : [];
+
+        public bool IsPainted(Engine.Texture2D texture) => true;
+
+        public bool IsPainted(string scene) => true;
+
+        public bool IsNeeded(Engine.Texture2D texture) => TexturesOf(Current).Concat(Upcoming()).Contains(texture);
+
+        public void ReleaseUnneeded() => ReleasedAtChange |= Current == "street";
+    }
+}
