@@ -133,6 +133,13 @@ public static class HeadlessBenchmark
     private static void CopyFiles(string from, string to)
     {
         Directory.CreateDirectory(to);
+
+        // A run that painted nothing (it learnt every size from the shipped list) kept nothing.
+        if (!Directory.Exists(from))
+        {
+            return;
+        }
+
         foreach (var file in Directory.EnumerateFiles(from))
         {
             File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
