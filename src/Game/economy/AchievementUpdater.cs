@@ -85,7 +85,7 @@ public sealed class AchievementUpdater : Component
         Log.Info($"achievements: {temp.Name} complete");
         if (achivementUnlockNotification?.GetComponent<AchivementUnlockNotification>() is { } pop)
         {
-            Fill(pop, temp, temp.Name + "is Unlocked");
+            Fill(pop, temp, temp.Name + " is Unlocked");
             if (pop.alreadyPoints != null)
             {
                 pop.alreadyPoints.Content = AchievementTable.Number(temp.TargetProgress);

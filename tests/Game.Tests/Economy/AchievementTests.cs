@@ -65,7 +65,7 @@ public sealed class AchievementTests
         updater.Add("DonutBronzeMenu", 20);
         host.Step();
         Assert.True(EconomyBench.Shown(host, "Achievement_Unlock_Popup"));
-        Assert.Equal("Donut Bronzeis Unlocked", Popup(host, "Achievement_Unlock_Popup", "Description"));
+        Assert.Equal("Donut Bronze is Unlocked", Popup(host, "Achievement_Unlock_Popup", "Description"));
         Assert.Equal(1, host.Store.GetInt("DonutBronzeMenuunlock", 0));
         Assert.Equal(1, GlobalConstant.notificationCount);
         host.Advance(2.2f);

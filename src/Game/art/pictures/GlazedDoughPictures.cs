@@ -22,12 +22,12 @@ internal static class GlazedDoughPictures
         r["glazed_rolling_pin_2"] = () => Draw(580, 120, MarblePin);
         r["glazed_dough_piece"] = () => Draw(230, 170, Piece);
         r["glazed_shape_sheet"] = () => Draw(600, 300, Sheet);
-        // Where a ring was swiped off: a shaded dip in the sheet.
+        // Where a ring was swiped off: a soft, shallow dip in the sheet, plainly empty.
         r["glazed_ring_hole"] = () => Draw(150, 150, p =>
         {
-            var dip = Shapes.Ring(75, 75, 60, 21);
-            Toon.Body(p, dip, Palette.Darken(DonutPictures.Dough, 0.14f), Part);
-            p.InnerShadow(dip, Palette.Darken(DonutPictures.Dough, 0.45f), 6, 0, 4);
+            var dip = Shapes.Ring(75, 75, 58, 20);
+            p.Fill(dip, Paint.Vertical(17, 133, Palette.Darken(DonutPictures.Dough, 0.4f), Palette.Lighten(DonutPictures.Dough, 0.35f)), 0.6f);
+            p.InnerShadow(dip, Palette.Darken(DonutPictures.Dough, 0.35f), 9, 0, 5);
         });
         r["glazed_ring_tray"] = () => Draw(560, 230, Tray);
         r["glazed_shape_button"] = () => Draw(170, 170, ShapeButton);

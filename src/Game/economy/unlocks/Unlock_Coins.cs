@@ -11,9 +11,9 @@ public sealed class Unlock_Coins : Component
 {
     public const string VanOneText = "You Can Unlock the Milkshake Van for 400 Coins";
     public const string VanTwoText = "You Can Unlock the Donut Van for 550 Coins";
-    public const string VanThreeText = "You Can Unlock the Cupcake & Cookie Vans for 750 Coins";
+    public const string VanThreeText = "You Can Unlock the Cupcake & Cookie Vans for 5000 Coins";
     public const string VanFourText = "You Can Unlock the Glazed Donut Van for 1200 Coins";
-    public const string VanFiveText = "You Can Unlock the Cookie & Cupcake Vans for 2000 Coins";
+    public const string VanFiveText = "You Can Unlock the Cookie & Cupcake Vans for 5000 Coins";
     public const int PairPrice = 5000;
     public const int CheapPairPrice = 500;
 

@@ -9,6 +9,7 @@ namespace SprinkleStreet.Game;
 public sealed class Drag_Item_Donut_Making_2 : DragBase
 {
     private int _restOrder;
+    private bool _lifted;
 
     protected override void Press(PointerEvent e)
     {
@@ -18,6 +19,7 @@ public sealed class Drag_Item_Donut_Making_2 : DragBase
         {
             _restOrder = sr.SortingOrder;
             sr.SortingOrder = System.Math.Max(sr.SortingOrder, 50);
+            _lifted = true;
         }
 
         RaiseDown();
@@ -27,9 +29,24 @@ public sealed class Drag_Item_Donut_Making_2 : DragBase
     {
         SnapBack();
         RaiseUp();
-        if (GetComponent<SpriteRenderer>() is { } sr && _restOrder != 0)
+        LayDown();
+    }
+
+    // A target that takes the item removes this drag before the release: the item goes back to its own layer,
+    // or it would hide what is laid on it (the dough and the mixing in the bowl).
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        LayDown();
+    }
+
+    private void LayDown()
+    {
+        if (_lifted && GetComponent<SpriteRenderer>() is { } sr)
         {
             sr.SortingOrder = _restOrder;
         }
+
+        _lifted = false;
     }
 }

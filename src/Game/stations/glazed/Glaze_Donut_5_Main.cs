@@ -25,7 +25,6 @@ public sealed class Glaze_Donut_5_Main : DonutToppingTable
     /// <summary>The hint to pick a glaze, until the first is picked.</summary>
     public GameObject? GlazeHand;
     public GameObject? packing;
-    public GameObject? Galzedonut;
 
     private int _glaze;
 
@@ -123,7 +122,6 @@ public sealed class Glaze_Donut_5_Main : DonutToppingTable
     public void OnClickNext()
     {
         SendToPacking(packing);
-        DonutKitchen.Show(Galzedonut, false);
         Keep();
         if (IsOrder)
         {

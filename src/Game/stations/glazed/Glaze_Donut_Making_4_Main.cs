@@ -38,7 +38,6 @@ public sealed class Glaze_Donut_Making_4_Main : Component
     public GameObject? HandTo_Tray;
     public GameObject? Next_Btn;
     public int drag_count_next_btn;
-    public AudioSource? fry_s;
 
     public bool drag_bool_donut_1 => Ring1.NotFrying;
 
@@ -186,7 +185,6 @@ public sealed class Glaze_Donut_Making_4_Main : Component
         }
 
         drag_count_next_btn++;
-        fry_s.Alive()?.Stop();
         Next_Btn_Come();
         Unhold(ring);
         inPan.Transform.TweenMove(ring.TakenTo, 1f).SetEase(Ease.OutQuad);

@@ -61,7 +61,6 @@ public static class GlazedFryingScene
         DonutKitchen.Sprite("Rack", "glazed_rack", GlazedFryingLayout.Rack, 2);
         c.Hand_Trey = DonutKitchen.Hand("Hand_Trey", GlazedFryingLayout.RawRings[0], shown: true);
         c.HandTo_Tray = DonutKitchen.Hand("HandTo_Tray", GlazedFryingLayout.InPan[0]);
-        c.fry_s = DonutKitchen.Sound(pan, "whir", loop: true);
 
         for (var i = 0; i < 2; i++)
         {
@@ -85,7 +84,8 @@ public static class GlazedFryingScene
         ring.Golden.Color = ring.Golden.Color with { A = 0 };
         ring.Burnt.Color = ring.Burnt.Color with { A = 0 };
         ring.Smoke = GlazedKitchen.Smoke(inPan.Transform, "Burn_Smoke");
-        ring.Poof = GlazedKitchen.Poof(inPan.Transform.Parent ?? inPan.Transform, $"Burn_Particle_{i + 1}");
+        // The puff stands beside the ring, not on it: the burnt ring shrinks away as it plays.
+        ring.Poof = GlazedKitchen.Poof(null, $"Burn_Particle_{i + 1}");
         ring.Poof.Transform.Position = GlazedFryingLayout.InPan[i];
         ring.InPan = inPan;
         inPan.SetActive(false);

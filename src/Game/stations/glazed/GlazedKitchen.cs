@@ -27,7 +27,7 @@ internal static class GlazedKitchen
     }
 
     /// <summary>A grey puff, once.</summary>
-    public static ParticleSystem Poof(Transform parent, string name)
+    public static ParticleSystem Poof(Transform? parent, string name)
     {
         var go = new GameObject(name, parent);
         var ps = go.AddComponent(ParticleSystem.FromPreset(ParticlePreset.Burst));

@@ -47,6 +47,26 @@ public sealed class VanOfferTests
         Assert.Equal(coins, host.Store.GetInt(Coins.Key, 0));
     }
 
+    // The pair's words once named 750 or 2000 coins while its plaque and its button took 5000.
+    [Theory]
+    [InlineData("Lock1,Lock2")]
+    [InlineData("Lock1,Lock2,Lock3,Lock4")]
+    public void The_two_van_offer_names_the_price_on_its_plaque(string open)
+    {
+        using var host = UnlockBench.Open(h =>
+        {
+            h.Store.SetInt(Coins.Key, 6000);
+            foreach (var key in open.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            {
+                h.Store.SetInt(key, 1);
+            }
+        }, UnlockOfferKind.Hub);
+
+        var plaque = host.Find("Pair_Price")!.GetComponentInChildren<Text>(includeInactive: true)!.Content;
+        Assert.Equal(Unlock_Coins.PairPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), plaque);
+        Assert.Contains($"for {plaque} Coins", UnlockBench.Text(host, UnlockPopups.PairName), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_hub_offers_again_at_every_visit_but_the_finish_screen_once_per_install()
     {

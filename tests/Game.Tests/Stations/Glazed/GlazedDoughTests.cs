@@ -52,6 +52,11 @@ public sealed class GlazedDoughTests : IDisposable
         GlazedPlay.Carry(host, DonutDoughLayout.BowlName, DoughMixer.ObjectName);
         var mixer = host.Get(DoughMixer.ObjectName).GetComponent<Blender_Coll_Glaze_Donut_Making_1>()!;
         host.Advance(10.8f);
+        // The dough mixing in the bowl is seen in front of the bowl that was carried there.
+        Assert.True(host.Get("Final_Layer_Mixture").ActiveInHierarchy);
+        Assert.True(
+            host.Get(DonutDoughLayout.BowlName).GetComponent<SpriteRenderer>()!.SortingOrder < host.Get("Final_Layer_Mixture").GetComponent<SpriteRenderer>()!.SortingOrder,
+            "the bowl lies under its dough");
         Assert.True(host.Get("loading_Bar").ActiveSelf);
         Assert.True(mixer.is_Mixer);
         host.Advance(0.7f);
