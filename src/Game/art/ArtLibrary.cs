@@ -448,6 +448,17 @@ public static class ArtLibrary
                 return;
             }
 
+            // Its size ships with the build: a run that keeps nothing paints nothing for it.
+            if (!keep && Keepable && PictureSizes.TryGet(name, out var shipped))
+            {
+                lock (_gate)
+                {
+                    _size ??= shipped;
+                }
+
+                return;
+            }
+
             if (Disk?.TryReadSize(name) is { } stored)
             {
                 lock (_gate)
