@@ -11,6 +11,9 @@ public sealed class Drag_Glaze_Donut_4 : DragBase
     public const string InPan1 = "Donut_1_On_Stove";
     public const string InPan2 = "Donut_2_On_Stove";
 
+    // A ring in the oil is lifted by a tap in its golden window, never picked up to be carried by easy moves.
+    protected override bool CarriedByTaps => GameObject.Name is not (InPan1 or InPan2);
+
     protected override void Press(PointerEvent e)
     {
         TakeOffset(e);

@@ -92,6 +92,30 @@ public sealed class GlazedFryingTests : IDisposable
     }
 
     [Fact]
+    public void With_easy_moves_a_ring_in_the_oil_is_never_picked_up_only_lifted_when_golden()
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        host.LoadScene(GlazedFryingScene.Name);
+        host.Advance(0.5f);
+        GrownUpSettings.EasyMoves = true;
+        var pan = Pan(host);
+        Carry(host, "Raw_Donut_1");
+
+        WaitInOil(host, pan.Ring1, 4.3f);
+        host.Tap(Drag_Glaze_Donut_4.InPan1);
+        host.Step(3);
+        Assert.Null(Input.TapPicked);
+
+        WaitInOil(host, pan.Ring1, 5f);
+        host.Tap(Drag_Glaze_Donut_4.InPan1);
+        host.Step(3);
+        Assert.Null(Input.TapPicked);
+        host.Advance(1.2f);
+        Assert.Equal(1, pan.drag_count_next_btn);
+        Assert.Equal(GlazedFryingLayout.OnRack[0], host.Get(Drag_Glaze_Donut_4.InPan1).Transform.Position);
+    }
+
+    [Fact]
     public void A_raw_ring_without_the_raw_ring_tag_stays_out_of_the_pan()
     {
         using var host = GameHost.CreateHeadless(_dir);
