@@ -5,45 +5,15 @@ using SprinkleStreet.Engine;
 namespace SprinkleStreet.Game;
 
 /// <summary>The brown sugar: dropped on the bowl it tips its heap in, and the egg comes next.</summary>
-public sealed class cookies_brown_suger_script : CookieIngredient
+public sealed class cookies_brown_suger_script : CookieBowlDrop
 {
     public GameObject? brown_suger;
     public GameObject? egg;
     public ParticleSystem? suger_particles;
 
-    private bool hand_cheak;
-
-    public bool HandChecked => hand_cheak;
-
-    protected override void Start() => hand_cheak = false;
-
-    protected override void OnPointerDown(PointerEvent e)
+    protected override void Dropped(cookies_Mixing_controler c, Collider bowl)
     {
-        if (Mine)
-        {
-            ShowHand(true);
-        }
-    }
-
-    protected override void OnPointerUp(PointerEvent e)
-    {
-        if (Mine)
-        {
-            ShowHand(false);
-        }
-    }
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (!Mine || !IsBowl(other) || Controller is not { } c)
-        {
-            return;
-        }
-
         Transform.TweenMove(CookieMixingLayout.Pour, 1f);
-        Area(false);
-        DropDrag();
-        ShowHand(false);
         Transform.TweenRotate(new Vector3(0f, 0f, 60f), 0.5f);
         StartCoroutine(Pour(c));
     }

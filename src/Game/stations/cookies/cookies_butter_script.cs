@@ -4,43 +4,13 @@ using SprinkleStreet.Engine;
 namespace SprinkleStreet.Game;
 
 /// <summary>The butter: dropped on the bowl it plops in, and the brown sugar comes next.</summary>
-public sealed class cookies_butter_script : CookieIngredient
+public sealed class cookies_butter_script : CookieBowlDrop
 {
     public GameObject? suger;
 
-    private bool hand_cheak;
-
-    public bool HandChecked => hand_cheak;
-
-    protected override void Start() => hand_cheak = false;
-
-    protected override void OnPointerDown(PointerEvent e)
+    protected override void Dropped(cookies_Mixing_controler c, Collider bowl)
     {
-        if (Mine)
-        {
-            ShowHand(true);
-        }
-    }
-
-    protected override void OnPointerUp(PointerEvent e)
-    {
-        if (Mine)
-        {
-            ShowHand(false);
-        }
-    }
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (!Mine || !IsBowl(other) || Controller is not { } c)
-        {
-            return;
-        }
-
-        Area(false);
-        DropDrag();
-        ShowHand(false);
-        Transform.SetParent(other.Transform);
+        Transform.SetParent(bowl.Transform);
         if (GetComponent<Animator>() is { } animator)
         {
             animator.Enabled = true;
