@@ -137,10 +137,13 @@ public static class Launcher
         {
             if (options.Scene is null)
             {
-                // The logo's pictures, painting since the start, are made ready for the GPU on workers while the game boots.
+                // The logo's pictures, painting since the start, are made ready for the GPU on workers and uploaded
+                // while the game boots.
                 pictures.GetAwaiter().GetResult();
                 window.Renderer.Textures.PrepareAhead(LogoScene.Pictures.Select(GameSprites.Texture));
             }
+
+            window.UploadWhile(game);
 
             using var host = game.GetAwaiter().GetResult();
             if (host is null)
