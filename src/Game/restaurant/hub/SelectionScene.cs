@@ -34,6 +34,8 @@ public static class SelectionScene
         ("Cookie_Btn", "hub_van_lavender", "cookie_cream_chocolate", "levelockbtn5 (13)", "Cookie_btn"),
     ];
 
+    private const float BakeryDrop = -8f;
+
     private static readonly Color s_dim = Palette.Outline.WithAlpha(0.5f);
 
     public static IEnumerable<string> Pictures =>
@@ -79,8 +81,8 @@ public static class SelectionScene
         back.SceneString = MainPageScene.Name;
         home.AddListener(back.OnClickBackToHome);
 
-        Arrow(canvas, "Left_Arrow", -565, row.Transform, hub, +1);
-        Arrow(canvas, "Right_Arrow", 565, row.Transform, hub, -1);
+        Arrow(canvas, "Left_Arrow", -568, row.Transform, hub, +1);
+        Arrow(canvas, "Right_Arrow", 568, row.Transform, hub, -1);
 
         var panels = SceneKit.Canvas("Popups", order: 10).Transform;
         hub.SuggestForDressUpBg = Suggestion(panels, "SuggestForDressUpBg", "Dress up your chef!", "hub_dress_button", () => Open(DressScene), hub.Dress_Cross);
@@ -131,7 +133,10 @@ public static class SelectionScene
         var chain = ProgressionChain.Active;
         var lockName = chain ? chainKey : coinLock;
         var number = index + 1;
-        var button = SceneKit.Button(row, name, picture, new Vector2((index - 1) * PageWidth, 0), () => Press(hub, number));
+        // The bakery is the tallest building: it stands a little lower, on the pavement, so its roof keeps clear of
+        // the arrows when it peeks in at the street's edge.
+        var y = index == 1 ? BakeryDrop : 0f;
+        var button = SceneKit.Button(row, name, picture, new Vector2((index - 1) * PageWidth, y), () => Press(hub, number));
         var face = button.GetComponent<Image>()!;
         face.Size *= Shrink;
         var signY = index == 1 ? 131f : index == 0 ? 60f : 102f;
@@ -203,11 +208,11 @@ public static class SelectionScene
         return animator;
     }
 
-    // The arrows stand by the screen's edges above the vans' roofs, so neither covers a van a child taps, and clear
-    // of the top bar and of the ad banner over the road.
+    // The arrows stand by the screen's edges in the band between the top bar and the roofs, so at no stop of the row
+    // does one cover a van or the bakery peeking in at the edge, and clear of the ad banner over the road.
     private static void Arrow(Transform canvas, string name, float x, Transform row, Selection_Hub hub, int direction)
     {
-        var arrow = SceneKit.Button(canvas, name, "arrow_straight", new Vector2(x, 145), size: new Vector2(150, 83));
+        var arrow = SceneKit.Button(canvas, name, "arrow_straight", new Vector2(x, 158), size: new Vector2(140, 77));
         if (direction > 0)
         {
             arrow.Transform.LocalScale = new Vector3(-1, 1, 1);
