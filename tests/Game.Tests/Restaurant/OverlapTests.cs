@@ -27,7 +27,7 @@ public sealed class OverlapTests
     // The finish once the parcel is handed over: the coin bags, the double-coins button and the counter are out.
     private const string CoinBagsScreen = "Order_Finish with the coin bags";
 
-    // The dressing room once the tallest cap (the crown) is on and the camera has come out.
+    // The dressing room once the tallest cap (the crown, its video watched) is on and the camera has come out.
     private const string CrownScreen = "Dress_Up with the crown";
 
     // The street of a child who has not dressed the chef yet: the dress-up suggestion is up over the top bar.
@@ -110,7 +110,7 @@ public sealed class OverlapTests
         switch (screen)
         {
             case CrownScreen:
-                var room = Scene(DressUpScene.Name);
+                var room = Scene(DressUpScene.Name, before: h => h.Store.SetInt(DressUpScene.LockName("Cap_Btn4"), 1));
                 room.Tap("Cap_Tab");
                 room.Advance(1f);
                 room.Tap("Cap_Btn4");
