@@ -235,14 +235,14 @@ public static class DressUpScene
         var pad = SceneKit.Image(button.Transform, LockName(button.GameObject.Name), "dressup_slot", Vector2.Zero, face.Size);
         pad.Color = Color.White.WithAlpha(0f);
         var mark = pad.GameObject;
-        EconomyUi.Picture(mark.Transform, "Lock_Picture", "lock", new Vector2(0, 6), new Vector2(92, 100));
+        EconomyUi.Picture(mark.Transform, "Lock_Picture", "lock", new Vector2(0, 16), new Vector2(92, 100));
         var video = mark.AddComponent<unlockingobj>();
         var adapter = mark.AddComponent<RewardedAdAdapter>();
         adapter.PlacementName = ["UnlockLook"];
         adapter.OnRewardComplete += video.PermanentUnlocked;
         mark.AddComponent<Button>().AddListener(adapter.CallRewardedAd);
         mark.AddComponent<LockedToBeFalse>();
-        EconomyUi.Picture(mark.Transform, "Video_Icon", "button_play", new Vector2(0, -52), new Vector2(64, 64));
+        EconomyUi.Picture(mark.Transform, "Video_Icon", "button_play", new Vector2(0, -40), new Vector2(64, 64));
     }
 
     private static void TopBar(Transform canvas, Dress_Controller dress, Dress_Force force)
