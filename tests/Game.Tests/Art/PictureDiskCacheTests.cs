@@ -150,7 +150,7 @@ public sealed class PictureDiskCacheTests : IDisposable
     }
 
     [Fact]
-    public void While_a_launch_holds_painting_ahead_only_what_the_first_scene_needs_is_painted()
+    public async Task While_a_launch_holds_painting_ahead_only_what_the_first_scene_needs_is_painted()
     {
         ArtLibrary.UseDiskCache(_dir);
         var firstFrame = new TaskCompletionSource();
@@ -165,7 +165,7 @@ public sealed class PictureDiskCacheTests : IDisposable
             Assert.Equal(0, _paintings);
 
             firstFrame.SetResult();
-            Task.WaitAll(ahead, preloaded);
+            await Task.WhenAll(ahead, preloaded);
             Assert.Equal(1, _paintings);
             Assert.True(ArtLibrary.IsPainted(Name));
 
