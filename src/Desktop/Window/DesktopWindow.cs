@@ -77,6 +77,7 @@ public sealed partial class DesktopWindow : IDisposable
             throw new InvalidOperationException("a window is already open in this process");
         }
 
+        ComposeTable.SkipForWindow();
         return new WindowOpening(options, log);
     }
 
