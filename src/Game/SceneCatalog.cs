@@ -9,13 +9,13 @@ public static class SceneCatalog
     public const string First = LogoScene.Name;
 
     /// <summary>
-    /// Starts painting the first scene's pictures and making the game's sounds on worker threads, so they are ready
-    /// when the first scene is built.
+    /// Starts painting the first scene's pictures on worker threads, so they are ready when the first scene is
+    /// drawn, and then making the game's sounds (a scene holding a sound is built without waiting for it, and the
+    /// logo's music starts as soon as it is made).
     /// </summary>
     public static void PrepareFirstScene()
     {
-        _ = ArtLibrary.PreloadInBackground(LogoScene.Pictures);
-        _ = SoundLibrary.PreloadInBackground(SoundLibrary.Names);
+        _ = ArtLibrary.PreloadInBackground(LogoScene.Pictures).ContinueWith(_ => SoundLibrary.PreloadInBackground(SoundLibrary.Names), TaskScheduler.Default);
     }
 
     public static void RegisterAll(SceneSystem scenes)
