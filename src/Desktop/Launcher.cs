@@ -109,6 +109,22 @@ public static class Launcher
         // while the game is made on workers: the window's record, the settings and the store, the first scene's
         // pictures and the first scene itself. The first frame waits for whichever is ready last.
         var opening = DesktopWindow.Begin(new WindowOptions { TargetFps = hooks.TargetFps ?? 60 }, log);
+
+        // What comes after the first scene is painted (and its code compiled) once the first frame is up.
+        var firstFrame = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        ArtLibrary.HoldPaintingAhead(firstFrame.Task);
+        try
+        {
+            return RunGameInWindow(options, paths, log, hooks, opening, firstFrame);
+        }
+        finally
+        {
+            firstFrame.TrySetResult();
+        }
+    }
+
+    private static int RunGameInWindow(LaunchOptions options, GamePaths paths, LogBook log, LaunchHooks hooks, WindowOpening opening, TaskCompletionSource firstFrame)
+    {
         var record = Task.Run(() => new WindowStateFile(paths.WindowFile, log));
         var pictures = Task.Run(() =>
         {
@@ -137,10 +153,13 @@ public static class Launcher
         {
             if (options.Scene is null)
             {
-                // The logo's pictures, painting since the start, are made ready for the GPU on workers while the game boots.
+                // The logo's pictures, painting since the start, are made ready for the GPU on workers and uploaded
+                // while the game boots.
                 pictures.GetAwaiter().GetResult();
                 window.Renderer.Textures.PrepareAhead(LogoScene.Pictures.Select(GameSprites.Texture));
             }
+
+            window.UploadWhile(game);
 
             using var host = game.GetAwaiter().GetResult();
             if (host is null)
@@ -160,8 +179,13 @@ public static class Launcher
                 AfterFrame = hooks.AfterFrame,
                 ScenePictures = new GameScenePictures(),
 
-                // The scenes' code is compiled on a worker once the first frame is up (before, it would compete with it).
-                OnFirstFrame = JitWarmup.Start,
+                // The next scenes' pictures are painted and the scenes' code is compiled on workers once the first
+                // frame is up (before, they would compete with it).
+                OnFirstFrame = () =>
+                {
+                    firstFrame.TrySetResult();
+                    JitWarmup.Start();
+                },
             });
             return code != 0 ? code : ExitCode(host.Runtime, robot);
         }

@@ -259,6 +259,14 @@ public sealed partial class DesktopWindow : IDisposable
             var lastFrame = runtime.QuitRequested || (run.MaxFrames is int max && frames >= max);
             DrawFrame(runtime, lastFrame ? run.ScreenshotPath : null);
             FramesDrawn++;
+            if (frames == 1)
+            {
+                // On screen now; what follows gets the next frames ready.
+                var sinceStart = SinceProcessStart();
+                _log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"window: first frame drawn ({sinceStart.TotalMilliseconds:0} ms after start)"));
+                run.OnFirstFrame?.Invoke();
+            }
+
             while (runtime.Textures.TryTakeReleased(out var released))
             {
                 _renderer.Textures.Forget(released);
@@ -266,13 +274,6 @@ public sealed partial class DesktopWindow : IDisposable
 
             _warmup?.AfterFrame(runtime);
             run.AfterFrame?.Invoke(runtime);
-            if (frames == 1)
-            {
-                var sinceStart = SinceProcessStart();
-                _log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"window: first frame drawn ({sinceStart.TotalMilliseconds:0} ms after start)"));
-                run.OnFirstFrame?.Invoke();
-            }
-
             if (lastFrame)
             {
                 break;
@@ -281,6 +282,22 @@ public sealed partial class DesktopWindow : IDisposable
 
         _record?.Save();
         return 0;
+    }
+
+    /// <summary>
+    /// Uploads the pictures made ready ahead (<see cref="TextureCache.PrepareAhead"/>) until <paramref name="task"/>
+    /// is done: a launch does it while the game is still being made, so the first frame finds them on the GPU.
+    /// </summary>
+    internal void UploadWhile(Task task)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        while (!task.IsCompleted)
+        {
+            if (_renderer.Textures.UploadSome(1) == 0)
+            {
+                task.Wait(1);
+            }
+        }
     }
 
     /// <summary>Keeps where the player put the window; written once it has stood still a moment (a drag moves it every frame).</summary>
