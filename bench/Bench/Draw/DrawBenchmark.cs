@@ -12,7 +12,9 @@ namespace SprinkleStreet.Bench;
 /// Per-frame draw cost of the game's renderer on a synthetic scene, against a bare raylib loop drawing the same
 /// pictures (same number of quads, same labels, the same masks and particles) in the same window, the two taking
 /// turns in one run.
-/// Usage: draw [--frames N] [--warmup N] [--screenshot FILE (and FILE-bare.png)] [--bare-filter bilinear|point|trilinear] [--bare-masks off]
+/// Usage: draw [--frames N] [--warmup N] [--screenshot FILE (and FILE-bare.png)] [--bare-filter bilinear|point|trilinear]
+/// [--bare-masks off] [--offscreen (the renderer draws through a target of its own, as it did before it drew
+/// straight into the window)]
 /// The bare loop filters bilinearly by default: raylib's own default (point) leaves the scaled, turned sprites
 /// jagged, which is not the same picture.
 /// </summary>
@@ -31,6 +33,7 @@ public static partial class DrawBenchmark
             _ => TextureFilter.Bilinear,
         };
         var bareMasks = Option(args, "--bare-masks") != "off";
+        var offscreen = args.Contains("--offscreen");
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
         {
             Console.Error.WriteLine("draw: needs a display; run it under xvfb-run -a");
@@ -50,6 +53,7 @@ public static partial class DrawBenchmark
         });
         host.Boot();
         host.Step();
+        window.Renderer.StraightToWindow = !offscreen;
 
         if (screenshot is not null)
         {
@@ -81,6 +85,7 @@ public static partial class DrawBenchmark
         var bareMedian = Median(bareTimes);
         Console.WriteLine($"draw: machine {Machine.Load()}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: synthetic scene of {SyntheticScene.WorldSprites} sprites ({SyntheticScene.MaskedSprites} masked by {SyntheticScene.Masks} masks), an interface of panels, bars and labels, {SyntheticScene.ParticleEffects} particle effects"));
+        Console.WriteLine($"draw: the renderer draws {(offscreen ? "into a target of its own, then that into the window" : "straight into the window")}");
         Console.WriteLine($"draw: the bare loop: {BareLoop.Describe(filter, bareMasks)}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: renderer median {oursMedian:0.000} ms/frame, bare raylib loop median {bareMedian:0.000} ms/frame over {ours.Count} frames each"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: ratio {oursMedian / bareMedian:0.00} (target at most 1.20)"));
@@ -161,7 +166,6 @@ public static partial class DrawBenchmark
         private readonly Dictionary<Engine.Texture2D, Raylib_cs.Texture2D> _textures = [];
         private readonly Dictionary<int, Font> _fonts = [];
         private readonly TextureFilter _filter;
-        private RenderTexture2D _target;
         private RenderTexture2D _maskTarget;
         private Shader _masked;
         private int _maskTextureLocation;
@@ -177,7 +181,7 @@ public static partial class DrawBenchmark
 
         public static string Describe(TextureFilter filter, bool masks) =>
             $"raylib's LoadTextureFromImage (straight alpha, {(filter == TextureFilter.Point ? "raylib's default point" : filter.ToString().ToLowerInvariant())} filter, {(filter == TextureFilter.Trilinear ? "mip levels made by raylib" : "no mip levels")}), alpha blending, "
-            + "one DrawTexturePro / DrawTextureNPatch / DrawTextEx (a font loaded at the size drawn) per picture or label in the scene's order, "
+            + "straight into the window, one DrawTexturePro / DrawTextureNPatch / DrawTextEx (a font loaded at the size drawn) per picture or label in the scene's order, "
             + (masks
                 ? "each run of masked sprites through a small shader of its own reading a full-size mask texture the masks are drawn into each frame, "
                 : "masks left out (masked sprites drawn whole, no mask texture), ")
@@ -193,7 +197,6 @@ public static partial class DrawBenchmark
         private void Load(EngineRuntime runtime)
         {
             _runtime = runtime;
-            _target = Raylib.LoadRenderTexture(1280, 720);
             _maskTarget = Raylib.LoadRenderTexture(1280, 720);
             _masked = Raylib.LoadShaderFromMemory(null, MaskedFragment);
             _maskTextureLocation = Raylib.GetShaderLocation(_masked, "maskTexture");
@@ -323,7 +326,6 @@ public static partial class DrawBenchmark
                 Raylib.EndTextureMode();
             }
 
-            Raylib.BeginTextureMode(_target);
             Raylib.ClearBackground(new RlColor(253, 238, 220, 255));
             var masked = false;
             foreach (var s in _sprites)
@@ -371,9 +373,6 @@ public static partial class DrawBenchmark
                 Raylib.DrawTextEx(font, text, position, size, 0, color);
             }
 
-            Raylib.EndTextureMode();
-            Raylib.ClearBackground(new RlColor(34, 30, 40, 255));
-            Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, 1280, -720), new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Vector2.Zero, 0, RlColor.White);
             if (screenshot is not null)
             {
                 PixelReadback.WritePng(PixelReadback.FromScreen(), screenshot);
@@ -396,7 +395,6 @@ public static partial class DrawBenchmark
 
             Raylib.UnloadShader(_masked);
             Raylib.UnloadRenderTexture(_maskTarget);
-            Raylib.UnloadRenderTexture(_target);
         }
     }
 }
