@@ -50,6 +50,7 @@ public static class DecorationCakeScene
         var sprinkleArea = root.AddComponent<BoxCollider2D>();
         sprinkleArea.Size = new Vector2(3.1f, 2.3f);
         sprinkleArea.Offset = new Vector2(0f, 0.05f);
+        controller.BurstInset = new Vector2(0.5f, 0.2f);
 
         var cake = BuildCake(controller);
         var placing = BuildPlacing(controller, cake);

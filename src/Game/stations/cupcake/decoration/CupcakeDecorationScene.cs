@@ -53,6 +53,7 @@ public static class CupcakeDecorationScene
         var sprinkleArea = root.AddComponent<BoxCollider2D>();
         sprinkleArea.Size = new Vector2(2.9f, 2.1f);
         sprinkleArea.Offset = new Vector2(0f, -0.1f);
+        controller.BurstInset = new Vector2(0.4f, 0.25f);
 
         var group = Cupcake(controller);
         Sprinkles(controller, group);
