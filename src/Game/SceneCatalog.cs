@@ -9,13 +9,14 @@ public static class SceneCatalog
     public const string First = LogoScene.Name;
 
     /// <summary>
-    /// Starts painting the first scene's pictures and making the game's sounds on worker threads, so they are ready
-    /// when the first scene is built.
+    /// Starts painting the first scene's pictures on worker threads, so they are ready when the first scene is
+    /// drawn, and then, once painting ahead may start (<see cref="ArtLibrary.PaintingAhead"/>), making the game's
+    /// sounds (a scene holding a sound is built without waiting for it; the logo's music starts once it is made).
     /// </summary>
     public static void PrepareFirstScene()
     {
-        _ = ArtLibrary.PreloadInBackground(LogoScene.Pictures);
-        _ = SoundLibrary.PreloadInBackground(SoundLibrary.Names);
+        var pictures = Task.Run(() => ArtLibrary.Preload(LogoScene.Pictures));
+        _ = Task.WhenAll(pictures, ArtLibrary.PaintingAhead).ContinueWith(_ => SoundLibrary.PreloadInBackground(SoundLibrary.Names), TaskScheduler.Default);
     }
 
     public static void RegisterAll(SceneSystem scenes)

@@ -18,11 +18,14 @@ public static class GameSetup
         ArgumentNullException.ThrowIfNull(paths);
         ArgumentNullException.ThrowIfNull(log);
         Directory.CreateDirectory(paths.DataDirectory);
+
+        // The store takes longest (SQLite checks the file); the settings are read meanwhile.
+        var opening = Task.Run(() => SqliteKeyValueStore.Open(paths.StoreFile, log));
         var settings = AppSettings.Load(SprinkleStreetGame.ReadBuiltInSettings(), paths.SettingsFile, log);
-        var store = SqliteKeyValueStore.Open(paths.StoreFile, log);
         var web = new WebRequests();
         var remoteUrl = settings.GetString("RemoteSettingsUrl", "");
         var remote = new RemoteSettingsService(string.IsNullOrWhiteSpace(remoteUrl) ? null : remoteUrl, paths.RemoteSettingsCache, web, log);
+        var store = opening.GetAwaiter().GetResult();
         return new PreparedRun(paths, log, settings, store, web, remote, window ?? new WindowStateFile(paths.WindowFile, log));
     }
 
