@@ -112,7 +112,6 @@ public static class Launcher
 
         // What comes after the first scene is painted (and its code compiled) once the first frame is up.
         var firstFrame = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        ArtLibrary.HoldPaintingAhead(firstFrame.Task);
         try
         {
             return RunGameInWindow(options, paths, log, hooks, opening, firstFrame);
@@ -128,7 +127,9 @@ public static class Launcher
         var record = Task.Run(() => new WindowStateFile(paths.WindowFile, log));
         var pictures = Task.Run(() =>
         {
-            // Painted pictures are kept with the data, so a relaunch reads what an earlier one painted.
+            // Painted pictures are kept with the data, so a relaunch reads what an earlier one painted. (The
+            // library's first use registers every picture: it happens here, off the window's thread.)
+            ArtLibrary.HoldPaintingAhead(firstFrame.Task);
             ArtLibrary.UseDiskCache(paths.PicturesDirectory);
             if (options.Scene is null)
             {
