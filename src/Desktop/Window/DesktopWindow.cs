@@ -227,6 +227,7 @@ public sealed partial class DesktopWindow : IDisposable
                 RememberPlace();
             }
 
+            var phaseStart = clock.Elapsed.TotalMilliseconds;
             if (fixedStep is float step)
             {
                 Update(runtime, run, step);
@@ -241,7 +242,9 @@ public sealed partial class DesktopWindow : IDisposable
 
             frames++;
             var lastFrame = runtime.QuitRequested || (run.MaxFrames is int max && frames >= max);
-            DrawFrame(runtime, lastFrame ? run.ScreenshotPath : null);
+            var updated = clock.Elapsed.TotalMilliseconds;
+            var presentMs = DrawFrame(runtime, lastFrame ? run.ScreenshotPath : null);
+            var drawn = clock.Elapsed.TotalMilliseconds;
             FramesDrawn++;
             while (runtime.Textures.TryTakeReleased(out var released))
             {
@@ -249,6 +252,7 @@ public sealed partial class DesktopWindow : IDisposable
             }
 
             _warmup?.AfterFrame(runtime);
+            run.FrameTimed?.Invoke(new FramePhases(updated - phaseStart, drawn - updated - presentMs, presentMs, clock.Elapsed.TotalMilliseconds - drawn));
             run.AfterFrame?.Invoke(runtime);
             if (frames == 1)
             {
@@ -304,8 +308,8 @@ public sealed partial class DesktopWindow : IDisposable
         runtime.Tick(step, step);
     }
 
-    /// <summary>Draws the scene into the letterboxed target and the target into the window.</summary>
-    internal void DrawFrame(EngineRuntime runtime, string? screenshotPath)
+    /// <summary>Draws the scene into the letterboxed target and the target into the window; gives the swap's ms.</summary>
+    internal double DrawFrame(EngineRuntime runtime, string? screenshotPath)
     {
         var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), runtime.ScreenSize);
         _renderer.EnsureTarget(box.Width, box.Height);
@@ -338,7 +342,9 @@ public sealed partial class DesktopWindow : IDisposable
             }
         }
 
+        var swap = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        return Stopwatch.GetElapsedTime(swap).TotalMilliseconds;
     }
 
     /// <summary>Resizes the window (tests and tools; players drag its edges).</summary>

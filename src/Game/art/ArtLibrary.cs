@@ -312,7 +312,7 @@ public static class ArtLibrary
             s_entries.TryGetValue(name ?? string.Empty, out entry);
         }
 
-        return entry?.Painter();
+        return entry is null ? null : PaintingScope.Run(entry.Painter);
     }
 
     /// <summary>Pixels are kept for drawing: the switch is on and the run asking (if any) has a window.</summary>
@@ -550,7 +550,7 @@ public static class ArtLibrary
             var started = Stopwatch.GetTimestamp();
             try
             {
-                var image = Painter() ?? throw new InvalidOperationException("the painter gave no picture");
+                var image = PaintingScope.Run(Painter) ?? throw new InvalidOperationException("the painter gave no picture");
                 Milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
                 painted = true;
                 return image;
