@@ -137,6 +137,7 @@ public static class Launcher
             ScreenshotPath = options.ScreenshotPath,
             BeforeTick = robot is null ? null : runtime => Drive(robot, runtime),
             AfterFrame = hooks.AfterFrame,
+            FrameTimed = hooks.FrameTimed,
             ScenePictures = new GameScenePictures(),
 
             // The scenes' code is compiled on a worker once the first frame is up (before, it would compete with it).

@@ -33,6 +33,9 @@ public sealed partial class DesktopWindow : IDisposable
     private readonly ScreenCapture _capture = new();
     private readonly IAudioDevice _audio;
     private readonly WindowStateFile? _record;
+
+    // Refilled every frame: its lists keep their room, so gathering what to draw makes no garbage.
+    private readonly SceneSnapshot _snapshot = new();
     private SceneWarmup? _warmup;
     private WindowState _place;
     private int _settleFrames;
@@ -313,7 +316,8 @@ public sealed partial class DesktopWindow : IDisposable
     {
         var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), runtime.ScreenSize);
         _renderer.EnsureTarget(box.Width, box.Height);
-        var snapshot = SceneSnapshot.Take(runtime);
+        _snapshot.Refill(runtime);
+        var snapshot = _snapshot;
 
         Raylib.BeginDrawing();
         _renderer.Render(runtime, snapshot);

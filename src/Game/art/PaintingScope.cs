@@ -33,6 +33,13 @@ internal static class PaintingScope
         }
     }
 
+    /// <summary>Painting has stopped for now: what the pool keeps goes back to the collector.</summary>
+    public static void LetGo()
+    {
+        ScratchPool<Vector4>.Clear();
+        ScratchPool<float>.Clear();
+    }
+
     /// <summary>Pixels for a new painter: lent when a scope is open on this thread.</summary>
     public static Vector4[] Lend(Painter painter, int length)
     {

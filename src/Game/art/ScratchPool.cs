@@ -11,10 +11,10 @@ namespace SprinkleStreet.Game.Art;
 internal static class ScratchPool<T>
     where T : struct
 {
-    private const int Kept = 6;
+    private const int Kept = 4;
 
     // Above this much kept, a returned array is dropped instead (one huge picture must not pin its grid for good).
-    private const long KeptBytesMost = 32L * 1024 * 1024;
+    private const long KeptBytesMost = 16L * 1024 * 1024;
 
     // Smaller arrays are cheap to make and die young; only those of the large-object heap are worth keeping.
     private const int SmallestBytes = 64 * 1024;
@@ -57,6 +57,14 @@ internal static class ScratchPool<T>
 
         Array.Clear(found, 0, length);
         return found;
+    }
+
+    public static void Clear()
+    {
+        lock (s_gate)
+        {
+            s_free.Clear();
+        }
     }
 
     public static void Return(T[] array)
