@@ -62,9 +62,6 @@ public static class Launcher
         }
 
         hooks ??= new LaunchHooks();
-
-        // Painted pictures are kept with the data, so a relaunch reads what an earlier one painted.
-        ArtLibrary.UseDiskCache(paths.PicturesDirectory);
         try
         {
             return options.Headless ? RunHeadless(options, paths, log, hooks) : RunWindow(options, paths, log, hooks);
@@ -78,6 +75,9 @@ public static class Launcher
 
     private static int RunHeadless(LaunchOptions options, GamePaths paths, LogBook log, LaunchHooks hooks)
     {
+        // Painted pictures are kept with the data, so a relaunch reads what an earlier one painted.
+        ArtLibrary.UseDiskCache(paths.PicturesDirectory);
+
         // Nothing is drawn: pictures are painted for their sizes only, and nothing is painted ahead.
         ArtLibrary.KeepPixels = false;
         var services = GameSetup.CreateServices(paths, log, options.Seed, new RecordingUrlOpener(log));
@@ -105,45 +105,131 @@ public static class Launcher
 
     private static int RunWindow(LaunchOptions options, GamePaths paths, LogBook log, LaunchHooks hooks)
     {
-        // The window's record is read first: it says where the window opens.
-        var record = new WindowStateFile(paths.WindowFile, log);
-
-        // The store, the settings and the first scene's pictures get ready while the window opens.
+        // Opening the window takes longest (the GL driver loads and starts up), so it opens first, on this thread,
+        // while the game is made on workers: the window's record, the settings and the store (SQLite's start is
+        // the longest of it, so it goes first), the first scene's pictures and the first scene itself. The first
+        // frame waits for whichever is ready last.
+        ComposeTable.SkipForWindow();
+        var record = Task.Run(() => new WindowStateFile(paths.WindowFile, log));
         var prepared = Task.Run(() => GameSetup.Prepare(paths, log, record));
-        if (options.Scene is null)
+        var opening = DesktopWindow.Begin(new WindowOptions { TargetFps = hooks.TargetFps ?? 60 }, log);
+
+        // What comes after the first scene is painted (and its code compiled) once the first frame is up.
+        var firstFrame = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        try
         {
-            SceneCatalog.PrepareFirstScene();
+            return RunGameInWindow(options, paths, log, hooks, opening, record, prepared, firstFrame);
         }
-
-        using var window = DesktopWindow.Open(new WindowOptions { TargetFps = hooks.TargetFps ?? 60, Record = record }, log);
-        if (options.Scene is null)
+        finally
         {
-            // The logo's pictures, painting since the start, are made ready for the GPU on workers while the game boots.
-            window.Renderer.Textures.PrepareAhead(LogoScene.Pictures.Select(GameSprites.Texture));
+            firstFrame.TrySetResult();
         }
+    }
 
-        var services = GameSetup.CreateServices(prepared.GetAwaiter().GetResult(), options.Seed, new SystemUrlOpener(log), window.Audio, window.Capture, draws: true);
-        using var host = new EngineHost(new SprinkleStreetGame(), services, options.FixedDeltaTime ?? (1f / 60f));
-        if (!Start(host, options))
+    private static int RunGameInWindow(
+        LaunchOptions options,
+        GamePaths paths,
+        LogBook log,
+        LaunchHooks hooks,
+        WindowOpening opening,
+        Task<WindowStateFile> record,
+        Task<GameSetup.PreparedRun> prepared,
+        TaskCompletionSource firstFrame)
+    {
+        var pictures = Task.Run(() =>
         {
-            return 2;
-        }
-
-        var robot = MakeRobot(options, hooks);
-        var code = window.Run(host.Runtime, new RunOptions
-        {
-            FixedDeltaTime = options.FixedDeltaTime,
-            MaxFrames = options.Frames,
-            ScreenshotPath = options.ScreenshotPath,
-            BeforeTick = robot is null ? null : runtime => Drive(robot, runtime),
-            AfterFrame = hooks.AfterFrame,
-            FrameTimed = hooks.FrameTimed,
-            ScenePictures = new GameScenePictures(),
-
-            // The scenes' code is compiled on a worker once the first frame is up (before, it would compete with it).
-            OnFirstFrame = JitWarmup.Start,
+            // Painted pictures are kept with the data, so a relaunch reads what an earlier one painted. (The
+            // library's first use registers every picture: it happens here, off the window's thread.)
+            ArtLibrary.HoldPaintingAhead(firstFrame.Task);
+            ArtLibrary.UseDiskCache(paths.PicturesDirectory);
+            if (options.Scene is null)
+            {
+                SceneCatalog.PrepareFirstScene();
+            }
         });
-        return code != 0 ? code : ExitCode(host.Runtime, robot);
+        var game = Task.Run(() => MakeGame(options, log, prepared, pictures, opening));
+
+        DesktopWindow window;
+        try
+        {
+            window = opening.Open(() => record.GetAwaiter().GetResult());
+        }
+        catch
+        {
+            // The game made meanwhile lets go of its store before the error goes on.
+            DisposeWhenMade(game);
+            throw;
+        }
+
+        using (window)
+        {
+            if (options.Scene is null)
+            {
+                // The logo's pictures, painting since the start, are made ready for the GPU on workers and uploaded
+                // while the game boots.
+                pictures.GetAwaiter().GetResult();
+                window.Renderer.Textures.PrepareAhead(LogoScene.Pictures.Select(GameSprites.Texture));
+            }
+
+            window.UploadWhile(game);
+
+            using var host = game.GetAwaiter().GetResult();
+            if (host is null)
+            {
+                return 2;
+            }
+
+            // Made on a worker: from here on the game runs on this thread.
+            host.Runtime.MakeCurrent();
+            var robot = MakeRobot(options, hooks);
+            var code = window.Run(host.Runtime, new RunOptions
+            {
+                FixedDeltaTime = options.FixedDeltaTime,
+                MaxFrames = options.Frames,
+                ScreenshotPath = options.ScreenshotPath,
+                BeforeTick = robot is null ? null : runtime => Drive(robot, runtime),
+                AfterFrame = hooks.AfterFrame,
+                FrameTimed = hooks.FrameTimed,
+                ScenePictures = new GameScenePictures(),
+
+                // The next scenes' pictures are painted and the scenes' code is compiled on workers once the first
+                // frame is up (before, they would compete with it).
+                OnFirstFrame = () =>
+                {
+                    firstFrame.TrySetResult();
+                    JitWarmup.Start();
+                },
+            });
+            return code != 0 ? code : ExitCode(host.Runtime, robot);
+        }
+    }
+
+    /// <summary>The game of a window launch, booted into its first scene; null (and a message) when that scene does not exist.</summary>
+    private static EngineHost? MakeGame(LaunchOptions options, LogBook log, Task<GameSetup.PreparedRun> run, Task pictures, WindowOpening window)
+    {
+        var prepared = run.GetAwaiter().GetResult();
+        pictures.GetAwaiter().GetResult();
+        var services = GameSetup.CreateServices(prepared, options.Seed, new SystemUrlOpener(log), window.Audio.GetAwaiter().GetResult(), window.Capture, draws: true);
+        var host = new EngineHost(new SprinkleStreetGame(), services, options.FixedDeltaTime ?? (1f / 60f));
+        if (Start(host, options))
+        {
+            return host;
+        }
+
+        host.Dispose();
+        return null;
+    }
+
+    private static void DisposeWhenMade(Task<EngineHost?> game)
+    {
+        try
+        {
+            game.GetAwaiter().GetResult()?.Dispose();
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            // The window's error is the one to report; the game's own failure adds nothing to it.
+        }
     }
 
     /// <summary>The robot asked for on the command line; its order lines go to standard output (the log goes to standard error).</summary>

@@ -55,7 +55,7 @@ public static class ScenesBenchmark
                 results.Add(PlayResult.Parse(lines));
                 if (i == 0 && args.Contains("--memory"))
                 {
-                    memory = lines.Where(l => l.StartsWith("mem\t", StringComparison.Ordinal) || l.StartsWith("peak\t", StringComparison.Ordinal)).ToList();
+                    memory = lines.Where(l => l.StartsWith("mem\t", StringComparison.Ordinal) || l.StartsWith("peak\t", StringComparison.Ordinal) || l.StartsWith("pic\t", StringComparison.Ordinal)).ToList();
                 }
 
                 if (i == 0 && args.Contains("--phases"))
@@ -92,6 +92,7 @@ public static class ScenesBenchmark
         var p99 = order.Max(s => Median(results.Select(x => x.Scenes.GetValueOrDefault(s)).OfType<SceneRow>().Select(x => x.P99)));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scenes: {food}: highest scene p99 {p99:0.0} ms (target at most 16.7 ms)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scenes: {food}: peak RSS median {Median(results.Select(x => x.PeakRss)):0} MB, highest {results.Max(x => x.PeakRss):0} MB (target at most 250 MB)"));
+        Console.WriteLine($"scenes: {food}: the collector, first run: {results[0].Collections}");
     }
 
     /// <summary>With --memory: where the memory was as each scene opened in the first run, and when the peak last rose.</summary>
@@ -103,11 +104,17 @@ public static class ScenesBenchmark
         }
 
         Console.WriteLine($"scenes: {food}, memory as each scene opened, first run (MB; GPU and held: count / MB)");
-        Console.WriteLine("  scene                    rss   anon   file     gc        GPU       held");
-        foreach (var f in rows.Select(r => r.Split('\t')).Where(f => f.Length == 10))
+        Console.WriteLine("  scene                    rss   anon   file   gc/heap      GPU       held  ready  c-heap  c-free");
+        foreach (var f in rows.Select(r => r.Split('\t')).Where(f => f.Length == 13))
         {
             var label = f[0] == "peak" ? $"peak, in {f[1]}" : f[1];
-            Console.WriteLine($"  {label,-22} {f[2],5} {f[3],6} {f[4],6} {f[5],6} {f[6],4} / {f[7],3} {f[8],4} / {f[9],3}");
+            Console.WriteLine($"  {label,-22} {f[2],5} {f[3],6} {f[4],6} {f[5],9} {f[6],4} / {f[7],3} {f[8],4} / {f[9],3} {f[10],6} {f[11],7} {f[12],7}");
+        }
+
+        var pictures = rows.Select(r => r.Split('\t')).Where(f => f is ["pic", _, _, _]).Select(f => $"{f[1]} {f[2]} {f[3]}").ToList();
+        if (pictures.Count > 0)
+        {
+            Console.WriteLine($"scenes: {food}, the biggest pictures on the GPU at the peak (size, MB with mip levels; shared pages apart): {string.Join(", ", pictures)}");
         }
     }
 
@@ -138,6 +145,7 @@ public static class ScenesBenchmark
         var memory = new List<string>();
         var peak = 0.0;
         var atPeak = "";
+        List<string> peakPictures = [];
         var clock = Stopwatch.StartNew();
         var last = -1.0;
         string? scene = null;
@@ -154,6 +162,7 @@ public static class ScenesBenchmark
                     // Where the memory was when the peak last rose.
                     peak = hwm;
                     atPeak = MemoryRow("peak", name);
+                    peakPictures = [.. TextureCache.LiveByPicture().Take(12).Select(p => string.Create(CultureInfo.InvariantCulture, $"pic\t{p.Name}\t{p.Width}x{p.Height}\t{p.Bytes / 1048576.0:0.0}"))];
                 }
 
                 if (last >= 0)
@@ -208,7 +217,10 @@ public static class ScenesBenchmark
 
         PrintPhases(frames, parts);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"rss\t{Machine.PeakRssMegabytes():0.0}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"gc\t{GC.CollectionCount(0)}\t{GC.CollectionCount(1)}\t{GC.CollectionCount(2)}\t{GC.GetTotalPauseDuration().TotalMilliseconds:0}\t{LongestPause():0.0}"));
         memory.Add(atPeak);
+        memory.AddRange(peakPictures);
         foreach (var row in memory)
         {
             Console.WriteLine(row);
@@ -254,17 +266,27 @@ public static class ScenesBenchmark
         }
     }
 
+    // The longest of the collector's last pauses of each kind (it keeps no history).
+    private static double LongestPause() =>
+        new[] { GCKind.Ephemeral, GCKind.FullBlocking, GCKind.Background }
+            .SelectMany(k => GC.GetGCMemoryInfo(k).PauseDurations.ToArray())
+            .Select(d => d.TotalMilliseconds)
+            .DefaultIfEmpty(0)
+            .Max();
+
     /// <summary>
     /// Where the memory is (MB): resident now, of it anonymous (heaps, the GL driver's textures) and mapped files
-    /// (code), the collector's committed heap, the pictures on the GPU and the painted pixels held in memory.
+    /// (code), the collector's committed heap and its heap (live and not yet collected), the pictures on the GPU, the painted pixels held in memory, the
+    /// pixels made ready for the GPU waiting for their upload, and the C library's heap in use and freed but held.
     /// </summary>
     private static string MemoryRow(string kind, string scene)
     {
         const double Mb = 1024.0 * 1024.0;
         var (textures, gpuBytes) = TextureCache.Live;
         var (pictures, pixelBytes) = ArtLibrary.PixelsHeld;
+        var (cInUse, cHeld) = Machine.CHeap();
         return string.Create(CultureInfo.InvariantCulture,
-            $"{kind}\t{scene}\t{Machine.RssMegabytes():0}\t{Machine.Status("RssAnon:"):0}\t{Machine.Status("RssFile:"):0}\t{GC.GetGCMemoryInfo().TotalCommittedBytes / Mb:0}\t{textures}\t{gpuBytes / Mb:0}\t{pictures}\t{pixelBytes / Mb:0}");
+            $"{kind}\t{scene}\t{Machine.RssMegabytes():0}\t{Machine.Status("RssAnon:"):0}\t{Machine.Status("RssFile:"):0}\t{GC.GetGCMemoryInfo().TotalCommittedBytes / Mb:0}/{GC.GetGCMemoryInfo().HeapSizeBytes / Mb:0}\t{textures}\t{gpuBytes / Mb:0}\t{pictures}\t{pixelBytes / Mb:0}\t{PixelBuffer.LiveBytes / Mb:0}\t{cInUse:0}\t{cHeld:0}");
     }
 
     private static string? Option(string[] args, string name)
@@ -275,12 +297,13 @@ public static class ScenesBenchmark
 
     private sealed record SceneRow(int Frames, double P50, double P99, double Max, double Change);
 
-    private sealed record PlayResult(Dictionary<string, SceneRow> Scenes, double PeakRss)
+    private sealed record PlayResult(Dictionary<string, SceneRow> Scenes, double PeakRss, string Collections)
     {
         public static PlayResult Parse(List<string> lines)
         {
             var scenes = new Dictionary<string, SceneRow>(StringComparer.Ordinal);
             var rss = 0.0;
+            var collections = "";
             foreach (var line in lines)
             {
                 var f = line.Split('\t');
@@ -293,9 +316,13 @@ public static class ScenesBenchmark
                 {
                     rss = D(mb);
                 }
+                else if (f is ["gc", var g0, var g1, var g2, var pause, var longest])
+                {
+                    collections = $"{g0} / {g1} / {g2} collections (gen 0 / 1 / 2), {pause} ms paused in all, the last ones up to {longest} ms";
+                }
             }
 
-            return new PlayResult(scenes, rss);
+            return new PlayResult(scenes, rss, collections);
         }
     }
 }

@@ -5,7 +5,9 @@ namespace SprinkleStreet.Desktop;
 
 /// <summary>
 /// Sound through raylib's audio device. Each clip becomes one sound once; every voice plays an alias of it, so
-/// one-shots of the same clip overlap. Looping voices start again when they run out (checked every frame).
+/// one-shots of the same clip overlap. Looping voices start again when they run out (checked every frame). A
+/// voice of a clip whose samples are still being made starts once they are (checked every frame too), so the
+/// frame that asks for it does not wait.
 /// </summary>
 internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
@@ -43,6 +45,11 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             _paused = value;
             foreach (var v in _voices)
             {
+                if (!v.Started)
+                {
+                    continue;
+                }
+
                 if (value)
                 {
                     Raylib.PauseSound(v.Sound);
@@ -71,18 +78,37 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        var alias = Raylib.LoadSoundAlias(SoundOf(clip));
-        var voice = new Voice(this, alias, loop);
-        Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
-        Raylib.SetSoundPitch(alias, float.IsFinite(pitch) && pitch > 0 ? pitch : 1f);
+        var voice = new Voice(this, clip, loop)
+        {
+            Volume = Math.Clamp(volume, 0f, 1f),
+            Pitch = float.IsFinite(pitch) && pitch > 0 ? pitch : 1f,
+        };
+        if (clip.IsReady || _sounds.ContainsKey(clip))
+        {
+            Start(voice);
+        }
+        else
+        {
+            // Made on a worker (once, whoever asks first); the voice starts on the first frame after.
+            _ = Task.Run(() => clip.Pcm);
+        }
+
+        _voices.Add(voice);
+        return voice;
+    }
+
+    private void Start(Voice voice)
+    {
+        var alias = Raylib.LoadSoundAlias(SoundOf(voice.Clip));
+        voice.Sound = alias;
+        voice.Started = true;
+        Raylib.SetSoundVolume(alias, voice.Volume);
+        Raylib.SetSoundPitch(alias, voice.Pitch);
         Raylib.PlaySound(alias);
         if (_paused)
         {
             Raylib.PauseSound(alias);
         }
-
-        _voices.Add(voice);
-        return voice;
     }
 
     public void Update()
@@ -98,6 +124,13 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             if (v.Stopped)
             {
                 Release(i);
+            }
+            else if (!v.Started)
+            {
+                if (v.Clip.IsReady)
+                {
+                    Start(v);
+                }
             }
             else if (!Raylib.IsSoundPlaying(v.Sound))
             {
@@ -117,8 +150,12 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private void Release(int index)
     {
         var v = _voices[index];
-        Raylib.StopSound(v.Sound);
-        Raylib.UnloadSoundAlias(v.Sound);
+        if (v.Started)
+        {
+            Raylib.StopSound(v.Sound);
+            Raylib.UnloadSoundAlias(v.Sound);
+        }
+
         _voices.RemoveAt(index);
     }
 
@@ -152,30 +189,44 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.CloseAudioDevice();
     }
 
-    private sealed class Voice(RaylibAudioDevice owner, Sound sound, bool loop) : IAudioVoice
+    private sealed class Voice(RaylibAudioDevice owner, AudioClip clip, bool loop) : IAudioVoice
     {
-        public Sound Sound { get; } = sound;
+        public AudioClip Clip { get; } = clip;
+
+        /// <summary>The alias that sounds, once <see cref="Started"/>.</summary>
+        public Sound Sound { get; set; }
+
+        public bool Started { get; set; }
 
         public bool Loop { get; } = loop;
 
+        public float Volume { get; set; }
+
+        public float Pitch { get; init; }
+
         public bool Stopped { get; set; }
 
-        public bool IsPlaying => !Stopped && (Loop || owner._paused || Raylib.IsSoundPlaying(Sound));
+        // One waiting for its clip counts as playing: it will be heard as soon as the clip is made.
+        public bool IsPlaying => !Stopped && (!Started || Loop || owner._paused || Raylib.IsSoundPlaying(Sound));
 
         public void Stop()
         {
             if (!Stopped)
             {
                 Stopped = true;
-                Raylib.StopSound(Sound);
+                if (Started)
+                {
+                    Raylib.StopSound(Sound);
+                }
             }
         }
 
         public void SetVolume(float volume)
         {
-            if (!Stopped)
+            Volume = Math.Clamp(volume, 0f, 1f);
+            if (!Stopped && Started)
             {
-                Raylib.SetSoundVolume(Sound, Math.Clamp(volume, 0f, 1f));
+                Raylib.SetSoundVolume(Sound, Volume);
             }
         }
     }

@@ -30,7 +30,7 @@ public sealed partial class DesktopWindow : IDisposable
     private readonly GameFont _font;
     private readonly SceneRenderer _renderer;
     private readonly DesktopInput _input;
-    private readonly ScreenCapture _capture = new();
+    private readonly ScreenCapture _capture;
     private readonly IAudioDevice _audio;
     private readonly WindowStateFile? _record;
 
@@ -41,8 +41,9 @@ public sealed partial class DesktopWindow : IDisposable
     private int _settleFrames;
     private bool _disposed;
 
-    private DesktopWindow(LogBook log, GameFont font, IAudioDevice audio, WindowStateFile? record, WindowState place)
+    private DesktopWindow(LogBook log, GameFont font, IAudioDevice audio, WindowStateFile? record, WindowState place, ScreenCapture capture)
     {
+        _capture = capture;
         _log = log;
         _font = font;
         _audio = audio;
@@ -64,10 +65,30 @@ public sealed partial class DesktopWindow : IDisposable
     internal DesktopInput Input => _input;
 
     /// <summary>Opens the window, loads the typeface and opens the sound device (or the silent one).</summary>
-    public static DesktopWindow Open(WindowOptions options, LogBook log)
+    public static DesktopWindow Open(WindowOptions options, LogBook log) => Begin(options, log).Open();
+
+    /// <summary>
+    /// Starts what the window needs besides the window itself (the typeface's glyphs, the sound device) on workers
+    /// and returns at once; <see cref="WindowOpening.Open"/> opens the window. A launch makes the game meanwhile.
+    /// </summary>
+    public static WindowOpening Begin(WindowOptions options, LogBook log)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(log);
+        if (s_open)
+        {
+            throw new InvalidOperationException("a window is already open in this process");
+        }
+
+        ComposeTable.SkipForWindow();
+        return new WindowOpening(options, log);
+    }
+
+    /// <summary>Opens the window of <paramref name="opening"/>; <paramref name="record"/> is asked for once the window stands.</summary>
+    internal static DesktopWindow Open(WindowOpening opening, Func<WindowStateFile?>? record)
+    {
+        var options = opening.Options;
+        var log = opening.Log;
         if (s_open)
         {
             throw new InvalidOperationException("a window is already open in this process");
@@ -95,44 +116,43 @@ public sealed partial class DesktopWindow : IDisposable
         var clock = Stopwatch.StartNew();
         var openedAt = SinceProcessStart();
         NativeMemory.ForPictures();
-
-        // Drawing the glyphs and opening the sound device need no window: they happen while it opens.
-        var glyphs = Task.Run(() => GameFont.Rasterize(GameFont.DefaultPath));
-        var sound = Task.Run(() => RaylibAudioDevice.Open(log, Raylib.GetTime));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         // Opened at the usual size; the saved one is applied once it is checked against the monitors.
-        var saved = options.Record?.Saved;
         Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         var windowMs = clock.Elapsed.TotalMilliseconds;
         if (!Raylib.IsWindowReady())
         {
-            CloseSound(sound);
+            CloseSound(opening.Audio);
             throw new InvalidOperationException("the window could not be opened (is there a display?)");
         }
 
         s_open = true;
         try
         {
+            var saved = record is not null ? record() : options.Record;
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-            var place = Place(saved, options, log);
+            var place = Place(saved?.Saved, options with { Record = saved }, log);
             if (options.Visible)
             {
                 Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             }
 
             Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
-            var font = glyphs.GetAwaiter().GetResult().Upload();
+            var font = opening.Glyphs.GetAwaiter().GetResult().Upload();
             var fontMs = clock.Elapsed.TotalMilliseconds;
-            var audio = sound.GetAwaiter().GetResult();
-            var window = new DesktopWindow(log, font, audio, options.Record, place);
+            var audio = opening.Audio.GetAwaiter().GetResult();
+            var window = new DesktopWindow(log, font, audio, saved, place, opening.CaptureTarget);
+
+            // A multisampled window would smooth edges a target of its own leaves as they are.
+            window._renderer.StraightToWindow = !options.Msaa;
             log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"window: open in {clock.Elapsed.TotalMilliseconds:0} ms from {openedAt.TotalMilliseconds:0} ms after start (window {windowMs:0} ms, typeface {fontMs - windowMs:0} ms, sound and input {clock.Elapsed.TotalMilliseconds - fontMs:0} ms)"));
             return window;
         }
         catch
         {
-            CloseSound(sound);
+            CloseSound(opening.Audio);
             Raylib.CloseWindow();
             s_open = false;
             throw;
@@ -168,7 +188,7 @@ public sealed partial class DesktopWindow : IDisposable
         return place;
     }
 
-    private static void CloseSound(Task<IAudioDevice> sound)
+    internal static void CloseSound(Task<IAudioDevice> sound)
     {
         try
         {
@@ -249,6 +269,14 @@ public sealed partial class DesktopWindow : IDisposable
             var presentMs = DrawFrame(runtime, lastFrame ? run.ScreenshotPath : null);
             var drawn = clock.Elapsed.TotalMilliseconds;
             FramesDrawn++;
+            if (frames == 1)
+            {
+                // On screen now; what follows gets the next frames ready.
+                var sinceStart = SinceProcessStart();
+                _log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"window: first frame drawn ({sinceStart.TotalMilliseconds:0} ms after start)"));
+                run.OnFirstFrame?.Invoke();
+            }
+
             while (runtime.Textures.TryTakeReleased(out var released))
             {
                 _renderer.Textures.Forget(released);
@@ -257,13 +285,6 @@ public sealed partial class DesktopWindow : IDisposable
             _warmup?.AfterFrame(runtime);
             run.FrameTimed?.Invoke(new FramePhases(updated - phaseStart, drawn - updated - presentMs, presentMs, clock.Elapsed.TotalMilliseconds - drawn));
             run.AfterFrame?.Invoke(runtime);
-            if (frames == 1)
-            {
-                var sinceStart = SinceProcessStart();
-                _log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"window: first frame drawn ({sinceStart.TotalMilliseconds:0} ms after start)"));
-                run.OnFirstFrame?.Invoke();
-            }
-
             if (lastFrame)
             {
                 break;
@@ -272,6 +293,22 @@ public sealed partial class DesktopWindow : IDisposable
 
         _record?.Save();
         return 0;
+    }
+
+    /// <summary>
+    /// Uploads the pictures made ready ahead (<see cref="TextureCache.PrepareAhead"/>) until <paramref name="task"/>
+    /// is done: a launch does it while the game is still being made, so the first frame finds them on the GPU.
+    /// </summary>
+    internal void UploadWhile(Task task)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        while (!task.IsCompleted)
+        {
+            if (_renderer.Textures.UploadSome(1) == 0)
+            {
+                task.Wait(1);
+            }
+        }
     }
 
     /// <summary>Keeps where the player put the window; written once it has stood still a moment (a drag moves it every frame).</summary>
@@ -311,28 +348,44 @@ public sealed partial class DesktopWindow : IDisposable
         runtime.Tick(step, step);
     }
 
-    /// <summary>Draws the scene into the letterboxed target and the target into the window; gives the swap's ms.</summary>
+    /// <summary>
+    /// Draws the scene straight into the window when it fills it, or else into the letterboxed target and the
+    /// target into the window; gives the swap's ms.
+    /// </summary>
     internal double DrawFrame(EngineRuntime runtime, string? screenshotPath)
     {
         var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), runtime.ScreenSize);
-        _renderer.EnsureTarget(box.Width, box.Height);
+        var straight = _renderer.StraightToWindow && box.X == 0 && box.Y == 0 && box.Width == Raylib.GetRenderWidth() && box.Height == Raylib.GetRenderHeight();
+        _renderer.EnsureTarget(box.Width, box.Height, offscreen: !straight);
         _snapshot.Refill(runtime);
         var snapshot = _snapshot;
 
         Raylib.BeginDrawing();
         _renderer.Render(runtime, snapshot);
-        Raylib.ClearBackground(s_barColor);
-        var target = _renderer.Target.Texture;
-        Raylib.DrawTexturePro(
-            target,
-            new Rectangle(0, 0, target.Width, -target.Height),
-            new Rectangle(box.X, box.Y, box.Width, box.Height),
-            Vector2.Zero,
-            0f,
-            RlColor.White);
+        if (straight)
+        {
+            // Read before the veil goes on, as a target's copy would be.
+            _capture.Fulfil(PixelReadback.FromScreen, _log);
+        }
+        else
+        {
+            Raylib.ClearBackground(s_barColor);
+            var target = _renderer.Target.Texture;
+            Raylib.DrawTexturePro(
+                target,
+                new Rectangle(0, 0, target.Width, -target.Height),
+                new Rectangle(box.X, box.Y, box.Width, box.Height),
+                Vector2.Zero,
+                0f,
+                RlColor.White);
+        }
+
         _warmup?.DrawVeil(runtime, new Rectangle(box.X, box.Y, box.Width, box.Height));
 
-        _capture.Fulfil(() => PixelReadback.FromRenderTexture(_renderer.Target), _log);
+        if (!straight)
+        {
+            _capture.Fulfil(() => PixelReadback.FromRenderTexture(_renderer.Target), _log);
+        }
         if (screenshotPath is not null)
         {
             try

@@ -25,7 +25,9 @@ public sealed class SilentAudioDevice(Func<double> clock) : IAudioDevice
     {
         ArgumentNullException.ThrowIfNull(clip);
         Played.Add(clip.Name);
-        var v = new Voice(this, clip, loop, _clock() + (clip.Length / Math.Max(0.01f, pitch))) { Volume = volume };
+        // A loop never runs out, so its clip's length (and its samples, perhaps still being made) is not asked for.
+        var endsAt = loop ? double.PositiveInfinity : _clock() + (clip.Length / Math.Max(0.01f, pitch));
+        var v = new Voice(this, clip, loop, endsAt) { Volume = volume };
         _voices.Add(v);
         return v;
     }

@@ -27,8 +27,8 @@ public sealed class DressUpTests
     [Theory]
     [InlineData(ChefPart.Dress, 3)]
     [InlineData(ChefPart.Tights, 2)]
-    [InlineData(ChefPart.Tie, 4)]
-    [InlineData(ChefPart.Cap, 3)]
+    [InlineData(ChefPart.Tie, 3)]
+    [InlineData(ChefPart.Cap, 2)]
     public void Tapping_a_look_dresses_the_chef_and_the_mirror_and_a_restart_keeps_it(ChefPart part, int look)
     {
         var play = new PlaySteps();
@@ -82,7 +82,7 @@ public sealed class DressUpTests
         Assert.Equal(room.HandTabSpots[(int)ChefPart.Tights], hand.LocalPosition);
         DressUpRoom.Pick(host, ChefPart.Tights, 3);
         Assert.Equal(room.HandTabSpots[(int)ChefPart.Tie], hand.LocalPosition);
-        DressUpRoom.Pick(host, ChefPart.Tie, 4);
+        DressUpRoom.Pick(host, ChefPart.Tie, 3);
         Assert.False(DressUpRoom.Shown(host, "Hint_Hand"));
         Assert.False(DressUpRoom.Shown(host, "Save_Btn"));
         DressUpRoom.Pick(host, ChefPart.Cap, 2);
@@ -158,8 +158,8 @@ public sealed class DressUpTests
         host.Advance(1f);
         Assert.Equal(DressUpScene.Name, host.ActiveScene);
         Assert.False(DressUpRoom.Shown(host, "DressUpCharSugesstBox"));
-        DressUpRoom.Pick(host, ChefPart.Cap, 4);
-        Assert.Equal("chef_cap_4", DressUpRoom.Wearing(host, ChefPart.Cap));
+        DressUpRoom.Pick(host, ChefPart.Cap, 3);
+        Assert.Equal("chef_cap_3", DressUpRoom.Wearing(host, ChefPart.Cap));
     }
 
     [Theory]

@@ -21,13 +21,13 @@ public sealed class OverlapTests
         "creaming_cake", "decoration_cake", CookieMixingScene.Name, CookieRollingScene.Name, CookieShapingScene.Name, CookieBakingScene.Name,
         CookieCreamingScene.Name, CookieDecorationScene.Name, CupcakeMixingScene.Name, CupSelectionScene.Name, CupcakeFillingScene.Name,
         CupcakeBakingScene.Name, CupcakeCreamingScene.Name, CupcakeDecorationScene.Name, CrownScreen, FirstHubScreen, VanOfferScreen, CoinOfferScreen,
-        FriesDoneScreen,
+        FriesDoneScreen, StopScreen + "2", StopScreen + "3", StopScreen + "4", StopScreen + "5",
     };
 
     // The finish once the parcel is handed over: the coin bags, the double-coins button and the counter are out.
     private const string CoinBagsScreen = "Order_Finish with the coin bags";
 
-    // The dressing room once the tallest cap (the crown) is on and the camera has come out.
+    // The dressing room once the tallest cap (the crown, its video watched) is on and the camera has come out.
     private const string CrownScreen = "Dress_Up with the crown";
 
     // The street of a child who has not dressed the chef yet: the dress-up suggestion is up over the top bar.
@@ -36,6 +36,9 @@ public sealed class OverlapTests
     // The street offering the next van to a child who has its coins, and offering coins for a video.
     private const string VanOfferScreen = "Selection with the van offer";
     private const string CoinOfferScreen = "Selection with the coin offer";
+
+    // The street stopped where a child left it: the row's other stops, each with a van or the bakery peeking in at the edges.
+    private const string StopScreen = "Selection stopped at page ";
 
     // The fries box once it is full enough: "Done!" and its hand are out.
     private const string FriesDoneScreen = "Fries_Box when full";
@@ -107,7 +110,7 @@ public sealed class OverlapTests
         switch (screen)
         {
             case CrownScreen:
-                var room = Scene(DressUpScene.Name);
+                var room = Scene(DressUpScene.Name, before: h => h.Store.SetInt(DressUpScene.LockName("Cap_Btn4"), 1));
                 room.Tap("Cap_Tab");
                 room.Advance(1f);
                 room.Tap("Cap_Btn4");
@@ -178,14 +181,18 @@ public sealed class OverlapTests
                 return finish;
             case "Packing":
                 return PackingBench.Open();
+            case var stop when stop.StartsWith(StopScreen, StringComparison.Ordinal):
+                var page = int.Parse(stop[StopScreen.Length..], CultureInfo.InvariantCulture);
+                return Scene(SelectionScene.Name, before: h => h.Store.SetInt("SelectedContent", page));
             default:
                 return Scene(screen);
         }
     }
 
-    private static GameHost Scene(string name, float open = 3.5f)
+    private static GameHost Scene(string name, float open = 3.5f, Action<GameHost>? before = null)
     {
         var host = GameHost.CreateTemporary(seed: 1);
+        before?.Invoke(host);
         host.Store.SetInt("SelectDress", 1);
         host.Store.SetInt("Bakery", 1);
         host.Store.SetInt(SplashPopup.AcceptedKey, 1);

@@ -73,6 +73,6 @@ public sealed class ProgressionChainTests
         ProgressionChain.OrderCompleted();
         Assert.Equal(0, host.Store.GetInt("Shake_btn", 0));
         Assert.NotNull(host.Find("levelockbtn5 (10)"));
-        Assert.Null(host.Find("Donut_btn"));
+        Assert.False(HubProbe.Shown(host, "Donut_btn"));
     }
 }

@@ -23,7 +23,7 @@ public static class SoundLibrary
         ["music_calm"] = (CalmMusic.Make, true, 2),
     };
 
-    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> s_cache = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, AudioClip> s_cache = new(StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<string, bool> s_warned = new(StringComparer.Ordinal);
 
     public static IReadOnlyCollection<string> Names => [.. s_makers.Keys.Order(StringComparer.Ordinal)];
@@ -37,10 +37,14 @@ public static class SoundLibrary
     public static Task PreloadInBackground(IEnumerable<string> names)
     {
         var list = names.ToArray();
-        return Task.Run(() => Parallel.ForEach(list, n => Get(n)));
+        return Task.Run(() => Parallel.ForEach(list, n => _ = Get(n).Pcm));
     }
 
-    /// <summary>The sound called <paramref name="name"/>; an unknown name logs once and gives a short silence.</summary>
+    /// <summary>
+    /// The sound called <paramref name="name"/>, at once: its samples are made on first use (or by
+    /// <see cref="PreloadInBackground"/>), so a scene holding it is built without waiting. An unknown name logs
+    /// once and gives a short silence.
+    /// </summary>
     public static AudioClip Get(string name)
     {
         if (name is null || !s_makers.TryGetValue(name, out var maker))
@@ -53,8 +57,6 @@ public static class SoundLibrary
             return new AudioClip(name ?? "silence", new float[Synth.Rate / 20]);
         }
 
-        return s_cache.GetOrAdd(name, n => new Lazy<AudioClip>(
-            () => new AudioClip(n, maker.Make(), maker.Channels, Synth.Rate),
-            LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        return s_cache.GetOrAdd(name, n => new AudioClip(n, maker.Make, maker.Channels, Synth.Rate));
     }
 }

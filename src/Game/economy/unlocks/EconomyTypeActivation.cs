@@ -11,6 +11,9 @@ public sealed class EconomyTypeActivation : Component
     public List<GameObject> LockedVehicles = [];
     public List<GameObject> ToBeUnlocked = [];
 
+    /// <summary>Per vehicle, the store key that says it is open; a vehicle without one goes by its own name.</summary>
+    public List<string> OpenKeys = [];
+
     private static readonly string[] s_lines =
     [
         "Economy Old Loading............",
@@ -54,14 +57,15 @@ public sealed class EconomyTypeActivation : Component
             Prefs.SetInt("UnlockAllVan", 1);
         }
 
-        foreach (var vehicle in LockedVehicles)
+        for (var i = 0; i < LockedVehicles.Count; i++)
         {
-            if (vehicle.Alive() is not { } v)
+            if (LockedVehicles[i].Alive() is not { } v)
             {
                 continue;
             }
 
-            var locked = Prefs.GetInt(v.Name, 0) == 0;
+            var key = i < OpenKeys.Count && !string.IsNullOrEmpty(OpenKeys[i]) ? OpenKeys[i] : v.Name;
+            var locked = Prefs.GetInt(key, 0) == 0;
             if (scene == SelectionScene.Name && scenario != 2)
             {
                 OnHub(v, scenario, locked, unlockAll, unlockAllVan);

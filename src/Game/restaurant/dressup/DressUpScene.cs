@@ -28,7 +28,7 @@ public static class DressUpScene
             {
             "dressup_backdrop", "dressup_mirror", "dressup_board", "dressup_tab", "dressup_slot", "dressup_ring", "dressup_tab_ring",
             "dressup_gift", "dressup_camera", "chef_head", "chef_arm", "button_home", "button_close", "button_next", "panel_popup",
-            "pill_green", "pill_pink", "pill_yellow", "coin", "hint_hand", "tick", "star_filled", "sparkle",
+            "pill_green", "pill_pink", "pill_yellow", "coin", "hint_hand", "tick", "star_filled", "sparkle", "lock", "button_play",
             };
             foreach (var part in Enum.GetValues<ChefPart>())
             {
@@ -127,6 +127,8 @@ public static class DressUpScene
         dress.main_Grid = tabs;
 
         var parts = Enum.GetValues<ChefPart>();
+        var activationHolder = SceneKit.Group(canvas, "Economy_Activation", active: false);
+        var activation = activationHolder.AddComponent<EconomyTypeActivation>();
         for (var i = 0; i < parts.Length; i++)
         {
             var category = i + 1;
@@ -162,7 +164,14 @@ public static class DressUpScene
                 ring.Enabled = false;
                 rings.Add(ring.GameObject);
                 var button = SceneKit.Button(grid.Transform, $"{s_buttonPrefix[i]}{number}", "dressup_slot", at, Handler(dress, part, number), new Vector2(160, 166));
-                Look(button.Transform, looks[v], new Vector2(124, 124), new Vector2(0, 4));
+                var look = Look(button.Transform, looks[v], new Vector2(124, 124), new Vector2(0, 4));
+
+                // The last look of each part opens by a video; one the chef already wears stays the child's.
+                if (number == looks.Count && ChefFigure.StoredIndex(part) != v)
+                {
+                    LockLook(grid.Transform, button, look);
+                    activation.ToBeUnlocked.Add(button.GameObject);
+                }
             }
 
             switch (part)
@@ -172,6 +181,8 @@ public static class DressUpScene
             }
         }
 
+        // Last, so the run's scenario has the final word on which looks stay locked.
+        activationHolder.SetActive(true);
         dress.HandGridSpot = new Vector3(s_board + new Vector2(-60, -40), 0);
         force.Mainbtn = tabs;
 
@@ -194,11 +205,44 @@ public static class DressUpScene
         _ => () => dress.OnClickCapFunction(number),
     };
 
-    private static void Look(Transform parent, string picture, Vector2 box, Vector2 at)
+    private static Image Look(Transform parent, string picture, Vector2 box, Vector2 at)
     {
         var look = SceneKit.Image(parent, "Look", picture, at, box);
         look.PreserveAspect = true;
         look.RaycastTarget = false;
+        return look;
+    }
+
+    /// <summary>The store key (and object name) of a look's video lock.</summary>
+    public static string LockName(string button) => button + " - Video";
+
+    /// <summary>
+    /// Shuts a look behind a video lock, the button's first child. The lock must draw over the look, so the slot and
+    /// the look move onto a plate drawn just before the button, and the button becomes a clear pad over them.
+    /// </summary>
+    private static void LockLook(Transform grid, Button button, Image look)
+    {
+        var face = button.GetComponent<Image>()!;
+        var plate = SceneKit.Image(grid, button.GameObject.Name + "_Plate", "dressup_slot", Vector2.Zero, face.Size);
+        plate.RaycastTarget = false;
+        plate.Transform.LocalPosition = button.Transform.LocalPosition;
+        plate.Transform.SetSiblingIndex(button.Transform.GetSiblingIndex());
+        look.Transform.SetParent(plate.Transform, worldPositionStays: false);
+        face.Color = Color.White.WithAlpha(0f);
+        button.Interactable = false;
+
+        // The whole slot answers the tap, not only the padlock: a child taps the look it wants.
+        var pad = SceneKit.Image(button.Transform, LockName(button.GameObject.Name), "dressup_slot", Vector2.Zero, face.Size);
+        pad.Color = Color.White.WithAlpha(0f);
+        var mark = pad.GameObject;
+        EconomyUi.Picture(mark.Transform, "Lock_Picture", "lock", new Vector2(0, 16), new Vector2(92, 100));
+        var video = mark.AddComponent<unlockingobj>();
+        var adapter = mark.AddComponent<RewardedAdAdapter>();
+        adapter.PlacementName = ["UnlockLook"];
+        adapter.OnRewardComplete += video.PermanentUnlocked;
+        mark.AddComponent<Button>().AddListener(adapter.CallRewardedAd);
+        mark.AddComponent<LockedToBeFalse>();
+        EconomyUi.Picture(mark.Transform, "Video_Icon", "button_play", new Vector2(0, -40), new Vector2(64, 64));
     }
 
     private static void TopBar(Transform canvas, Dress_Controller dress, Dress_Force force)

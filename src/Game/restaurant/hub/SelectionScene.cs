@@ -34,6 +34,8 @@ public static class SelectionScene
         ("Cookie_Btn", "hub_van_lavender", "cookie_cream_chocolate", "levelockbtn5 (13)", "Cookie_btn"),
     ];
 
+    private const float BakeryDrop = -8f;
+
     private static readonly Color s_dim = Palette.Outline.WithAlpha(0.5f);
 
     public static IEnumerable<string> Pictures =>
@@ -60,12 +62,21 @@ public static class SelectionScene
         hub.ContentDisableAnimationTime = 1.5f;
 
         var row = SceneKit.Group(canvas, "Main_Content", new Vector2(-4 * PageWidth, -60));
+        var allMarks = new List<GameObject>();
+        var activationHolder = SceneKit.Group(canvas, "Economy_Activation", active: false);
+        var activation = activationHolder.AddComponent<EconomyTypeActivation>();
         for (var i = 0; i < s_buttons.Length; i++)
         {
-            var (button, lockMark) = FoodButton(row.Transform, hub, i);
+            var (button, marks, openKey) = FoodButton(row.Transform, hub, i);
             hub.SelectionBtn.Add(button);
-            hub.LockMarks.Add(lockMark);
+            hub.LockMarks.Add(marks is null ? null : marks[ShownMark]);
             hub.ContentArray.Add(StopTime(i));
+            if (marks is not null)
+            {
+                allMarks.AddRange(marks);
+                activation.LockedVehicles.Add(button.GameObject);
+                activation.OpenKeys.Add(openKey!);
+            }
         }
 
         hub.Main_Content = RowAnimator(row);
@@ -79,8 +90,8 @@ public static class SelectionScene
         back.SceneString = MainPageScene.Name;
         home.AddListener(back.OnClickBackToHome);
 
-        Arrow(canvas, "Left_Arrow", -565, row.Transform, hub, +1);
-        Arrow(canvas, "Right_Arrow", 565, row.Transform, hub, -1);
+        Arrow(canvas, "Left_Arrow", -568, row.Transform, hub, +1);
+        Arrow(canvas, "Right_Arrow", 568, row.Transform, hub, -1);
 
         var panels = SceneKit.Canvas("Popups", order: 10).Transform;
         hub.SuggestForDressUpBg = Suggestion(panels, "SuggestForDressUpBg", "Dress up your chef!", "hub_dress_button", () => Open(DressScene), hub.Dress_Cross);
@@ -91,11 +102,22 @@ public static class SelectionScene
             Press(hub, 2);
         }, hub.CakeCross);
         hub.EnoughCoins = Suggestion(panels, "EnoughCoins", "Not enough coins yet", "menu_cupcake_pink", null, () => hub.EnoughCoins?.SetActive(false));
-        HubLocks.Place(panels, hub.LockMarks, canvas);
+        HubLocks.Place(panels, allMarks, canvas);
         Rewards(canvas, panels);
         HubStreet.Build(canvas);
         hub.adcaller = Curtain(SceneKit.Canvas("AdCaller_Canvas", order: 20).Transform);
+
+        // Last, so the run's scenario has the final word on which lock mark each van shows.
+        activationHolder.SetActive(true);
     }
+
+    /// <summary>The lock mark of each van that the run's economy scenario shows (child 0, 1 or 2 of the van).</summary>
+    private static int ShownMark => GameManager.Instance.EconomyScenerio switch
+    {
+        1 => 1,
+        ProgressionChain.Scenario => 2,
+        _ => 0,
+    };
 
     // The daily calendar, the two timed gifts and the achievements, each with its own button on the top bar and
     // its panel on the popup canvas, so every veil covers the bar.
@@ -124,42 +146,65 @@ public static class SelectionScene
         return x >= 0 ? RowSeconds + 0.1f : RowSeconds * (x + (4 * PageWidth)) / (4 * PageWidth);
     }
 
-    private static (Button Button, GameObject? Lock) FoodButton(Transform row, Selection_Hub hub, int index)
+    private static (Button Button, GameObject[]? Marks, string? OpenKey) FoodButton(Transform row, Selection_Hub hub, int index)
     {
         var (name, picture, food, coinLock, chainKey) = s_buttons[index];
-        // In the chain scenario the vans open by finished orders, not by coins or videos.
-        var chain = ProgressionChain.Active;
-        var lockName = chain ? chainKey : coinLock;
         var number = index + 1;
-        var button = SceneKit.Button(row, name, picture, new Vector2((index - 1) * PageWidth, 0), () => Press(hub, number));
+        // The bakery is the tallest building: it stands a little lower, on the pavement, so its roof keeps clear of
+        // the arrows when it peeks in at the street's edge.
+        var y = index == 1 ? BakeryDrop : 0f;
+        var button = SceneKit.Button(row, name, picture, new Vector2((index - 1) * PageWidth, y), () => Press(hub, number));
         var face = button.GetComponent<Image>()!;
         face.Size *= Shrink;
-        var signY = index == 1 ? 131f : index == 0 ? 60f : 102f;
-        var signX = index >= 2 ? -34f : 0f;
-        var sign = SceneKit.Image(button.Transform, "Food_Sign", food, new Vector2(signX, signY), new Vector2(108, 108));
-        sign.RaycastTarget = false;
-        sign.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.9f).SetEase(Ease.InOutSine).SetDelay(index * 0.13f).SetLoops(-1, LoopType.Yoyo);
-        GameObject? mark = null;
+        GameObject[]? marks = null;
         if (!StationScenes.IsBuilt(number))
         {
             // A van whose kitchen is still to come stays shut whatever the store says, and says so with a clock.
             button.Interactable = false;
             SoonSign(button.Transform);
         }
-        else if (lockName is not null)
+        else if (coinLock is not null && chainKey is not null)
         {
             button.Interactable = false;
-            var image = SceneKit.Image(button.Transform, lockName, "lock", new Vector2(0, -20), new Vector2(120, 130));
-            mark = image.GameObject;
-            if (chain)
-            {
-                mark.AddComponent<SelectionLock>().Key = lockName;
-                EconomyUi.Picture(mark.Transform, "Chain_Star", "star_filled", new Vector2(0, -70), new Vector2(72, 72));
-            }
+            marks = LockMarks(button.Transform, coinLock, chainKey);
         }
 
-        return (button, mark);
+        var signY = index == 1 ? 131f : index == 0 ? 60f : 102f;
+        var signX = index >= 2 ? -34f : 0f;
+        var sign = SceneKit.Image(button.Transform, "Food_Sign", food, new Vector2(signX, signY), new Vector2(108, 108));
+        sign.RaycastTarget = false;
+        sign.Transform.TweenScale(new Vector3(1.08f, 1.08f, 1), 0.9f).SetEase(Ease.InOutSine).SetDelay(index * 0.13f).SetLoops(-1, LoopType.Yoyo);
+        // In the chain scenario the vans open by finished orders, not by coins or videos.
+        return (button, marks, ProgressionChain.Active ? chainKey : coinLock);
     }
+
+    /// <summary>
+    /// A van's three lock marks, its first three children, one per way of opening it: the coin or video lock
+    /// (child 0), the new economy's lock (child 1: the same lock, its twin) and the unlock chain's star (child 2).
+    /// Each is named by the store key that opens it; the run's scenario shows one and the rest stay hidden.
+    /// </summary>
+    private static GameObject[] LockMarks(Transform button, string coinLock, string chainKey)
+    {
+        var old = LockPicture(button, coinLock);
+        var twin = LockPicture(button, coinLock);
+        twin.AddComponent<ObjLockingEconomyType>();
+        twin.SetActive(false);
+        var star = LockPicture(button, chainKey);
+        EconomyUi.Picture(star.Transform, "Chain_Star", "star_filled", new Vector2(0, -70), new Vector2(72, 72));
+        if (ProgressionChain.Active)
+        {
+            star.AddComponent<SelectionLock>().Key = chainKey;
+        }
+        else
+        {
+            star.SetActive(false);
+        }
+
+        return [old, twin, star];
+    }
+
+    private static GameObject LockPicture(Transform button, string key) =>
+        SceneKit.Image(button, key, "lock", new Vector2(0, -20), new Vector2(120, 130)).GameObject;
 
     /// <summary>The name of the sign on a van that is not in the game yet.</summary>
     public const string SoonName = "Soon_Sign";
@@ -203,11 +248,11 @@ public static class SelectionScene
         return animator;
     }
 
-    // The arrows stand by the screen's edges above the vans' roofs, so neither covers a van a child taps, and clear
-    // of the top bar and of the ad banner over the road.
+    // The arrows stand by the screen's edges in the band between the top bar and the roofs, so at no stop of the row
+    // does one cover a van or the bakery peeking in at the edge, and clear of the ad banner over the road.
     private static void Arrow(Transform canvas, string name, float x, Transform row, Selection_Hub hub, int direction)
     {
-        var arrow = SceneKit.Button(canvas, name, "arrow_straight", new Vector2(x, 145), size: new Vector2(150, 83));
+        var arrow = SceneKit.Button(canvas, name, "arrow_straight", new Vector2(x, 158), size: new Vector2(140, 77));
         if (direction > 0)
         {
             arrow.Transform.LocalScale = new Vector3(-1, 1, 1);
