@@ -106,20 +106,48 @@ public static class Launcher
     private static int RunWindow(LaunchOptions options, GamePaths paths, LogBook log, LaunchHooks hooks)
     {
         // Opening the window takes longest (the GL driver loads and starts up), so it opens first, on this thread,
-        // while the game is made on workers: the window's record, the settings and the store, the first scene's
-        // pictures and the first scene itself. The first frame waits for whichever is ready last.
-        var opening = DesktopWindow.Begin(new WindowOptions { TargetFps = hooks.TargetFps ?? 60 }, log);
+        // while the game is made on workers: the window's record, the settings and the store (SQLite's start is
+        // the longest of it, so it goes first), the first scene's pictures and the first scene itself. The first
+        // frame waits for whichever is ready last.
+        ComposeTable.SkipForWindow();
         var record = Task.Run(() => new WindowStateFile(paths.WindowFile, log));
+        var prepared = Task.Run(() => GameSetup.Prepare(paths, log, record));
+        var opening = DesktopWindow.Begin(new WindowOptions { TargetFps = hooks.TargetFps ?? 60 }, log);
+
+        // What comes after the first scene is painted (and its code compiled) once the first frame is up.
+        var firstFrame = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        try
+        {
+            return RunGameInWindow(options, paths, log, hooks, opening, record, prepared, firstFrame);
+        }
+        finally
+        {
+            firstFrame.TrySetResult();
+        }
+    }
+
+    private static int RunGameInWindow(
+        LaunchOptions options,
+        GamePaths paths,
+        LogBook log,
+        LaunchHooks hooks,
+        WindowOpening opening,
+        Task<WindowStateFile> record,
+        Task<GameSetup.PreparedRun> prepared,
+        TaskCompletionSource firstFrame)
+    {
         var pictures = Task.Run(() =>
         {
-            // Painted pictures are kept with the data, so a relaunch reads what an earlier one painted.
+            // Painted pictures are kept with the data, so a relaunch reads what an earlier one painted. (The
+            // library's first use registers every picture: it happens here, off the window's thread.)
+            ArtLibrary.HoldPaintingAhead(firstFrame.Task);
             ArtLibrary.UseDiskCache(paths.PicturesDirectory);
             if (options.Scene is null)
             {
                 SceneCatalog.PrepareFirstScene();
             }
         });
-        var game = Task.Run(() => MakeGame(options, paths, log, record, pictures, opening));
+        var game = Task.Run(() => MakeGame(options, log, prepared, pictures, opening));
 
         DesktopWindow window;
         try
@@ -137,10 +165,13 @@ public static class Launcher
         {
             if (options.Scene is null)
             {
-                // The logo's pictures, painting since the start, are made ready for the GPU on workers while the game boots.
+                // The logo's pictures, painting since the start, are made ready for the GPU on workers and uploaded
+                // while the game boots.
                 pictures.GetAwaiter().GetResult();
                 window.Renderer.Textures.PrepareAhead(LogoScene.Pictures.Select(GameSprites.Texture));
             }
+
+            window.UploadWhile(game);
 
             using var host = game.GetAwaiter().GetResult();
             if (host is null)
@@ -160,17 +191,22 @@ public static class Launcher
                 AfterFrame = hooks.AfterFrame,
                 ScenePictures = new GameScenePictures(),
 
-                // The scenes' code is compiled on a worker once the first frame is up (before, it would compete with it).
-                OnFirstFrame = JitWarmup.Start,
+                // The next scenes' pictures are painted and the scenes' code is compiled on workers once the first
+                // frame is up (before, they would compete with it).
+                OnFirstFrame = () =>
+                {
+                    firstFrame.TrySetResult();
+                    JitWarmup.Start();
+                },
             });
             return code != 0 ? code : ExitCode(host.Runtime, robot);
         }
     }
 
     /// <summary>The game of a window launch, booted into its first scene; null (and a message) when that scene does not exist.</summary>
-    private static EngineHost? MakeGame(LaunchOptions options, GamePaths paths, LogBook log, Task<WindowStateFile> record, Task pictures, WindowOpening window)
+    private static EngineHost? MakeGame(LaunchOptions options, LogBook log, Task<GameSetup.PreparedRun> run, Task pictures, WindowOpening window)
     {
-        var prepared = GameSetup.Prepare(paths, log, record.GetAwaiter().GetResult());
+        var prepared = run.GetAwaiter().GetResult();
         pictures.GetAwaiter().GetResult();
         var services = GameSetup.CreateServices(prepared, options.Seed, new SystemUrlOpener(log), window.Audio.GetAwaiter().GetResult(), window.Capture, draws: true);
         var host = new EngineHost(new SprinkleStreetGame(), services, options.FixedDeltaTime ?? (1f / 60f));

@@ -10,12 +10,13 @@ public static class SceneCatalog
 
     /// <summary>
     /// Starts painting the first scene's pictures on worker threads, so they are ready when the first scene is
-    /// drawn, and then making the game's sounds (a scene holding a sound is built without waiting for it, and the
-    /// logo's music starts as soon as it is made).
+    /// drawn, and then, once painting ahead may start (<see cref="ArtLibrary.PaintingAhead"/>), making the game's
+    /// sounds (a scene holding a sound is built without waiting for it; the logo's music starts once it is made).
     /// </summary>
     public static void PrepareFirstScene()
     {
-        _ = ArtLibrary.PreloadInBackground(LogoScene.Pictures).ContinueWith(_ => SoundLibrary.PreloadInBackground(SoundLibrary.Names), TaskScheduler.Default);
+        var pictures = Task.Run(() => ArtLibrary.Preload(LogoScene.Pictures));
+        _ = Task.WhenAll(pictures, ArtLibrary.PaintingAhead).ContinueWith(_ => SoundLibrary.PreloadInBackground(SoundLibrary.Names), TaskScheduler.Default);
     }
 
     public static void RegisterAll(SceneSystem scenes)
@@ -84,44 +85,53 @@ public static class SceneCatalog
         SceneChain.Add(SelectionScene.Name, () => SelectionScene.Pictures, OrderTakingScene.Name, DressUpScene.Name, DonutChoiceScene.Name);
         SceneChain.Add(DressUpScene.Name, () => DressUpScene.Pictures, SelectionScene.Name, OrderTakingScene.Name);
         SceneChain.Add(OrderTakingScene.Name, () => OrderTakingScene.Pictures, StationOfTheOrder);
-        SceneChain.Add(FriesBoxScene.Name, () => FriesBoxScene.Pictures, SelectionScene.Name);
-        SceneChain.Add(CakeSelectionScene.Name, () => CakeSelectionScene.Pictures, CakeMixingScene.Name);
-        SceneChain.Add(CakeMixingScene.Name, () => CakeMixingScene.Pictures, CakeBakingScene.Name);
-        SceneChain.Add(CakeBakingScene.Name, () => CakeBakingScene.Pictures, CreamingCakeScene.Name);
-        SceneChain.Add(CreamingCakeScene.Name, () => CreamingCakeScene.Pictures, DecorationCakeScene.Name);
-        SceneChain.Add(DecorationCakeScene.Name, () => DecorationCakeScene.Pictures, OrderFinishScene.Name);
-        SceneChain.Add(CookieMixingScene.Name, () => CookieMixingScene.Pictures, CookieRollingScene.Name);
-        SceneChain.Add(CookieRollingScene.Name, () => CookieRollingScene.Pictures, CookieShapingScene.Name);
-        SceneChain.Add(CookieShapingScene.Name, () => CookieShapingScene.Pictures, CookieBakingScene.Name);
-        SceneChain.Add(CookieBakingScene.Name, () => CookieBakingScene.Pictures, CookieCreamingScene.Name);
-        SceneChain.Add(CookieCreamingScene.Name, () => CookieCreamingScene.Pictures, CookieDecorationScene.Name);
-        SceneChain.Add(CookieDecorationScene.Name, () => CookieDecorationScene.Pictures, OrderFinishScene.Name);
-        SceneChain.Add(CupcakeMixingScene.Name, () => CupcakeMixingScene.Pictures, CupSelectionScene.Name);
-        SceneChain.Add(CupSelectionScene.Name, () => CupSelectionScene.Pictures, CupcakeFillingScene.Name);
-        SceneChain.Add(CupcakeFillingScene.Name, () => CupcakeFillingScene.Pictures, CupcakeBakingScene.Name);
-        SceneChain.Add(CupcakeBakingScene.Name, () => CupcakeBakingScene.Pictures, CupcakeCreamingScene.Name);
-        SceneChain.Add(CupcakeCreamingScene.Name, () => CupcakeCreamingScene.Pictures, CupcakeDecorationScene.Name);
-        SceneChain.Add(CupcakeDecorationScene.Name, () => CupcakeDecorationScene.Pictures, OrderFinishScene.Name, CupcakeMixingScene.Name);
-        SceneChain.Add(MachineChoiceScene.Name, () => MachineChoiceScene.Pictures, FruitCuttingScene.Name);
-        SceneChain.Add(FruitCuttingScene.Name, () => FruitCuttingScene.Pictures, BlenderScene.Name);
-        SceneChain.Add(BlenderScene.Name, () => BlenderScene.Pictures, ToppingScene.Name);
-        SceneChain.Add(ToppingScene.Name, () => ToppingScene.Pictures, OrderFinishScene.Name);
-        SceneChain.Add(DonutChoiceScene.Name, () => DonutChoiceScene.Pictures, DonutDoughScene.Name, GlazedDoughScene.Name);
-        SceneChain.Add(DonutDoughScene.Name, () => DonutDoughScene.Pictures, DonutRollingScene.Name);
-        SceneChain.Add(DonutRollingScene.Name, () => DonutRollingScene.Pictures, DonutShapingScene.Name);
-        SceneChain.Add(DonutShapingScene.Name, () => DonutShapingScene.Pictures, DonutFryingScene.Name);
-        SceneChain.Add(DonutFryingScene.Name, () => DonutFryingScene.Pictures, DonutCreamScene.Name);
-        SceneChain.Add(DonutCreamScene.Name, () => DonutCreamScene.Pictures, DonutDecorationScene.Name);
-        SceneChain.Add(DonutDecorationScene.Name, () => DonutDecorationScene.Pictures, OrderFinishScene.Name);
-        SceneChain.Add(GlazedDoughScene.Name, () => GlazedDoughScene.Pictures, GlazedRollingScene.Name);
-        SceneChain.Add(GlazedRollingScene.Name, () => GlazedRollingScene.Pictures, GlazedShapingScene.Name);
-        SceneChain.Add(GlazedShapingScene.Name, () => GlazedShapingScene.Pictures, GlazedFryingScene.Name);
-        SceneChain.Add(GlazedFryingScene.Name, () => GlazedFryingScene.Pictures, GlazedDecorationScene.Name);
-        SceneChain.Add(GlazedDecorationScene.Name, () => GlazedDecorationScene.Pictures, GlazedTableScene.Name);
-        SceneChain.Add(GlazedTableScene.Name, () => GlazedTableScene.Pictures, GlazedJudgeScene.Name);
-        SceneChain.Add(GlazedJudgeScene.Name, () => GlazedJudgeScene.Pictures, OrderFinishScene.Name);
+        Station(FriesBoxScene.Name, () => FriesBoxScene.Pictures, SelectionScene.Name);
+        Station(CakeSelectionScene.Name, () => CakeSelectionScene.Pictures, CakeMixingScene.Name);
+        Station(CakeMixingScene.Name, () => CakeMixingScene.Pictures, CakeBakingScene.Name);
+        Station(CakeBakingScene.Name, () => CakeBakingScene.Pictures, CreamingCakeScene.Name);
+        Station(CreamingCakeScene.Name, () => CreamingCakeScene.Pictures, DecorationCakeScene.Name);
+        Station(DecorationCakeScene.Name, () => DecorationCakeScene.Pictures, OrderFinishScene.Name);
+        Station(CookieMixingScene.Name, () => CookieMixingScene.Pictures, CookieRollingScene.Name);
+        Station(CookieRollingScene.Name, () => CookieRollingScene.Pictures, CookieShapingScene.Name);
+        Station(CookieShapingScene.Name, () => CookieShapingScene.Pictures, CookieBakingScene.Name);
+        Station(CookieBakingScene.Name, () => CookieBakingScene.Pictures, CookieCreamingScene.Name);
+        Station(CookieCreamingScene.Name, () => CookieCreamingScene.Pictures, CookieDecorationScene.Name);
+        Station(CookieDecorationScene.Name, () => CookieDecorationScene.Pictures, OrderFinishScene.Name);
+        Station(CupcakeMixingScene.Name, () => CupcakeMixingScene.Pictures, CupSelectionScene.Name);
+        Station(CupSelectionScene.Name, () => CupSelectionScene.Pictures, CupcakeFillingScene.Name);
+        Station(CupcakeFillingScene.Name, () => CupcakeFillingScene.Pictures, CupcakeBakingScene.Name);
+        Station(CupcakeBakingScene.Name, () => CupcakeBakingScene.Pictures, CupcakeCreamingScene.Name);
+        Station(CupcakeCreamingScene.Name, () => CupcakeCreamingScene.Pictures, CupcakeDecorationScene.Name);
+        Station(CupcakeDecorationScene.Name, () => CupcakeDecorationScene.Pictures, OrderFinishScene.Name, CupcakeMixingScene.Name);
+        Station(MachineChoiceScene.Name, () => MachineChoiceScene.Pictures, FruitCuttingScene.Name);
+        Station(FruitCuttingScene.Name, () => FruitCuttingScene.Pictures, BlenderScene.Name);
+        Station(BlenderScene.Name, () => BlenderScene.Pictures, ToppingScene.Name);
+        Station(ToppingScene.Name, () => ToppingScene.Pictures, OrderFinishScene.Name);
+        DonutStation(DonutChoiceScene.Name, () => DonutChoiceScene.Pictures, DonutDoughScene.Name, GlazedDoughScene.Name);
+        DonutStation(DonutDoughScene.Name, () => DonutDoughScene.Pictures, DonutRollingScene.Name);
+        DonutStation(DonutRollingScene.Name, () => DonutRollingScene.Pictures, DonutShapingScene.Name);
+        DonutStation(DonutShapingScene.Name, () => DonutShapingScene.Pictures, DonutFryingScene.Name);
+        DonutStation(DonutFryingScene.Name, () => DonutFryingScene.Pictures, DonutCreamScene.Name);
+        DonutStation(DonutCreamScene.Name, () => DonutCreamScene.Pictures, DonutDecorationScene.Name);
+        DonutStation(DonutDecorationScene.Name, () => DonutDecorationScene.Pictures, OrderFinishScene.Name);
+        DonutStation(GlazedDoughScene.Name, () => GlazedDoughScene.Pictures, GlazedRollingScene.Name);
+        DonutStation(GlazedRollingScene.Name, () => GlazedRollingScene.Pictures, GlazedShapingScene.Name);
+        DonutStation(GlazedShapingScene.Name, () => GlazedShapingScene.Pictures, GlazedFryingScene.Name);
+        DonutStation(GlazedFryingScene.Name, () => GlazedFryingScene.Pictures, GlazedDecorationScene.Name);
+        DonutStation(GlazedDecorationScene.Name, () => GlazedDecorationScene.Pictures, GlazedTableScene.Name);
+        DonutStation(GlazedTableScene.Name, () => GlazedTableScene.Pictures, GlazedJudgeScene.Name);
+        DonutStation(GlazedJudgeScene.Name, () => GlazedJudgeScene.Pictures, OrderFinishScene.Name);
         SceneChain.Add(OrderFinishScene.Name, () => OrderFinishScene.Pictures, OrderTakingScene.Name, SelectionScene.Name);
     }
+
+    // A station scene opens with the kit's pieces (home and recipe buttons, hint hands, next button) as well as
+    // its own pictures, so its entry holds both: the chain paints and uploads them before the scene opens.
+    private static void Station(string scene, Func<IEnumerable<string>> pictures, params string[] next) =>
+        SceneChain.Add(scene, () => pictures().Concat(StationKit.Pictures), next);
+
+    // The donut family's scenes stand in the kitchen their opening puts behind them.
+    private static void DonutStation(string scene, Func<IEnumerable<string>> pictures, params string[] next) =>
+        Station(scene, () => pictures().Append(DonutKitchen.Backdrop), next);
 
     // The customer's order names the station: its first scene comes after the counter.
     private static IEnumerable<string> StationOfTheOrder()

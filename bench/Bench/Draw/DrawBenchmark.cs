@@ -10,8 +10,13 @@ namespace SprinkleStreet.Bench;
 
 /// <summary>
 /// Per-frame draw cost of the game's renderer on a synthetic scene, against a bare raylib loop drawing the same
-/// pictures (same textures, same number of quads, same labels) in the same window, one after the other in one run.
-/// Usage: draw [--frames N] [--warmup N] [--screenshot FILE]
+/// pictures (same number of quads, same labels, the same masks and particles) in the same window, the two taking
+/// turns in one run.
+/// Usage: draw [--frames N] [--warmup N] [--screenshot FILE (and FILE-bare.png)] [--bare-filter bilinear|point|trilinear]
+/// [--bare-masks off] [--offscreen (the renderer draws through a target of its own, as it did before it drew
+/// straight into the window)]
+/// The bare loop filters bilinearly by default: raylib's own default (point) leaves the scaled, turned sprites
+/// jagged, which is not the same picture.
 /// </summary>
 public static partial class DrawBenchmark
 {
@@ -21,6 +26,14 @@ public static partial class DrawBenchmark
         var frames = IntOption(args, "--frames", 300);
         var warmup = IntOption(args, "--warmup", 60);
         var screenshot = Option(args, "--screenshot");
+        var filter = (Option(args, "--bare-filter") ?? "bilinear") switch
+        {
+            "point" => TextureFilter.Point,
+            "trilinear" => TextureFilter.Trilinear,
+            _ => TextureFilter.Bilinear,
+        };
+        var bareMasks = Option(args, "--bare-masks") != "off";
+        var offscreen = args.Contains("--offscreen");
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
         {
             Console.Error.WriteLine("draw: needs a display; run it under xvfb-run -a");
@@ -40,6 +53,7 @@ public static partial class DrawBenchmark
         });
         host.Boot();
         host.Step();
+        window.Renderer.StraightToWindow = !offscreen;
 
         if (screenshot is not null)
         {
@@ -49,27 +63,39 @@ public static partial class DrawBenchmark
         // The two loops take turns in short blocks, so both see the same load on a shared machine.
         var ours = new List<double>();
         var bareTimes = new List<double>();
-        using (var bare = BareLoop.Build(host.Runtime))
+        var oursCpu = TimeSpan.Zero;
+        var bareCpu = TimeSpan.Zero;
+        using (var bare = BareLoop.Build(host.Runtime, filter, bareMasks))
         {
+            if (screenshot is not null)
+            {
+                bare.DrawFrame(Path.ChangeExtension(screenshot, null) + "-bare.png");
+            }
+
             const int Blocks = 30;
             for (var b = 0; b < Blocks; b++)
             {
                 var n = (frames + Blocks - 1) / Blocks;
-                ours.AddRange(Measure(b == 0 ? warmup : 2, n, () => window.DrawFrame(host.Runtime, null)));
-                bareTimes.AddRange(Measure(b == 0 ? warmup : 2, n, bare.DrawFrame));
+                ours.AddRange(Measure(b == 0 ? warmup : 2, n, () => window.DrawFrame(host.Runtime, null), ref oursCpu));
+                bareTimes.AddRange(Measure(b == 0 ? warmup : 2, n, () => bare.DrawFrame(null), ref bareCpu));
             }
         }
 
         var oursMedian = Median(ours);
         var bareMedian = Median(bareTimes);
+        Console.WriteLine($"draw: machine {Machine.Load()}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: synthetic scene of {SyntheticScene.WorldSprites} sprites ({SyntheticScene.MaskedSprites} masked by {SyntheticScene.Masks} masks), an interface of panels, bars and labels, {SyntheticScene.ParticleEffects} particle effects"));
+        Console.WriteLine($"draw: the renderer draws {(offscreen ? "into a target of its own, then that into the window" : "straight into the window")}");
+        Console.WriteLine($"draw: the bare loop: {BareLoop.Describe(filter, bareMasks)}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: renderer median {oursMedian:0.000} ms/frame, bare raylib loop median {bareMedian:0.000} ms/frame over {ours.Count} frames each"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: ratio {oursMedian / bareMedian:0.00} (target at most 1.20)"));
+        // Processor time of every thread (the software driver draws on many): the work a frame takes, which a loaded machine stretches less than the wall clock.
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: processor time per frame, all threads: renderer {oursCpu.TotalMilliseconds / ours.Count:0.0} ms, bare loop {bareCpu.TotalMilliseconds / bareTimes.Count:0.0} ms, ratio {oursCpu / bareCpu:0.00}"));
         return 0;
     }
 
 
-    private static double[] Measure(int warmup, int frames, Action draw)
+    private static double[] Measure(int warmup, int frames, Action draw, ref TimeSpan processor)
     {
         for (var i = 0; i < warmup; i++)
         {
@@ -78,12 +104,17 @@ public static partial class DrawBenchmark
 
         var times = new double[frames];
         var sw = new Stopwatch();
+        using var self = Process.GetCurrentProcess();
+        var before = self.TotalProcessorTime;
         for (var i = 0; i < frames; i++)
         {
             sw.Restart();
             draw();
             times[i] = sw.Elapsed.TotalMilliseconds;
         }
+
+        self.Refresh();
+        processor += self.TotalProcessorTime - before;
 
         return times;
     }
@@ -103,20 +134,62 @@ public static partial class DrawBenchmark
     private static int IntOption(string[] args, string name, int fallback) =>
         Option(args, name) is { } s && int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : fallback;
 
-    /// <summary>The same pictures drawn with raylib's own calls: DrawTexturePro, DrawTextureNPatch, DrawTextEx.</summary>
+    /// <summary>
+    /// The same pictures drawn as a plain raylib program draws them: each picture uploaded by raylib's own
+    /// LoadTextureFromImage (straight alpha, one level, the filter asked for), raylib's alpha blending, one
+    /// DrawTexturePro / DrawTextureNPatch / DrawTextEx call each, in the scene's order. Masked sprites go through
+    /// a small shader of its own that reads a mask texture the masks are drawn into every frame.
+    /// </summary>
     private sealed partial class BareLoop : IDisposable
     {
-        private readonly List<(Raylib_cs.Texture2D Tex, Rectangle Src, Rectangle Dest, float Rotation, RlColor Tint)> _quads = [];
-        private readonly List<(Raylib_cs.Texture2D Tex, NPatchInfo Info, Rectangle Dest)> _patches = [];
-        private readonly List<(string Text, Vector2 Position, float Size, RlColor Color, bool Outline)> _labels = [];
-        private readonly Dictionary<Engine.Texture2D, Raylib_cs.Texture2D> _textures = [];
-        private RenderTexture2D _target;
-        private EngineRuntime? _runtime;
-        private Font _font;
+        private const string MaskedFragment = """
+            #version 330
+            in vec2 fragTexCoord;
+            in vec4 fragColor;
+            uniform sampler2D texture0;
+            uniform vec4 colDiffuse;
+            uniform sampler2D maskTexture;
+            uniform vec2 maskSize;
+            out vec4 finalColor;
+            void main()
+            {
+                vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+                c.a *= texture(maskTexture, gl_FragCoord.xy / maskSize).a;
+                finalColor = c;
+            }
+            """;
 
-        public static BareLoop Build(EngineRuntime runtime)
+        private readonly List<Sprite> _sprites = [];
+        private readonly List<(Raylib_cs.Texture2D Tex, Rectangle Src, Rectangle Dest, float Rotation)> _masks = [];
+        private readonly List<(Raylib_cs.Texture2D Tex, NPatchInfo Info, Rectangle Dest)> _patches = [];
+        private readonly List<(string Text, Vector2 Position, int Size, RlColor Color, bool Outline)> _labels = [];
+        private readonly Dictionary<Engine.Texture2D, Raylib_cs.Texture2D> _textures = [];
+        private readonly Dictionary<int, Font> _fonts = [];
+        private readonly TextureFilter _filter;
+        private RenderTexture2D _maskTarget;
+        private Shader _masked;
+        private int _maskTextureLocation;
+        private EngineRuntime? _runtime;
+
+        private readonly bool _masksOn;
+
+        private BareLoop(TextureFilter filter, bool masks)
         {
-            var loop = new BareLoop();
+            _filter = filter;
+            _masksOn = masks;
+        }
+
+        public static string Describe(TextureFilter filter, bool masks) =>
+            $"raylib's LoadTextureFromImage (straight alpha, {(filter == TextureFilter.Point ? "raylib's default point" : filter.ToString().ToLowerInvariant())} filter, {(filter == TextureFilter.Trilinear ? "mip levels made by raylib" : "no mip levels")}), alpha blending, "
+            + "straight into the window, one DrawTexturePro / DrawTextureNPatch / DrawTextEx (a font loaded at the size drawn) per picture or label in the scene's order, "
+            + (masks
+                ? "each run of masked sprites through a small shader of its own reading a full-size mask texture the masks are drawn into each frame, "
+                : "masks left out (masked sprites drawn whole, no mask texture), ")
+            + "one DrawTexturePro of a round picture per particle";
+
+        public static BareLoop Build(EngineRuntime runtime, TextureFilter filter, bool masks)
+        {
+            var loop = new BareLoop(filter, masks);
             loop.Load(runtime);
             return loop;
         }
@@ -124,11 +197,10 @@ public static partial class DrawBenchmark
         private void Load(EngineRuntime runtime)
         {
             _runtime = runtime;
-            _target = Raylib.LoadRenderTexture(1280, 720);
-            var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).ToArray();
-            _font = Raylib.LoadFontEx(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "Comfortaa-Bold.ttf"), 96, codepoints, codepoints.Length);
-            Raylib.GenTextureMipmaps(ref _font.Texture);
-            Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
+            _maskTarget = Raylib.LoadRenderTexture(1280, 720);
+            _masked = Raylib.LoadShaderFromMemory(null, MaskedFragment);
+            _maskTextureLocation = Raylib.GetShaderLocation(_masked, "maskTexture");
+            Raylib.SetShaderValue(_masked, Raylib.GetShaderLocation(_masked, "maskSize"), new Vector2(1280, 720), ShaderUniformDataType.Vec2);
 
             var snapshot = SceneSnapshot.Take(runtime);
             var camera = runtime.MainCamera!;
@@ -136,6 +208,17 @@ public static partial class DrawBenchmark
             {
                 var s = camera.WorldToScreenPoint(world);
                 return new Vector2(s.X, 720 - s.Y);
+            }
+
+            foreach (var mask in _masksOn ? snapshot.Masks : [])
+            {
+                if (mask is { IsActiveAndEnabled: true, Sprite: { } shape })
+                {
+                    var tex = Texture(shape.Texture);
+                    var size = shape.PixelSize * mask.Transform.LossyScale.X;
+                    var centre = ToPixels(mask.Transform.Position);
+                    _masks.Add((tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(centre.X, centre.Y, size.X, size.Y), -mask.Transform.LocalEulerAngles.Z));
+                }
             }
 
             foreach (var item in snapshot.Items)
@@ -146,7 +229,7 @@ public static partial class DrawBenchmark
                     var size = sprite.PixelSize * sr.Transform.LossyScale.X;
                     var centre = ToPixels(sr.Transform.Position);
                     var src = new Rectangle(0, 0, sr.FlipX ? -tex.Width : tex.Width, tex.Height);
-                    _quads.Add((tex, src, new Rectangle(centre.X, centre.Y, size.X, size.Y), -sr.Transform.LocalEulerAngles.Z, Tint(sr.Color)));
+                    _sprites.Add(new Sprite(tex, src, new Rectangle(centre.X, centre.Y, size.X, size.Y), -sr.Transform.LocalEulerAngles.Z, Tint(sr.Color), _masksOn && sr.MaskInteraction == MaskInteraction.VisibleInsideMask));
                 }
                 else if (item.Canvas is { } canvas)
                 {
@@ -163,11 +246,13 @@ public static partial class DrawBenchmark
                             case Engine.Image { Sprite: { } picture } img:
                                 var t = Texture(picture.Texture);
                                 var part = img.Type == ImageType.Filled && img.FillMethod == FillMethod.Horizontal ? img.FillAmount : 1f;
-                                _quads.Add((t, new Rectangle(0, 0, t.Width * part, t.Height), dest with { X = dest.X + (dest.Width * part / 2), Y = dest.Y + (dest.Height / 2), Width = dest.Width * part }, 0f, Tint(img.Color)));
+                                _sprites.Add(new Sprite(t, new Rectangle(0, 0, t.Width * part, t.Height), dest with { X = dest.X + (dest.Width * part / 2), Y = dest.Y + (dest.Height / 2), Width = dest.Width * part }, 0f, Tint(img.Color), false));
                                 break;
                             case Text text:
-                                var width = Raylib.MeasureTextEx(_font, text.Content, text.FontSize, 0).X;
-                                _labels.Add((text.Content, new Vector2(centre.X - (width / 2), centre.Y - (text.FontSize / 2)), text.FontSize, Tint(text.Color), text.OutlineColor.A > 0));
+                                var px = Math.Max(1, (int)MathF.Round(text.FontSize));
+                                var font = FontOf(px);
+                                var width = Raylib.MeasureTextEx(font, text.Content, px, 0).X;
+                                _labels.Add((text.Content, new Vector2(centre.X - (width / 2), centre.Y - (px / 2f)), px, Tint(text.Color), text.OutlineColor.A > 0));
                                 break;
                         }
                     }
@@ -175,14 +260,49 @@ public static partial class DrawBenchmark
             }
         }
 
+        private readonly record struct Sprite(Raylib_cs.Texture2D Tex, Rectangle Src, Rectangle Dest, float Rotation, RlColor Tint, bool Masked);
+
         /// <summary>The scene's live particles as plain quads, where the engine has particles.</summary>
         partial void DrawParticles();
 
-        private Raylib_cs.Texture2D Texture(Engine.Texture2D texture)
+        private Font FontOf(int px)
+        {
+            if (!_fonts.TryGetValue(px, out var font))
+            {
+                var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).ToArray();
+                font = Raylib.LoadFontEx(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "Comfortaa-Bold.ttf"), px, codepoints, codepoints.Length);
+                if (_filter == TextureFilter.Trilinear)
+                {
+                    Raylib.GenTextureMipmaps(ref font.Texture);
+                }
+
+                Raylib.SetTextureFilter(font.Texture, _filter);
+                _fonts[px] = font;
+            }
+
+            return font;
+        }
+
+        private unsafe Raylib_cs.Texture2D Texture(Engine.Texture2D texture)
         {
             if (!_textures.TryGetValue(texture, out var tex))
             {
-                tex = TextureCache.Upload(texture.Image);
+                var image = texture.Image;
+                fixed (byte* data = image.Pixels)
+                {
+                    tex = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = data, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+                }
+
+                if (_filter == TextureFilter.Trilinear)
+                {
+                    Raylib.GenTextureMipmaps(ref tex);
+                }
+
+                if (_filter != TextureFilter.Point)
+                {
+                    Raylib.SetTextureFilter(tex, _filter);
+                }
+
                 _textures[texture] = tex;
             }
 
@@ -191,15 +311,45 @@ public static partial class DrawBenchmark
 
         private static RlColor Tint(Engine.Color c) => new(c.R8, c.G8, c.B8, c.A8);
 
-        public void DrawFrame()
+        public void DrawFrame(string? screenshot)
         {
             Raylib.BeginDrawing();
-            Raylib.BeginTextureMode(_target);
-            Raylib.ClearBackground(new RlColor(253, 238, 220, 255));
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            foreach (var (tex, src, dest, rotation, tint) in _quads)
+            if (_masksOn)
             {
-                Raylib.DrawTexturePro(tex, src, dest, new Vector2(dest.Width / 2, dest.Height / 2), rotation, tint);
+                Raylib.BeginTextureMode(_maskTarget);
+                Raylib.ClearBackground(RlColor.Blank);
+                foreach (var (tex, src, dest, rotation) in _masks)
+                {
+                    Raylib.DrawTexturePro(tex, src, dest, new Vector2(dest.Width / 2, dest.Height / 2), rotation, RlColor.White);
+                }
+
+                Raylib.EndTextureMode();
+            }
+
+            Raylib.ClearBackground(new RlColor(253, 238, 220, 255));
+            var masked = false;
+            foreach (var s in _sprites)
+            {
+                if (s.Masked != masked)
+                {
+                    masked = s.Masked;
+                    if (masked)
+                    {
+                        Raylib.BeginShaderMode(_masked);
+                        Raylib.SetShaderValueTexture(_masked, _maskTextureLocation, _maskTarget.Texture);
+                    }
+                    else
+                    {
+                        Raylib.EndShaderMode();
+                    }
+                }
+
+                Raylib.DrawTexturePro(s.Tex, s.Src, s.Dest, new Vector2(s.Dest.Width / 2, s.Dest.Height / 2), s.Rotation, s.Tint);
+            }
+
+            if (masked)
+            {
+                Raylib.EndShaderMode();
             }
 
             foreach (var (tex, info, dest) in _patches)
@@ -208,24 +358,26 @@ public static partial class DrawBenchmark
             }
 
             DrawParticles();
-            Raylib.EndBlendMode();
             foreach (var (text, position, size, color, outline) in _labels)
             {
+                var font = _fonts[size];
                 if (outline)
                 {
                     for (var i = 0; i < 12; i++)
                     {
                         var a = i * MathF.Tau / 12;
-                        Raylib.DrawTextEx(_font, text, position + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * 3), size, 0, RlColor.Pink);
+                        Raylib.DrawTextEx(font, text, position + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * 3), size, 0, RlColor.Pink);
                     }
                 }
 
-                Raylib.DrawTextEx(_font, text, position, size, 0, color);
+                Raylib.DrawTextEx(font, text, position, size, 0, color);
             }
 
-            Raylib.EndTextureMode();
-            Raylib.ClearBackground(new RlColor(34, 30, 40, 255));
-            Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, 1280, -720), new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Vector2.Zero, 0, RlColor.White);
+            if (screenshot is not null)
+            {
+                PixelReadback.WritePng(PixelReadback.FromScreen(), screenshot);
+            }
+
             Raylib.EndDrawing();
         }
 
@@ -236,9 +388,13 @@ public static partial class DrawBenchmark
                 Raylib.UnloadTexture(t);
             }
 
-            Raylib.UnloadFont(_font);
-            Raylib.UnloadRenderTexture(_target);
+            foreach (var f in _fonts.Values)
+            {
+                Raylib.UnloadFont(f);
+            }
+
+            Raylib.UnloadShader(_masked);
+            Raylib.UnloadRenderTexture(_maskTarget);
         }
     }
-
 }

@@ -53,7 +53,7 @@ public static class ScenesBenchmark
                 results.Add(PlayResult.Parse(lines));
                 if (i == 0 && args.Contains("--memory"))
                 {
-                    memory = lines.Where(l => l.StartsWith("mem\t", StringComparison.Ordinal) || l.StartsWith("peak\t", StringComparison.Ordinal)).ToList();
+                    memory = lines.Where(l => l.StartsWith("mem\t", StringComparison.Ordinal) || l.StartsWith("peak\t", StringComparison.Ordinal) || l.StartsWith("pic\t", StringComparison.Ordinal)).ToList();
                 }
             }
 
@@ -95,11 +95,17 @@ public static class ScenesBenchmark
         }
 
         Console.WriteLine($"scenes: {food}, memory as each scene opened, first run (MB; GPU and held: count / MB)");
-        Console.WriteLine("  scene                    rss   anon   file     gc        GPU       held");
-        foreach (var f in rows.Select(r => r.Split('\t')).Where(f => f.Length == 10))
+        Console.WriteLine("  scene                    rss   anon   file   gc/heap      GPU       held  ready  c-heap  c-free");
+        foreach (var f in rows.Select(r => r.Split('\t')).Where(f => f.Length == 13))
         {
             var label = f[0] == "peak" ? $"peak, in {f[1]}" : f[1];
-            Console.WriteLine($"  {label,-22} {f[2],5} {f[3],6} {f[4],6} {f[5],6} {f[6],4} / {f[7],3} {f[8],4} / {f[9],3}");
+            Console.WriteLine($"  {label,-22} {f[2],5} {f[3],6} {f[4],6} {f[5],9} {f[6],4} / {f[7],3} {f[8],4} / {f[9],3} {f[10],6} {f[11],7} {f[12],7}");
+        }
+
+        var pictures = rows.Select(r => r.Split('\t')).Where(f => f is ["pic", _, _, _]).Select(f => $"{f[1]} {f[2]} {f[3]}").ToList();
+        if (pictures.Count > 0)
+        {
+            Console.WriteLine($"scenes: {food}, the biggest pictures on the GPU at the peak (size, MB with mip levels; shared pages apart): {string.Join(", ", pictures)}");
         }
     }
 
@@ -112,6 +118,7 @@ public static class ScenesBenchmark
         var memory = new List<string>();
         var peak = 0.0;
         var atPeak = "";
+        List<string> peakPictures = [];
         var clock = Stopwatch.StartNew();
         var last = -1.0;
         string? scene = null;
@@ -127,6 +134,7 @@ public static class ScenesBenchmark
                     // Where the memory was when the peak last rose.
                     peak = hwm;
                     atPeak = MemoryRow("peak", name);
+                    peakPictures = [.. TextureCache.LiveByPicture().Take(12).Select(p => string.Create(CultureInfo.InvariantCulture, $"pic\t{p.Name}\t{p.Width}x{p.Height}\t{p.Bytes / 1048576.0:0.0}"))];
                 }
 
                 if (last >= 0)
@@ -180,6 +188,7 @@ public static class ScenesBenchmark
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"rss\t{Machine.PeakRssMegabytes():0.0}"));
         memory.Add(atPeak);
+        memory.AddRange(peakPictures);
         foreach (var row in memory)
         {
             Console.WriteLine(row);
@@ -190,15 +199,17 @@ public static class ScenesBenchmark
 
     /// <summary>
     /// Where the memory is (MB): resident now, of it anonymous (heaps, the GL driver's textures) and mapped files
-    /// (code), the collector's committed heap, the pictures on the GPU and the painted pixels held in memory.
+    /// (code), the collector's committed heap and its heap (live and not yet collected), the pictures on the GPU, the painted pixels held in memory, the
+    /// pixels made ready for the GPU waiting for their upload, and the C library's heap in use and freed but held.
     /// </summary>
     private static string MemoryRow(string kind, string scene)
     {
         const double Mb = 1024.0 * 1024.0;
         var (textures, gpuBytes) = TextureCache.Live;
         var (pictures, pixelBytes) = ArtLibrary.PixelsHeld;
+        var (cInUse, cHeld) = Machine.CHeap();
         return string.Create(CultureInfo.InvariantCulture,
-            $"{kind}\t{scene}\t{Machine.RssMegabytes():0}\t{Machine.Status("RssAnon:"):0}\t{Machine.Status("RssFile:"):0}\t{GC.GetGCMemoryInfo().TotalCommittedBytes / Mb:0}\t{textures}\t{gpuBytes / Mb:0}\t{pictures}\t{pixelBytes / Mb:0}");
+            $"{kind}\t{scene}\t{Machine.RssMegabytes():0}\t{Machine.Status("RssAnon:"):0}\t{Machine.Status("RssFile:"):0}\t{GC.GetGCMemoryInfo().TotalCommittedBytes / Mb:0}/{GC.GetGCMemoryInfo().HeapSizeBytes / Mb:0}\t{textures}\t{gpuBytes / Mb:0}\t{pictures}\t{pixelBytes / Mb:0}\t{PixelBuffer.LiveBytes / Mb:0}\t{cInUse:0}\t{cHeld:0}");
     }
 
     private static string? Option(string[] args, string name)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace SprinkleStreet.Bench;
 
@@ -122,5 +123,46 @@ internal static class Machine
         var sorted = values.Order().ToArray();
         var i = (int)Math.Ceiling(p * sorted.Length) - 1;
         return sorted[Math.Clamp(i, 0, sorted.Length - 1)];
+    }
+
+    /// <summary>
+    /// The C library's heap in megabytes (GNU C library only, else zeros): in use (the blocks of its arenas plus
+    /// those with pages of their own, where a software GL driver keeps its textures) and freed but still held.
+    /// </summary>
+    public static (double InUse, double Held) CHeap()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return (0, 0);
+        }
+
+        try
+        {
+            var info = MallInfo2();
+            const double Mb = 1024.0 * 1024.0;
+            return ((info.Uordblks + info.Hblkhd) / Mb, info.Fordblks / Mb);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return (0, 0);
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern MallocInfo MallInfo2();
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct MallocInfo
+    {
+        public readonly nuint Arena;
+        public readonly nuint Ordblks;
+        public readonly nuint Smblks;
+        public readonly nuint Hblks;
+        public readonly nuint Hblkhd;
+        public readonly nuint Usmblks;
+        public readonly nuint Fsmblks;
+        public readonly nuint Uordblks;
+        public readonly nuint Fordblks;
+        public readonly nuint Keepcost;
     }
 }

@@ -90,7 +90,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         else
         {
             // Made on a worker (once, whoever asks first); the voice starts on the first frame after.
-            _ = Task.Run(() => clip.Samples);
+            _ = Task.Run(() => clip.Pcm);
         }
 
         _voices.Add(voice);

@@ -6,6 +6,7 @@ namespace SprinkleStreet.Desktop;
 /// </summary>
 internal sealed unsafe class PixelBuffer : IDisposable
 {
+    private static long s_liveBytes;
     private byte* _data;
 
     public PixelBuffer(int length)
@@ -13,7 +14,11 @@ internal sealed unsafe class PixelBuffer : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(length);
         _data = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)length);
         Length = length;
+        Interlocked.Add(ref s_liveBytes, length);
     }
+
+    /// <summary>Bytes of every buffer not yet freed: pictures made ready and waiting for their upload.</summary>
+    public static long LiveBytes => Interlocked.Read(ref s_liveBytes);
 
     ~PixelBuffer() => Free();
 
@@ -36,6 +41,7 @@ internal sealed unsafe class PixelBuffer : IDisposable
         if (data != null)
         {
             System.Runtime.InteropServices.NativeMemory.Free(data);
+            Interlocked.Add(ref s_liveBytes, -Length);
         }
     }
 }

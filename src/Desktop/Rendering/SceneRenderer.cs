@@ -9,7 +9,9 @@ namespace SprinkleStreet.Desktop;
 /// Draws what a scene holds into a render target the size of the letterboxed area: world sprites through the
 /// main camera (tinted, flipped, nine-sliced, bent by wave and wobble), sprite masks, interface canvases
 /// (simple, sliced and filled images, labels, buttons giving under a press), particles, toasts and the screen
-/// shake that stands in for vibration. Colours blend premultiplied.
+/// shake that stands in for vibration. Colours blend premultiplied. A frame that fills the window is drawn straight
+/// into it: a target of its own costs a software GL driver about a third of a busy frame (the target's own
+/// pixel format is off its quick paths, and the copy into the window is one more full-screen pass).
 /// </summary>
 internal sealed partial class SceneRenderer : IDisposable
 {
@@ -55,38 +57,49 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private int MaskHeight => Math.Max(1, (int)MathF.Ceiling(Height * MaskScale));
 
-    /// <summary>Keeps the target (and the mask textures) at this size.</summary>
-    public void EnsureTarget(int width, int height)
+    /// <summary>Whether a frame that fills the window may be drawn straight into it (on unless a test compares).</summary>
+    internal bool StraightToWindow { get; set; } = true;
+
+    /// <summary>Whether frames go into <see cref="Target"/> (else into whatever is bound: the window).</summary>
+    public bool Offscreen => _hasTarget;
+
+    /// <summary>Draws at this size, into a target of its own when <paramref name="offscreen"/> (the masks' textures follow the size).</summary>
+    public void EnsureTarget(int width, int height, bool offscreen = true)
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
-        if (_hasTarget && width == Width && height == Height)
+        if (width != Width || height != Height)
         {
-            return;
+            foreach (var rt in _maskPool)
+            {
+                Raylib.UnloadRenderTexture(rt);
+            }
+
+            _maskPool.Clear();
+            _stamped.Clear();
         }
 
-        if (_hasTarget)
+        if (_hasTarget && (!offscreen || width != Width || height != Height))
         {
             Raylib.UnloadRenderTexture(_target);
+            _hasTarget = false;
         }
 
-        foreach (var rt in _maskPool)
+        if (offscreen && !_hasTarget)
         {
-            Raylib.UnloadRenderTexture(rt);
+            _target = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+            _hasTarget = true;
         }
 
-        _maskPool.Clear();
-        _stamped.Clear();
-        _target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        _hasTarget = true;
         Width = width;
         Height = height;
     }
 
-    /// <summary>Draws one frame of the runtime's scenes into the target.</summary>
+    /// <summary>Draws one frame of the runtime's scenes into the target, or into the window when there is none.</summary>
     public void Render(EngineRuntime runtime, SceneSnapshot snapshot)
     {
+        WarmMasksWhenDue();
         var design = runtime.ScreenSize.X > 0 && runtime.ScreenSize.Y > 0 ? runtime.ScreenSize : new Vector2(Width, Height);
         var pixelsPerDesignPixel = Height / design.Y;
         _time = (float)runtime.Clock.Time;
@@ -108,7 +121,11 @@ internal sealed partial class SceneRenderer : IDisposable
 
         PrepareMasks(snapshot, view);
 
-        Raylib.BeginTextureMode(_target);
+        if (_hasTarget)
+        {
+            Raylib.BeginTextureMode(_target);
+        }
+
         Quads.NoteFlush();
         var bg = camera?.BackgroundColor ?? runtime.Scenes.Active.Background;
         Raylib.ClearBackground(new RlColor(bg.R8, bg.G8, bg.B8, (byte)255));
@@ -136,7 +153,11 @@ internal sealed partial class SceneRenderer : IDisposable
         EndMasks();
         DrawToasts(runtime, pixelsPerDesignPixel);
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        if (_hasTarget)
+        {
+            Raylib.EndTextureMode();
+        }
+
         Quads.NoteFlush();
     }
 

@@ -45,6 +45,14 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>The pictures on the GPU with their own bytes (every mip level; 0 for those on a shared page), biggest first.</summary>
+    public static IReadOnlyList<(string Name, int Width, int Height, long Bytes)> LiveByPicture() =>
+        s_latest is not { } cache
+            ? []
+            : [.. cache._textures
+                .Select(e => (e.Key.Name, e.Key.Width, e.Key.Height, e.Value.Placement is null ? ChainSize(e.Value.Gpu.Width, e.Value.Gpu.Height, e.Value.Gpu.Mipmaps).Bytes : 0L))
+                .OrderByDescending(e => e.Item4)];
+
     /// <summary>Pixels uploaded by <see cref="Get"/> on the frame that drew them (not made ready ahead).</summary>
     public int UploadedOnTheSpot { get; private set; }
 

@@ -77,6 +77,7 @@ public sealed partial class DesktopWindow : IDisposable
             throw new InvalidOperationException("a window is already open in this process");
         }
 
+        ComposeTable.SkipForWindow();
         return new WindowOpening(options, log);
     }
 
@@ -140,6 +141,9 @@ public sealed partial class DesktopWindow : IDisposable
             var fontMs = clock.Elapsed.TotalMilliseconds;
             var audio = opening.Audio.GetAwaiter().GetResult();
             var window = new DesktopWindow(log, font, audio, saved, place, opening.CaptureTarget);
+
+            // A multisampled window would smooth edges a target of its own leaves as they are.
+            window._renderer.StraightToWindow = !options.Msaa;
             log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"window: open in {clock.Elapsed.TotalMilliseconds:0} ms from {openedAt.TotalMilliseconds:0} ms after start (window {windowMs:0} ms, typeface {fontMs - windowMs:0} ms, sound and input {clock.Elapsed.TotalMilliseconds - fontMs:0} ms)"));
             return window;
         }
@@ -259,6 +263,14 @@ public sealed partial class DesktopWindow : IDisposable
             var lastFrame = runtime.QuitRequested || (run.MaxFrames is int max && frames >= max);
             DrawFrame(runtime, lastFrame ? run.ScreenshotPath : null);
             FramesDrawn++;
+            if (frames == 1)
+            {
+                // On screen now; what follows gets the next frames ready.
+                var sinceStart = SinceProcessStart();
+                _log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"window: first frame drawn ({sinceStart.TotalMilliseconds:0} ms after start)"));
+                run.OnFirstFrame?.Invoke();
+            }
+
             while (runtime.Textures.TryTakeReleased(out var released))
             {
                 _renderer.Textures.Forget(released);
@@ -266,13 +278,6 @@ public sealed partial class DesktopWindow : IDisposable
 
             _warmup?.AfterFrame(runtime);
             run.AfterFrame?.Invoke(runtime);
-            if (frames == 1)
-            {
-                var sinceStart = SinceProcessStart();
-                _log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"window: first frame drawn ({sinceStart.TotalMilliseconds:0} ms after start)"));
-                run.OnFirstFrame?.Invoke();
-            }
-
             if (lastFrame)
             {
                 break;
@@ -281,6 +286,22 @@ public sealed partial class DesktopWindow : IDisposable
 
         _record?.Save();
         return 0;
+    }
+
+    /// <summary>
+    /// Uploads the pictures made ready ahead (<see cref="TextureCache.PrepareAhead"/>) until <paramref name="task"/>
+    /// is done: a launch does it while the game is still being made, so the first frame finds them on the GPU.
+    /// </summary>
+    internal void UploadWhile(Task task)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        while (!task.IsCompleted)
+        {
+            if (_renderer.Textures.UploadSome(1) == 0)
+            {
+                task.Wait(1);
+            }
+        }
     }
 
     /// <summary>Keeps where the player put the window; written once it has stood still a moment (a drag moves it every frame).</summary>
@@ -320,27 +341,43 @@ public sealed partial class DesktopWindow : IDisposable
         runtime.Tick(step, step);
     }
 
-    /// <summary>Draws the scene into the letterboxed target and the target into the window.</summary>
+    /// <summary>
+    /// Draws the scene straight into the window when it fills it, or else into the letterboxed target and the
+    /// target into the window.
+    /// </summary>
     internal void DrawFrame(EngineRuntime runtime, string? screenshotPath)
     {
         var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), runtime.ScreenSize);
-        _renderer.EnsureTarget(box.Width, box.Height);
+        var straight = _renderer.StraightToWindow && box.X == 0 && box.Y == 0 && box.Width == Raylib.GetRenderWidth() && box.Height == Raylib.GetRenderHeight();
+        _renderer.EnsureTarget(box.Width, box.Height, offscreen: !straight);
         var snapshot = SceneSnapshot.Take(runtime);
 
         Raylib.BeginDrawing();
         _renderer.Render(runtime, snapshot);
-        Raylib.ClearBackground(s_barColor);
-        var target = _renderer.Target.Texture;
-        Raylib.DrawTexturePro(
-            target,
-            new Rectangle(0, 0, target.Width, -target.Height),
-            new Rectangle(box.X, box.Y, box.Width, box.Height),
-            Vector2.Zero,
-            0f,
-            RlColor.White);
+        if (straight)
+        {
+            // Read before the veil goes on, as a target's copy would be.
+            _capture.Fulfil(PixelReadback.FromScreen, _log);
+        }
+        else
+        {
+            Raylib.ClearBackground(s_barColor);
+            var target = _renderer.Target.Texture;
+            Raylib.DrawTexturePro(
+                target,
+                new Rectangle(0, 0, target.Width, -target.Height),
+                new Rectangle(box.X, box.Y, box.Width, box.Height),
+                Vector2.Zero,
+                0f,
+                RlColor.White);
+        }
+
         _warmup?.DrawVeil(runtime, new Rectangle(box.X, box.Y, box.Width, box.Height));
 
-        _capture.Fulfil(() => PixelReadback.FromRenderTexture(_renderer.Target), _log);
+        if (!straight)
+        {
+            _capture.Fulfil(() => PixelReadback.FromRenderTexture(_renderer.Target), _log);
+        }
         if (screenshotPath is not null)
         {
             try

@@ -26,6 +26,7 @@ public static class ArtLibrary
     private static readonly HashSet<string> s_queued = new(StringComparer.Ordinal);
     private static readonly List<Task> s_writes = [];
     private static PictureDiskCache? s_disk;
+    private static Task s_aheadGate = Task.CompletedTask;
     private static bool s_keepPixels = true;
 
     static ArtLibrary()
@@ -264,8 +265,21 @@ public static class ArtLibrary
     public static Task PreloadInBackground(IEnumerable<string> names)
     {
         var list = names.ToArray();
-        return Task.Run(() => Preload(list));
+        return Ahead(() => Preload(list));
     }
+
+    /// <summary>Done when painting ahead of need may start (see <see cref="HoldPaintingAhead"/>).</summary>
+    public static Task PaintingAhead => s_aheadGate;
+
+    /// <summary>
+    /// Holds what is painted ahead of need (<see cref="PreloadInBackground"/>, <see cref="PaintAhead"/>) until
+    /// <paramref name="until"/> is done: a launch paints the first scene's own pictures (<see cref="Preload"/>)
+    /// before the scenes after it, so the first frame is not kept waiting by them.
+    /// </summary>
+    public static void HoldPaintingAhead(Task until) => s_aheadGate = until ?? Task.CompletedTask;
+
+    private static Task Ahead(Action work) =>
+        s_aheadGate.IsCompleted ? Task.Run(work) : s_aheadGate.ContinueWith(_ => work(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
 
     /// <summary>
     /// Paints the named pictures on a few worker threads, leaving most of the machine to the frame that is playing;
@@ -287,7 +301,7 @@ public static class ArtLibrary
         }
 
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 3, 1, 4) };
-        return Task.Run(() => Parallel.ForEach(list, options, name =>
+        return Ahead(() => Parallel.ForEach(list, options, name =>
         {
             try
             {

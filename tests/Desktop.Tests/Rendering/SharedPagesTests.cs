@@ -6,8 +6,9 @@ namespace SprinkleStreet.Desktop.Tests;
 
 /// <summary>
 /// Small pictures share GPU pages and masked sprites share one shader with plain ones, so that a busy scene is a
-/// few draw calls. None of that may change what is seen: the same scene drawn with every picture in its own
-/// texture must come out the same.
+/// few draw calls, and a frame that fills the window is drawn straight into it. None of that may change what is
+/// seen: the same scene drawn with every picture in its own texture, or through a target of its own, must come
+/// out the same.
 /// </summary>
 [Collection("window")]
 public sealed class SharedPagesTests(WindowFixture window)
@@ -18,6 +19,36 @@ public sealed class SharedPagesTests(WindowFixture window)
         var shared = Shoot(sharePages: true);
         var own = Shoot(sharePages: false);
 
+        // Filtering reads the same texels; only the last bit of a texture coordinate may round differently.
+        var (worst, where) = WorstDifference(own, shared);
+        Assert.True(worst <= 2.5f / 255f, $"the pixel at {where} differs by {worst * 255f:0} of 255");
+    }
+
+    [DisplayFact]
+    public void A_busy_scene_looks_the_same_drawn_straight_into_the_window_as_through_a_target_of_its_own()
+    {
+        var straight = window.Shoot(BuildBusyScene);
+        Assert.False(window.Invoke(w => w.Renderer.Offscreen), "a frame the size of the window went through a target");
+        window.Invoke(w => w.Renderer.StraightToWindow = false);
+        RgbaImage offscreen;
+        try
+        {
+            offscreen = window.Shoot(BuildBusyScene);
+            Assert.True(window.Invoke(w => w.Renderer.Offscreen));
+        }
+        finally
+        {
+            window.Invoke(w => w.Renderer.StraightToWindow = true);
+        }
+
+        Assert.Equal((offscreen.Width, offscreen.Height), (straight.Width, straight.Height));
+        var (worst, where) = WorstDifference(offscreen, straight);
+        Assert.True(worst <= 2.5f / 255f, $"the pixel at {where} differs by {worst * 255f:0} of 255");
+    }
+
+    /// <summary>The largest difference of any colour channel between two pictures, and where.</summary>
+    private static (float Worst, (int X, int Y) Where) WorstDifference(RgbaImage own, RgbaImage shared)
+    {
         var worst = 0f;
         var where = (0, 0);
         for (var y = 0; y < own.Height; y++)
@@ -35,8 +66,7 @@ public sealed class SharedPagesTests(WindowFixture window)
             }
         }
 
-        // Filtering reads the same texels; only the last bit of a texture coordinate may round differently.
-        Assert.True(worst <= 2.5f / 255f, $"the pixel at {where} differs by {worst * 255f:0} of 255");
+        return (worst, where);
     }
 
     private RgbaImage Shoot(bool sharePages)

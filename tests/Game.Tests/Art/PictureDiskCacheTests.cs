@@ -149,6 +149,42 @@ public sealed class PictureDiskCacheTests : IDisposable
         Assert.Empty(Directory.GetFiles(_dir));
     }
 
+    [Fact]
+    public async Task While_a_launch_holds_painting_ahead_only_what_the_first_scene_needs_is_painted()
+    {
+        ArtLibrary.UseDiskCache(_dir);
+        var firstFrame = new TaskCompletionSource();
+        ArtLibrary.HoldPaintingAhead(firstFrame.Task);
+        try
+        {
+            Launch(paint: false);
+            var ahead = ArtLibrary.PaintAhead([Name]);
+            var preloaded = ArtLibrary.PreloadInBackground([Name]);
+            Assert.False(ahead.IsCompleted);
+            Assert.False(preloaded.IsCompleted);
+            Assert.Equal(0, _paintings);
+
+            firstFrame.SetResult();
+            await Task.WhenAll(ahead, preloaded);
+            Assert.Equal(1, _paintings);
+            Assert.True(ArtLibrary.IsPainted(Name));
+
+            // The first scene's own pictures are painted at once, held or not.
+            ArtLibrary.WaitForDiskWrites();
+            ArtLibrary.UseDiskCache(null);
+            ArtLibrary.HoldPaintingAhead(new TaskCompletionSource().Task);
+            Launch(paint: false);
+            _paintings = 0;
+            ArtLibrary.Preload([Name]);
+            Assert.Equal(1, _paintings);
+            Assert.True(ArtLibrary.IsReady(Name));
+        }
+        finally
+        {
+            ArtLibrary.HoldPaintingAhead(Task.CompletedTask);
+        }
+    }
+
     /// <summary>Registers the test picture afresh, as a new process would find it: nothing in memory.</summary>
     private RgbaImage Launch(bool paint = true)
     {

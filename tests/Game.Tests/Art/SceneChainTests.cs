@@ -1,4 +1,5 @@
 using SprinkleStreet.Game.Art;
+using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Art;
 
@@ -30,5 +31,41 @@ public class SceneChainTests
         {
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    // The scenes a child meets on the way to an order or after it; their pictures are the shell's business.
+    private static readonly string[] s_shellScenes =
+    [
+        SceneCatalog.First, LoadingScene.Name, MainPageScene.Name, PromoLoadingScene.Name, SelectionScene.Name, DressUpScene.Name, OrderFinishScene.Name, AdTestScene.Name,
+    ];
+
+    [Fact]
+    public void Every_picture_an_order_scene_shows_as_it_opens_is_in_its_chain_entry()
+    {
+        // What the chain does not list is painted and uploaded on the frame the scene opens: a freeze.
+        using var host = GameHost.CreateTemporary();
+        var scenes = host.Runtime.Scenes.Definitions.Select(d => d.Name).Except(s_shellScenes).ToList();
+        var missing = new List<string>();
+        foreach (var scene in scenes)
+        {
+            host.LoadScene(scene);
+            host.Step(2);
+            var listed = SceneChain.PicturesOf(scene).ToHashSet(StringComparer.Ordinal);
+            var shown = host.Runtime.Scenes.Active.RootObjects
+                .SelectMany(root => root.GetComponentsInChildren<Component>())
+                .Select(c => c switch
+                {
+                    SpriteRenderer { Enabled: true } r => r.Sprite,
+                    Image { Enabled: true } i => i.Sprite,
+                    _ => null,
+                })
+                .OfType<Sprite>()
+                .Select(s => s.Texture.Name)
+                .Where(ArtLibrary.Has)
+                .Distinct(StringComparer.Ordinal);
+            missing.AddRange(shown.Where(p => !listed.Contains(p)).Select(p => $"{scene}: {p}"));
+        }
+
+        Assert.True(missing.Count == 0, "shown but not in the chain:\n" + string.Join("\n", missing));
     }
 }

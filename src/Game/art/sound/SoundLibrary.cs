@@ -37,7 +37,7 @@ public static class SoundLibrary
     public static Task PreloadInBackground(IEnumerable<string> names)
     {
         var list = names.ToArray();
-        return Task.Run(() => Parallel.ForEach(list, n => _ = Get(n).Samples));
+        return Task.Run(() => Parallel.ForEach(list, n => _ = Get(n).Pcm));
     }
 
     /// <summary>

@@ -11,7 +11,10 @@ internal static class DonutKitchen
 {
     public static readonly Vector2 NextAt = new(520, StationKit.LowestButtonY);
 
-    public static StationOpening Opening(IEnumerable<string> pictures, string backdrop = "cake_kitchen") => new()
+    /// <summary>The kitchen a donut scene stands in unless it says otherwise.</summary>
+    public const string Backdrop = "cake_kitchen";
+
+    public static StationOpening Opening(IEnumerable<string> pictures, string backdrop = Backdrop) => new()
     {
         Pictures = pictures,
         Backdrop = backdrop,

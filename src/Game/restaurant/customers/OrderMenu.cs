@@ -48,6 +48,9 @@ public static class OrderMenu
     /// <summary>The fruit shown beside each main choice; empty for foods without fruit.</summary>
     public static IReadOnlyList<string> Fruit(int item) => item == 3 ? s_milkshakeFruit : [];
 
+    /// <summary>The pictures the board of item 1..7 can show (none outside that range).</summary>
+    public static IEnumerable<string> BoardPictures(int item) => Main(item).Concat(Decorations(item)).Concat(Fruit(item));
+
     /// <summary>Every picture of every board, for preloading.</summary>
     public static IEnumerable<string> AllPictures() => s_main.SelectMany(m => m).Concat(s_deco.SelectMany(d => d)).Concat(s_milkshakeFruit);
 }

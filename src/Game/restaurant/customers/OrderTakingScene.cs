@@ -25,11 +25,16 @@ public static class OrderTakingScene
     private static readonly string[] s_boardNames = ["Order_Fries", "Order_Cake", "Order_Milkshake", "Order_Donut", "Order_Cupcake", "Order_Glaze_Donut", "Order_Cookies"];
 
     public static IEnumerable<string> Pictures =>
-        Enumerable.Range(1, CustomerPictures.Customers).Select(i => $"customer_{i}").Concat(OrderMenu.AllPictures()).Concat(
-        [
-            "customer_shop", "customer_counter", "customer_mouth_closed", "customer_mouth_open", "customer_think_cloud",
-            "customer_order_board", "customer_order_board_two", "button_next", "hint_hand", "tick", "cross",
-        ]).Concat(StationHome.Pictures).Concat(Chef_Dress.Pictures);
+        Enumerable.Range(1, CustomerPictures.Customers).Select(i => $"customer_{i}").Concat(OrderMenu.AllPictures()).Concat(ShopPictures);
+
+    /// <summary>The shop without its customers and their orders: counter, cloud, boards' frames, buttons and the chef.</summary>
+    public static IEnumerable<string> ShopPictures => s_shop.Concat(StationHome.Pictures).Concat(Chef_Dress.Pictures);
+
+    private static readonly string[] s_shop =
+    [
+        "customer_shop", "customer_counter", "customer_mouth_closed", "customer_mouth_open", "customer_think_cloud",
+        "customer_order_board", "customer_order_board_two", "button_next", "hint_hand", "tick", "cross",
+    ];
 
     public static void Build(Scene scene)
     {

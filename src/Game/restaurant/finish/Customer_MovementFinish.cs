@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SprinkleStreet.Engine;
+using SprinkleStreet.Game.Art;
 
 namespace SprinkleStreet.Game;
 
@@ -271,6 +272,12 @@ public sealed class Customer_MovementFinish : Component
 
     // The order's item as the hub drew it (the hub's slot outlives its scene).
     private static int OrderItem => Selection_Hub.Instance?.SelectedItem ?? 0;
+
+    /// <summary>The customer who will stand at the counter (0-based): the order's, or the first where that is none.</summary>
+    public static int StandingOfTheRun() => Customer_Movement.CustomerCount is var n and >= 0 && n < CustomerPictures.Customers ? n : 0;
+
+    /// <summary>The item whose board the finish will show: the order's, or the cake's where that is none.</summary>
+    public static int BoardOfTheRun() => OrderItem is var item and >= 1 && item <= OrderMenu.Items ? item : 2;
 
     private void Leave(bool nextOrder)
     {

@@ -84,6 +84,13 @@ public sealed class Main_ControllerParacel : Component, IPackingCounter
         return (box, decoration);
     }
 
+    /// <summary>The box and decoration (0-based) the finish will show, from the packing screen of the run; the first without one.</summary>
+    public static (int Box, int Decoration) ChosenOfTheRun()
+    {
+        static int Within(int index) => index >= 0 && index < OrderFinishScene.Parcels ? index : 0;
+        return Packing_Controller.instance is { } packing ? (Within(packing.BoxCount), Within(packing.Flowercount)) : (0, 0);
+    }
+
     private static int Fit(int index, int count, string what)
     {
         if (index >= 0 && index < count)

@@ -26,16 +26,29 @@ public static class OrderFinishScene
 
     private static readonly Color s_background = Color.FromHex("#FFE9F1");
 
-    public static IEnumerable<string> Pictures => OrderTakingScene.Pictures.Concat(ParcelPictures()).Concat(
-    [
-        "finish_bag_back", "finish_bag_front", "finish_drop_ring", "finish_heart", "coin", "coin_bag", "pill_yellow",
-        "pill_orange", "pill_green", "pill_pink", "pill_purple", "button_play", "button_home", "button_close",
-        "panel_popup", "star_filled", "star_empty", "logo_glow", "sparkle", "chef_head", "chef_cap_2", "dressup_gift",
-        "loading_cupcake", "progress_frame", "progress_fill", PickGlow.Picture,
-    ]);
-
-    private static IEnumerable<string> ParcelPictures() =>
-        Enumerable.Range(1, Parcels).SelectMany(n => new[] { $"parcel_box_{n}", $"parcel_ribbon_{n}", $"parcel_shine_{n}" });
+    /// <summary>
+    /// What the finish shows of this order: the shop with the customer at the counter, the order's board and the
+    /// parcel packed for it. The other customers, boards and parcels stay hidden, so they are not made ready ahead
+    /// or kept on the GPU (one shown after all is uploaded as it is drawn).
+    /// </summary>
+    public static IEnumerable<string> Pictures
+    {
+        get
+        {
+            var (box, decoration) = Main_ControllerParacel.ChosenOfTheRun();
+            return OrderTakingScene.ShopPictures
+                .Append($"customer_{Customer_MovementFinish.StandingOfTheRun() + 1}")
+                .Concat(OrderMenu.BoardPictures(Customer_MovementFinish.BoardOfTheRun()))
+                .Concat([$"parcel_box_{box + 1}", $"parcel_ribbon_{decoration + 1}", $"parcel_shine_{decoration + 1}"])
+                .Concat(
+                [
+                    "finish_bag_back", "finish_bag_front", "finish_drop_ring", "finish_heart", "coin", "coin_bag", "pill_yellow",
+                    "pill_orange", "pill_green", "pill_pink", "pill_purple", "button_play", "button_home", "button_close",
+                    "panel_popup", "star_filled", "star_empty", "logo_glow", "sparkle", "chef_head", "chef_cap_2", "dressup_gift",
+                    "loading_cupcake", "progress_frame", "progress_fill", PickGlow.Picture,
+                ]);
+        }
+    }
 
     public static void Build(Scene scene)
     {

@@ -39,7 +39,7 @@ public static class CupcakeDecorationScene
             .Concat(Enumerable.Range(1, CakeDecorationPictures.Sprinkles.Length).Select(i => $"cake_sprinkle_jar_{i}"))
             .Concat(CakeDecorationPictures.Sprinkles.Select(s => s.Piece).Distinct())
             .Concat(StationKit.Pictures).Concat(PackingScreen.Pictures)
-            .Concat(["cupcake_baked_top", "cake_grid_button", "cake_grid_glow", "cake_option_cell", "cake_option_glow", "cake_option_panel", "cake_undo", "panel_popup", "button_close"]);
+            .Concat(["cake_kitchen", "cupcake_baked_top", "cake_grid_button", "cake_grid_glow", "cake_option_cell", "cake_option_glow", "cake_option_panel", "cake_undo", "panel_popup", "button_close"]);
 
     public static void Build(Scene scene)
     {

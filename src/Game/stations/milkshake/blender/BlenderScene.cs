@@ -23,7 +23,7 @@ public static class BlenderScene
     public static IEnumerable<string> Pictures =>
         StationKit.Pictures.Concat(FruitPictures.Fruits.SelectMany(f => new[] { "fruit_piece_" + f, "shake_mix_" + f }))
             .Concat([
-                "cake_kitchen", "shake_blender_base", "shake_crank_base", "shake_blender_button", "shake_crank", "shake_jug", "shake_jug_lid",
+                "cake_kitchen", "shake_blender_base", "shake_crank_base", "shake_blender_button", "shake_blender_button_down", "shake_crank", "shake_jug", "shake_jug_lid",
                 "shake_crank_lid", "shake_layer_milk", "shake_layer_water", "shake_layer_sugar", "shake_scoop", "shake_tub", "shake_spoon",
                 "shake_plate", "shake_ice_cube", "shake_ice_bowl", "shake_stream_water", "cake_milk_pack", "cake_sugar_jar", "cake_stream_milk",
                 "cake_stream_sugar", "cookie_water_jug", "cookie_jug_water", "cupcake_mark", "cupcake_mark_done",
