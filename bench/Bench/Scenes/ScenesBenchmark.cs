@@ -84,6 +84,7 @@ public static class ScenesBenchmark
         var p99 = order.Max(s => Median(results.Select(x => x.Scenes.GetValueOrDefault(s)).OfType<SceneRow>().Select(x => x.P99)));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scenes: {food}: highest scene p99 {p99:0.0} ms (target at most 16.7 ms)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scenes: {food}: peak RSS median {Median(results.Select(x => x.PeakRss)):0} MB, highest {results.Max(x => x.PeakRss):0} MB (target at most 250 MB)"));
+        Console.WriteLine($"scenes: {food}: the collector, first run: {results[0].Collections}");
     }
 
     /// <summary>With --memory: where the memory was as each scene opened in the first run, and when the peak last rose.</summary>
@@ -187,6 +188,8 @@ public static class ScenesBenchmark
         }
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"rss\t{Machine.PeakRssMegabytes():0.0}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"gc\t{GC.CollectionCount(0)}\t{GC.CollectionCount(1)}\t{GC.CollectionCount(2)}\t{GC.GetTotalPauseDuration().TotalMilliseconds:0}\t{LongestPause():0.0}"));
         memory.Add(atPeak);
         memory.AddRange(peakPictures);
         foreach (var row in memory)
@@ -196,6 +199,14 @@ public static class ScenesBenchmark
 
         return code;
     }
+
+    // The longest of the collector's last pauses of each kind (it keeps no history).
+    private static double LongestPause() =>
+        new[] { GCKind.Ephemeral, GCKind.FullBlocking, GCKind.Background }
+            .SelectMany(k => GC.GetGCMemoryInfo(k).PauseDurations.ToArray())
+            .Select(d => d.TotalMilliseconds)
+            .DefaultIfEmpty(0)
+            .Max();
 
     /// <summary>
     /// Where the memory is (MB): resident now, of it anonymous (heaps, the GL driver's textures) and mapped files
@@ -220,12 +231,13 @@ public static class ScenesBenchmark
 
     private sealed record SceneRow(int Frames, double P50, double P99, double Max, double Change);
 
-    private sealed record PlayResult(Dictionary<string, SceneRow> Scenes, double PeakRss)
+    private sealed record PlayResult(Dictionary<string, SceneRow> Scenes, double PeakRss, string Collections)
     {
         public static PlayResult Parse(List<string> lines)
         {
             var scenes = new Dictionary<string, SceneRow>(StringComparer.Ordinal);
             var rss = 0.0;
+            var collections = "";
             foreach (var line in lines)
             {
                 var f = line.Split('\t');
@@ -238,9 +250,13 @@ public static class ScenesBenchmark
                 {
                     rss = D(mb);
                 }
+                else if (f is ["gc", var g0, var g1, var g2, var pause, var longest])
+                {
+                    collections = $"{g0} / {g1} / {g2} collections (gen 0 / 1 / 2), {pause} ms paused in all, the last ones up to {longest} ms";
+                }
             }
 
-            return new PlayResult(scenes, rss);
+            return new PlayResult(scenes, rss, collections);
         }
     }
 }
