@@ -1,3 +1,4 @@
+using System.Numerics;
 using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game;
@@ -57,7 +58,7 @@ public sealed class cupcake_decoration_controler_script : DecorationTable
     protected override void Start()
     {
         LookForTheOrder();
-        hint.Alive()?.Transform.TweenScale(System.Numerics.Vector3.One, 0.5f).SetEase(Ease.OutBack);
+        hint.Alive()?.Transform.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutBack);
         canvas.Alive()?.SetActive(true);
         sprinkle_cheak = false;
         dv_cheak = sv_cheak = cv_cheak = false;
@@ -91,7 +92,7 @@ public sealed class cupcake_decoration_controler_script : DecorationTable
     /// <summary>The help card's close button.</summary>
     public void Crose()
     {
-        hint.Alive()?.Transform.TweenScale(System.Numerics.Vector3.Zero, 0.5f).SetEase(Ease.InBack);
+        hint.Alive()?.Transform.TweenScale(Vector3.Zero, 0.5f).SetEase(Ease.InBack);
         StationFlow.PlayClick();
         canvas.Alive()?.SetActive(false);
         // The kinds of decoration first, for a moment, then the candies waiting on the board.
