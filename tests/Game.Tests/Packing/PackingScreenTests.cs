@@ -48,7 +48,9 @@ public sealed class PackingScreenTests
         Assert.True(host.Shown("Flower_Grid"));
         Assert.True(host.Shown("Grid_Hand"));
 
+        // A quick child's choice takes the grid's hand away at once: the grid leaves with the swipe, the hand with it.
         host.Tap("Flower_Grid_5");
+        Assert.False(host.Shown("Grid_Hand"));
         Assert.Equal(4, packing.Flowercount);
         Assert.Equal("pack_band_5", PackingBench.PictureOf(packing.Decorate));
         Assert.Equal("pack_bow_5", PackingBench.PictureOf(packing.Flower1));
