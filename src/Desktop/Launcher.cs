@@ -189,6 +189,7 @@ public static class Launcher
                 ScreenshotPath = options.ScreenshotPath,
                 BeforeTick = robot is null ? null : runtime => Drive(robot, runtime),
                 AfterFrame = hooks.AfterFrame,
+                FrameTimed = hooks.FrameTimed,
                 ScenePictures = new GameScenePictures(),
 
                 // The next scenes' pictures are painted and the scenes' code is compiled on workers once the first

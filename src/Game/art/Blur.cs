@@ -8,7 +8,7 @@ internal static class Blur
     {
         var line = new float[w];
         var sums = new float[w];
-        var copy = new float[w * h];
+        var copy = ScratchPool<float>.Rent(w * h);
         for (var pass = 0; pass < 3; pass++)
         {
             for (var y = 0; y < h; y++)
@@ -18,6 +18,8 @@ internal static class Blur
 
             Columns(data, copy, w, h, radius, sums);
         }
+
+        ScratchPool<float>.Return(copy);
     }
 
     // Running-sum box filter along one row; outside the data counts as empty.

@@ -10,7 +10,8 @@ namespace SprinkleStreet.Game.Art;
 /// </summary>
 public sealed class Painter
 {
-    private readonly Vector4[] _px;
+    // Lent from the picture's painting scope when there is one (it may be longer than the picture), else its own.
+    private Vector4[] _px;
     private readonly Stack<(Matrix3x2 Transform, ClipMask? Clip)> _saved = new();
     private ClipMask? _clip;
     private Matrix3x2 _transform = Matrix3x2.Identity;
@@ -25,7 +26,7 @@ public sealed class Painter
 
         Width = width;
         Height = height;
-        _px = new Vector4[width * height];
+        _px = PaintingScope.Lend(this, width * height);
     }
 
     /// <summary>Starts from the pixels of <paramref name="image"/> (the image itself is not changed).</summary>
@@ -33,7 +34,7 @@ public sealed class Painter
         : this(image.Width, image.Height)
     {
         var b = image.Pixels;
-        for (var i = 0; i < _px.Length; i++)
+        for (var i = 0; i < Width * Height; i++)
         {
             var a = b[(i * 4) + 3] / 255f;
             _px[i] = new Vector4(b[i * 4] / 255f * a, b[(i * 4) + 1] / 255f * a, b[(i * 4) + 2] / 255f * a, a);
@@ -69,6 +70,12 @@ public sealed class Painter
 
         var (t, clip) = _saved.Pop();
         Transform = t;
+        // A clip made since the matching Save is done with: its mask goes back for the next one.
+        if (_clip is { } dropped && dropped != clip && !_saved.Any(saved => saved.Clip == dropped))
+        {
+            ScratchPool<float>.Return(dropped.Data);
+        }
+
         _clip = clip;
     }
 
@@ -106,7 +113,7 @@ public sealed class Painter
         _clip = mask;
     }
 
-    public void Clear(Color color) => Array.Fill(_px, Paint.Premultiply(color));
+    public void Clear(Color color) => _px.AsSpan(0, Width * Height).Fill(Paint.Premultiply(color));
 
     public void Fill(VectorPath path, Paint paint, float opacity = 1, FillRule rule = FillRule.NonZero)
     {
@@ -203,7 +210,7 @@ public sealed class Painter
         var mask = Rasterizer.Mask(device, FillRule.NonZero, x0, y0, w, h);
         if (inverted)
         {
-            for (var i = 0; i < mask.Length; i++)
+            for (var i = 0; i < w * h; i++)
             {
                 mask[i] = 1 - mask[i];
             }
@@ -221,6 +228,7 @@ public sealed class Painter
         var py1 = Math.Min(cy1, y1 * f);
         if (px0 >= px1 || py0 >= py1)
         {
+            ScratchPool<float>.Return(mask);
             return;
         }
 
@@ -340,6 +348,12 @@ public sealed class Painter
                 }
             }
         }
+
+        ScratchPool<float>.Return(mask);
+        if (hidden is not null)
+        {
+            ScratchPool<float>.Return(hidden);
+        }
     }
 
     /// <summary>A soft glow round the shape (a shadow that is not moved).</summary>
@@ -374,6 +388,14 @@ public sealed class Painter
         }
     }
 
+    /// <summary>The scope that lent the pixels ended: they go back, and this painter can paint no more.</summary>
+    internal Vector4[] TakeBackPixels()
+    {
+        var px = _px;
+        _px = [];
+        return px;
+    }
+
     /// <summary>The colour of a pixel so far, straight alpha.</summary>
     public Color GetPixel(int x, int y) => Unpremultiply(_px[(y * Width) + x]);
 
@@ -382,7 +404,7 @@ public sealed class Painter
     {
         var image = new RgbaImage(Width, Height);
         var b = image.Pixels;
-        for (var i = 0; i < _px.Length; i++)
+        for (var i = 0; i < Width * Height; i++)
         {
             var p = _px[i];
             if (p.W <= 0.5f / 255)
@@ -425,7 +447,8 @@ public sealed class Painter
         public int Y0 { get; } = y0;
         public int W { get; } = w;
         public int H { get; } = h;
-        public float[] Data { get; } = new float[Math.Max(1, w * h)];
+        // Lent (it may be longer than w × h); given back when a Restore drops it.
+        public float[] Data { get; } = ScratchPool<float>.Rent(Math.Max(1, w * h));
     }
 
     private static Color Unpremultiply(Vector4 p) =>

@@ -76,7 +76,22 @@ internal static class Rasterizer
         var w = x1 - x0;
         var h = y1 - y0;
         var stride = w + 2;
-        var cells = new float[stride * h];
+        var cells = ScratchPool<float>.Rent(stride * h);
+        var cover = ScratchPool<float>.Rent(w);
+        try
+        {
+            Sweep(path, cells, cover, stride, w, h, x0, y0, sink);
+        }
+        finally
+        {
+            ScratchPool<float>.Return(cover);
+            ScratchPool<float>.Return(cells);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Sweep(VectorPath path, float[] cells, float[] cover, int stride, int w, int h, int x0, int y0, CoverageRow sink)
+    {
         foreach (var c in path.Contours)
         {
             if (c.Count < 3)
@@ -92,7 +107,6 @@ internal static class Rasterizer
             }
         }
 
-        var cover = new float[w];
         for (var y = 0; y < h; y++)
         {
             var row = y * stride;
@@ -442,10 +456,13 @@ internal static class Rasterizer
         return true;
     }
 
-    /// <summary>Coverage of a path as a mask over a rectangle of the canvas (row-major, <c>w × h</c>).</summary>
+    /// <summary>
+    /// Coverage of a path as a mask over a rectangle of the canvas (row-major, <c>w × h</c>), lent from
+    /// <see cref="ScratchPool{T}"/>: it may be longer than that, and goes back there when done with.
+    /// </summary>
     public static float[] Mask(VectorPath path, FillRule rule, int x0, int y0, int w, int h)
     {
-        var mask = new float[w * h];
+        var mask = ScratchPool<float>.Rent(w * h);
         Rasterize(path, rule, x0, y0, x0 + w, y0 + h, (y, x, cov) => cov.CopyTo(mask.AsSpan(((y - y0) * w) + (x - x0))));
         return mask;
     }
