@@ -11,6 +11,9 @@ public sealed record LaunchHooks
     /// <summary>Called after every frame: drawn in the window, or stepped headless.</summary>
     public Action<EngineRuntime>? AfterFrame { get; init; }
 
+    /// <summary>Called after every frame drawn in the window, before <see cref="AfterFrame"/>, with where its time went.</summary>
+    public Action<FramePhases>? FrameTimed { get; init; }
+
     /// <summary>Called with every order line the robot prints.</summary>
     public Action<string>? OrderFinished { get; init; }
 }

@@ -106,15 +106,19 @@ public static class Launcher
     private static int RunWindow(LaunchOptions options, GamePaths paths, LogBook log, LaunchHooks hooks)
     {
         // Opening the window takes longest (the GL driver loads and starts up), so it opens first, on this thread,
-        // while the game is made on workers: the window's record, the settings and the store, the first scene's
-        // pictures and the first scene itself. The first frame waits for whichever is ready last.
+        // while the game is made on workers: the window's record, the settings and the store (SQLite's start is
+        // the longest of it, so it goes first), the first scene's pictures and the first scene itself. The first
+        // frame waits for whichever is ready last.
+        ComposeTable.SkipForWindow();
+        var record = Task.Run(() => new WindowStateFile(paths.WindowFile, log));
+        var prepared = OnOwnThread(() => GameSetup.Prepare(paths, log, record));
         var opening = DesktopWindow.Begin(new WindowOptions { TargetFps = hooks.TargetFps ?? 60 }, log);
 
         // What comes after the first scene is painted (and its code compiled) once the first frame is up.
         var firstFrame = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         try
         {
-            return RunGameInWindow(options, paths, log, hooks, opening, firstFrame);
+            return RunGameInWindow(options, paths, log, hooks, opening, record, prepared, firstFrame);
         }
         finally
         {
@@ -122,9 +126,16 @@ public static class Launcher
         }
     }
 
-    private static int RunGameInWindow(LaunchOptions options, GamePaths paths, LogBook log, LaunchHooks hooks, WindowOpening opening, TaskCompletionSource firstFrame)
+    private static int RunGameInWindow(
+        LaunchOptions options,
+        GamePaths paths,
+        LogBook log,
+        LaunchHooks hooks,
+        WindowOpening opening,
+        Task<WindowStateFile> record,
+        Task<GameSetup.PreparedRun> prepared,
+        TaskCompletionSource firstFrame)
     {
-        var record = Task.Run(() => new WindowStateFile(paths.WindowFile, log));
         var pictures = Task.Run(() =>
         {
             // Painted pictures are kept with the data, so a relaunch reads what an earlier one painted. (The
@@ -136,7 +147,7 @@ public static class Launcher
                 SceneCatalog.PrepareFirstScene();
             }
         });
-        var game = Task.Run(() => MakeGame(options, paths, log, record, pictures, opening));
+        var game = OnOwnThread(() => MakeGame(options, log, prepared, pictures, opening));
 
         DesktopWindow window;
         try
@@ -178,6 +189,7 @@ public static class Launcher
                 ScreenshotPath = options.ScreenshotPath,
                 BeforeTick = robot is null ? null : runtime => Drive(robot, runtime),
                 AfterFrame = hooks.AfterFrame,
+                FrameTimed = hooks.FrameTimed,
                 ScenePictures = new GameScenePictures(),
 
                 // The next scenes' pictures are painted and the scenes' code is compiled on workers once the first
@@ -193,9 +205,9 @@ public static class Launcher
     }
 
     /// <summary>The game of a window launch, booted into its first scene; null (and a message) when that scene does not exist.</summary>
-    private static EngineHost? MakeGame(LaunchOptions options, GamePaths paths, LogBook log, Task<WindowStateFile> record, Task pictures, WindowOpening window)
+    private static EngineHost? MakeGame(LaunchOptions options, LogBook log, Task<GameSetup.PreparedRun> run, Task pictures, WindowOpening window)
     {
-        var prepared = GameSetup.Prepare(paths, log, record.GetAwaiter().GetResult());
+        var prepared = run.GetAwaiter().GetResult();
         pictures.GetAwaiter().GetResult();
         var services = GameSetup.CreateServices(prepared, options.Seed, new SystemUrlOpener(log), window.Audio.GetAwaiter().GetResult(), window.Capture, draws: true);
         var host = new EngineHost(new SprinkleStreetGame(), services, options.FixedDeltaTime ?? (1f / 60f));
@@ -207,6 +219,13 @@ public static class Launcher
         host.Dispose();
         return null;
     }
+
+    /// <summary>
+    /// Runs one link of the chain the first frame waits for on a thread of its own: on the shared workers it would
+    /// queue behind the pictures painting at the same time.
+    /// </summary>
+    private static Task<T> OnOwnThread<T>(Func<T> work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     private static void DisposeWhenMade(Task<EngineHost?> game)
     {

@@ -12,8 +12,9 @@ namespace SprinkleStreet.Bench;
 /// install at one game update per drawn frame (1280 × 720, drawing as fast as the machine allows), one process per
 /// food and run. Per scene: frames, p50, p99 and max frame time; the worst frame at a scene change; the peak
 /// resident memory. With several runs every figure is the median over the runs.
-/// With --memory, also where the memory was as each scene opened (first run).
-/// Usage: scenes [--runs N] [--food ITEM] [--memory]
+/// With --memory, also where the memory was as each scene opened (first run); with --phases, where each scene's
+/// frames spent their time and how often the collector ran (first run).
+/// Usage: scenes [--runs N] [--food ITEM] [--memory] [--phases]
 /// </summary>
 public static class ScenesBenchmark
 {
@@ -41,6 +42,7 @@ public static class ScenesBenchmark
         {
             var results = new List<PlayResult>();
             List<string> memory = [];
+            List<string> phases = [];
             for (var i = 0; i < runs; i++)
             {
                 var (code, lines) = Machine.RunSelf(["scenes", ChildFlag, food]);
@@ -55,10 +57,16 @@ public static class ScenesBenchmark
                 {
                     memory = lines.Where(l => l.StartsWith("mem\t", StringComparison.Ordinal) || l.StartsWith("peak\t", StringComparison.Ordinal) || l.StartsWith("pic\t", StringComparison.Ordinal)).ToList();
                 }
+
+                if (i == 0 && args.Contains("--phases"))
+                {
+                    phases = lines.Where(l => l.StartsWith("phase\t", StringComparison.Ordinal)).ToList();
+                }
             }
 
             Report(food, results, runs);
             ReportMemory(food, memory);
+            ReportPhases(food, phases);
         }
 
         Console.WriteLine($"scenes: machine {Machine.Load()} at the end");
@@ -84,6 +92,7 @@ public static class ScenesBenchmark
         var p99 = order.Max(s => Median(results.Select(x => x.Scenes.GetValueOrDefault(s)).OfType<SceneRow>().Select(x => x.P99)));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scenes: {food}: highest scene p99 {p99:0.0} ms (target at most 16.7 ms)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scenes: {food}: peak RSS median {Median(results.Select(x => x.PeakRss)):0} MB, highest {results.Max(x => x.PeakRss):0} MB (target at most 250 MB)"));
+        Console.WriteLine($"scenes: {food}: the collector, first run: {results[0].Collections}");
     }
 
     /// <summary>With --memory: where the memory was as each scene opened in the first run, and when the peak last rose.</summary>
@@ -109,11 +118,29 @@ public static class ScenesBenchmark
         }
     }
 
+    /// <summary>With --phases: per scene the mean of each part of a frame, the collections, its first frames and its worst.</summary>
+    private static void ReportPhases(string food, List<string> rows)
+    {
+        if (rows.Count == 0)
+        {
+            return;
+        }
+
+        Console.WriteLine($"scenes: {food}, where the frames went, first run (ms: whole frame = update + draw + swap + uploads + the rest; collections and the collector's pauses in it; MB allocated by the process, KB by the main thread per frame)");
+        Console.WriteLine("  scene                 frame    frame  update   draw   swap uploads   gc0 gc1 gc2  paused  alloc main/frame");
+        foreach (var f in rows.Select(r => r.Split('\t')).Where(f => f.Length == 14))
+        {
+            Console.WriteLine($"  {f[1],-20} {f[2],7} {f[3],7} {f[4],7} {f[5],6} {f[6],6} {f[7],7} {f[8],5} {f[9],3} {f[10],3} {f[11],7} {f[12],6} {f[13],6}");
+        }
+    }
+
     /// <summary>One playthrough in this process: the game's own launch with a watch on every frame.</summary>
     private static int Play(string food)
     {
         var dataDir = Directory.CreateTempSubdirectory("sprinkle-bench-scenes-").FullName;
         var frames = new List<(string Scene, double Ms)>();
+        var parts = new List<(FramePhases Phases, int Gen0, int Gen1, int Gen2, double Paused, long Allocated, long Main)>();
+        var phases = default(FramePhases);
         var changes = new Dictionary<string, double>(StringComparer.Ordinal);
         var memory = new List<string>();
         var peak = 0.0;
@@ -125,6 +152,7 @@ public static class ScenesBenchmark
         var hooks = new LaunchHooks
         {
             TargetFps = 0,
+            FrameTimed = p => phases = p,
             AfterFrame = runtime =>
             {
                 var now = clock.Elapsed.TotalMilliseconds;
@@ -141,6 +169,7 @@ public static class ScenesBenchmark
                 {
                     var ms = now - last;
                     frames.Add((name, ms));
+                    parts.Add((phases, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration().TotalMilliseconds, GC.GetTotalAllocatedBytes(), GC.GetAllocatedBytesForCurrentThread()));
                     if (name != scene)
                     {
                         memory.Add(MemoryRow("mem", name));
@@ -186,7 +215,10 @@ public static class ScenesBenchmark
                 $"row\t{group.Key}\t{times.Count}\t{Machine.Percentile(times, 0.5):0.00}\t{Machine.Percentile(times, 0.99):0.00}\t{times.Max():0.00}\t{changes.GetValueOrDefault(group.Key):0.00}"));
         }
 
+        PrintPhases(frames, parts);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"rss\t{Machine.PeakRssMegabytes():0.0}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"gc\t{GC.CollectionCount(0)}\t{GC.CollectionCount(1)}\t{GC.CollectionCount(2)}\t{GC.GetTotalPauseDuration().TotalMilliseconds:0}\t{LongestPause():0.0}"));
         memory.Add(atPeak);
         memory.AddRange(peakPictures);
         foreach (var row in memory)
@@ -196,6 +228,51 @@ public static class ScenesBenchmark
 
         return code;
     }
+
+    /// <summary>Per scene: the mean frame and its parts with the collections in it, its first four frames and its worst.</summary>
+    private static void PrintPhases(List<(string Scene, double Ms)> frames, List<(FramePhases Phases, int Gen0, int Gen1, int Gen2, double Paused, long Allocated, long Main)> parts)
+    {
+        var start = 0;
+        while (start < frames.Count)
+        {
+            var end = start;
+            while (end < frames.Count && frames[end].Scene == frames[start].Scene)
+            {
+                end++;
+            }
+
+            var scene = frames[start].Scene;
+            var before = start > 0 ? parts[start - 1] : parts[start];
+            var last = parts[end - 1];
+            string Row(string which, double ms, FramePhases p, (FramePhases, int G0, int G1, int G2, double Paused, long Allocated, long Main) to, (FramePhases, int G0, int G1, int G2, double Paused, long Allocated, long Main) from, int n = 1) => string.Create(CultureInfo.InvariantCulture,
+                $"phase\t{scene}\t{which}\t{ms:0.0}\t{p.Update:0.0}\t{p.Draw:0.0}\t{p.Present:0.0}\t{p.Uploads:0.0}\t{to.G0 - from.G0}\t{to.G1 - from.G1}\t{to.G2 - from.G2}\t{to.Paused - from.Paused:0.0}\t{(to.Allocated - from.Allocated) / 1048576.0:0.0}\t{(to.Main - from.Main) / 1024.0 / n:0}");
+            var n = end - start;
+            var mean = new FramePhases(
+                parts.Skip(start).Take(n).Average(x => x.Phases.Update),
+                parts.Skip(start).Take(n).Average(x => x.Phases.Draw),
+                parts.Skip(start).Take(n).Average(x => x.Phases.Present),
+                parts.Skip(start).Take(n).Average(x => x.Phases.Uploads));
+            Console.WriteLine(Row("mean", frames.Skip(start).Take(n).Average(f => f.Ms), mean, last, before, n));
+            for (var i = start; i < Math.Min(end, start + 4); i++)
+            {
+                var prev = i > 0 ? parts[i - 1] : parts[i];
+                Console.WriteLine(Row($"#{i - start + 1}", frames[i].Ms, parts[i].Phases, parts[i], prev));
+            }
+
+            var worst = Enumerable.Range(start, n).MaxBy(i => frames[i].Ms);
+            var pw = worst > 0 ? parts[worst - 1] : parts[worst];
+            Console.WriteLine(Row($"max#{worst - start + 1}", frames[worst].Ms, parts[worst].Phases, parts[worst], pw));
+            start = end;
+        }
+    }
+
+    // The longest of the collector's last pauses of each kind (it keeps no history).
+    private static double LongestPause() =>
+        new[] { GCKind.Ephemeral, GCKind.FullBlocking, GCKind.Background }
+            .SelectMany(k => GC.GetGCMemoryInfo(k).PauseDurations.ToArray())
+            .Select(d => d.TotalMilliseconds)
+            .DefaultIfEmpty(0)
+            .Max();
 
     /// <summary>
     /// Where the memory is (MB): resident now, of it anonymous (heaps, the GL driver's textures) and mapped files
@@ -220,12 +297,13 @@ public static class ScenesBenchmark
 
     private sealed record SceneRow(int Frames, double P50, double P99, double Max, double Change);
 
-    private sealed record PlayResult(Dictionary<string, SceneRow> Scenes, double PeakRss)
+    private sealed record PlayResult(Dictionary<string, SceneRow> Scenes, double PeakRss, string Collections)
     {
         public static PlayResult Parse(List<string> lines)
         {
             var scenes = new Dictionary<string, SceneRow>(StringComparer.Ordinal);
             var rss = 0.0;
+            var collections = "";
             foreach (var line in lines)
             {
                 var f = line.Split('\t');
@@ -238,9 +316,13 @@ public static class ScenesBenchmark
                 {
                     rss = D(mb);
                 }
+                else if (f is ["gc", var g0, var g1, var g2, var pause, var longest])
+                {
+                    collections = $"{g0} / {g1} / {g2} collections (gen 0 / 1 / 2), {pause} ms paused in all, the last ones up to {longest} ms";
+                }
             }
 
-            return new PlayResult(scenes, rss);
+            return new PlayResult(scenes, rss, collections);
         }
     }
 }

@@ -39,7 +39,7 @@ internal sealed class SceneWarmup
     // Per frame, what uploading may take: enough for a few backdrops, well inside a 60 Hz frame.
     private const double UploadBudgetMs = 3.0;
     private const int VeilAfterFrames = 3;
-    private const int EvictAfterFrames = 40;
+    private const int EvictAfterFrames = 8;
     private static readonly TimeSpan s_longestWait = TimeSpan.FromSeconds(4);
     private static readonly RlColor[] s_dots = [new(255, 122, 172, 255), new(92, 200, 190, 255), new(255, 196, 84, 255)];
 
@@ -90,13 +90,15 @@ internal sealed class SceneWarmup
             _pictures.ReleaseUnneeded();
         }
 
-        // The scene just left was drawn a moment ago: what only it showed goes once it has been idle a while.
+        // The scene just left was drawn a moment ago: what only it showed goes once it has been idle a few frames
+        // (past the change's own frames), and only then do the next scenes' pictures go up, so the GPU never holds
+        // the left scene, this one and the next ones at once.
         if (_sinceChange++ == EvictAfterFrames && _textures.Evict(_pictures.IsNeeded, idleFrames: EvictAfterFrames / 2) > 0)
         {
             NativeMemory.GiveBack();
         }
 
-        if (_frames++ % 6 == 0)
+        if (_frames++ % 6 == 0 && _sinceChange > EvictAfterFrames)
         {
             _textures.PrepareAhead(_pictures.Upcoming().Where(_pictures.IsPainted));
         }

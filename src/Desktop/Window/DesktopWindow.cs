@@ -33,6 +33,9 @@ public sealed partial class DesktopWindow : IDisposable
     private readonly ScreenCapture _capture;
     private readonly IAudioDevice _audio;
     private readonly WindowStateFile? _record;
+
+    // Refilled every frame: its lists keep their room, so gathering what to draw makes no garbage.
+    private readonly SceneSnapshot _snapshot = new();
     private SceneWarmup? _warmup;
     private WindowState _place;
     private int _settleFrames;
@@ -247,6 +250,7 @@ public sealed partial class DesktopWindow : IDisposable
                 RememberPlace();
             }
 
+            var phaseStart = clock.Elapsed.TotalMilliseconds;
             if (fixedStep is float step)
             {
                 Update(runtime, run, step);
@@ -261,7 +265,9 @@ public sealed partial class DesktopWindow : IDisposable
 
             frames++;
             var lastFrame = runtime.QuitRequested || (run.MaxFrames is int max && frames >= max);
-            DrawFrame(runtime, lastFrame ? run.ScreenshotPath : null);
+            var updated = clock.Elapsed.TotalMilliseconds;
+            var presentMs = DrawFrame(runtime, lastFrame ? run.ScreenshotPath : null);
+            var drawn = clock.Elapsed.TotalMilliseconds;
             FramesDrawn++;
             if (frames == 1)
             {
@@ -277,6 +283,7 @@ public sealed partial class DesktopWindow : IDisposable
             }
 
             _warmup?.AfterFrame(runtime);
+            run.FrameTimed?.Invoke(new FramePhases(updated - phaseStart, drawn - updated - presentMs, presentMs, clock.Elapsed.TotalMilliseconds - drawn));
             run.AfterFrame?.Invoke(runtime);
             if (lastFrame)
             {
@@ -343,14 +350,15 @@ public sealed partial class DesktopWindow : IDisposable
 
     /// <summary>
     /// Draws the scene straight into the window when it fills it, or else into the letterboxed target and the
-    /// target into the window.
+    /// target into the window; gives the swap's ms.
     /// </summary>
-    internal void DrawFrame(EngineRuntime runtime, string? screenshotPath)
+    internal double DrawFrame(EngineRuntime runtime, string? screenshotPath)
     {
         var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), runtime.ScreenSize);
         var straight = _renderer.StraightToWindow && box.X == 0 && box.Y == 0 && box.Width == Raylib.GetRenderWidth() && box.Height == Raylib.GetRenderHeight();
         _renderer.EnsureTarget(box.Width, box.Height, offscreen: !straight);
-        var snapshot = SceneSnapshot.Take(runtime);
+        _snapshot.Refill(runtime);
+        var snapshot = _snapshot;
 
         Raylib.BeginDrawing();
         _renderer.Render(runtime, snapshot);
@@ -391,7 +399,9 @@ public sealed partial class DesktopWindow : IDisposable
             }
         }
 
+        var swap = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        return Stopwatch.GetElapsedTime(swap).TotalMilliseconds;
     }
 
     /// <summary>Resizes the window (tests and tools; players drag its edges).</summary>

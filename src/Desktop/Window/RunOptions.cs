@@ -23,6 +23,15 @@ public sealed record RunOptions
     /// <summary>The game's scenes and their pictures, so the next scenes get ready while one plays; null uploads each picture as it is first drawn.</summary>
     public IScenePictures? ScenePictures { get; init; }
 
+    /// <summary>Called after every drawn frame, before <see cref="AfterFrame"/>, with where its time went.</summary>
+    public Action<FramePhases>? FrameTimed { get; init; }
+
     /// <summary>Called once, right after the first frame is on screen.</summary>
     public Action? OnFirstFrame { get; init; }
 }
+
+/// <summary>
+/// Where one frame's time went (ms): the game's updates, handing the scene to GL, the buffer swap (where the software
+/// driver does most of its drawing), and getting the next scenes' pictures up.
+/// </summary>
+public readonly record struct FramePhases(double Update, double Draw, double Present, double Uploads);

@@ -259,6 +259,10 @@ public static class ArtLibrary
         // picture's, and pictures only measured are not worth a heap grown for all cores at once.
         var options = new ParallelOptions { MaxDegreeOfParallelism = KeepsPixelsNow ? -1 : 2 };
         Parallel.ForEach(list, options, entry => entry.MakeAvailable(entry.KeepsPixels));
+        if (list.Length > 0)
+        {
+            LetGoOfScratchIfIdle();
+        }
     }
 
     /// <summary>Starts painting the named pictures in the background and returns at once (for what comes later).</summary>
@@ -301,20 +305,37 @@ public static class ArtLibrary
         }
 
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 3, 1, 4) };
-        return Ahead(() => Parallel.ForEach(list, options, name =>
+        return Ahead(() =>
         {
-            try
+            Parallel.ForEach(list, options, name =>
             {
-                Get(name);
-            }
-            finally
-            {
-                lock (s_gate)
+                try
                 {
-                    s_queued.Remove(name);
+                    Get(name);
                 }
+                finally
+                {
+                    lock (s_gate)
+                    {
+                        s_queued.Remove(name);
+                    }
+                }
+            });
+
+            LetGoOfScratchIfIdle();
+        });
+    }
+
+    // Painting stopped (nothing queued): the painters' working arrays need not wait for the next scene's.
+    private static void LetGoOfScratchIfIdle()
+    {
+        lock (s_gate)
+        {
+            if (s_queued.Count == 0)
+            {
+                PaintingScope.LetGo();
             }
-        }));
+        }
     }
 
     /// <summary>Paints a registered picture afresh, bypassing the cache (for tools and measurements); null when unknown.</summary>
@@ -326,7 +347,7 @@ public static class ArtLibrary
             s_entries.TryGetValue(name ?? string.Empty, out entry);
         }
 
-        return entry?.Painter();
+        return entry is null ? null : PaintingScope.Run(entry.Painter);
     }
 
     /// <summary>Pixels are kept for drawing: the switch is on and the run asking (if any) has a window.</summary>
@@ -564,7 +585,7 @@ public static class ArtLibrary
             var started = Stopwatch.GetTimestamp();
             try
             {
-                var image = Painter() ?? throw new InvalidOperationException("the painter gave no picture");
+                var image = PaintingScope.Run(Painter) ?? throw new InvalidOperationException("the painter gave no picture");
                 Milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
                 painted = true;
                 return image;

@@ -1,16 +1,14 @@
-using System.Runtime.CompilerServices;
 
 namespace SprinkleStreet.Game.Art;
 
 /// <summary>Three box blurs in a row, close enough to a Gaussian for soft shadows and cheap at any radius.</summary>
 internal static class Blur
 {
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Box3(float[] data, int w, int h, int radius)
     {
         var line = new float[w];
         var sums = new float[w];
-        var copy = new float[w * h];
+        var copy = ScratchPool<float>.Rent(w * h);
         for (var pass = 0; pass < 3; pass++)
         {
             for (var y = 0; y < h; y++)
@@ -20,10 +18,11 @@ internal static class Blur
 
             Columns(data, copy, w, h, radius, sums);
         }
+
+        ScratchPool<float>.Return(copy);
     }
 
     // Running-sum box filter along one row; outside the data counts as empty.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Row(Span<float> row, int r, float[] tmp)
     {
         var n = row.Length;
@@ -53,7 +52,6 @@ internal static class Blur
     }
 
     // The same down every column at once, walking rows so memory is read in order.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Columns(float[] data, float[] copy, int w, int h, int r, float[] sums)
     {
         var inv = 1f / ((2 * r) + 1);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Art;
@@ -11,7 +10,8 @@ namespace SprinkleStreet.Game.Art;
 /// </summary>
 public sealed class Painter
 {
-    private readonly Vector4[] _px;
+    // Lent from the picture's painting scope when there is one (it may be longer than the picture), else its own.
+    private Vector4[] _px;
     private readonly Stack<(Matrix3x2 Transform, ClipMask? Clip)> _saved = new();
     private ClipMask? _clip;
     private Matrix3x2 _transform = Matrix3x2.Identity;
@@ -26,7 +26,7 @@ public sealed class Painter
 
         Width = width;
         Height = height;
-        _px = new Vector4[width * height];
+        _px = PaintingScope.Lend(this, width * height);
     }
 
     /// <summary>Starts from the pixels of <paramref name="image"/> (the image itself is not changed).</summary>
@@ -34,7 +34,7 @@ public sealed class Painter
         : this(image.Width, image.Height)
     {
         var b = image.Pixels;
-        for (var i = 0; i < _px.Length; i++)
+        for (var i = 0; i < Width * Height; i++)
         {
             var a = b[(i * 4) + 3] / 255f;
             _px[i] = new Vector4(b[i * 4] / 255f * a, b[(i * 4) + 1] / 255f * a, b[(i * 4) + 2] / 255f * a, a);
@@ -70,6 +70,12 @@ public sealed class Painter
 
         var (t, clip) = _saved.Pop();
         Transform = t;
+        // A clip made since the matching Save is done with: its mask goes back for the next one.
+        if (_clip is { } dropped && dropped != clip && !_saved.Any(saved => saved.Clip == dropped))
+        {
+            ScratchPool<float>.Return(dropped.Data);
+        }
+
         _clip = clip;
     }
 
@@ -93,7 +99,7 @@ public sealed class Painter
         var mask = new ClipMask(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
         if (mask.W > 0 && mask.H > 0)
         {
-            Rasterizer.Rasterize(device, FillRule.NonZero, x0, y0, x1, y1, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (int y, int rx, ReadOnlySpan<float> cov) =>
+            Rasterizer.Rasterize(device, FillRule.NonZero, x0, y0, x1, y1, (int y, int rx, ReadOnlySpan<float> cov) =>
             {
                 var row = (y - mask.Y0) * mask.W;
                 for (var i = 0; i < cov.Length; i++)
@@ -107,7 +113,7 @@ public sealed class Painter
         _clip = mask;
     }
 
-    public void Clear(Color color) => Array.Fill(_px, Paint.Premultiply(color));
+    public void Clear(Color color) => _px.AsSpan(0, Width * Height).Fill(Paint.Premultiply(color));
 
     public void Fill(VectorPath path, Paint paint, float opacity = 1, FillRule rule = FillRule.NonZero)
     {
@@ -115,7 +121,7 @@ public sealed class Painter
         var clip = _clip;
         var colors = new Vector4[Width];
         var (x0, y0, x1, y1) = Limit(0, 0, Width, Height);
-        Rasterizer.Rasterize(path.Transformed(_transform), rule, x0, y0, x1, y1, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (int y, int rx, ReadOnlySpan<float> cov) =>
+        Rasterizer.Rasterize(path.Transformed(_transform), rule, x0, y0, x1, y1, (int y, int rx, ReadOnlySpan<float> cov) =>
         {
             var row = (y * Width) + rx;
             var clipRow = clip is null ? 0 : ((y - clip.Y0) * clip.W) + rx - clip.X0;
@@ -176,7 +182,6 @@ public sealed class Painter
     internal void InnerShadowUnclipped(VectorPath shape, Color color, float blur, float dx, float dy) =>
         CastShadow(shape, color, blur, dx, dy, null, inverted: true);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CastShadow(VectorPath path, Color color, float blur, float dx, float dy, VectorPath? coveredBy, bool inverted)
     {
         var offset = Vector2.TransformNormal(new Vector2(dx, dy), _transform);
@@ -205,7 +210,7 @@ public sealed class Painter
         var mask = Rasterizer.Mask(device, FillRule.NonZero, x0, y0, w, h);
         if (inverted)
         {
-            for (var i = 0; i < mask.Length; i++)
+            for (var i = 0; i < w * h; i++)
             {
                 mask[i] = 1 - mask[i];
             }
@@ -223,6 +228,7 @@ public sealed class Painter
         var py1 = Math.Min(cy1, y1 * f);
         if (px0 >= px1 || py0 >= py1)
         {
+            ScratchPool<float>.Return(mask);
             return;
         }
 
@@ -342,6 +348,12 @@ public sealed class Painter
                 }
             }
         }
+
+        ScratchPool<float>.Return(mask);
+        if (hidden is not null)
+        {
+            ScratchPool<float>.Return(hidden);
+        }
     }
 
     /// <summary>A soft glow round the shape (a shadow that is not moved).</summary>
@@ -376,16 +388,23 @@ public sealed class Painter
         }
     }
 
+    /// <summary>The scope that lent the pixels ended: they go back, and this painter can paint no more.</summary>
+    internal Vector4[] TakeBackPixels()
+    {
+        var px = _px;
+        _px = [];
+        return px;
+    }
+
     /// <summary>The colour of a pixel so far, straight alpha.</summary>
     public Color GetPixel(int x, int y) => Unpremultiply(_px[(y * Width) + x]);
 
     /// <summary>The painting as a straight-alpha picture.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public RgbaImage ToImage()
     {
         var image = new RgbaImage(Width, Height);
         var b = image.Pixels;
-        for (var i = 0; i < _px.Length; i++)
+        for (var i = 0; i < Width * Height; i++)
         {
             var p = _px[i];
             if (p.W <= 0.5f / 255)
@@ -428,7 +447,8 @@ public sealed class Painter
         public int Y0 { get; } = y0;
         public int W { get; } = w;
         public int H { get; } = h;
-        public float[] Data { get; } = new float[Math.Max(1, w * h)];
+        // Lent (it may be longer than w × h); given back when a Restore drops it.
+        public float[] Data { get; } = ScratchPool<float>.Rent(Math.Max(1, w * h));
     }
 
     private static Color Unpremultiply(Vector4 p) =>

@@ -24,7 +24,6 @@ internal static class Rasterizer
     }
 
     // Painting happens once per picture, often before the tiered JIT would optimize: compile the hot loops fully at once.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Rasterize(VectorPath path, FillRule rule, int clipX0, int clipY0, int clipX1, int clipY1, CoverageRow sink)
     {
         if (rule == FillRule.NonZero)
@@ -41,7 +40,6 @@ internal static class Rasterizer
     /// each row gives the coverage. The sum is the winding number where a pixel is wholly inside, so clamping its
     /// size to 1 fills non-zero; only pixels crossed by two edges at once are approximate.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Accumulate(VectorPath path, int clipX0, int clipY0, int clipX1, int clipY1, CoverageRow sink)
     {
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
@@ -78,7 +76,22 @@ internal static class Rasterizer
         var w = x1 - x0;
         var h = y1 - y0;
         var stride = w + 2;
-        var cells = new float[stride * h];
+        var cells = ScratchPool<float>.Rent(stride * h);
+        var cover = ScratchPool<float>.Rent(w);
+        try
+        {
+            Sweep(path, cells, cover, stride, w, h, x0, y0, sink);
+        }
+        finally
+        {
+            ScratchPool<float>.Return(cover);
+            ScratchPool<float>.Return(cells);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Sweep(VectorPath path, float[] cells, float[] cover, int stride, int w, int h, int x0, int y0, CoverageRow sink)
+    {
         foreach (var c in path.Contours)
         {
             if (c.Count < 3)
@@ -94,7 +107,6 @@ internal static class Rasterizer
             }
         }
 
-        var cover = new float[w];
         for (var y = 0; y < h; y++)
         {
             var row = y * stride;
@@ -170,7 +182,6 @@ internal static class Rasterizer
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Line(float[] cells, int stride, int h, float ax, float ay, float bx, float by)
     {
         if (MathF.Abs(ay - by) <= 1e-7f)
@@ -255,7 +266,6 @@ internal static class Rasterizer
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Scanlines(VectorPath path, FillRule rule, int clipX0, int clipY0, int clipX1, int clipY1, CoverageRow sink)
     {
         var edges = new List<Edge>();
@@ -446,10 +456,13 @@ internal static class Rasterizer
         return true;
     }
 
-    /// <summary>Coverage of a path as a mask over a rectangle of the canvas (row-major, <c>w × h</c>).</summary>
+    /// <summary>
+    /// Coverage of a path as a mask over a rectangle of the canvas (row-major, <c>w × h</c>), lent from
+    /// <see cref="ScratchPool{T}"/>: it may be longer than that, and goes back there when done with.
+    /// </summary>
     public static float[] Mask(VectorPath path, FillRule rule, int x0, int y0, int w, int h)
     {
-        var mask = new float[w * h];
+        var mask = ScratchPool<float>.Rent(w * h);
         Rasterize(path, rule, x0, y0, x0 + w, y0 + h, (y, x, cov) => cov.CopyTo(mask.AsSpan(((y - y0) * w) + (x - x0))));
         return mask;
     }

@@ -13,20 +13,31 @@ public static class GameSetup
     public sealed record PreparedRun(GamePaths Paths, LogBook Log, AppSettings Settings, IKeyValueStore Store, WebRequests Web, RemoteSettingsService Remote, WindowStateFile Window);
 
     /// <summary>Reads what the run needs; <paramref name="window"/> is the window's record when the window already read it.</summary>
-    public static PreparedRun Prepare(GamePaths paths, LogBook log, WindowStateFile? window = null)
+    public static PreparedRun Prepare(GamePaths paths, LogBook log, WindowStateFile? window = null) =>
+        Prepare(paths, log, () => window ?? new WindowStateFile(paths.WindowFile, log));
+
+    /// <summary>As <see cref="Prepare(GamePaths, LogBook, WindowStateFile?)"/>, with the window's record still being read: it is waited for last.</summary>
+    public static PreparedRun Prepare(GamePaths paths, LogBook log, Task<WindowStateFile> window)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        return Prepare(paths, log, () => window.GetAwaiter().GetResult());
+    }
+
+    private static PreparedRun Prepare(GamePaths paths, LogBook log, Func<WindowStateFile> window)
     {
         ArgumentNullException.ThrowIfNull(paths);
         ArgumentNullException.ThrowIfNull(log);
         Directory.CreateDirectory(paths.DataDirectory);
 
         // The store takes longest (SQLite checks the file); the settings are read meanwhile.
-        var opening = Task.Run(() => SqliteKeyValueStore.Open(paths.StoreFile, log));
+        // On a thread of its own: a launch paints its first pictures on the shared workers at the same time.
+        var opening = Task.Factory.StartNew(() => SqliteKeyValueStore.Open(paths.StoreFile, log), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         var settings = AppSettings.Load(SprinkleStreetGame.ReadBuiltInSettings(), paths.SettingsFile, log);
         var web = new WebRequests();
         var remoteUrl = settings.GetString("RemoteSettingsUrl", "");
         var remote = new RemoteSettingsService(string.IsNullOrWhiteSpace(remoteUrl) ? null : remoteUrl, paths.RemoteSettingsCache, web, log);
         var store = opening.GetAwaiter().GetResult();
-        return new PreparedRun(paths, log, settings, store, web, remote, window ?? new WindowStateFile(paths.WindowFile, log));
+        return new PreparedRun(paths, log, settings, store, web, remote, window());
     }
 
     public static EngineServices CreateServices(

@@ -9,7 +9,7 @@ namespace SprinkleStreet.Desktop.Tests;
 public sealed class PictureLifetimeTests(WindowFixture window)
 {
     [DisplayFact]
-    public void Leaving_a_scene_lets_go_of_what_only_it_showed_and_keeps_what_the_next_one_shares()
+    public void Leaving_a_scene_lets_go_of_what_only_it_showed_before_the_next_scenes_go_up_and_keeps_what_they_share()
     {
         var pictures = new TwoScenes();
         var uploaded = window.Invoke(w =>
@@ -27,6 +27,7 @@ public sealed class PictureLifetimeTests(WindowFixture window)
             pictures.Runtime = host.Runtime;
             var frames = 0;
             var seenInFirst = new List<string>();
+            var leftBesideNext = false;
             w.Run(host.Runtime, new RunOptions
             {
                 FixedDeltaTime = 1f / 60f,
@@ -39,20 +40,24 @@ public sealed class PictureLifetimeTests(WindowFixture window)
                         seenInFirst.AddRange(pictures.All.Where(w.Renderer.Textures.IsUploaded).Select(t => t.Name));
                         rt.Scenes.Load("street");
                     }
+
+                    leftBesideNext |= w.Renderer.Textures.IsUploaded(pictures.Texture("kitchen")) && w.Renderer.Textures.IsUploaded(pictures.Texture("shop"));
                 },
             });
-            return (seenInFirst, after: pictures.All.Where(w.Renderer.Textures.IsUploaded).Select(t => t.Name).ToList());
+            return (seenInFirst, leftBesideNext, after: pictures.All.Where(w.Renderer.Textures.IsUploaded).Select(t => t.Name).ToList());
         });
 
         Assert.Equal("street", pictures.Runtime!.Scenes.Active.Name);
         // The first scene had its own pictures and the next scene's ready before the change.
         Assert.Equal(["kitchen", "shared", "street"], uploaded.seenInFirst.Order());
-        Assert.Equal(["shared", "street"], uploaded.after.Order());
+        // The street's own and shared pictures stayed, the shop after it is ready, and the kitchen went first.
+        Assert.Equal(["shared", "shop", "street"], uploaded.after.Order());
+        Assert.False(uploaded.leftBesideNext, "the kitchen's picture was still up when the shop's went up");
         Assert.Equal(1, pictures.Uploads("shared"));
         Assert.True(pictures.ReleasedAtChange, "the pixels of pictures no scene coming up shows were not let go");
     }
 
-    /// <summary>Two scenes, "kitchen" then "street", each with a picture of its own and one they share.</summary>
+    /// <summary>Three scenes, "kitchen", "street" then "shop", each with a picture of its own and one they share.</summary>
     private sealed class TwoScenes : IGameDefinition, IScenePictures
     {
         private readonly Dictionary<string, int> _uploads = [];
@@ -60,7 +65,7 @@ public sealed class PictureLifetimeTests(WindowFixture window)
 
         public TwoScenes()
         {
-            _textures = new[] { "kitchen", "street", "shared" }.ToDictionary(n => n, n =>
+            _textures = new[] { "kitchen", "street", "shop", "shared" }.ToDictionary(n => n, n =>
             {
                 var image = Solid(n, 64, 64, Engine.Color.White).Texture.Image;
                 return new Engine.Texture2D(n, () =>
@@ -81,6 +86,8 @@ public sealed class PictureLifetimeTests(WindowFixture window)
 
         public IEnumerable<Engine.Texture2D> All => _textures.Values;
 
+        public Engine.Texture2D Texture(string name) => _textures[name];
+
         public string BuiltInSettingsJson => "{}";
 
         private string Current => Runtime?.Scenes.Active.Name ?? "kitchen";
@@ -95,7 +102,7 @@ public sealed class PictureLifetimeTests(WindowFixture window)
 
         public void Register(EngineRuntime runtime)
         {
-            foreach (var scene in new[] { "kitchen", "street" })
+            foreach (var scene in new[] { "kitchen", "street", "shop" })
             {
                 runtime.Scenes.Register(scene, _ =>
                 {
@@ -112,10 +119,14 @@ public sealed class PictureLifetimeTests(WindowFixture window)
             }
         }
 
-        public IEnumerable<Engine.Texture2D> TexturesOf(string scene) =>
-            scene == "kitchen" ? [_textures["kitchen"], _textures["shared"]] : [_textures["street"], _textures["shared"]];
+        public IEnumerable<Engine.Texture2D> TexturesOf(string scene) => [_textures[scene], _textures["shared"]];
 
-        public IEnumerable<Engine.Texture2D> Upcoming() => Current == "kitchen" ? TexturesOf("street") : [];
+        public IEnumerable<Engine.Texture2D> Upcoming() => Current switch
+        {
+            "kitchen" => TexturesOf("street"),
+            "street" => TexturesOf("shop"),
+            _ => [],
+        };
 
         public bool IsPainted(Engine.Texture2D texture) => true;
 

@@ -255,6 +255,46 @@ public class PainterTests
         Assert.True(path.Contours[0].Count >= 8);
     }
 
+    [Fact]
+    public void A_picture_painted_on_borrowed_arrays_matches_one_painted_on_fresh_ones()
+    {
+        // The library lends painters their pixels, clip masks, fill grids and shadow masks from a pool: a dirty
+        // loan (a backdrop painted opaque before it) must never show through the next picture.
+        static RgbaImage Dirty()
+        {
+            var p = new Painter(700, 500);
+            p.Clear(Color.FromHex("#FF2266"));
+            p.Save();
+            p.ClipTo(Shapes.Rect(0, 0, 700, 500));
+            p.Shadow(Shapes.Rect(0, 0, 700, 500), Color.Black, 12);
+            p.Fill(Shapes.Rect(0, 0, 700, 500), Color.White);
+            p.Restore();
+            return p.ToImage();
+        }
+
+        static RgbaImage Picture()
+        {
+            var p = new Painter(640, 420);
+            p.Save();
+            p.ClipTo(Shapes.Circle(320, 210, 200));
+            p.Fill(Shapes.Rect(0, 0, 640, 420), Color.FromHex("#88CCFF"));
+            p.InnerShadow(Shapes.Circle(320, 210, 200), Color.Black.WithAlpha(0.4f), 10, 0, -8);
+            p.Restore();
+            p.Shadow(Shapes.Circle(320, 210, 120), Color.Black.WithAlpha(0.5f), 9, 4, 6);
+            p.Fill(Shapes.Circle(320, 210, 110), Color.FromHex("#FFD866"));
+            return p.ToImage();
+        }
+
+        var fresh = Picture();
+        ArtLibrary.Register("test_pool_dirty", Dirty);
+        ArtLibrary.Register("test_pool_picture", Picture);
+        for (var i = 0; i < 3; i++)
+        {
+            _ = ArtLibrary.PaintUncached("test_pool_dirty");
+            Assert.Equal(fresh.Pixels, ArtLibrary.PaintUncached("test_pool_picture")!.Pixels);
+        }
+    }
+
     private static void AssertColor(Color expected, Color actual, float tolerance = 0.01f)
     {
         Assert.True(

@@ -48,7 +48,9 @@ public sealed class PackingScreenTests
         Assert.True(host.Shown("Flower_Grid"));
         Assert.True(host.Shown("Grid_Hand"));
 
+        // A quick child's choice takes the grid's hand away at once: the grid leaves with the swipe, the hand with it.
         host.Tap("Flower_Grid_5");
+        Assert.False(host.Shown("Grid_Hand"));
         Assert.Equal(4, packing.Flowercount);
         Assert.Equal("pack_band_5", PackingBench.PictureOf(packing.Decorate));
         Assert.Equal("pack_bow_5", PackingBench.PictureOf(packing.Flower1));
@@ -150,6 +152,34 @@ public sealed class PackingScreenTests
         Assert.False(host.Shown("Next_Fold"));
         Assert.False(host.Shown("Folding_Object"));
         Assert.True(host.Shown("Flower_Grid"));
+    }
+
+    // Every food's packing keeps the way home and the recipe card in the corner, both or neither.
+    [Theory]
+    [InlineData(CookieDecorationScene.Name)]
+    [InlineData(CupcakeDecorationScene.Name)]
+    [InlineData(DecorationCakeScene.Name)]
+    [InlineData(DonutDecorationScene.Name)]
+    [InlineData(GlazedDecorationScene.Name)]
+    [InlineData(ToppingScene.Name)]
+    public void The_packing_screen_shows_home_and_the_recipe_together(string scene)
+    {
+        var dir = Directory.CreateTempSubdirectory("sprinkle-pack-corner-").FullName;
+        try
+        {
+            using var host = GameHost.CreateHeadless(dir);
+            Assert.True(host.LoadScene(scene));
+            host.Advance(0.5f);
+            host.Get(PackingScreen.RootName).SetActive(true);
+            host.Advance(0.5f);
+            Assert.True(host.Shown("Packing_Canvas"));
+            Assert.True(host.Shown(StationHome.ButtonName), "home");
+            Assert.True(host.Shown(StationRecipeHint.ButtonName), "recipe");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     [Theory]

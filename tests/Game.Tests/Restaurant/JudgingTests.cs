@@ -4,8 +4,8 @@ namespace SprinkleStreet.Game.Tests.Restaurant;
 
 public sealed class JudgingTests
 {
-    /// <summary>A finish scene holding only the cake's board, as the finish screen shows it.</summary>
-    private static RandomReplaceOrder_Controller Finish(GameHost host)
+    /// <summary>A finish scene holding only the cake's board, as the finish screen shows it; the board named is fetched.</summary>
+    private static RandomReplaceOrder_Controller Finish(GameHost host, string board = "Order_Cake")
     {
         if (host.Runtime.Scenes.Lookup(RandomReplaceOrder_Controller.FinishScene) is null)
         {
@@ -18,7 +18,7 @@ public sealed class JudgingTests
 
         host.LoadScene(RandomReplaceOrder_Controller.FinishScene);
         host.Step();
-        return host.Get("Order_Cake").GetComponent<RandomReplaceOrder_Controller>()!;
+        return host.Get(board).GetComponent<RandomReplaceOrder_Controller>()!;
     }
 
     [Theory]
@@ -39,6 +39,21 @@ public sealed class JudgingTests
         Assert.True(board.DecoTick!.GameObject.ActiveInHierarchy);
         Assert.Equal(mainMark, board.MainTick!.Sprite!.Name);
         Assert.Equal(decoMark, board.DecoTick!.Sprite!.Name);
+        Assert.Null(board.FruitTick);
+    }
+
+    [Theory]
+    [InlineData(true, "tick")]
+    [InlineData(false, "cross")]
+    public void The_milkshakes_fruit_takes_the_mark_of_its_main_choice(bool main, string mark)
+    {
+        using var host = GameHost.CreateTemporary();
+        var board = Finish(host, "Order_Milkshake");
+        GameManager.Instance.IsMainItemCheck = main;
+        GameManager.Instance.IsDecoItemCheck = true;
+        board.OnClickCheckItem();
+        Assert.True(board.FruitTick!.GameObject.ActiveSelf);
+        Assert.Equal(mark, board.FruitTick.Sprite!.Name);
     }
 
     [Fact]

@@ -109,9 +109,6 @@ public sealed class LoadingHandeler : Component
         _finished = true;
         MenuLinks.Click();
         sceneToLoad.AllowSceneActivation = true;
-
-        // Pictures of the scene being left are no longer referenced once it goes.
-        GC.Collect();
     }
 
     private string Target => sceneUnloking == SceneUnlocking.FromSceneIndex

@@ -160,6 +160,11 @@ public static class OrderTakingScene
         controller.CrossSprite = GameSprites.Get("cross");
         controller.MainTick = Mark(board.Transform, "Main_Tick", xs[0]);
         controller.DecoTick = Mark(board.Transform, "Deco_Tick", xs[1]);
+        if (fruit.Count > 0)
+        {
+            controller.FruitTick = Mark(board.Transform, "Fruit_Tick", xs[2]);
+        }
+
         return controller;
     }
 

@@ -19,6 +19,9 @@ public sealed class RandomReplaceOrder_Controller : Component
     public List<Sprite> FruitetemSprite = [];
     public SpriteRenderer? MainTick;
     public SpriteRenderer? DecoTick;
+
+    /// <summary>The milkshake's fruit is its main choice seen again, so it takes the main's mark.</summary>
+    public SpriteRenderer? FruitTick;
     public Sprite? tickSprite;
     public Sprite? CrossSprite;
 
@@ -39,6 +42,7 @@ public sealed class RandomReplaceOrder_Controller : Component
         var verdict = OrderVerdict.For(order.IsMainItemCheck, order.IsDecoItemCheck);
         Mark(MainTick, verdict.MainRight);
         Mark(DecoTick, verdict.DecoRight);
+        Mark(FruitTick, verdict.MainRight);
         Verdict = verdict;
     }
 

@@ -181,7 +181,7 @@ public static class DressUpScene
             }
         }
 
-        // Last, so the run's scenario has the final word on which looks stay locked.
+        // Switched on once every look and its lock exist: it evaluates as the scene wakes, before the locks start.
         activationHolder.SetActive(true);
         dress.HandGridSpot = new Vector3(s_board + new Vector2(-60, -40), 0);
         force.Mainbtn = tabs;

@@ -107,7 +107,7 @@ public static class SelectionScene
         HubStreet.Build(canvas);
         hub.adcaller = Curtain(SceneKit.Canvas("AdCaller_Canvas", order: 20).Transform);
 
-        // Last, so the run's scenario has the final word on which lock mark each van shows.
+        // Switched on once every van and its marks exist: it evaluates as the scene wakes, before the marks' own locks start.
         activationHolder.SetActive(true);
     }
 

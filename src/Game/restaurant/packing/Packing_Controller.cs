@@ -97,6 +97,8 @@ public sealed class Packing_Controller : Component
         }
 
         Sound_Effect.Find()?.Click_SoundPlay();
+        // The grid's hand has done its job once a choice is made; left up, it would point at nothing when the grid goes.
+        HideGridHand();
         BoxCount = a - 1;
         Put(box, boxSprite, BoxCount);
         if (box.Alive() is { } shown)
@@ -162,6 +164,7 @@ public sealed class Packing_Controller : Component
 
         Complete.Alive()?.Play();
         Sound_Effect.Find()?.Click_SoundPlay();
+        HideGridHand();
         Flowercount = a - 1;
         foreach (var slot in new[] { Decorate, Flower1, Flower2 })
         {

@@ -56,7 +56,8 @@ public static class DonutFryingScene
         for (var i = 0; i < 2; i++)
         {
             var (bar, fill) = StationKit.ProgressBar(canvas, $"Fry_Bar_{i + 1}", DonutFryingLayout.Bars[i], shown: false);
-            bar.Transform.LocalScale = new Vector3(0.45f, 0.8f, 1);
+            // Narrow enough that the two bars, each over its ring, stand apart.
+            bar.Transform.LocalScale = new Vector3(0.36f, 0.8f, 1);
             var timer = c.GameObject.AddComponent<TimeFilledBar>();
             (timer.loading_Bar, timer.loading_image, timer.Rate) = (bar, fill, 1f / (Donut_Collider_5.FrySeconds + 0.5f));
             if (i == 0)

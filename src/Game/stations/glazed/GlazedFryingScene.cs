@@ -91,7 +91,8 @@ public static class GlazedFryingScene
         inPan.SetActive(false);
 
         var (bar, fill) = StationKit.ProgressBar(canvas, $"Fry_Bar_{i + 1}", GlazedFryingLayout.Bars[i], shown: false);
-        bar.Transform.LocalScale = new Vector3(0.5f, 0.8f, 1);
+        // Narrow enough that the two bars, each over its ring, stand apart.
+        bar.Transform.LocalScale = new Vector3(0.34f, 0.8f, 1);
         GoldenBand(bar, fill, barSeconds);
         var run = fill.GameObject.AddComponent<AnimatedBar>();
         (run.Fill, run.Seconds, run.Enabled) = (fill, barSeconds, false);

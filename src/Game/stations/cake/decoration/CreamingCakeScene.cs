@@ -76,12 +76,7 @@ public static class CreamingCakeScene
         tool.Hand2 = spreadHand.GameObject;
 
         var win = new GameObject("Win_Confetti");
-        win.Transform.Position = L.Confetti;
-        var confetti = win.AddComponent(ParticleSystem.FromPreset(ParticlePreset.Confetti));
-        confetti.PlayOnAwake = false;
-        confetti.EmitBox = new Vector2(5f, 0.2f);
-        confetti.Direction = -Vector2.UnitY;
-        confetti.SortingOrder = 95;
+        var confetti = DecorationTableParts.Confetti(win, L.Confetti, 5f);
         painting.winParticle = confetti;
         painting.Winsound = EconomyUi.Sound(win, "sparkle");
         painting.Winsound1 = EconomyUi.Sound(win, "fanfare");

@@ -50,6 +50,7 @@ public static class DecorationCakeScene
         var sprinkleArea = root.AddComponent<BoxCollider2D>();
         sprinkleArea.Size = new Vector2(3.1f, 2.3f);
         sprinkleArea.Offset = new Vector2(0f, 0.05f);
+        controller.BurstInset = new Vector2(0.5f, 0.2f);
 
         var cake = BuildCake(controller);
         var placing = BuildPlacing(controller, cake);
@@ -311,48 +312,24 @@ public static class DecorationCakeScene
         controller.tray_vo = EconomyUi.Sound(owner, "ding");
         controller.placeSound = EconomyUi.Sound(owner, "pop");
 
-        var win = new GameObject("Win");
-        win.Transform.Position = new Vector3(-0.9f, 3.1f, 0f);
-        controller.win = win.AddComponent(ParticleSystem.FromPreset(ParticlePreset.Confetti));
-        controller.win.PlayOnAwake = false;
-        controller.win.EmitBox = new Vector2(7f, 0.2f);
-        controller.win.Direction = -Vector2.UnitY;
-        controller.win.SortingOrder = 95;
-
-        var sparkle = new GameObject("Place_Sparkle");
-        controller.placeSparkle = sparkle.AddComponent(ParticleSystem.FromPreset(ParticlePreset.Sparkles));
-        controller.placeSparkle.PlayOnAwake = false;
-        controller.placeSparkle.ShapeRadius = 0.35f;
-        controller.placeSparkle.SortingOrder = 90;
+        controller.win = DecorationTableParts.Confetti(new GameObject("Win"), new Vector3(-0.9f, 3.1f, 0f), 7f);
+        controller.placeSparkle = DecorationTableParts.PlaceSparkle();
     }
 
-    private static void BuildCategories(Transform canvas, decoration_controler_script controller)
-    {
-        for (var i = 0; i < s_categoryIcons.Length; i++)
-        {
-            var index = i;
-            var spot = L.Category(i);
-            var glow = EconomyUi.Picture(canvas, $"Main_Grid_Glow_{i}", "cake_grid_glow", spot, new Vector2(146, 146));
-            glow.GameObject.SetActive(i == 0);
-            glow.Transform.TweenScale(new Vector3(1.06f, 1.06f, 1f), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-            controller.MainGridGlow.Add(glow.GameObject);
-            // A little smaller than the column's pitch, so two choices never share an edge a finger could land on.
-            var button = SceneKit.Button(canvas, $"Main_Grid_{i}", "cake_grid_button", spot, () => controller.Selecting_grid(index), new Vector2(100, 100));
-            Icon(button.Transform, s_categoryIcons[i], new Vector2(0, 4), 74);
-        }
-    }
+    private static void BuildCategories(Transform canvas, decoration_controler_script controller) =>
+        DecorationTableParts.Categories(canvas, s_categoryIcons, L.CategoryX, L.CategoryTop, L.CategoryPitch, 100, new Vector2(0, 4), controller.MainGridGlow, controller.Selecting_grid);
 
     private static void BuildOptions(Transform canvas, decoration_controler_script controller)
     {
-        SceneKit.Image(canvas, "Option_Panel", "cake_option_panel", L.Panel, L.PanelSize).RaycastTarget = false;
-        var candy = Grid(canvas, controller, "Candy_Grid", "Candy", CakeDecorationPictures.Candies, controller.decoGlow, controller.item_selection, columns: 3);
-        var toppers = Grid(canvas, controller, "Topper_Grid", "Topper", CakeDecorationPictures.Toppers, controller.CreamGlow, controller.Deco2_func, columns: 2);
+        DecorationTableParts.Board(canvas, L.Panel, L.PanelSize);
+        var candy = Grid(canvas, "Candy_Grid", "Candy", CakeDecorationPictures.Candies, controller.decoGlow, controller.item_selection, columns: 3);
+        var toppers = Grid(canvas, "Topper_Grid", "Topper", CakeDecorationPictures.Toppers, controller.CreamGlow, controller.Deco2_func);
         var jars = Enumerable.Range(1, CakeDecorationPictures.Sprinkles.Length).Select(i => $"cake_sprinkle_jar_{i}").ToArray();
-        var sprinkles = Grid(canvas, controller, "Sprinkle_Grid", "Sprinkle", jars, controller.SprinkleGlow, controller.Sprinkles_func, columns: 2);
+        var sprinkles = Grid(canvas, "Sprinkle_Grid", "Sprinkle", jars, controller.SprinkleGlow, controller.Sprinkles_func);
         var trays = Enumerable.Range(1, CakeDecorationPictures.Trays).Select(i => $"cake_tray_{i}").ToArray();
-        var trayGrid = Grid(canvas, controller, "Tray_Grid", "Tray", trays, controller.TrayGlow, controller.tray_selection, columns: 2);
+        var trayGrid = Grid(canvas, "Tray_Grid", "Tray", trays, controller.TrayGlow, controller.tray_selection);
         var glasses = Enumerable.Range(1, CakeDecorationPictures.Glasses).Select(i => $"cake_glass_{i}").ToArray();
-        var glassGrid = Grid(canvas, controller, "Glass_Grid", "Glass", glasses, controller.GlassGlows, controller.Glass_Selectin, columns: 2);
+        var glassGrid = Grid(canvas, "Glass_Grid", "Glass", glasses, controller.GlassGlows, controller.Glass_Selectin);
         controller._item_grids.AddRange([candy, toppers, sprinkles, trayGrid, glassGrid]);
         for (var i = 1; i < controller._item_grids.Count; i++)
         {
@@ -360,35 +337,9 @@ public static class DecorationCakeScene
         }
     }
 
-    private static GameObject Grid(Transform canvas, decoration_controler_script controller, string name, string cellName, string[] pictures, List<GameObject> glows, Action<int> choose, int columns)
-    {
-        var grid = SceneKit.Group(canvas, name, L.Panel);
-        // Five rows of three, or three rows of two, centred on the board.
-        var pitch = columns == 3 ? 88f : 136f;
-        var cell = columns == 3 ? 84f : 124f;
-        var top = columns == 3 ? 176f : 136f;
-        for (var i = 0; i < pictures.Length; i++)
-        {
-            var index = i;
-            var spot = new Vector2(((i % columns) - ((columns - 1) / 2f)) * pitch, top - ((i / columns) * pitch));
-            var glow = EconomyUi.Picture(grid.Transform, $"{cellName}_Glow_{i}", "cake_option_glow", spot, new Vector2(cell + 20, cell + 20));
-            glow.GameObject.SetActive(false);
-            glows.Add(glow.GameObject);
-            var button = SceneKit.Button(grid.Transform, $"{cellName}_{i}", "cake_option_cell", spot, () => choose(index), new Vector2(cell, cell));
-            Icon(button.Transform, pictures[i], new Vector2(0, 3), cell * 0.8f);
-        }
-
-        _ = controller;
-        return grid;
-    }
-
-    /// <summary>A picture fitted into a square of <paramref name="size"/>, keeping its shape; it lets taps through to its button.</summary>
-    private static void Icon(Transform parent, string picture, Vector2 spot, float size)
-    {
-        var (width, height) = ArtLibrary.SizeOf(picture);
-        var scale = size / MathF.Max(width, height);
-        EconomyUi.Picture(parent, "Icon", picture, spot, new Vector2(width * scale, height * scale));
-    }
+    // Five rows of three candies, or three rows of two of the rest, centred on the board.
+    private static GameObject Grid(Transform canvas, string name, string cellName, string[] pictures, List<GameObject> glows, Action<int> choose, int columns = 2) =>
+        DecorationTableParts.OptionGrid(canvas, name, cellName, L.Panel, pictures, glows, choose, columns);
 
     private static void BuildHands(Transform canvas, decoration_controler_script controller)
     {

@@ -6,23 +6,16 @@ using SprinkleStreet.Game.Art;
 namespace SprinkleStreet.Game;
 
 /// <summary>
-/// The cake's decoration table: five option grids (candies and candles, toppers, sprinkles, trays, glasses) that
-/// can be used in any order and changed at will. A candy or topper choice arms its area on the cake, a sprinkle
-/// choice arms the sprinkle area, a tray or glass slides in at once. The next button brings the packing and checks
-/// the placed items against the customer's order.
+/// The cake's decoration table: five option grids (candies and candles, toppers, sprinkles, trays, glasses). A
+/// candy or topper choice arms its area on the cake, a sprinkle choice arms the sprinkle area, a tray or glass
+/// slides in at once. What every decoration table does is in <see cref="DecorationTable"/>.
 /// </summary>
-public sealed class decoration_controler_script : Component
+public sealed class decoration_controler_script : DecorationTable
 {
-    /// <summary>More bursts than this and the oldest goes, so a child tapping on and on keeps the scene light.</summary>
-    public const int MaxBursts = 100;
-
     private static readonly RunSlot<decoration_controler_script?> s_slot = new();
 
     public static decoration_controler_script? _inst => s_slot.Live;
 
-    public List<GameObject> _item_grids = [];
-    public List<Sprite> candy_sprites = [];
-    public List<Sprite> deco2_sprites = [];
     public List<Sprite> tray_sprites = [];
     public List<Sprite> glass_sprites = [];
     public List<Sprite> cakeSprites = [];
@@ -31,38 +24,21 @@ public sealed class decoration_controler_script : Component
     public Image? helpCake;
     public List<Image> helpDecorations = [];
 
-    /// <summary>The template of the next placed candy or topper; a choice sets its picture.</summary>
-    public GameObject? Item_to_genrate_object;
-
     public GameObject? tray_object;
-    public GameObject? tray;
     public GameObject? glass_obect;
     public GameObject? glass;
-    public GameObject? hand;
-    public GameObject? hand1;
     public GameObject? gridHand;
-    public GameObject? RightGridHand;
     public GameObject? cake;
     public GameObject? cake_collider_sprite;
     public GameObject? cake_image;
 
     public int tray_val;
     public int glass_val;
-    public int cheak_val;
-    public int sprincal_val;
-
-    /// <summary>One sprinkle-burst template per kind.</summary>
-    public List<GameObject> Particles = [];
-
-    public GameObject? genrated_particle;
-    public List<GameObject> sprinkles_list = [];
 
     /// <summary>Kept for the scene; read by no component.</summary>
     public GameObject? candles;
 
-    public bool sprinkle_cheak;
     public AudioSource? candies_vo;
-    public AudioSource? sprinkle_vo;
     public AudioSource? glass_vo;
     public AudioSource? tray_vo;
     public bool cv;
@@ -70,14 +46,11 @@ public sealed class decoration_controler_script : Component
     public bool gv;
     public bool tv;
     public ParticleSystem? win;
-    public GameObject? hint;
-    public GameObject? canvas;
     public GameObject? Nextbtn;
     public GameObject? Sprinkle_Parent;
     public GameObject? Packing;
     public List<GameObject> MainGridGlow = [];
     public List<GameObject> CreamGlow = [];
-    public List<GameObject> SprinkleGlow = [];
     public List<GameObject> GlassGlows = [];
 
     /// <summary>Kept for the scene; read by no component.</summary>
@@ -86,23 +59,20 @@ public sealed class decoration_controler_script : Component
     public List<GameObject> TrayGlow = [];
     public List<GameObject> decoGlow = [];
 
-    /// <summary>A small twinkle and pop where an item was put down on the cake.</summary>
-    public ParticleSystem? placeSparkle;
-
-    public AudioSource? placeSound;
-
     /// <summary>The hand on the next button, shown once the child has stopped decorating for a while.</summary>
     public GameObject? NextHand;
 
     /// <summary>Seconds without a touch before the next button's hand shows.</summary>
     public float NextHintAfter = 6f;
 
-    private bool IsOrder;
     private bool _chosenOnce;
     private float _idle;
 
-    /// <summary>Whether the order check is still looking for a match.</summary>
-    public bool StillLooking => IsOrder;
+    protected override List<GameObject>? Placed => toping_placing._instance?.prefab_list;
+
+    protected override List<GameObject> CategoryGlows => MainGridGlow;
+
+    protected override Transform? BurstParent => Sprinkle_Parent.Alive()?.Transform;
 
     protected override void Start()
     {
@@ -124,7 +94,7 @@ public sealed class decoration_controler_script : Component
         SetCandyArea(false);
         SetSprinkleArea(false);
         hint.Alive()?.Transform.TweenScale(new Vector3(1f, 1f, 1f), 0.5f).SetEase(Ease.OutBack);
-        IsOrder = true;
+        LookForTheOrder();
     }
 
     protected override void Update()
@@ -161,9 +131,9 @@ public sealed class decoration_controler_script : Component
     /// <summary>The help card's close button.</summary>
     public void CROSE()
     {
-        Click();
+        StationFlow.PlayClick();
         hint.Alive()?.Transform.TweenScale(Vector3.Zero, 0.5f).SetEase(Ease.InBack);
-        ShowHand(gridHand, true);
+        HintHands.Show(gridHand, true);
         canvas.Alive()?.SetActive(false);
         StartCoroutine(AfterHelp());
     }
@@ -171,38 +141,13 @@ public sealed class decoration_controler_script : Component
     private IEnumerator AfterHelp()
     {
         yield return new WaitForSeconds(2f);
-        ShowHand(gridHand, false);
+        HintHands.Show(gridHand, false);
 
         // Still nothing chosen: point at the options until the first choice.
         if (!_chosenOnce)
         {
-            ShowHand(RightGridHand, true);
+            HintHands.Show(RightGridHand, true);
         }
-    }
-
-    public void Selecting_grid(int i)
-    {
-        Click();
-        for (var g = 0; g < _item_grids.Count; g++)
-        {
-            _item_grids[g].Alive()?.SetActive(g == i);
-        }
-
-        HintHands.Show(hand, false);
-        HintHands.Show(hand1, false);
-        SetCandyArea(false);
-        SetToppersArea(false);
-        sprinkle_cheak = false;
-        SetSprinkleArea(false);
-        Highlight(MainGridGlow, i);
-        ShowHand(RightGridHand, true);
-        StartCoroutine(HideLater(RightGridHand, 2f));
-    }
-
-    private IEnumerator HideLater(GameObject? hint, float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        ShowHand(hint, false);
     }
 
     /// <summary>A candy or candle (12 to 14) is chosen: the next press on the cake places it.</summary>
@@ -210,115 +155,34 @@ public sealed class decoration_controler_script : Component
     {
         Chosen();
         Highlight(decoGlow, i);
-        Click();
+        StationFlow.PlayClick();
         Nextbtn.Alive()?.SetActive(true);
-        SetTemplatePicture(candy_sprites, i);
+        UseTopping(candy_sprites.ElementAtOrDefault(i));
         HintHands.Show(hand, true);
         SetCandyArea(true);
         cheak_val = i;
         SetToppersArea(false);
-        sprinkle_cheak = false;
-        SetSprinkleArea(false);
+        DisarmSprinkles();
     }
 
     /// <summary>A topper is chosen: the next press on the toppers' area brings it.</summary>
     public void Deco2_func(int i)
     {
         Chosen();
-        Click();
+        StationFlow.PlayClick();
         Nextbtn.Alive()?.SetActive(true);
-        SetTemplatePicture(deco2_sprites, i);
+        UseTopping(deco2_sprites.ElementAtOrDefault(i));
         HintHands.Show(hand1, true);
         SetToppersArea(true);
         SetCandyArea(false);
-        sprinkle_cheak = false;
-        SetSprinkleArea(false);
+        DisarmSprinkles();
         Highlight(CreamGlow, i);
-    }
-
-    /// <summary>A sprinkle kind is chosen: every press on the cake now scatters a burst of it.</summary>
-    public void Sprinkles_func(int i)
-    {
-        Chosen();
-        Click();
-
-        // The candy and topper areas lie over the sprinkle area; they step aside so the press reaches it.
-        SetCandyArea(false);
-        SetToppersArea(false);
-        HintHands.Show(hand1, false);
-        SetSprinkleArea(true);
-        HintHands.Show(hand, true);
-        sprinkle_cheak = true;
-        sprincal_val = i;
-        Highlight(SprinkleGlow, i);
-    }
-
-    protected override void OnPointerDown(PointerEvent e)
-    {
-        if (!sprinkle_cheak)
-        {
-            return;
-        }
-
-        Click();
-        HintHands.Show(hand, false);
-        var template = Particles.ElementAtOrDefault(sprincal_val);
-        if (template.Alive() is null)
-        {
-            return;
-        }
-
-        template!.SetActive(true);
-        var point = toping_placing.PointerOnTable(e) ?? template.Transform.Position;
-        var burst = TemplateCopy.Spawn(template, BurstSpot(point), Sprinkle_Parent.Alive()?.Transform);
-        if (burst is null)
-        {
-            return;
-        }
-
-        burst.SetActive(true);
-        burst.GetComponent<ParticleSystem>()?.Play();
-        burst.Transform.LocalScale = Vector3.One;
-        genrated_particle = burst;
-        toping_placing.DropGone(sprinkles_list);
-        sprinkles_list.Add(burst);
-        if (!sv)
-        {
-            sv = true;
-            sprinkle_vo.Alive()?.Play();
-            win.Alive()?.Play();
-        }
-
-        if (sprinkles_list.Count > MaxBursts)
-        {
-            Destroy(sprinkles_list[0]);
-            sprinkles_list.RemoveAt(0);
-        }
-
-        toping_placing._instance?.prefab_list.Add(burst);
-        Nextbtn.Alive()?.SetActive(true);
-    }
-
-    /// <summary>Where a burst lands: under the finger, kept inside the cake's top so no sprinkle falls on the table.</summary>
-    private Vector3 BurstSpot(Vector3 point)
-    {
-        if (GetComponent<BoxCollider2D>() is not { } area)
-        {
-            return point;
-        }
-
-        var centre = Transform.Position + new Vector3(area.Offset, 0f);
-        var half = (area.Size * 0.5f) - new Vector2(0.5f, 0.2f);
-        return new Vector3(
-            Math.Clamp(point.X, centre.X - half.X, centre.X + half.X),
-            Math.Clamp(point.Y, centre.Y - half.Y, centre.Y + half.Y),
-            0f);
     }
 
     public void tray_selection(int i)
     {
         Chosen();
-        Click();
+        StationFlow.PlayClick();
         Slide(tray_object, DecorationCakeLayout.TraySlideFrom, tray_sprites.ElementAtOrDefault(i));
         tray_val = i;
         if (!tv)
@@ -329,15 +193,14 @@ public sealed class decoration_controler_script : Component
             Nextbtn.Alive()?.SetActive(true);
         }
 
-        sprinkle_cheak = false;
-        SetSprinkleArea(false);
+        DisarmSprinkles();
         Highlight(TrayGlow, i);
     }
 
     public void Glass_Selectin(int i)
     {
         Chosen();
-        Click();
+        StationFlow.PlayClick();
         Nextbtn.Alive()?.SetActive(true);
         Slide(glass_obect, DecorationCakeLayout.GlassSlideFrom, glass_sprites.ElementAtOrDefault(i));
         if (!gv)
@@ -348,8 +211,7 @@ public sealed class decoration_controler_script : Component
         }
 
         glass_val = i;
-        sprinkle_cheak = false;
-        SetSprinkleArea(false);
+        DisarmSprinkles();
         Highlight(GlassGlows, i);
     }
 
@@ -359,7 +221,7 @@ public sealed class decoration_controler_script : Component
     /// </summary>
     public void OnClickNext()
     {
-        Click();
+        StationFlow.PlayClick();
         Packing.Alive()?.SetActive(true);
         Sprinkle_Parent.Alive()?.SetActive(false);
         if (cake_image.Alive()?.GetComponent<PolygonCollider2D>() is { } imageArea)
@@ -367,45 +229,16 @@ public sealed class decoration_controler_script : Component
             imageArea.Enabled = false;
         }
 
-        if (GetComponent<BoxCollider2D>() is { } sprinkleArea)
-        {
-            Destroy(sprinkleArea);
-        }
-
         foreach (var template in Particles)
         {
             template.Alive()?.SetActive(false);
         }
 
-        // Nothing more goes on the cake once it is being packed.
-        sprinkle_cheak = false;
-        SetCandyArea(false);
-        SetToppersArea(false);
+        CloseTable();
         HintHands.Show(hand, false);
         HintHands.Show(hand1, false);
         Nextbtn.Alive()?.SetActive(false);
         CheckOrder();
-    }
-
-    /// <summary>
-    /// The first placed item whose picture is the ordered decoration makes the check right; items before it write
-    /// a wrong result that a later match overwrites. Items already removed (by the undo or the burst cap) are
-    /// skipped, so a stale entry can neither stop the check nor leave an old result standing.
-    /// </summary>
-    private void CheckOrder()
-    {
-        if (!IsOrder || toping_placing._instance is not { } placing)
-        {
-            return;
-        }
-
-        var order = GameManager.Instance;
-        var pictures = placing.prefab_list.Select(entry => entry.Alive()?.GetComponent<SpriteRenderer>()?.Sprite?.Name).ToList();
-        order.IsDecoItemCheck = OrderMatch.Candies(pictures, order.ChilItem, order.IsDecoItemCheck, "Order Check :");
-        if (pictures.Contains(order.ChilItem))
-        {
-            IsOrder = false;
-        }
     }
 
     /// <summary>The first candy of the scene cheers once.</summary>
@@ -421,25 +254,22 @@ public sealed class decoration_controler_script : Component
         win.Alive()?.Play();
     }
 
-    /// <summary>An item was let go on the cake: a pop and a twinkle where it landed.</summary>
-    internal void ItemPlaced(GameObject item)
+    protected override void FirstBurst()
     {
-        placeSound.Alive()?.Play();
-        if (placeSparkle.Alive() is { } sparkle)
+        if (!sv)
         {
-            sparkle.Transform.Position = item.Transform.Position;
-            sparkle.Emit(8);
+            sv = true;
+            sprinkle_vo.Alive()?.Play();
+            win.Alive()?.Play();
         }
-
-        var rest = item.Transform.LocalScale;
-        item.Transform.LocalScale = rest * 1.25f;
-        item.Transform.TweenScale(rest, 0.3f).SetEase(Ease.OutBack);
     }
 
-    private void Chosen()
+    protected override void ShowNext() => Nextbtn.Alive()?.SetActive(true);
+
+    protected override void Chosen()
     {
         _chosenOnce = true;
-        ShowHand(RightGridHand, false);
+        base.Chosen();
     }
 
     private static void Slide(GameObject? mover, Vector3 start, Sprite? sprite)
@@ -462,12 +292,10 @@ public sealed class decoration_controler_script : Component
         }
     }
 
-    private void SetTemplatePicture(List<Sprite> sprites, int i)
+    protected override void SetFoodAreas(bool on)
     {
-        if (sprites.ElementAtOrDefault(i) is { } sprite && Item_to_genrate_object.Alive()?.GetComponent<SpriteRenderer>() is { } picture)
-        {
-            picture.Sprite = sprite;
-        }
+        SetCandyArea(on);
+        SetToppersArea(on);
     }
 
     private void SetCandyArea(bool on)
@@ -485,24 +313,4 @@ public sealed class decoration_controler_script : Component
             area.Enabled = on;
         }
     }
-
-    private void SetSprinkleArea(bool on)
-    {
-        if (GetComponent<BoxCollider2D>() is { } area)
-        {
-            area.Enabled = on;
-        }
-    }
-
-    private static void Highlight(List<GameObject> glows, int i)
-    {
-        for (var g = 0; g < glows.Count; g++)
-        {
-            glows[g].Alive()?.SetActive(g == i);
-        }
-    }
-
-    private static void ShowHand(GameObject? hint, bool show) => HintHands.Show(hint, show);
-
-    private static void Click() => Sound_Effect.Find()?.Click_SoundPlay();
 }

@@ -52,7 +52,7 @@ public sealed class toping_deco2 : Component
             return;
         }
 
-        Sound_Effect.Find()?.Click_SoundPlay();
+        StationFlow.PlayClick();
         placing.Hold(copy, decoration_controler_script._inst, count, new Vector3(100f, 100f, 1f));
     }
 
@@ -64,13 +64,7 @@ public sealed class toping_deco2 : Component
             return;
         }
 
-        toping_placing.DropGone(placing.prefab_list);
-        if (placing.prefab_list.Count > 0)
-        {
-            Destroy(placing.prefab_list[^1]);
-            placing.prefab_list.RemoveAt(placing.prefab_list.Count - 1);
-        }
-
-        Sound_Effect.Find()?.Click_SoundPlay();
+        DecorationTable.TakeNewest(placing.prefab_list);
+        StationFlow.PlayClick();
     }
 }

@@ -5,11 +5,11 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// On the cake's area (the object named "cake"): a press puts a copy of the chosen candy, or a lit candle for the
-/// options 12 to 14, under the finger; it follows the finger and stays where it is let go on the cake, or is
-/// removed when let go off it. Everything placed in the scene (candies, candles, toppers and sprinkle bursts) is
-/// kept in <see cref="prefab_list"/>, oldest first, for the undo and the order check.
+/// options 12 to 14, under the finger (see <see cref="ToppingArea"/>). Everything placed in the scene (candies,
+/// candles, toppers and sprinkle bursts) is kept in <see cref="prefab_list"/>, oldest first, for the undo and the
+/// order check.
 /// </summary>
-public sealed class toping_placing : Component
+public sealed class toping_placing : ToppingArea
 {
     private static readonly RunSlot<toping_placing?> s_slot = new();
 
@@ -18,11 +18,6 @@ public sealed class toping_placing : Component
 
     public static toping_placing? _instance => s_slot.Live;
 
-    /// <summary>The template copied for a candy (its picture is the last candy chosen).</summary>
-    public GameObject? prefabe_object;
-
-    public GameObject? active_object;
-    public GameObject? hand;
     public List<GameObject> prefab_list = [];
 
     /// <summary>The three candle templates; each has its flame as its first child.</summary>
@@ -30,28 +25,7 @@ public sealed class toping_placing : Component
     public GameObject? candle2;
     public GameObject? candle3;
 
-    /// <summary>The candy, candle or topper in the finger (the shared carried-topping steps).</summary>
-    public CarriedTopping Carry { get; } = new();
-
-    public bool instantiateObj { get => Carry.instantiateObj; set => Carry.instantiateObj = value; }
-
-    public bool isMouseDown { get => Carry.isMouseDown; set => Carry.isMouseDown = value; }
-
-    public bool insideToping { get => Carry.insideToping; set => Carry.insideToping = value; }
-
-    public GameObject? lastObject { get => Carry.lastObject; set => Carry.lastObject = value; }
-
-    /// <summary>Kept for the scene; read by no component.</summary>
-    public GameObject? cake;
-
-    /// <summary>Kept for the scene; read by no component.</summary>
-    public GameObject? hand1;
-
     private int count;
-
-    /// <summary>The pointer's world point on the table (z = 0); null without a camera.</summary>
-    internal static Vector3? PointerOnTable(PointerEvent e) =>
-        e.Camera is null ? null : new Vector3(e.WorldPosition.X, e.WorldPosition.Y, 0f);
 
     // A held item may come from another object's press (a topper button), so it follows the finger and is let
     // go at any release, whoever was pressed.
@@ -76,15 +50,15 @@ public sealed class toping_placing : Component
 
     protected override void OnPointerDown(PointerEvent e)
     {
-        if (PointerOnTable(e) is not { } point)
+        if (DecorationTable.PointOnTable(e) is not { } point)
         {
             return;
         }
 
         var controller = decoration_controler_script._inst;
-        Sound_Effect.Find()?.Click_SoundPlay();
+        StationFlow.PlayClick();
         count++;
-        var s = GameRandom.Range(80f, 100f);
+        var s = DrawSize();
         HintHands.Show(hand, false);
         controller?.FirstCandy();
 
@@ -124,22 +98,8 @@ public sealed class toping_placing : Component
     }
 
     /// <summary>Takes a freshly spawned item into the list and onto the tray, following the finger until released.</summary>
-    internal void Hold(GameObject copy, decoration_controler_script? controller, int order, Vector3 scale)
-    {
-        prefab_list.Add(copy);
-        if (controller?.tray.Alive() is { } tray)
-        {
-            copy.Transform.SetParent(tray.Transform);
-        }
-
-        if (copy.GetComponent<SpriteRenderer>() is { } sprite)
-        {
-            sprite.SortingOrder = order;
-        }
-
-        copy.Transform.LocalScale = scale;
-        Carry.Take(copy);
-    }
+    internal void Hold(GameObject copy, decoration_controler_script? controller, int order, Vector3 scale) =>
+        Hold(copy, prefab_list, controller?.tray.Alive()?.Transform, order, scale);
 
     protected override void Update()
     {
@@ -149,9 +109,9 @@ public sealed class toping_placing : Component
             Carry.Follow(point);
         }
 
-        if (Input.PointerReleasedThisFrame && Carry.Release(prefab_list) is { } kept)
+        if (Input.PointerReleasedThisFrame)
         {
-            decoration_controler_script._inst?.ItemPlaced(kept);
+            LetGo(prefab_list, decoration_controler_script._inst);
         }
     }
 
@@ -161,33 +121,12 @@ public sealed class toping_placing : Component
     /// </summary>
     public void Destbine()
     {
-        DropGone(prefab_list);
-        if (prefab_list.Count > 0)
-        {
-            Destroy(prefab_list[^1]);
-            prefab_list.RemoveAt(prefab_list.Count - 1);
-        }
-
+        DecorationTable.TakeNewest(prefab_list);
         if (decoration_controler_script._inst is { } controller)
         {
-            var bursts = controller.sprinkles_list;
-            DropGone(bursts);
-            if (bursts.Count > 0)
-            {
-                Destroy(bursts[^1]);
-                bursts.RemoveAt(bursts.Count - 1);
-            }
+            DecorationTable.TakeNewest(controller.sprinkles_list);
         }
 
-        Sound_Effect.Find()?.Click_SoundPlay();
-    }
-
-    /// <summary>Drops entries at the end of a list whose objects were destroyed earlier (a capped burst, the other undo).</summary>
-    internal static void DropGone(List<GameObject> list)
-    {
-        while (list.Count > 0 && !list[^1])
-        {
-            list.RemoveAt(list.Count - 1);
-        }
+        StationFlow.PlayClick();
     }
 }

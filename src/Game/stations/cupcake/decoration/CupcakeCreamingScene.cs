@@ -88,12 +88,7 @@ public static class CupcakeCreamingScene
         choice.tubeHand = tubeHand.GameObject;
 
         var win = new GameObject("Win_Confetti");
-        win.Transform.Position = new Vector3(0f, 3.2f, 0f);
-        var confetti = win.AddComponent(ParticleSystem.FromPreset(ParticlePreset.Confetti));
-        confetti.PlayOnAwake = false;
-        confetti.EmitBox = new Vector2(7f, 0.2f);
-        confetti.Direction = -Vector2.UnitY;
-        confetti.SortingOrder = 95;
+        var confetti = DecorationTableParts.Confetti(win, new Vector3(0f, 3.2f, 0f), 7f);
         painting.level_complete_particle = confetti;
         painting.win_sound = EconomyUi.Sound(win, "fanfare");
         var hit = new GameObject("Hit");

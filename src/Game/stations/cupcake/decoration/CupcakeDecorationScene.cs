@@ -53,6 +53,7 @@ public static class CupcakeDecorationScene
         var sprinkleArea = root.AddComponent<BoxCollider2D>();
         sprinkleArea.Size = new Vector2(2.9f, 2.1f);
         sprinkleArea.Offset = new Vector2(0f, -0.1f);
+        controller.BurstInset = new Vector2(0.4f, 0.25f);
 
         var group = Cupcake(controller);
         Sprinkles(controller, group);
@@ -64,7 +65,7 @@ public static class CupcakeDecorationScene
         var next = StationKit.NextButton(canvas, "Nextbtn", new Vector2(555, 290), controller.OnClickNextObject, hand: NextHand.BelowLeft);
         controller.nexbtn = next.GameObject;
         // Home from the decoration goes back to the mixing table, after the kit's question.
-        var home = CupcakeStation.HomeTo(opened, CupcakeMixingScene.Name);
+        CupcakeStation.HomeTo(opened, CupcakeMixingScene.Name);
         Hands(canvas, controller);
         Help(canvas, controller);
 
@@ -72,7 +73,7 @@ public static class CupcakeDecorationScene
         {
             Food = group,
             Scale = new Vector3(PackedScale, PackedScale, 1f),
-            Hide = [canvas.GameObject, controller.hand!, controller.hand1!, controller.winParticle!.GameObject, home],
+            Hide = [canvas.GameObject, controller.hand!, controller.hand1!, controller.winParticle!.GameObject],
         });
     }
 
@@ -156,73 +157,25 @@ public static class CupcakeDecorationScene
         controller.cone_vo = EconomyUi.Sound(owner, "ding");
         controller.placeSound = EconomyUi.Sound(owner, "pop");
         var win = new GameObject("Win");
-        win.Transform.Position = new Vector3(-0.6f, 3.2f, 0f);
-        controller.winParticle = win.AddComponent(ParticleSystem.FromPreset(ParticlePreset.Confetti));
-        controller.winParticle.PlayOnAwake = false;
-        controller.winParticle.EmitBox = new Vector2(7f, 0.2f);
-        controller.winParticle.Direction = -Vector2.UnitY;
-        controller.winParticle.SortingOrder = 95;
+        controller.winParticle = DecorationTableParts.Confetti(win, new Vector3(-0.6f, 3.2f, 0f), 7f);
         controller.winaudio = EconomyUi.Sound(win, "fanfare");
-        var sparkle = new GameObject("Place_Sparkle");
-        controller.placeSparkle = sparkle.AddComponent(ParticleSystem.FromPreset(ParticlePreset.Sparkles));
-        controller.placeSparkle.PlayOnAwake = false;
-        controller.placeSparkle.ShapeRadius = 0.35f;
-        controller.placeSparkle.SortingOrder = 90;
+        controller.placeSparkle = DecorationTableParts.PlaceSparkle();
     }
 
-    private static void Categories(Transform canvas, cupcake_decoration_controler_script controller)
-    {
-        for (var i = 0; i < s_categoryIcons.Length; i++)
-        {
-            var index = i;
-            var spot = new Vector2(-565, CategoryTop - (i * CategoryPitch));
-            var glow = EconomyUi.Picture(canvas, $"Main_Grid_Glow_{i}", "cake_grid_glow", spot, new Vector2(146, 146));
-            glow.GameObject.SetActive(i == 0);
-            glow.Transform.TweenScale(new Vector3(1.06f, 1.06f, 1f), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-            controller.MaingridGlows.Add(glow.GameObject);
-            var button = SceneKit.Button(canvas, $"Main_Grid_{i}", "cake_grid_button", spot, () => controller.Selecting_grid(index), new Vector2(112, 112));
-            Icon(button.Transform, s_categoryIcons[i], 74);
-        }
-    }
+    private static void Categories(Transform canvas, cupcake_decoration_controler_script controller) =>
+        DecorationTableParts.Categories(canvas, s_categoryIcons, -565, CategoryTop, CategoryPitch, 112, new Vector2(0, 3), controller.MaingridGlows, controller.Selecting_grid);
 
+    // Up to three rows of two, centred on the board.
     private static void Options(Transform canvas, cupcake_decoration_controler_script controller)
     {
-        SceneKit.Image(canvas, "Option_Panel", "cake_option_panel", s_panelSpot, s_panelSize).RaycastTarget = false;
-        var candies = Grid(canvas, "Candy_Grid", "Candy", Candies, controller.CandiesGlow, controller.candy_selection);
-        var cones = Grid(canvas, "Cone_Grid", "Cone", CupcakePictures.Cones, controller.CreamGlows, controller.cone_selection);
+        DecorationTableParts.Board(canvas, s_panelSpot, s_panelSize);
+        var candies = DecorationTableParts.OptionGrid(canvas, "Candy_Grid", "Candy", s_panelSpot, Candies, controller.CandiesGlow, controller.candy_selection);
+        var cones = DecorationTableParts.OptionGrid(canvas, "Cone_Grid", "Cone", s_panelSpot, CupcakePictures.Cones, controller.CreamGlows, controller.cone_selection);
         var jars = Enumerable.Range(1, CakeDecorationPictures.Sprinkles.Length).Select(i => $"cake_sprinkle_jar_{i}").ToArray();
-        var sprinkles = Grid(canvas, "Sprinkle_Grid", "Sprinkle", jars, controller.SprinkleGlow, controller.Sprinkles_func);
+        var sprinkles = DecorationTableParts.OptionGrid(canvas, "Sprinkle_Grid", "Sprinkle", s_panelSpot, jars, controller.SprinkleGlow, controller.Sprinkles_func);
         controller._item_grids.AddRange([candies, cones, sprinkles]);
         cones.SetActive(false);
         sprinkles.SetActive(false);
-    }
-
-    // Up to three rows of two, centred on the board.
-    private static GameObject Grid(Transform canvas, string name, string cellName, IReadOnlyList<string> pictures, List<GameObject> glows, Action<int> choose)
-    {
-        var grid = SceneKit.Group(canvas, name, s_panelSpot);
-        const float pitch = 136f;
-        const float cell = 124f;
-        for (var i = 0; i < pictures.Count; i++)
-        {
-            var index = i;
-            var spot = new Vector2(((i % 2) - 0.5f) * pitch, 136f - ((i / 2) * pitch));
-            var glow = EconomyUi.Picture(grid.Transform, $"{cellName}_Glow_{i}", "cake_option_glow", spot, new Vector2(cell + 20, cell + 20));
-            glow.GameObject.SetActive(false);
-            glows.Add(glow.GameObject);
-            var button = SceneKit.Button(grid.Transform, $"{cellName}_{i}", "cake_option_cell", spot, () => choose(index), new Vector2(cell, cell));
-            Icon(button.Transform, pictures[i], cell * 0.8f);
-        }
-
-        return grid;
-    }
-
-    /// <summary>A picture fitted into a square of <paramref name="size"/>, keeping its shape; it lets taps through to its button.</summary>
-    private static void Icon(Transform parent, string picture, float size)
-    {
-        var image = ArtLibrary.Get(picture);
-        var scale = size / MathF.Max(image.Width, image.Height);
-        EconomyUi.Picture(parent, "Icon", picture, new Vector2(0, 3), new Vector2(image.Width * scale, image.Height * scale));
     }
 
     private static void Hands(Transform canvas, cupcake_decoration_controler_script controller)

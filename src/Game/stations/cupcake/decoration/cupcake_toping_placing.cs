@@ -5,29 +5,11 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// On each finished cupcake (tagged "cupcake"): a press puts a copy of the chosen candy or cone under the finger,
-/// a little bigger or smaller and a little turned; it follows the finger and stays where it is let go on the
-/// cupcake, or goes when let go off it. Everything placed is kept in the controller's list for the undo and the
-/// order check.
+/// a little bigger or smaller and a little turned (see <see cref="ToppingArea"/>). Everything placed is kept in
+/// the controller's list for the undo and the order check.
 /// </summary>
-public sealed class cupcake_toping_placing : Component
+public sealed class cupcake_toping_placing : ToppingArea
 {
-    /// <summary>The template copied for a topping (its picture is the last candy or cone chosen).</summary>
-    public GameObject? prefabe_object;
-    public GameObject? active_object;
-    public GameObject? hand;
-
-    /// <summary>Kept for the scene; read by no component.</summary>
-    public GameObject? cake;
-
-    /// <summary>Kept for the scene; read by no component.</summary>
-    public GameObject? hand1;
-
-    /// <summary>The topping in the finger, if any.</summary>
-    public CarriedTopping Carry { get; } = new();
-
-    /// <summary>The topping spawned last.</summary>
-    public GameObject? lastObject => Carry.lastObject;
-
     /// <summary>
     /// The sorting order of the next topping or burst, shared by every cupcake and the bursts of the scene; it
     /// belongs to the scene's decoration table, so each decoration scene starts it again.
@@ -56,7 +38,7 @@ public sealed class cupcake_toping_placing : Component
 
         StationFlow.PlayClick();
         count++;
-        var s = GameRandom.Range(80f, 100f) * ToppingScale;
+        var s = DrawSize() * ToppingScale;
         var a = GameRandom.Range(-30f, 30f);
         HintHands.Show(hand, false);
         var copy = TemplateCopy.Spawn(prefabe_object, e.WorldPosition with { Z = 0f });
@@ -66,16 +48,8 @@ public sealed class cupcake_toping_placing : Component
         }
 
         copy.SetActive(true);
-        controller.prefab_list.Add(copy);
-        copy.Transform.SetParent(controller.tray.Alive()?.Transform);
-        if (copy.GetComponent<SpriteRenderer>() is { } sprite)
-        {
-            sprite.SortingOrder = CupcakeDecorationScene.ToppingOrder + count;
-        }
-
-        copy.Transform.LocalScale = new Vector3(s, s, s);
+        Hold(copy, controller.prefab_list, controller.tray.Alive()?.Transform, CupcakeDecorationScene.ToppingOrder + count, new Vector3(s, s, s));
         copy.Transform.LocalEulerAngles = new Vector3(0, 0, a);
-        Carry.Take(copy);
         controller.Holding = this;
     }
 
@@ -90,9 +64,6 @@ public sealed class cupcake_toping_placing : Component
         }
 
         controller.Holding = null;
-        if (Carry.Release(controller.prefab_list) is { } kept)
-        {
-            controller.ItemPlaced(kept);
-        }
+        LetGo(controller.prefab_list, controller);
     }
 }
