@@ -111,7 +111,7 @@ public static class Launcher
         // frame waits for whichever is ready last.
         ComposeTable.SkipForWindow();
         var record = Task.Run(() => new WindowStateFile(paths.WindowFile, log));
-        var prepared = Task.Run(() => GameSetup.Prepare(paths, log, record));
+        var prepared = OnOwnThread(() => GameSetup.Prepare(paths, log, record));
         var opening = DesktopWindow.Begin(new WindowOptions { TargetFps = hooks.TargetFps ?? 60 }, log);
 
         // What comes after the first scene is painted (and its code compiled) once the first frame is up.
@@ -147,7 +147,7 @@ public static class Launcher
                 SceneCatalog.PrepareFirstScene();
             }
         });
-        var game = Task.Run(() => MakeGame(options, log, prepared, pictures, opening));
+        var game = OnOwnThread(() => MakeGame(options, log, prepared, pictures, opening));
 
         DesktopWindow window;
         try
@@ -219,6 +219,13 @@ public static class Launcher
         host.Dispose();
         return null;
     }
+
+    /// <summary>
+    /// Runs one link of the chain the first frame waits for on a thread of its own: on the shared workers it would
+    /// queue behind the pictures painting at the same time.
+    /// </summary>
+    private static Task<T> OnOwnThread<T>(Func<T> work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     private static void DisposeWhenMade(Task<EngineHost?> game)
     {

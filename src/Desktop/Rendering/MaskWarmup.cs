@@ -20,7 +20,7 @@ internal sealed partial class SceneRenderer
     /// <summary>Counts the frames down to the warm-up and runs it once, before the frame draws anything.</summary>
     private void WarmMasksWhenDue()
     {
-        if (_framesToMaskWarmup <= 0 || --_framesToMaskWarmup > 0 || !_hasTarget)
+        if (_framesToMaskWarmup <= 0 || --_framesToMaskWarmup > 0)
         {
             return;
         }
@@ -55,9 +55,13 @@ internal sealed partial class SceneRenderer
         Raylib.EndTextureMode();
         Quads.NoteFlush();
 
-        // Masked and plain quads through the masked shader into the target, as a creamed food draws; the frame
-        // about to be drawn clears the target, so none of this is seen.
-        Raylib.BeginTextureMode(_target);
+        // Masked and plain quads through the masked shader into where the frame goes (the target, or the window),
+        // as a creamed food draws; the frame about to be drawn clears it, so none of this is seen.
+        if (_hasTarget)
+        {
+            Raylib.BeginTextureMode(_target);
+        }
+
         Quads.NoteFlush();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.BeginShaderMode(_shaders.MaskedShader);
@@ -74,7 +78,15 @@ internal sealed partial class SceneRenderer
         Quads.MaskMode = 0;
         Raylib.EndShaderMode();
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        if (_hasTarget)
+        {
+            Raylib.EndTextureMode();
+        }
+        else
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
+
         Quads.NoteFlush();
 
         // The mask texture holds the warm-up's stamp now: the first real use stamps it afresh.

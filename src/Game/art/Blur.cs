@@ -1,11 +1,9 @@
-using System.Runtime.CompilerServices;
 
 namespace SprinkleStreet.Game.Art;
 
 /// <summary>Three box blurs in a row, close enough to a Gaussian for soft shadows and cheap at any radius.</summary>
 internal static class Blur
 {
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Box3(float[] data, int w, int h, int radius)
     {
         var line = new float[w];
@@ -25,7 +23,6 @@ internal static class Blur
     }
 
     // Running-sum box filter along one row; outside the data counts as empty.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Row(Span<float> row, int r, float[] tmp)
     {
         var n = row.Length;
@@ -55,7 +52,6 @@ internal static class Blur
     }
 
     // The same down every column at once, walking rows so memory is read in order.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Columns(float[] data, float[] copy, int w, int h, int r, float[] sums)
     {
         var inv = 1f / ((2 * r) + 1);

@@ -118,7 +118,6 @@ public abstract class Paint
 
         internal override Vector4 Sample(Vector2 p) => At(Vector2.Dot(p - _from, _axis));
 
-        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
         internal override void SampleRow(Span<Vector4> row, int x, int y, Matrix3x2 toUser)
         {
             // t is affine in pixel coordinates: one dot product for the row, then a constant step.

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Art;
@@ -100,7 +99,7 @@ public sealed class Painter
         var mask = new ClipMask(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
         if (mask.W > 0 && mask.H > 0)
         {
-            Rasterizer.Rasterize(device, FillRule.NonZero, x0, y0, x1, y1, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (int y, int rx, ReadOnlySpan<float> cov) =>
+            Rasterizer.Rasterize(device, FillRule.NonZero, x0, y0, x1, y1, (int y, int rx, ReadOnlySpan<float> cov) =>
             {
                 var row = (y - mask.Y0) * mask.W;
                 for (var i = 0; i < cov.Length; i++)
@@ -122,7 +121,7 @@ public sealed class Painter
         var clip = _clip;
         var colors = new Vector4[Width];
         var (x0, y0, x1, y1) = Limit(0, 0, Width, Height);
-        Rasterizer.Rasterize(path.Transformed(_transform), rule, x0, y0, x1, y1, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (int y, int rx, ReadOnlySpan<float> cov) =>
+        Rasterizer.Rasterize(path.Transformed(_transform), rule, x0, y0, x1, y1, (int y, int rx, ReadOnlySpan<float> cov) =>
         {
             var row = (y * Width) + rx;
             var clipRow = clip is null ? 0 : ((y - clip.Y0) * clip.W) + rx - clip.X0;
@@ -183,7 +182,6 @@ public sealed class Painter
     internal void InnerShadowUnclipped(VectorPath shape, Color color, float blur, float dx, float dy) =>
         CastShadow(shape, color, blur, dx, dy, null, inverted: true);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CastShadow(VectorPath path, Color color, float blur, float dx, float dy, VectorPath? coveredBy, bool inverted)
     {
         var offset = Vector2.TransformNormal(new Vector2(dx, dy), _transform);
@@ -402,7 +400,6 @@ public sealed class Painter
     public Color GetPixel(int x, int y) => Unpremultiply(_px[(y * Width) + x]);
 
     /// <summary>The painting as a straight-alpha picture.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public RgbaImage ToImage()
     {
         var image = new RgbaImage(Width, Height);

@@ -24,7 +24,6 @@ internal static class Rasterizer
     }
 
     // Painting happens once per picture, often before the tiered JIT would optimize: compile the hot loops fully at once.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Rasterize(VectorPath path, FillRule rule, int clipX0, int clipY0, int clipX1, int clipY1, CoverageRow sink)
     {
         if (rule == FillRule.NonZero)
@@ -41,7 +40,6 @@ internal static class Rasterizer
     /// each row gives the coverage. The sum is the winding number where a pixel is wholly inside, so clamping its
     /// size to 1 fills non-zero; only pixels crossed by two edges at once are approximate.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Accumulate(VectorPath path, int clipX0, int clipY0, int clipX1, int clipY1, CoverageRow sink)
     {
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
@@ -184,7 +182,6 @@ internal static class Rasterizer
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Line(float[] cells, int stride, int h, float ax, float ay, float bx, float by)
     {
         if (MathF.Abs(ay - by) <= 1e-7f)
@@ -269,7 +266,6 @@ internal static class Rasterizer
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Scanlines(VectorPath path, FillRule rule, int clipX0, int clipY0, int clipX1, int clipY1, CoverageRow sink)
     {
         var edges = new List<Edge>();

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using SprinkleStreet.Engine;
 
@@ -6,25 +5,10 @@ namespace SprinkleStreet.Game;
 
 /// <summary>
 /// The donut station's next and home buttons: next loads at once; the carrying next button
-/// ("Next_Btn_click_Donut") keeps the decorated donut group for the following scene; home waits a breath.
+/// ("Next_Btn_click_Donut") keeps the decorated donut group for the following scene; home loads after its breath.
 /// </summary>
-public sealed class Next_Btn_Donut_Making : StationButton
+public sealed class Next_Btn_Donut_Making : DonutStationButton
 {
-    public GameObject? loading;
-
-    public override GameObject? Overlay
-    {
-        get => loading;
-        set => loading = value;
-    }
-
-    public void _Next_Btn()
-    {
-        Log.Info("hmm");
-        PlayClick();
-        LoadTarget();
-    }
-
     public void _Next_Btn_Dont_Destroy()
     {
         Log.Info("hmm");
@@ -53,14 +37,7 @@ public sealed class Next_Btn_Donut_Making : StationButton
         LoadTarget();
     }
 
-    public void Home_Btn_Donut() => StartCoroutine(HomeSteps());
-
     public void LoadingLoad() => ShowOverlay();
 
-    private IEnumerator HomeSteps()
-    {
-        PlayClick();
-        yield return new WaitForSeconds(0.1f);
-        LoadTarget();
-    }
+    protected override void GoHome() => LoadTarget();
 }

@@ -30,7 +30,8 @@ public static class GameSetup
         Directory.CreateDirectory(paths.DataDirectory);
 
         // The store takes longest (SQLite checks the file); the settings are read meanwhile.
-        var opening = Task.Run(() => SqliteKeyValueStore.Open(paths.StoreFile, log));
+        // On a thread of its own: a launch paints its first pictures on the shared workers at the same time.
+        var opening = Task.Factory.StartNew(() => SqliteKeyValueStore.Open(paths.StoreFile, log), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         var settings = AppSettings.Load(SprinkleStreetGame.ReadBuiltInSettings(), paths.SettingsFile, log);
         var web = new WebRequests();
         var remoteUrl = settings.GetString("RemoteSettingsUrl", "");

@@ -100,4 +100,45 @@ public sealed class CookieCreamingAndDecorationTests : IDisposable
         host.Advance(0.5f);
         Assert.True(host.Get("Box_Grid_1").ActiveInHierarchy);
     }
+
+    // The hands of the decoration, in the order a child meets them.
+    private static readonly string[] s_hands = ["HandMain", "RightGridHand", "hand", "Next_Hand"];
+
+    private static string Drawn(GameHost host)
+    {
+        host.Step();
+        var drawn = s_hands.Where(h => HintTurns.IsDrawn(host.Find(h))).ToList();
+        Assert.True(drawn.Count <= 1, "two hands at once: " + string.Join(", ", drawn));
+        return drawn.SingleOrDefault() ?? "none";
+    }
+
+    [Fact]
+    public void One_hint_hand_at_a_time_the_newest_step_first_and_a_waiting_hand_comes_back()
+    {
+        using var host = Decoration();
+        Assert.Equal("HandMain", Drawn(host));
+        host.Tap("Main_Grid_0");
+        Assert.Equal("RightGridHand", Drawn(host));
+
+        // Sprinkles chosen while the grid's hint is still up: the cookie's hand points, the grid's steps aside.
+        host.Tap("Sprinkle_1");
+        Assert.Equal("hand", Drawn(host));
+        host.TapAt(CookieDecorationScene.CookieSpot.X, CookieDecorationScene.CookieSpot.Y);
+        Assert.Equal("RightGridHand", Drawn(host));
+        host.Advance(2.1f);
+        Assert.Equal("none", Drawn(host));
+
+        // A candy brings the next button while the candy grid's hint is up: the next hand waits for it, then points.
+        host.Tap("Main_Grid_1");
+        host.Tap("Candy_1");
+        Assert.Equal("RightGridHand", Drawn(host));
+        host.Advance(2.1f);
+        Assert.Equal("Next_Hand", Drawn(host));
+
+        // Another tab's hint takes a turn and gives the next hand back when its time is up.
+        host.Tap("Main_Grid_2");
+        Assert.Equal("RightGridHand", Drawn(host));
+        host.Advance(2.1f);
+        Assert.Equal("Next_Hand", Drawn(host));
+    }
 }

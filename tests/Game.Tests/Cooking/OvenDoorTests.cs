@@ -63,4 +63,35 @@ public sealed class OvenDoorTests
         Assert.Equal((false, true), (host.Shown("Closed_Door"), host.Shown("Open_Door")));
         Assert.Equal((1, 1), (Fries_Making_Drag.door1_count, Fries_Making_Drag.door2_count));
     }
+
+    /// <summary>The cake's and the cupcakes' tapped doors share one base: each shuts only on its tin, then wakes the oven button.</summary>
+    [Theory]
+    [InlineData(CakeBakingScene.Name, "cup")]
+    [InlineData(CupcakeBakingScene.Name, "Cup_Tray")]
+    public void A_tapped_door_opens_for_the_tin_and_shuts_only_once_it_is_in(string scene, string tin)
+    {
+        using var host = GameHost.CreateTemporary();
+        host.LoadScene(scene);
+        host.Advance(1.5f);
+        host.Tap("close");
+        Assert.Equal((false, true), (host.Get("close").ActiveSelf, host.Get("open").ActiveSelf));
+
+        host.Tap("open");
+        Assert.True(host.Get("open").ActiveSelf);
+        Assert.False(host.Get("Oven_Btn").GetComponent<Button>()!.Interactable);
+
+        if (scene == CakeBakingScene.Name)
+        {
+            Cake.Batter.CakePlay.Carry(host, tin, "Tin_Place");
+        }
+        else
+        {
+            Cupcake.CupcakePlay.Carry(host, tin, "Tin_Place");
+        }
+
+        host.Tap("open");
+        Assert.Equal((true, false), (host.Get("close").ActiveSelf, host.Get("open").ActiveSelf));
+        Assert.True(host.Get("Oven_Btn").GetComponent<Button>()!.Interactable);
+        Assert.True(HintHands.IsShown(host.Get("hand4")));
+    }
 }

@@ -154,6 +154,34 @@ public sealed class PackingScreenTests
         Assert.True(host.Shown("Flower_Grid"));
     }
 
+    // Every food's packing keeps the way home and the recipe card in the corner, both or neither.
+    [Theory]
+    [InlineData(CookieDecorationScene.Name)]
+    [InlineData(CupcakeDecorationScene.Name)]
+    [InlineData(DecorationCakeScene.Name)]
+    [InlineData(DonutDecorationScene.Name)]
+    [InlineData(GlazedDecorationScene.Name)]
+    [InlineData(ToppingScene.Name)]
+    public void The_packing_screen_shows_home_and_the_recipe_together(string scene)
+    {
+        var dir = Directory.CreateTempSubdirectory("sprinkle-pack-corner-").FullName;
+        try
+        {
+            using var host = GameHost.CreateHeadless(dir);
+            Assert.True(host.LoadScene(scene));
+            host.Advance(0.5f);
+            host.Get(PackingScreen.RootName).SetActive(true);
+            host.Advance(0.5f);
+            Assert.True(host.Shown("Packing_Canvas"));
+            Assert.True(host.Shown(StationHome.ButtonName), "home");
+            Assert.True(host.Shown(StationRecipeHint.ButtonName), "recipe");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("decoration_cake", true)]
     [InlineData(PackingBench.SceneName, false)]

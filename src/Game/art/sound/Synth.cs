@@ -8,7 +8,6 @@ internal static class Synth
     public static float[] Seconds(float seconds) => new float[(int)(seconds * Rate)];
 
     /// <summary>One struck note: partials (frequency ratio, level, how much faster it dies) under an exponential decay.</summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static void Strike(float[] buffer, float start, float freq, float amp, float decay, (float Ratio, float Level, float DecayScale)[] partials, float attack = 0.003f, bool wrap = false, int channels = 1, float pan = 0)
     {
         var frames = buffer.Length / channels;

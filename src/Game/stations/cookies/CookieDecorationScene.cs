@@ -92,9 +92,14 @@ public static class CookieDecorationScene
         Options(canvas, c);
         SceneKit.Button(canvas, "Undo_Btn", "cake_undo", CookieDecorationLayout.Undo, c.destbine, new Vector2(110, 110));
         var next = StationKit.NextButton(canvas, "nextbtn", CookieDecorationLayout.Next, c.OnClickNextObject);
-        HintHands.OnCanvas(next.Transform, "Next_Hand", new Vector2(-20, -30), 100f).RaycastTarget = false;
+        var nextHand = HintHands.OnCanvas(next.Transform, "Next_Hand", new Vector2(-20, -30), 100f);
+        nextHand.RaycastTarget = false;
         c.nextbtn = next.GameObject;
         Help(canvas, c);
+
+        // A choice often brings a hand while the last one's is still up: the newest step points first, the next
+        // button waits for the grids' hint, and the tabs' hint waits for everything.
+        HintTurns.Take(c.hand, c.RightGridHand, nextHand.GameObject, c.HandMain);
 
         c.PackingObject = PackingScreen.Build(null, new PackingFood
         {

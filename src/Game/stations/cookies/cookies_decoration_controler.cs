@@ -5,56 +5,53 @@ using SprinkleStreet.Engine;
 namespace SprinkleStreet.Game;
 
 /// <summary>
-/// The cookie decoration: a help card first, then three tabs. Sprinkles are tapped onto the cookie (at most 100
-/// bursts, the oldest goes first; undo takes the newest back), a candy goes on top and is recorded against the
-/// order, and a plate goes under it. The next button brings the packing.
+/// The cookie decoration: a help card first, then three tabs. Sprinkles are tapped onto the cookie (the bursts and
+/// their cap are <see cref="SprinkleTable"/>'s; undo takes the newest back), a candy goes on top and is recorded
+/// against the order, and a plate goes under it. The next button brings the packing.
 /// </summary>
-public sealed class cookies_decoration_controler : Component
+public sealed class cookies_decoration_controler : SprinkleTable
 {
-    /// <summary>Most sprinkle bursts on one cookie.</summary>
-    public const int MaxBursts = 100;
-
     private static readonly RunSlot<cookies_decoration_controler> Slot = new();
 
     public static cookies_decoration_controler? _ins => Slot.Live;
 
     public SpriteRenderer? deco;
     public SpriteRenderer? creem;
-    public GameObject? genrated_particle;
-    public GameObject? hand;
     public SpriteRenderer? plate;
     public SpriteRenderer? first_plate;
     public List<Sprite> deco_sprites = [];
     public List<Sprite> creem_sprites = [];
     public List<Sprite> plate_sprits = [];
-    public List<GameObject> _grids = [];
-    public List<GameObject> Particles = [];
-    public List<GameObject> sprinkles_list = [];
     public AudioSource? first_sprinkle_voiceover;
     public AudioSource? first_plate_voiceOver;
     public AudioSource? first_candy_voiceOver;
     public ParticleSystem? paritcle;
-    public GameObject? hint;
-    public GameObject? canvas;
     public GameObject? nextbtn;
     public GameObject? Sprinkleobject;
     public GameObject? PackingObject;
-    public GameObject? RightGridHand;
     public GameObject? HandMain;
     public List<GameObject> MainGridGlow = [];
     public List<GameObject> CreamGlow = [];
-    public List<GameObject> SprinkleGlow = [];
     public List<GameObject> PlateGlows = [];
 
-    private bool sprinkle_cheak;
-    private int sprinkle_val;
     private int count;
     private int plate_val;
     private bool spinkle_voiceCheak;
     private bool plate_voiceCheak;
     private bool Candy_voiceCheak;
 
+    /// <summary>The option grids: sprinkles, candies, plates.</summary>
+    public List<GameObject> _grids => _item_grids;
+
     public bool Sprinkling => sprinkle_cheak;
+
+    /// <summary>The chosen sprinkle kind, by this table's own name for it.</summary>
+    public int sprinkle_val => sprincal_val;
+
+    protected override Transform? BurstParent => Sprinkleobject.Alive()?.Transform;
+
+    // The cookie's bursts land silently; only the choices click.
+    protected override bool BurstClicks => false;
 
     protected override void Start()
     {
@@ -86,83 +83,46 @@ public sealed class cookies_decoration_controler : Component
         canvas.Alive()?.SetActive(false);
     }
 
+    /// <summary>A tab: only its options show, pointed at for 2 s; sprinkling stops (the cookie keeps its area).</summary>
     public void Grid_selection(int i)
     {
         StationFlow.PlayClick();
         HintHands.Show(HandMain, false);
-        for (var k = 0; k < _grids.Count; k++)
-        {
-            _grids[k].Alive()?.SetActive(k == i);
-        }
-
+        ShowGrid(i);
         sprinkle_cheak = false;
         HintHands.Show(hand, false);
         HintHands.ShowFor(this, RightGridHand, after: 0f, showFor: 2f);
         Highlight(MainGridGlow, i);
     }
 
-    public void Sprinkles_func(int i)
+    // Each burst is drawn over the ones before it.
+    protected override void BurstSpawned(GameObject burst)
     {
-        StationFlow.PlayClick();
-        TriggerAreas.Set(GameObject, true);
-        sprinkle_cheak = true;
-        sprinkle_val = i;
-        HintHands.Show(hand, true);
-        Highlight(SprinkleGlow, i);
+        count++;
+        if (burst.GetComponent<ParticleSystem>() is { } ps)
+        {
+            ps.SortingOrder = count;
+        }
     }
 
-    protected override void OnPointerDown(PointerEvent e)
+    protected override void FirstBurst()
     {
-        if (!sprinkle_cheak)
-        {
-            return;
-        }
-
-        count++;
-        var at = e.WorldPosition;
-        var burst = TemplateCopy.Spawn(Particles.ElementAtOrDefault(sprinkle_val), new Vector3(at.X, at.Y, 0f), Sprinkleobject.Alive()?.Transform);
-        if (burst is not null)
-        {
-            burst.SetActive(true);
-            burst.Transform.LocalScale = Vector3.One;
-            if (burst.GetComponent<ParticleSystem>() is { } ps)
-            {
-                ps.SortingOrder = count;
-                ps.Play();
-            }
-
-            genrated_particle = burst;
-            sprinkles_list.Add(burst);
-        }
-
         if (!spinkle_voiceCheak)
         {
             spinkle_voiceCheak = true;
             first_sprinkle_voiceover.Alive()?.Play();
             paritcle.Alive()?.Play();
         }
-
-        if (sprinkles_list.Count > MaxBursts)
-        {
-            Destroy(sprinkles_list[0]);
-            sprinkles_list.RemoveAt(0);
-        }
-
-        HintHands.Show(hand, false);
     }
+
+    // The cookie's highlights are pictures switched on and off on objects that stay.
+    protected override void Light(GameObject glow, bool on) => TriggerAreas.SetPicture(glow, on);
 
     /// <summary>Undo: the newest burst goes.</summary>
     public void destbine()
     {
         StationFlow.PlayClick();
-        if (sprinkles_list.Count == 0)
-        {
-            return;
-        }
-
-        var last = sprinkles_list[^1];
-        sprinkles_list.RemoveAt(sprinkles_list.Count - 1);
-        Destroy(last);
+        TakeNewest(sprinkles_list);
     }
 
     public void Deco(int i)
@@ -232,17 +192,6 @@ public sealed class cookies_decoration_controler : Component
         sprinkle_cheak = false;
         HintHands.Show(hand, false);
         PackingObject.Alive()?.SetActive(true);
-        if (GetComponent<BoxCollider>() is { } area)
-        {
-            Destroy(area);
-        }
-    }
-
-    private static void Highlight(List<GameObject> glows, int i)
-    {
-        for (var k = 0; k < glows.Count; k++)
-        {
-            TriggerAreas.SetPicture(glows[k], k == i);
-        }
+        RemoveSprinkleArea();
     }
 }

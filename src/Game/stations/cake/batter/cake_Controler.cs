@@ -10,7 +10,7 @@ namespace SprinkleStreet.Game;
 /// (milk, butter, egg, sugar, flour, the cake's fruit); the milk and the sugar pour by themselves. Then the blender
 /// comes in and the bowl goes onto it. The controller keeps the pour flags and runs the pour sequences.
 /// </summary>
-public sealed class cake_Controler : Component
+public sealed class cake_Controler : BatterTable
 {
     public const string BakingScene = CakeBakingScene.Name;
 
@@ -22,37 +22,10 @@ public sealed class cake_Controler : Component
         set => s_Instance.Value = value;
     }
 
-    public GameObject? Milk;
-    public GameObject? suger;
-    public GameObject? eggs_holder;
-    public GameObject? butter_holder;
-    public GameObject? flour;
-    public GameObject? Milk_powder;
-    public GameObject? milk_in_bowl;
-    public GameObject? suger_in_bowl;
-    public GameObject? flour_in_bowl;
-    public GameObject? fruite_in_bowl;
-    public GameObject? hand;
-    public GameObject? hand2;
-    public GameObject? rotation_icon;
-    public GameObject? belander;
-    public GameObject? butter;
-    public GameObject? flour_spone;
-    public GameObject? spone_suger;
-    public GameObject? bowl;
     public GameObject? fruitPlate;
-    public GameObject? furite;
     public GameObject? im;
-    public bool cheak;
-    public bool touch_cheak;
-    public bool ratation_cheak;
-    public ParticleSystem? sugerParticles;
-    public ParticleSystem? flour_particle;
-    public ParticleSystem? milk_particles;
-    public ParticleSystem? level_complete;
     public List<Sprite> fruite_sprites = [];
     public AudioSource? winaudio;
-    public GameObject? Next_btn;
     public GameObject? spone_inner;
 
     /// <summary>A small sparkle over the bowl each time an ingredient is in; optional.</summary>
@@ -88,9 +61,7 @@ public sealed class cake_Controler : Component
     {
         // The fruit-is-in flag is class-wide: a bowl from an earlier cake must not show the blender hint early.
         ingirident_animation.hand_cheak = false;
-        cheak = false;
-        touch_cheak = false;
-        ratation_cheak = true;
+        ResetPourFlags();
         StartCoroutine(Making_scene());
     }
 
@@ -207,21 +178,13 @@ public sealed class cake_Controler : Component
         }
     }
 
-    /// <summary>Makes an item ready to use: its pulse and its trigger area come on.</summary>
+    /// <summary>Makes an item ready to use (its pulse and its trigger area come on), with a sparkle over the bowl.</summary>
     public void MakeAvailable(GameObject? item)
     {
-        if (item.Alive() is not { } live)
+        if (ReadyForUse(item))
         {
-            return;
+            bowl_sparkle.Alive()?.Play();
         }
-
-        if (live.GetComponent<ScaleBtnEffect>() is { } pulse)
-        {
-            pulse.Enabled = true;
-        }
-
-        TriggerAreas.Set(live, true);
-        bowl_sparkle.Alive()?.Play();
     }
 
     /// <summary>Sends a finished item off the table with a 1 s glide.</summary>

@@ -3,35 +3,30 @@ using SprinkleStreet.Engine;
 namespace SprinkleStreet.Game;
 
 /// <summary>
-/// A door of the cupcake oven, worked by a tap: the closed door ("close") opens the oven for the tray, the open
-/// door ("open") shuts it and wakes the oven button. Each door works once; its area goes off after the tap.
+/// A door of the cupcake oven, worked by a tap (see <see cref="OvenDoorTap"/>); the open door shuts only once the
+/// tray is in the oven.
 /// </summary>
-public sealed class cupcake_close_door : Component
+public sealed class cupcake_close_door : OvenDoorTap
 {
-    public GameObject? hand1;
-    public GameObject? hand2;
-    public GameObject? hand3;
     public GameObject? close_door;
-    public GameObject? open_door;
-    public GameObject? cup;
-    public GameObject? CupPositon;
-    public Button? ovenBtn;
     public AudioSource? tray_place;
     public AudioSource? ontheOven_sound;
 
-    protected override void OnPointerDown(PointerEvent e)
+    protected override GameObject? ClosedDoor => close_door;
+
+    protected override bool MayShut(out GameObject? buttonHand)
     {
-        if (GameObject.Name == Fries_Making_Drag.ClosedDoorName)
+        if (cupcake_tray._inst is { InOven: true } tray)
         {
-            OvenDoorSteps.Open(hand1, hand3, close_door, open_door, cup, CupPositon);
-            TriggerAreas.Set(GameObject, false);
-            tray_place.Alive()?.Play();
+            buttonHand = tray.hand4;
+            return true;
         }
-        else if (GameObject.Name == Fries_Making_Drag.OpenDoorName && cupcake_tray._inst is { InOven: true } tray)
-        {
-            OvenDoorSteps.Shut(close_door, open_door, hand2, ovenBtn, tray.hand4);
-            TriggerAreas.Set(GameObject, false);
-            ontheOven_sound.Alive()?.Play();
-        }
+
+        buttonHand = null;
+        return false;
     }
+
+    protected override void PlayOpened() => tray_place.Alive()?.Play();
+
+    protected override void PlayShut() => ontheOven_sound.Alive()?.Play();
 }

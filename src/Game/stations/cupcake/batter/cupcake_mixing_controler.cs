@@ -9,45 +9,18 @@ namespace SprinkleStreet.Game;
 /// then the blender bounces in and the bowl goes onto it. The pour sequences of the milk, sugar, flour and baking
 /// powder live here; the items' own components start them.
 /// </summary>
-public sealed class cupcake_mixing_controler : Component
+public sealed class cupcake_mixing_controler : BatterTable
 {
     private static readonly RunSlot<cupcake_mixing_controler?> s_slot = new();
 
     public static cupcake_mixing_controler? Instance => s_slot.Value;
 
-    public GameObject? Milk;
-    public GameObject? suger;
-    public GameObject? eggs_holder;
-    public GameObject? butter_holder;
-    public GameObject? flour;
-    public GameObject? Milk_powder;
-    public GameObject? milk_in_bowl;
-    public GameObject? suger_in_bowl;
-    public GameObject? flour_in_bowl;
-    public GameObject? fruite_in_bowl;
-    public GameObject? hand;
-    public GameObject? hand2;
-    public GameObject? rotation_icon;
-    public GameObject? belander;
     public GameObject? EGG2;
-    public GameObject? butter;
-    public GameObject? flour_spone;
-    public GameObject? spone_suger;
-    public GameObject? bowl;
-    public GameObject? furite;
 
     /// <summary>The eggs, whose taps must leave the bowl alone once the bowl is carried.</summary>
     public List<GameObject> eggs = [];
 
-    public bool cheak;
-    public bool ratation_cheak;
-    public bool touch_cheak;
-    public ParticleSystem? sugerParticles;
-    public ParticleSystem? flour_particle;
-    public ParticleSystem? milk_particles;
     public ParticleSystem? powder_particle;
-    public ParticleSystem? level_complete;
-    public GameObject? Next_btn;
 
     protected override void Awake()
     {
@@ -59,9 +32,7 @@ public sealed class cupcake_mixing_controler : Component
 
     protected override void Start()
     {
-        cheak = false;
-        touch_cheak = false;
-        ratation_cheak = true;
+        ResetPourFlags();
         StartCoroutine(Making_scene());
     }
 
@@ -75,20 +46,7 @@ public sealed class cupcake_mixing_controler : Component
     }
 
     /// <summary>An item becomes available: it pulses and its area takes the finger and meets the bowl.</summary>
-    public static void MakeAvailable(GameObject? item)
-    {
-        if (item.Alive() is not { } go)
-        {
-            return;
-        }
-
-        if (go.GetComponent<ScaleBtnEffect>() is { } pulse)
-        {
-            pulse.Enabled = true;
-        }
-
-        TriggerAreas.Set(go, true);
-    }
+    public static void MakeAvailable(GameObject? item) => ReadyForUse(item);
 
     /// <summary>A used item leaves the table.</summary>
     public static void SendOff(GameObject? item, float seconds = 1f) => item.Alive()?.Transform.TweenLocalMove(CupcakeMixingLayout.SentOff, seconds);

@@ -65,7 +65,7 @@ public static class CupcakeDecorationScene
         var next = StationKit.NextButton(canvas, "Nextbtn", new Vector2(555, 290), controller.OnClickNextObject, hand: NextHand.BelowLeft);
         controller.nexbtn = next.GameObject;
         // Home from the decoration goes back to the mixing table, after the kit's question.
-        var home = CupcakeStation.HomeTo(opened, CupcakeMixingScene.Name);
+        CupcakeStation.HomeTo(opened, CupcakeMixingScene.Name);
         Hands(canvas, controller);
         Help(canvas, controller);
 
@@ -73,7 +73,7 @@ public static class CupcakeDecorationScene
         {
             Food = group,
             Scale = new Vector3(PackedScale, PackedScale, 1f),
-            Hide = [canvas.GameObject, controller.hand!, controller.hand1!, controller.winParticle!.GameObject, home],
+            Hide = [canvas.GameObject, controller.hand!, controller.hand1!, controller.winParticle!.GameObject],
         });
     }
 
