@@ -87,7 +87,8 @@ internal sealed unsafe class PictureAtlas : IDisposable
         return new Placement(page, slot, new TextureRegion(
             page.Texture.Id,
             new System.Numerics.Vector2((slot.X + Border) / (float)PageSize, (slot.Y + Border) / (float)PageSize),
-            new System.Numerics.Vector2(width / (float)PageSize, height / (float)PageSize)));
+            new System.Numerics.Vector2(width / (float)PageSize, height / (float)PageSize),
+            new System.Numerics.Vector2(PageSize, PageSize)));
     }
 
     /// <summary>Frees a picture's spot; a page nobody uses any more is let go.</summary>
@@ -98,6 +99,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
         page.Give(placement.Slot);
         if (--page.Used == 0)
         {
+            Quads.Forget(page.Texture.Id);
             Raylib.UnloadTexture(page.Texture);
             _pages.Remove(page);
         }
@@ -107,6 +109,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
     {
         foreach (var page in _pages)
         {
+            Quads.Forget(page.Texture.Id);
             Raylib.UnloadTexture(page.Texture);
         }
 
@@ -132,6 +135,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
         s_gl!.TexParameteri(GlTexture2D, GlTextureBaseLevel, 0);
         s_gl.TexParameteri(GlTexture2D, GlTextureMaxLevel, Levels - 1);
         Rlgl.DisableTexture();
+        Quads.AddMipmapped(gpu.Id);
         return gpu;
     }
 

@@ -13,6 +13,18 @@ internal static class Quads
     // raylib flushes its batch by itself when it is full or has too many draw calls; the renderer needs to know
     // (a flush forgets the extra texture the mask shader samples), so flushes happen here, where they are seen.
     private const int DrawCallsPerBatch = 200;
+    private const int MinFilter = 0x2801;
+    private const int FilterLinear = 0x2601;
+    private const int FilterTrilinear = 0x2703;
+
+    // Sampling without the mip filter takes a software driver's quicker paths, and where no texel is smaller than a
+    // pixel it gives exactly what trilinear gives (the magnifying filter is bilinear). So a mipmapped texture that
+    // was drawn only at its own size or larger on the last frame samples bilinearly; the first quad that shrinks it
+    // turns trilinear back on at once, before the batch is drawn, so every pixel stays as trilinear makes it.
+    private static readonly HashSet<uint> s_mipmapped = [];
+    private static readonly HashSet<uint> s_plain = [];
+    private static readonly HashSet<uint> s_drawn = [];
+    private static readonly HashSet<uint> s_shrunk = [];
     private static uint s_lastTexture;
     private static int s_drawCalls;
 
@@ -29,6 +41,56 @@ internal static class Quads
         s_lastTexture = 0;
     }
 
+    /// <summary>A texture with mip levels (trilinear) whose filter may follow how it is drawn.</summary>
+    public static void AddMipmapped(uint texture)
+    {
+        s_plain.Remove(texture);
+        s_mipmapped.Add(texture);
+    }
+
+    /// <summary>The texture is gone (its name may come back for another).</summary>
+    public static void Forget(uint texture)
+    {
+        s_mipmapped.Remove(texture);
+        s_plain.Remove(texture);
+        s_drawn.Remove(texture);
+        s_shrunk.Remove(texture);
+    }
+
+    /// <summary>Whether filters follow how textures are drawn (on unless a test compares).</summary>
+    public static bool FollowDrawScale { get; set; } = true;
+
+    /// <summary>Textures sampling bilinearly now because nothing shrank them on the last frame.</summary>
+    public static int SamplingPlainly => s_plain.Count;
+
+    /// <summary>Before a frame draws: textures the last frame drew only at their size or larger sample bilinearly.</summary>
+    public static void BeginFrame()
+    {
+        if (!FollowDrawScale)
+        {
+            foreach (var texture in s_plain)
+            {
+                Rlgl.TextureParameters(texture, MinFilter, FilterTrilinear);
+            }
+
+            s_plain.Clear();
+            s_drawn.Clear();
+            s_shrunk.Clear();
+            return;
+        }
+
+        foreach (var texture in s_drawn)
+        {
+            if (!s_shrunk.Contains(texture) && s_mipmapped.Contains(texture) && s_plain.Add(texture))
+            {
+                Rlgl.TextureParameters(texture, MinFilter, FilterLinear);
+            }
+        }
+
+        s_drawn.Clear();
+        s_shrunk.Clear();
+    }
+
     public static void Quad(TextureRegion region, RlColor color, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3)
     {
         if (region.Scale != Vector2.One || region.Offset != Vector2.Zero)
@@ -40,6 +102,20 @@ internal static class Quads
         }
 
         var texture = region.Id;
+        if (region.Texels != Vector2.Zero && !s_shrunk.Contains(texture) && s_mipmapped.Contains(texture))
+        {
+            s_drawn.Add(texture);
+            if (Shrinks(p1 - p0, (t1 - t0) * region.Texels) || Shrinks(p3 - p0, (t3 - t0) * region.Texels))
+            {
+                s_shrunk.Add(texture);
+                if (s_plain.Remove(texture))
+                {
+                    // The batch is not drawn yet: what it holds of this texture samples trilinearly too, as before.
+                    Rlgl.TextureParameters(texture, MinFilter, FilterTrilinear);
+                }
+            }
+        }
+
         if (texture != s_lastTexture)
         {
             s_lastTexture = texture;
@@ -111,6 +187,10 @@ internal static class Quads
             new Vector2(uvMin.X, uvMax.Y));
     }
 
+    // More than one texel to a pixel along an edge (with a hair of room for rounding, a thousandth of a level).
+    private static bool Shrinks(Vector2 pixels, Vector2 texels) =>
+        texels.LengthSquared() > pixels.LengthSquared() * 1.002f;
+
     public static Vector2 Apply(in Matrix4x4 m, float x, float y) =>
         new((x * m.M11) + (y * m.M21) + m.M41, (x * m.M12) + (y * m.M22) + m.M42);
 
@@ -126,11 +206,15 @@ internal static class Quads
 
 /// <summary>
 /// Where a picture sits in a GPU texture: its own texture whole, or its part of a shared page. Texture coordinates
-/// of the picture (0 to 1) map to the texture's through <see cref="Map"/>.
+/// of the picture (0 to 1) map to the texture's through <see cref="Map"/>; <see cref="Texels"/> is the texture's
+/// size where its filter may follow how it is drawn (zero: left as it is).
 /// </summary>
-internal readonly record struct TextureRegion(uint Id, Vector2 Offset, Vector2 Scale)
+internal readonly record struct TextureRegion(uint Id, Vector2 Offset, Vector2 Scale, Vector2 Texels = default)
 {
     public static TextureRegion Whole(uint id) => new(id, Vector2.Zero, Vector2.One);
+
+    /// <summary>A whole texture of this many texels, whose filter may follow how it is drawn.</summary>
+    public static TextureRegion Whole(uint id, int width, int height) => new(id, Vector2.Zero, Vector2.One, new Vector2(width, height));
 
     public Vector2 Map(Vector2 uv) => Offset + (uv * Scale);
 }

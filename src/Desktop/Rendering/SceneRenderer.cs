@@ -119,6 +119,7 @@ internal sealed partial class SceneRenderer : IDisposable
             * Matrix4x4.CreateScale(ppu, -ppu, 1f)
             * Matrix4x4.CreateTranslation((Width * 0.5f) + shake.X, (Height * 0.5f) + shake.Y, 0);
 
+        Quads.BeginFrame();
         PrepareMasks(snapshot, view);
 
         if (_hasTarget)

@@ -128,6 +128,7 @@ internal sealed class TextureCache : IDisposable
         }
         else
         {
+            Quads.Forget(entry.Gpu.Id);
             Raylib.UnloadTexture(entry.Gpu);
         }
     }
@@ -229,7 +230,7 @@ internal sealed class TextureCache : IDisposable
             return false;
         }
 
-        Raylib.UnloadTexture(entry.Gpu);
+        Release(entry);
         return true;
     }
 
@@ -393,6 +394,7 @@ internal sealed class TextureCache : IDisposable
     {
         foreach (var entry in _textures.Values.Where(e => e.Placement is null))
         {
+            Quads.Forget(entry.Gpu.Id);
             Raylib.UnloadTexture(entry.Gpu);
         }
 
@@ -415,7 +417,11 @@ internal sealed class TextureCache : IDisposable
         {
             Gpu = gpu;
             Version = version;
-            Region = TextureRegion.Whole(gpu.Id);
+            Region = gpu.Mipmaps > 1 ? TextureRegion.Whole(gpu.Id, gpu.Width, gpu.Height) : TextureRegion.Whole(gpu.Id);
+            if (gpu.Mipmaps > 1)
+            {
+                Quads.AddMipmapped(gpu.Id);
+            }
         }
 
         public Entry(PictureAtlas.Placement placement, int version)

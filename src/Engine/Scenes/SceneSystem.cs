@@ -291,11 +291,36 @@ public sealed class SceneSystem
             return null;
         }
 
-        foreach (var go in AllObjects(includeInactive))
+        // Walked in place, in the order AllObjects gives: robots and controllers look things up every frame.
+        return FindIn(Active, name, includeInactive) ?? FindIn(Persistent, name, includeInactive);
+    }
+
+    private static GameObject? FindIn(Scene scene, string name, bool includeInactive)
+    {
+        var roots = scene.RootObjects;
+        for (var i = 0; i < roots.Count; i++)
         {
-            if (go.Name == name)
+            if (FindBelow(roots[i].Transform, name, includeInactive) is { } found)
             {
-                return go;
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static GameObject? FindBelow(Transform t, string name, bool includeInactive)
+    {
+        if (!t.IsDestroyed && (includeInactive || t.GameObject.ActiveInHierarchy) && t.GameObject.Name == name)
+        {
+            return t.GameObject;
+        }
+
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            if (FindBelow(t.GetChild(i), name, includeInactive) is { } found)
+            {
+                return found;
             }
         }
 

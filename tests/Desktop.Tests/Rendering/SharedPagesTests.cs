@@ -46,6 +46,38 @@ public sealed class SharedPagesTests(WindowFixture window)
         Assert.True(worst <= 2.5f / 255f, $"the pixel at {where} differs by {worst * 255f:0} of 255");
     }
 
+    [DisplayFact]
+    public void A_busy_scene_looks_the_same_when_pictures_not_drawn_smaller_than_painted_skip_the_mip_filter()
+    {
+        // Three frames: the filters follow what the frame before drew.
+        var following = window.Shoot(BuildBusySceneOnABackground, frames: 3);
+        var plainly = window.Invoke(_ => Quads.SamplingPlainly);
+        Quads.FollowDrawScale = false;
+        RgbaImage trilinear;
+        try
+        {
+            trilinear = window.Shoot(BuildBusySceneOnABackground, frames: 3);
+        }
+        finally
+        {
+            Quads.FollowDrawScale = true;
+        }
+
+        Assert.True(plainly > 0, "no texture sampled without the mip filter, so nothing was compared");
+        var (worst, where) = WorstDifference(trilinear, following);
+        Assert.True(worst <= 2.5f / 255f, $"the pixel at {where} differs by {worst * 255f:0} of 255");
+    }
+
+    /// <summary>The busy scene over a big striped picture drawn at its own size and one drawn twice as big.</summary>
+    private static void BuildBusySceneOnABackground(Scene scene)
+    {
+        var back = SpriteAt("back", Stripes("back", 640, 400, new Engine.Color(0.95f, 0.8f, 0.6f), 3), 0f, 0f, order: -10);
+        back.Transform.LocalScale = Vector3.One;
+        var big = SpriteAt("big", Stripes("big", 96, 64, new Engine.Color(0.4f, 0.5f, 0.9f), 2), 3.5f, 1.5f, order: -5);
+        big.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        BuildBusyScene(scene);
+    }
+
     /// <summary>The largest difference of any colour channel between two pictures, and where.</summary>
     private static (float Worst, (int X, int Y) Where) WorstDifference(RgbaImage own, RgbaImage shared)
     {

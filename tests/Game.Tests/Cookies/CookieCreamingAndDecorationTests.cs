@@ -40,6 +40,28 @@ public sealed class CookieCreamingAndDecorationTests : IDisposable
         Assert.Equal("7-cookies_decoration", host.ActiveScene);
     }
 
+    [Fact]
+    public void A_cream_chosen_before_the_grid_hint_is_gone_leaves_only_the_tool_hand_and_holding_the_tool_hides_that()
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        host.LoadScene("6-cookies_creeming");
+        host.Advance(0.5f);
+        Assert.True(HintHands.IsShown(host.Find("GridHand")));
+        host.Tap("Cream_1");
+        Assert.False(HintHands.IsShown(host.Find("GridHand")), "the grid's hint stays after the choice");
+        Assert.True(HintHands.IsShown(host.Find("Tool_Hand")));
+
+        host.Press("tool");
+        host.DragTo("Cookie", frames: 10);
+        Assert.False(host.Get("grid").ActiveSelf);
+        foreach (var hand in new[] { "GridHand", "Tool_Hand" })
+        {
+            Assert.False(HintHands.IsShown(host.Find(hand)), hand + " shows while the tool is held");
+        }
+
+        host.Release();
+    }
+
     private GameHost Decoration()
     {
         var host = GameHost.CreateHeadless(_dir);

@@ -85,7 +85,12 @@ public static class CookieCreamingScene
             glow.RaycastTarget = false;
             glow.Enabled = false;
             choice.CreamGlows.Add(glow.GameObject);
-            var cell = SceneKit.Button(grid.Transform, $"Cream_{i}", "cake_option_cell", at, () => choice.cupCake_Selection_Func(index), new Vector2(104, 104));
+            // A cream chosen is the grid's hint followed: it goes at once rather than stay beside the tool's hand.
+            var cell = SceneKit.Button(grid.Transform, $"Cream_{i}", "cake_option_cell", at, () =>
+            {
+                HintHands.Show(creaming.GridHand, false);
+                choice.cupCake_Selection_Func(index);
+            }, new Vector2(104, 104));
             SceneKit.Image(cell.Transform, "Icon", OrderMenu.Main(7)[i], Vector2.Zero, new Vector2(90, 90)).RaycastTarget = false;
         }
 

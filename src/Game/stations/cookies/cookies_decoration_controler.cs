@@ -45,6 +45,9 @@ public sealed class cookies_decoration_controler : SprinkleTable
 
     public bool Sprinkling => sprinkle_cheak;
 
+    /// <summary>The chosen sprinkle kind, by this table's own name for it.</summary>
+    public int sprinkle_val => sprincal_val;
+
     protected override Transform? BurstParent => Sprinkleobject.Alive()?.Transform;
 
     // The cookie's bursts land silently; only the choices click.
