@@ -16,6 +16,14 @@ internal sealed class GameScenePictures : IScenePictures
 
     public bool IsNeeded(Engine.Texture2D texture)
     {
+        // A texture the art library does not paint (the renderer's particle sheet, the cream's stamps, a picture
+        // made while playing) belongs to no scene: it stays until released, not uploaded again on the next frame
+        // that draws it.
+        if (!ArtLibrary.Has(texture.Name))
+        {
+            return true;
+        }
+
         var needed = _needed;
         if (needed is null || needed.Value.Scene != SceneChain.Current)
         {
