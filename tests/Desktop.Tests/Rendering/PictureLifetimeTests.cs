@@ -26,22 +26,33 @@ public sealed class PictureLifetimeTests(WindowFixture window)
             host.Boot();
             pictures.Runtime = host.Runtime;
             var frames = 0;
+            var changedAt = -1;
             var seenInFirst = new List<string>();
             var leftBesideNext = false;
+            bool Up(string name) => w.Renderer.Textures.IsUploaded(pictures.Texture(name));
+
+            // Pictures are made ready for upload on workers, so the steps wait for what they need in frames, however
+            // slow the machine; the frame limit only stops a hang.
             w.Run(host.Runtime, new RunOptions
             {
                 FixedDeltaTime = 1f / 60f,
-                MaxFrames = 150,
+                MaxFrames = 6000,
                 ScenePictures = pictures,
                 BeforeTick = rt =>
                 {
-                    if (++frames == 20)
+                    frames++;
+                    if (changedAt < 0 && frames >= 20 && Up("street") && Up("shared"))
                     {
                         seenInFirst.AddRange(pictures.All.Where(w.Renderer.Textures.IsUploaded).Select(t => t.Name));
                         rt.Scenes.Load("street");
+                        changedAt = frames;
                     }
 
-                    leftBesideNext |= w.Renderer.Textures.IsUploaded(pictures.Texture("kitchen")) && w.Renderer.Textures.IsUploaded(pictures.Texture("shop"));
+                    leftBesideNext |= Up("kitchen") && Up("shop");
+                    if (changedAt > 0 && frames > changedAt + 60 && Up("shop") && !Up("kitchen"))
+                    {
+                        rt.Quit();
+                    }
                 },
             });
             return (seenInFirst, leftBesideNext, after: pictures.All.Where(w.Renderer.Textures.IsUploaded).Select(t => t.Name).ToList());

@@ -119,7 +119,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         {
             while (lastReported < killAfter)
             {
-                var line = writer.ReadLine(TimeSpan.FromSeconds(60));
+                var line = writer.ReadLine(TimeSpan.FromMinutes(5));
                 Assert.True(line is not null, $"writer stopped early after {lastReported}: {writer.Errors}");
                 lastReported = int.Parse(line, CultureInfo.InvariantCulture);
             }

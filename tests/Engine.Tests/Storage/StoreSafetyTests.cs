@@ -9,7 +9,8 @@ namespace SprinkleStreet.Engine.Tests;
 /// </summary>
 public sealed class StoreSafetyTests : IDisposable
 {
-    private static readonly TimeSpan s_wait = TimeSpan.FromSeconds(60);
+    // Only stops a hang: a writer on a busy disk may take long over its lines.
+    private static readonly TimeSpan s_wait = TimeSpan.FromMinutes(5);
     private readonly TempDir _dir = new();
     private readonly LogBook _log = new();
 

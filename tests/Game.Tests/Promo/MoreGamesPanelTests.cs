@@ -96,9 +96,13 @@ public sealed class MoreGamesPanelTests : IDisposable
             .Select((a, i) => (a.Item1, Icon($"a{i}.png", 32, a.Item2), $"com.example.app{i}")).ToArray();
         _server.Serve("/promo.json", PromoBench.Descriptor(1, apps));
         using var bench = MainPage(new PromoBench(_dir, _server));
+        Assert.True(bench.Until(() => Enumerable.Range(0, 3).All(i => File.Exists(Path.Combine(_dir, $"NativeAds_{i}.png")))));
+
+        // The cards take the first picture that arrives, so with downloads landing one by one both may show the
+        // same game; coming back to the page with every picture in the cache is the case this test is about.
+        MainPage(bench);
         var panel = bench.Host.Get(MoreGamesPanel.PanelName).GetComponent<MoreGamesPanel>()!;
-        Assert.True(bench.Until(() => panel.Tile!.ActiveSelf && panel.Card!.ActiveSelf
-            && Enumerable.Range(0, 3).All(i => File.Exists(Path.Combine(_dir, $"NativeAds_{i}.png")))));
+        Assert.True(bench.Until(() => panel.Tile!.ActiveSelf && panel.Card!.ActiveSelf));
 
         // The tile takes another game every ten seconds; only the two games on show hold a texture, and the two
         // cards never show the same game while there is another.
