@@ -9,14 +9,24 @@ public class AudioClipTests
         var clip = new AudioClip("tone", () =>
         {
             Interlocked.Increment(ref made);
-            Thread.Sleep(20);
             return new float[441];
         });
 
         Assert.False(clip.IsReady);
         Assert.Equal(0, made);
 
-        Parallel.For(0, 8, _ => Assert.Equal(441, clip.Samples.Length));
+        // Eight threads of their own, let go together, so they ask at the same moment.
+        using var start = new Barrier(8);
+        var lengths = new int[8];
+        var threads = Enumerable.Range(0, 8).Select(i => new Thread(() =>
+        {
+            start.SignalAndWait();
+            lengths[i] = clip.Samples.Length;
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+
+        Assert.All(lengths, length => Assert.Equal(441, length));
         Assert.True(clip.IsReady);
         Assert.Equal(1, made);
         Assert.Equal(0.01f, clip.Length, 4);
