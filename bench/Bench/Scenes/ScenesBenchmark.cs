@@ -113,11 +113,11 @@ public static class ScenesBenchmark
         }
 
         Console.WriteLine($"scenes: {food}, memory as each scene opened, first run (MB; GPU and held: count / MB)");
-        Console.WriteLine("  scene                    rss   anon   file   gc/heap      GPU       held  ready  c-heap  c-free");
-        foreach (var f in rows.Select(r => r.Split('\t')).Where(f => f.Length == 13))
+        Console.WriteLine("  scene                    rss   anon   file   gc/heap      GPU       held  ready  paint  c-heap  c-free");
+        foreach (var f in rows.Select(r => r.Split('\t')).Where(f => f.Length == 14))
         {
             var label = f[0] == "peak" ? $"peak, in {f[1]}" : f[1];
-            Console.WriteLine($"  {label,-22} {f[2],5} {f[3],6} {f[4],6} {f[5],9} {f[6],4} / {f[7],3} {f[8],4} / {f[9],3} {f[10],6} {f[11],7} {f[12],7}");
+            Console.WriteLine($"  {label,-22} {f[2],5} {f[3],6} {f[4],6} {f[5],9} {f[6],4} / {f[7],3} {f[8],4} / {f[9],3} {f[10],6} {f[11],6} {f[12],7} {f[13],7}");
         }
 
         var pictures = rows.Select(r => r.Split('\t')).Where(f => f is ["pic", _, _, _]).Select(f => $"{f[1]} {f[2]} {f[3]}").ToList();
@@ -308,7 +308,8 @@ public static class ScenesBenchmark
     /// <summary>
     /// Where the memory is (MB): resident now, of it anonymous (heaps, the GL driver's textures) and mapped files
     /// (code), the collector's committed heap and its heap (live and not yet collected), the pictures on the GPU, the painted pixels held in memory, the
-    /// pixels made ready for the GPU waiting for their upload, and the C library's heap in use and freed but held.
+    /// pixels made ready for the GPU waiting for their upload, painting's working memory, and the C library's heap in
+    /// use (the last two are in it) and freed but held.
     /// </summary>
     private static string MemoryRow(string kind, string scene)
     {
@@ -317,7 +318,7 @@ public static class ScenesBenchmark
         var (pictures, pixelBytes) = ArtLibrary.PixelsHeld;
         var (cInUse, cHeld) = Machine.CHeap();
         return string.Create(CultureInfo.InvariantCulture,
-            $"{kind}\t{scene}\t{Machine.RssMegabytes():0}\t{Machine.Status("RssAnon:"):0}\t{Machine.Status("RssFile:"):0}\t{GC.GetGCMemoryInfo().TotalCommittedBytes / Mb:0}/{GC.GetGCMemoryInfo().HeapSizeBytes / Mb:0}\t{textures}\t{gpuBytes / Mb:0}\t{pictures}\t{pixelBytes / Mb:0}\t{PixelBuffer.LiveBytes / Mb:0}\t{cInUse:0}\t{cHeld:0}");
+            $"{kind}\t{scene}\t{Machine.RssMegabytes():0}\t{Machine.Status("RssAnon:"):0}\t{Machine.Status("RssFile:"):0}\t{GC.GetGCMemoryInfo().TotalCommittedBytes / Mb:0}/{GC.GetGCMemoryInfo().HeapSizeBytes / Mb:0}\t{textures}\t{gpuBytes / Mb:0}\t{pictures}\t{pixelBytes / Mb:0}\t{PixelBuffer.LiveBytes / Mb:0}\t{(ScratchBuffer<System.Numerics.Vector4>.LiveBytes + ScratchBuffer<float>.LiveBytes) / Mb:0}\t{cInUse:0}\t{cHeld:0}");
     }
 
     private static string? Option(string[] args, string name)
