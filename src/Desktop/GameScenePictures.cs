@@ -6,7 +6,9 @@ namespace SprinkleStreet.Desktop;
 /// <summary>The game's scene chain and art library as the window's warm-up sees them.</summary>
 internal sealed class GameScenePictures : IScenePictures
 {
-    public IEnumerable<Engine.Texture2D> Upcoming() => SceneChain.Upcoming().Select(GameSprites.Texture);
+    // The current scene's own list comes first: it may grow while the scene plays (a packing screen's chosen box).
+    public IEnumerable<Engine.Texture2D> Upcoming() =>
+        (SceneChain.Current is { } current ? SceneChain.PicturesOf(current) : []).Concat(SceneChain.Upcoming()).Select(GameSprites.Texture);
 
     public IEnumerable<Engine.Texture2D> TexturesOf(string scene) => SceneChain.PicturesOf(scene).Select(GameSprites.Texture);
 
@@ -34,6 +36,13 @@ internal sealed class GameScenePictures : IScenePictures
     }
 
     public void ReleaseUnneeded() => ArtLibrary.ReleaseAllBut(SceneChain.Needed());
+
+    /// <summary>
+    /// Whether a picture goes up with mip levels: a built-in one when the window draws it well below its size,
+    /// anything else (a picture painted while playing, the particle sheet) always, as it may be drawn at any size.
+    /// </summary>
+    public static bool NeedsLevels(Engine.Texture2D texture) =>
+        texture.Version != 0 || !ArtLibrary.IsBuiltIn(texture.Name) || PicturesDrawnSmaller.Contains(texture.Name);
 
     private (string? Scene, HashSet<string> Names)? _needed;
 }
