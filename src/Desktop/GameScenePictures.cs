@@ -37,6 +37,26 @@ internal sealed class GameScenePictures : IScenePictures
 
     public void ReleaseUnneeded() => ArtLibrary.ReleaseAllBut(SceneChain.Needed());
 
+    public bool IsNeededAfter(string scene, Engine.Texture2D texture)
+    {
+        if (!ArtLibrary.Has(texture.Name))
+        {
+            return true;
+        }
+
+        var current = SceneChain.Current;
+        var after = _after;
+        if (after is null || after.Value.Current != current || after.Value.Scene != scene)
+        {
+            var names = new HashSet<string>(current is null ? [] : SceneChain.PicturesOf(current), StringComparer.Ordinal);
+            names.UnionWith(SceneChain.PicturesOf(scene));
+            names.UnionWith(SceneChain.NextOf(scene).SelectMany(SceneChain.PicturesOf));
+            after = _after = (current, scene, names);
+        }
+
+        return after.Value.Names.Contains(texture.Name);
+    }
+
     /// <summary>
     /// Whether a picture goes up with mip levels: a built-in one when the window draws it well below its size,
     /// anything else (a picture painted while playing, the particle sheet) always, as it may be drawn at any size.
@@ -45,4 +65,6 @@ internal sealed class GameScenePictures : IScenePictures
         texture.Version != 0 || !ArtLibrary.IsBuiltIn(texture.Name) || PicturesDrawnSmaller.Contains(texture.Name);
 
     private (string? Scene, HashSet<string> Names)? _needed;
+
+    private (string? Current, string Scene, HashSet<string> Names)? _after;
 }
