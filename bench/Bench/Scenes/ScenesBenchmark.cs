@@ -14,7 +14,8 @@ namespace SprinkleStreet.Bench;
 /// resident memory. With several runs every figure is the median over the runs.
 /// With --memory, also where the memory was as each scene opened (first run); with --phases, where each scene's
 /// frames spent their time and how often the collector ran (first run).
-/// Usage: scenes [--runs N] [--food ITEM] [--memory] [--phases]
+/// With --allocations, what set off the collector's collections and what was allocated, by type (first run).
+/// Usage: scenes [--runs N] [--food ITEM] [--memory] [--phases] [--allocations]
 /// </summary>
 public static class ScenesBenchmark
 {
@@ -32,7 +33,7 @@ public static class ScenesBenchmark
         var play = Option(args, ChildFlag);
         if (play is not null)
         {
-            return Play(play);
+            return Play(play, args.Contains("--allocations"));
         }
 
         var runs = int.TryParse(Option(args, "--runs"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var r) && r > 0 ? r : 3;
@@ -43,9 +44,11 @@ public static class ScenesBenchmark
             var results = new List<PlayResult>();
             List<string> memory = [];
             List<string> phases = [];
+            List<string> allocations = [];
             for (var i = 0; i < runs; i++)
             {
-                var (code, lines) = Machine.RunSelf(["scenes", ChildFlag, food]);
+                string[] child = i == 0 && args.Contains("--allocations") ? ["scenes", ChildFlag, food, "--allocations"] : ["scenes", ChildFlag, food];
+                var (code, lines) = Machine.RunSelf(child);
                 if (code != 0)
                 {
                     Console.Error.WriteLine($"scenes: the {food} playthrough failed (exit {code})");
@@ -58,6 +61,11 @@ public static class ScenesBenchmark
                     memory = lines.Where(l => l.StartsWith("mem\t", StringComparison.Ordinal) || l.StartsWith("peak\t", StringComparison.Ordinal) || l.StartsWith("pic\t", StringComparison.Ordinal)).ToList();
                 }
 
+                if (i == 0 && args.Contains("--allocations"))
+                {
+                    allocations = lines.Where(l => l.StartsWith("gcwhy\t", StringComparison.Ordinal) || l.StartsWith("alloc\t", StringComparison.Ordinal)).ToList();
+                }
+
                 if (i == 0 && args.Contains("--phases"))
                 {
                     phases = lines.Where(l => l.StartsWith("phase\t", StringComparison.Ordinal)).ToList();
@@ -67,6 +75,7 @@ public static class ScenesBenchmark
             Report(food, results, runs);
             ReportMemory(food, memory);
             ReportPhases(food, phases);
+            ReportAllocations(food, allocations);
         }
 
         Console.WriteLine($"scenes: machine {Machine.Load()} at the end");
@@ -104,11 +113,11 @@ public static class ScenesBenchmark
         }
 
         Console.WriteLine($"scenes: {food}, memory as each scene opened, first run (MB; GPU and held: count / MB)");
-        Console.WriteLine("  scene                    rss   anon   file   gc/heap      GPU       held  ready  c-heap  c-free");
-        foreach (var f in rows.Select(r => r.Split('\t')).Where(f => f.Length == 13))
+        Console.WriteLine("  scene                    rss   anon   file   gc/heap      GPU       held  ready  paint  c-heap  c-free");
+        foreach (var f in rows.Select(r => r.Split('\t')).Where(f => f.Length == 14))
         {
             var label = f[0] == "peak" ? $"peak, in {f[1]}" : f[1];
-            Console.WriteLine($"  {label,-22} {f[2],5} {f[3],6} {f[4],6} {f[5],9} {f[6],4} / {f[7],3} {f[8],4} / {f[9],3} {f[10],6} {f[11],7} {f[12],7}");
+            Console.WriteLine($"  {label,-22} {f[2],5} {f[3],6} {f[4],6} {f[5],9} {f[6],4} / {f[7],3} {f[8],4} / {f[9],3} {f[10],6} {f[11],6} {f[12],7} {f[13],7}");
         }
 
         var pictures = rows.Select(r => r.Split('\t')).Where(f => f is ["pic", _, _, _]).Select(f => $"{f[1]} {f[2]} {f[3]}").ToList();
@@ -134,9 +143,26 @@ public static class ScenesBenchmark
         }
     }
 
-    /// <summary>One playthrough in this process: the game's own launch with a watch on every frame.</summary>
-    private static int Play(string food)
+    /// <summary>With --allocations: what set off each kind of collection, and the most allocated types.</summary>
+    private static void ReportAllocations(string food, List<string> rows)
     {
+        if (rows.Count == 0)
+        {
+            return;
+        }
+
+        Console.WriteLine($"scenes: {food}, what set off the collections, first run: {string.Join(", ", rows.Select(r => r.Split('\t')).Where(f => f is ["gcwhy", _, _]).Select(f => $"{f[1]}: {f[2]}"))}");
+        Console.WriteLine($"scenes: {food}, allocated by type (MB, sampled by the runtime; small or large-object heap)");
+        foreach (var f in rows.Select(r => r.Split('\t')).Where(f => f is ["alloc", _, _, _]))
+        {
+            Console.WriteLine($"  {f[1],-6} {f[3],6}  {f[2]}");
+        }
+    }
+
+    /// <summary>One playthrough in this process: the game's own launch with a watch on every frame.</summary>
+    private static int Play(string food, bool allocations)
+    {
+        using var watch = allocations ? new AllocationWatch() : null;
         var dataDir = Directory.CreateTempSubdirectory("sprinkle-bench-scenes-").FullName;
         var frames = new List<(string Scene, double Ms)>();
         var parts = new List<(FramePhases Phases, int Gen0, int Gen1, int Gen2, double Paused, long Allocated, long Main)>();
@@ -219,6 +245,11 @@ public static class ScenesBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"rss\t{Machine.PeakRssMegabytes():0.0}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"gc\t{GC.CollectionCount(0)}\t{GC.CollectionCount(1)}\t{GC.CollectionCount(2)}\t{GC.GetTotalPauseDuration().TotalMilliseconds:0}\t{LongestPause():0.0}"));
+        foreach (var line in watch?.Lines() ?? [])
+        {
+            Console.WriteLine(line);
+        }
+
         memory.Add(atPeak);
         memory.AddRange(peakPictures);
         foreach (var row in memory)
@@ -277,7 +308,8 @@ public static class ScenesBenchmark
     /// <summary>
     /// Where the memory is (MB): resident now, of it anonymous (heaps, the GL driver's textures) and mapped files
     /// (code), the collector's committed heap and its heap (live and not yet collected), the pictures on the GPU, the painted pixels held in memory, the
-    /// pixels made ready for the GPU waiting for their upload, and the C library's heap in use and freed but held.
+    /// pixels made ready for the GPU waiting for their upload, painting's working memory, and the C library's heap in
+    /// use (the last two are in it) and freed but held.
     /// </summary>
     private static string MemoryRow(string kind, string scene)
     {
@@ -286,7 +318,7 @@ public static class ScenesBenchmark
         var (pictures, pixelBytes) = ArtLibrary.PixelsHeld;
         var (cInUse, cHeld) = Machine.CHeap();
         return string.Create(CultureInfo.InvariantCulture,
-            $"{kind}\t{scene}\t{Machine.RssMegabytes():0}\t{Machine.Status("RssAnon:"):0}\t{Machine.Status("RssFile:"):0}\t{GC.GetGCMemoryInfo().TotalCommittedBytes / Mb:0}/{GC.GetGCMemoryInfo().HeapSizeBytes / Mb:0}\t{textures}\t{gpuBytes / Mb:0}\t{pictures}\t{pixelBytes / Mb:0}\t{PixelBuffer.LiveBytes / Mb:0}\t{cInUse:0}\t{cHeld:0}");
+            $"{kind}\t{scene}\t{Machine.RssMegabytes():0}\t{Machine.Status("RssAnon:"):0}\t{Machine.Status("RssFile:"):0}\t{GC.GetGCMemoryInfo().TotalCommittedBytes / Mb:0}/{GC.GetGCMemoryInfo().HeapSizeBytes / Mb:0}\t{textures}\t{gpuBytes / Mb:0}\t{pictures}\t{pixelBytes / Mb:0}\t{PixelBuffer.LiveBytes / Mb:0}\t{(ScratchBuffer<System.Numerics.Vector4>.LiveBytes + ScratchBuffer<float>.LiveBytes) / Mb:0}\t{cInUse:0}\t{cHeld:0}");
     }
 
     private static string? Option(string[] args, string name)

@@ -467,9 +467,11 @@ public sealed class Animator : Component
             return false;
         }
 
-        foreach (var c in t.Conditions)
+        // Indexed: a foreach over the read-only list would box an enumerator for every transition every frame.
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (!Holds(c))
+            if (!Holds(conditions[i]))
             {
                 return false;
             }

@@ -149,6 +149,21 @@ public sealed class GameObject : EngineObject
         return list;
     }
 
+    /// <summary>Whether any live component of the type is enabled (asked every frame, so it makes no list).</summary>
+    public bool AnyEnabled<T>()
+        where T : Component
+    {
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T { IsDestroyed: false, Enabled: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class
     {
@@ -163,9 +178,10 @@ public sealed class GameObject : EngineObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        // Indexed: a foreach over the read-only child list would box an enumerator at every level.
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -181,6 +197,71 @@ public sealed class GameObject : EngineObject
         var list = new List<T>();
         CollectInChildren(list, includeInactive);
         return list;
+    }
+
+    /// <summary>
+    /// Whether a live component of the type on this object or under it (in active objects unless inactive ones
+    /// are asked for) passes <paramref name="test"/>. With a lambda that captures nothing this allocates nothing.
+    /// </summary>
+    public bool AnyInChildren<T>(Func<T, bool> test, bool includeInactive = false)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(test);
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T t && !_components[i].IsDestroyed && test(t))
+            {
+                return true;
+            }
+        }
+
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            if (Transform.GetChild(i).GameObject.AnyInChildren(test, includeInactive))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Calls <paramref name="action"/> on every live component of the type on this object and under it, as <see cref="AnyInChildren{T}"/> walks.</summary>
+    public void ForEachInChildren<T>(Action<T> action, bool includeInactive = false)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T t && !_components[i].IsDestroyed)
+            {
+                action(t);
+            }
+        }
+
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).GameObject.ForEachInChildren(action, includeInactive);
+        }
+    }
+
+    /// <summary>Fills <paramref name="results"/> (emptied first) as the other form returns: a list kept by the caller allocates nothing.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        CollectInChildren(results, includeInactive);
     }
 
     private void CollectInChildren<T>(List<T> list, bool includeInactive)
@@ -199,9 +280,9 @@ public sealed class GameObject : EngineObject
             }
         }
 
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            child.GameObject.CollectInChildren(list, includeInactive);
+            Transform.GetChild(i).GameObject.CollectInChildren(list, includeInactive);
         }
     }
 

@@ -250,13 +250,22 @@ internal sealed class Lifecycle(EngineRuntime runtime)
                 continue;
             }
 
-            if (late)
+            // Called directly, not through Call: a method-group delegate per component per frame was most of
+            // what a steady frame allocated.
+            try
             {
-                Call(c, c.LateUpdate, "LateUpdate");
+                if (late)
+                {
+                    c.LateUpdate();
+                }
+                else
+                {
+                    c.Update();
+                }
             }
-            else
+            catch (Exception ex)
             {
-                Call(c, c.Update, "Update");
+                runtime.ReportException(ex, $"{c.GetType().Name}.{(late ? "LateUpdate" : "Update")} on {c.GameObject.Name}");
             }
         }
     }

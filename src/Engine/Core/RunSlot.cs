@@ -18,16 +18,21 @@ public sealed class RunSlot<T>
     private readonly Func<T>? _create;
     private readonly T _initial;
 
+    // Made once: a method group handed to every read would be a new delegate per read.
+    private readonly Func<T> _first;
+
     /// <summary>A slot that starts each run at <c>default</c>.</summary>
     public RunSlot()
     {
         _initial = default!;
+        _first = First;
     }
 
     /// <summary>A slot that starts each run at <paramref name="initial"/> (a number, a flag, an immutable value).</summary>
     public RunSlot(T initial)
     {
         _initial = initial;
+        _first = First;
     }
 
     /// <summary>A slot whose first value is made for each run on first use (a list, a queue, a state object).</summary>
@@ -36,12 +41,13 @@ public sealed class RunSlot<T>
         ArgumentNullException.ThrowIfNull(create);
         _create = create;
         _initial = default!;
+        _first = First;
     }
 
     /// <summary>This run's value, as last set (an engine object stays readable after it was destroyed).</summary>
     public T Value
     {
-        get => EngineRuntime.Current is { } runtime ? runtime.RunValues.Get(_id, First) : First();
+        get => EngineRuntime.Current is { } runtime ? runtime.RunValues.Get(_id, _first) : First();
         set => EngineRuntime.Require().RunValues.Set(_id, value);
     }
 

@@ -2,7 +2,8 @@ namespace SprinkleStreet.Engine;
 
 /// <summary>
 /// The values of every <see cref="RunSlot{T}"/> for one engine. Worker threads (ad and network callbacks) may
-/// touch a slot too, so every access takes the lock; a slot's first value is made inside it, once.
+/// touch a slot too, so every access takes the lock; a slot's first value is made inside it, once. Each value sits
+/// in a holder of its own type that is written in place, so a slot of a number or a flag set every frame boxes nothing.
 /// </summary>
 internal sealed class RunValues
 {
@@ -20,11 +21,11 @@ internal sealed class RunValues
             Grow(id);
             if (!_set[id])
             {
-                _values[id] = first();
+                _values[id] = new Holder<T>(first());
                 _set[id] = true;
             }
 
-            return (T)_values[id]!;
+            return ((Holder<T>)_values[id]!).Value;
         }
     }
 
@@ -33,7 +34,15 @@ internal sealed class RunValues
         lock (_gate)
         {
             Grow(id);
-            _values[id] = value;
+            if (_values[id] is Holder<T> holder)
+            {
+                holder.Value = value;
+            }
+            else
+            {
+                _values[id] = new Holder<T>(value);
+            }
+
             _set[id] = true;
         }
     }
@@ -70,5 +79,10 @@ internal sealed class RunValues
         var size = Math.Max(id + 1, _values.Length * 2);
         Array.Resize(ref _values, size);
         Array.Resize(ref _set, size);
+    }
+
+    private sealed class Holder<T>(T value)
+    {
+        public T Value = value;
     }
 }

@@ -180,13 +180,21 @@ public sealed class Transform : Component
     public Transform? Find(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
+        return Find(path.AsSpan());
+    }
+
+    /// <summary>A child by path ("Panel/Button"), read part by part without cutting the path into strings.</summary>
+    internal Transform? Find(ReadOnlySpan<char> path)
+    {
         var current = this;
-        foreach (var part in path.Split('/'))
+        while (true)
         {
+            var slash = path.IndexOf('/');
+            var part = slash < 0 ? path : path[..slash];
             Transform? next = null;
             foreach (var c in current._children)
             {
-                if (c.GameObject.Name == part)
+                if (part.SequenceEqual(c.GameObject.Name))
                 {
                     next = c;
                     break;
@@ -199,9 +207,13 @@ public sealed class Transform : Component
             }
 
             current = next;
-        }
+            if (slash < 0)
+            {
+                return current;
+            }
 
-        return current;
+            path = path[(slash + 1)..];
+        }
     }
 
     public bool IsChildOf(Transform other)

@@ -38,6 +38,7 @@ internal sealed class PointerRouter(EngineRuntime runtime)
     private Vector2 _realPointer;
     private readonly SceneSnapshot _snapshot = new();
     private readonly List<(PointerEventKind Kind, Vector2 Position)> _events = [];
+    private readonly List<Component> _receivers = [];
 
     // The tap move: what is picked, who said it may be, where the first press was and where the object's middle was.
     private GameObject? _picked;
@@ -124,7 +125,7 @@ internal sealed class PointerRouter(EngineRuntime runtime)
             if (held.ActiveInHierarchy)
             {
                 var e = PressEvent(PointerEventKind.Move, held);
-                Deliver(held, c => c.OnPointerDrag(e), "OnPointerDrag");
+                Deliver(held, PointerCall.Drag, e);
             }
             else
             {
@@ -230,7 +231,7 @@ internal sealed class PointerRouter(EngineRuntime runtime)
         }
 
         var e = PressEvent(PointerEventKind.Move, picked);
-        Deliver(picked, c => c.OnPointerDrag(e), "OnPointerDrag");
+        Deliver(picked, PointerCall.Drag, e);
     }
 
     private void EndMove(GameObject? picked, bool deliverRelease)
@@ -241,7 +242,7 @@ internal sealed class PointerRouter(EngineRuntime runtime)
         {
             input.PointerReleasedThisFrame = true;
             var e = PressEvent(PointerEventKind.Up, picked);
-            Deliver(picked, c => c.OnPointerUp(e), "OnPointerUp");
+            Deliver(picked, PointerCall.Up, e);
         }
 
         _pressed = null;
@@ -263,7 +264,7 @@ internal sealed class PointerRouter(EngineRuntime runtime)
             _pressScreen = _pickScreen;
             _lastDelivered = _pickScreen;
             var e = PressEvent(PointerEventKind.Up, picked);
-            Deliver(picked, c => c.OnPointerUp(e), "OnPointerUp");
+            Deliver(picked, PointerCall.Up, e);
             input.PointerHeld = held;
             input.PointerPosition = pointer;
         }
@@ -394,7 +395,7 @@ internal sealed class PointerRouter(EngineRuntime runtime)
         _lastDelivered = _pressScreen;
         _pressTravel = 0f;
         var e = PressEvent(PointerEventKind.Down, hit);
-        Deliver(hit, c => c.OnPointerDown(e), "OnPointerDown");
+        Deliver(hit, PointerCall.Down, e);
     }
 
     private void Release(SceneSnapshot snapshot)
@@ -416,7 +417,7 @@ internal sealed class PointerRouter(EngineRuntime runtime)
         if (target.ActiveInHierarchy)
         {
             var e = PressEvent(PointerEventKind.Up, target);
-            Deliver(target, c => c.OnPointerUp(e), "OnPointerUp");
+            Deliver(target, PointerCall.Up, e);
         }
 
         if (button is not null && ReferenceEquals(HitTest(snapshot, forHover: false), button.GameObject))
@@ -437,21 +438,21 @@ internal sealed class PointerRouter(EngineRuntime runtime)
             if (previous is not null && previous.ActiveInHierarchy)
             {
                 var exit = HoverEvent(PointerEventKind.Move, previous, delta);
-                DeliverHover(previous, c => c.OnPointerExit(exit), "OnPointerExit");
+                Deliver(previous, PointerCall.Exit, exit);
             }
 
             _hovered = over;
             if (over is not null)
             {
                 var enter = HoverEvent(PointerEventKind.Move, over, delta);
-                DeliverHover(over, c => c.OnPointerEnter(enter), "OnPointerEnter");
+                Deliver(over, PointerCall.Enter, enter);
             }
         }
 
         if (over is not null && over.ActiveInHierarchy)
         {
             var e = HoverEvent(PointerEventKind.Move, over, delta);
-            DeliverHover(over, c => c.OnPointerOver(e), "OnPointerOver");
+            Deliver(over, PointerCall.Over, e);
         }
     }
 
@@ -515,25 +516,67 @@ internal sealed class PointerRouter(EngineRuntime runtime)
     private PointerEvent HoverEvent(PointerEventKind kind, GameObject target, Vector2 delta) =>
         new(kind, 0, runtime.Input.PointerPosition, delta, runtime.MainCamera, target, Pressed, Pressed is null ? runtime.Input.PointerPosition : _pressScreen, runtime.Input.PointerHeld);
 
-    private void Deliver(GameObject go, Action<Component> call, string what)
+    // Delivered through a kept list and a switch rather than a copied component array and a closure per
+    // component: a drag delivers every frame.
+    private void Deliver(GameObject go, PointerCall call, PointerEvent e)
     {
-        foreach (var c in go.ComponentList.ToArray())
+        var flag = call is PointerCall.Enter or PointerCall.Exit or PointerCall.Over ? ComponentCallbacks.PointerOver : ComponentCallbacks.Pointer;
+
+        // Callbacks may add or remove components, or deliver again; walk a copy kept at the end of the list.
+        var start = _receivers.Count;
+        _receivers.AddRange(go.ComponentList);
+        var end = _receivers.Count;
+        for (var i = start; i < end; i++)
         {
-            if (!c.IsDestroyed && c.EnabledCalled && (ComponentCallbackTable.For(c.GetType()) & ComponentCallbacks.Pointer) != 0)
+            var c = _receivers[i];
+            if (!c.IsDestroyed && c.EnabledCalled && (ComponentCallbackTable.For(c.GetType()) & flag) != 0)
             {
-                runtime.Lifecycle.Call(c, () => call(c), what);
+                Call(c, call, e);
             }
+        }
+
+        _receivers.RemoveRange(start, end - start);
+    }
+
+    private void Call(Component c, PointerCall call, PointerEvent e)
+    {
+        try
+        {
+            switch (call)
+            {
+                case PointerCall.Down:
+                    c.OnPointerDown(e);
+                    break;
+                case PointerCall.Up:
+                    c.OnPointerUp(e);
+                    break;
+                case PointerCall.Drag:
+                    c.OnPointerDrag(e);
+                    break;
+                case PointerCall.Enter:
+                    c.OnPointerEnter(e);
+                    break;
+                case PointerCall.Exit:
+                    c.OnPointerExit(e);
+                    break;
+                default:
+                    c.OnPointerOver(e);
+                    break;
+            }
+        }
+        catch (Exception ex)
+        {
+            runtime.ReportException(ex, $"{c.GetType().Name}.OnPointer{call} on {c.GameObject.Name}");
         }
     }
 
-    private void DeliverHover(GameObject go, Action<Component> call, string what)
+    private enum PointerCall
     {
-        foreach (var c in go.ComponentList.ToArray())
-        {
-            if (!c.IsDestroyed && c.EnabledCalled && (ComponentCallbackTable.For(c.GetType()) & ComponentCallbacks.PointerOver) != 0)
-            {
-                runtime.Lifecycle.Call(c, () => call(c), what);
-            }
-        }
+        Down,
+        Up,
+        Drag,
+        Enter,
+        Exit,
+        Over,
     }
 }

@@ -242,85 +242,33 @@ public sealed class SceneSystem
         yield return Persistent;
     }
 
-    internal IEnumerable<GameObject> AllObjects(bool includeInactive)
-    {
-        foreach (var scene in LoadedScenes())
-        {
-            foreach (var root in scene.RootObjects.ToArray())
-            {
-                foreach (var t in root.Transform.SelfAndDescendants())
-                {
-                    if (t.IsDestroyed)
-                    {
-                        continue;
-                    }
-
-                    if (includeInactive || t.GameObject.ActiveInHierarchy)
-                    {
-                        yield return t.GameObject;
-                    }
-                }
-            }
-        }
-    }
-
     /// <summary>An object by name (or "Parent/Child" path) in the loaded scenes.</summary>
     public GameObject? Find(string name, bool includeInactive = false) => FindByName(name, includeInactive);
 
     internal GameObject? FindByName(string name, bool includeInactive)
     {
-        if (name.Contains('/', StringComparison.Ordinal))
+        var slash = name.IndexOf('/', StringComparison.Ordinal);
+        if (slash >= 0)
         {
-            var slash = name.IndexOf('/', StringComparison.Ordinal);
-            var rootName = name[..slash];
-            foreach (var scene in LoadedScenes())
-            {
-                foreach (var root in scene.RootObjects)
-                {
-                    if (root.Name == rootName && !root.IsDestroyed)
-                    {
-                        var found = root.Transform.Find(name[(slash + 1)..]);
-                        if (found is not null && (includeInactive || found.GameObject.ActiveInHierarchy))
-                        {
-                            return found.GameObject;
-                        }
-                    }
-                }
-            }
-
-            return null;
+            return FindPath(Active, name, slash, includeInactive) ?? FindPath(Persistent, name, slash, includeInactive);
         }
 
-        // Walked in place, in the order AllObjects gives: robots and controllers look things up every frame.
-        return FindIn(Active, name, includeInactive) ?? FindIn(Persistent, name, includeInactive);
+        var byName = new NameMatch(name);
+        return Walk(ref byName, includeInactive) ? byName.Found : null;
     }
 
-    private static GameObject? FindIn(Scene scene, string name, bool includeInactive)
+    private static GameObject? FindPath(Scene scene, string path, int slash, bool includeInactive)
     {
+        var rootName = path.AsSpan(0, slash);
         var roots = scene.RootObjects;
         for (var i = 0; i < roots.Count; i++)
         {
-            if (FindBelow(roots[i].Transform, name, includeInactive) is { } found)
+            var root = roots[i];
+            if (!root.IsDestroyed && rootName.SequenceEqual(root.Name)
+                && root.Transform.Find(path.AsSpan(slash + 1)) is { } found
+                && (includeInactive || found.GameObject.ActiveInHierarchy))
             {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    private static GameObject? FindBelow(Transform t, string name, bool includeInactive)
-    {
-        if (!t.IsDestroyed && (includeInactive || t.GameObject.ActiveInHierarchy) && t.GameObject.Name == name)
-        {
-            return t.GameObject;
-        }
-
-        for (var i = 0; i < t.ChildCount; i++)
-        {
-            if (FindBelow(t.GetChild(i), name, includeInactive) is { } found)
-            {
-                return found;
+                return found.GameObject;
             }
         }
 
@@ -329,50 +277,167 @@ public sealed class SceneSystem
 
     internal GameObject? FindByTag(string tag)
     {
-        foreach (var go in AllObjects(includeInactive: false))
-        {
-            if (go.CompareTag(tag))
-            {
-                return go;
-            }
-        }
-
-        return null;
+        var byTag = new TagMatch(tag, null);
+        return Walk(ref byTag, includeInactive: false) ? byTag.Found : null;
     }
 
-    internal GameObject[] FindAllByTag(string tag) =>
-        AllObjects(includeInactive: false).Where(go => go.CompareTag(tag)).ToArray();
+    internal GameObject[] FindAllByTag(string tag)
+    {
+        var all = new TagMatch(tag, []);
+        Walk(ref all, includeInactive: false);
+        return [.. all.All!];
+    }
 
     internal T? FindFirstComponent<T>(bool includeInactive)
         where T : Component
     {
-        foreach (var go in AllObjects(includeInactive))
-        {
-            var c = go.GetComponent<T>();
-            if (c is not null && (includeInactive || c.Enabled))
-            {
-                return c;
-            }
-        }
-
-        return null;
+        var first = new ComponentMatch<T>(includeInactive, null);
+        return Walk(ref first, includeInactive) ? first.Found : null;
     }
 
     internal List<T> FindComponents<T>(bool includeInactive)
         where T : Component
     {
-        var list = new List<T>();
-        foreach (var go in AllObjects(includeInactive))
+        var all = new ComponentMatch<T>(includeInactive, []);
+        Walk(ref all, includeInactive);
+        return all.All!;
+    }
+
+    // The queries walk the scenes in place (active scene, then the kept objects; each root depth first, parents
+    // before children, children in order) instead of through iterators and copied child lists: robots
+    // and controllers look things up every frame, and a look-up that finds one thing allocates nothing.
+    private bool Walk<TMatch>(ref TMatch match, bool includeInactive)
+        where TMatch : struct, IObjectMatch =>
+        WalkScene(Active, ref match, includeInactive) || WalkScene(Persistent, ref match, includeInactive);
+
+    private static bool WalkScene<TMatch>(Scene scene, ref TMatch match, bool includeInactive)
+        where TMatch : struct, IObjectMatch
+    {
+        var roots = scene.RootObjects;
+        for (var i = 0; i < roots.Count; i++)
         {
-            foreach (var c in go.GetComponents<T>())
+            if (WalkBelow(roots[i].Transform, ref match, includeInactive))
             {
-                if (includeInactive || c.Enabled)
-                {
-                    list.Add(c);
-                }
+                return true;
             }
         }
 
-        return list;
+        return false;
+    }
+
+    /// <summary>True when the match asked to stop.</summary>
+    private static bool WalkBelow<TMatch>(Transform t, ref TMatch match, bool includeInactive)
+        where TMatch : struct, IObjectMatch
+    {
+        if (!t.IsDestroyed)
+        {
+            if (includeInactive || t.GameObject.ActiveInHierarchy)
+            {
+                if (match.Take(t.GameObject))
+                {
+                    return true;
+                }
+            }
+            else
+            {
+                // Everything under an inactive object is inactive too.
+                return false;
+            }
+        }
+
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            if (WalkBelow(t.GetChild(i), ref match, includeInactive))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private interface IObjectMatch
+    {
+        /// <summary>Looks at one object; true to stop the walk.</summary>
+        bool Take(GameObject go);
+    }
+
+    private struct NameMatch(string name) : IObjectMatch
+    {
+        public GameObject? Found;
+
+        public bool Take(GameObject go)
+        {
+            if (go.Name != name)
+            {
+                return false;
+            }
+
+            Found = go;
+            return true;
+        }
+    }
+
+    /// <summary>The first object with the tag, or (given a list) all of them.</summary>
+    private struct TagMatch(string tag, List<GameObject>? all) : IObjectMatch
+    {
+        public GameObject? Found;
+        public readonly List<GameObject>? All => all;
+
+        public bool Take(GameObject go)
+        {
+            if (!go.CompareTag(tag))
+            {
+                return false;
+            }
+
+            if (all is not null)
+            {
+                all.Add(go);
+                return false;
+            }
+
+            Found = go;
+            return true;
+        }
+    }
+
+    /// <summary>The first component of the type (enabled, unless inactive ones count), or (given a list) all of them.</summary>
+    private struct ComponentMatch<T>(bool includeInactive, List<T>? all) : IObjectMatch
+        where T : Component
+    {
+        public T? Found;
+        public readonly List<T>? All => all;
+
+        public bool Take(GameObject go)
+        {
+            var components = go.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not T c || c.IsDestroyed)
+                {
+                    continue;
+                }
+
+                if (all is null)
+                {
+                    // Only an object's first component of the type is looked at, as GetComponent would.
+                    if (includeInactive || c.Enabled)
+                    {
+                        Found = c;
+                        return true;
+                    }
+
+                    return false;
+                }
+
+                if (includeInactive || c.Enabled)
+                {
+                    all.Add(c);
+                }
+            }
+
+            return false;
+        }
     }
 }

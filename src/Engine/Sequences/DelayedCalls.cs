@@ -8,11 +8,15 @@ namespace SprinkleStreet.Engine;
 /// </summary>
 internal sealed class DelayedCalls(EngineRuntime runtime)
 {
+    // Names resolved once per type: controllers schedule the same few calls again and again, and each look-up
+    // through reflection allocated its method lists.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), MethodInfo?> s_resolved = new();
+
     private readonly List<Entry> _entries = [];
 
     public void Schedule(Component owner, string methodName, float delay, float repeat)
     {
-        var method = Resolve(owner.GetType(), methodName);
+        var method = s_resolved.GetOrAdd((owner.GetType(), methodName), static key => Resolve(key.Item1, key.Item2));
         if (method is null)
         {
             Log.Error($"Trying to Invoke method: {owner.GetType().Name}.{methodName} couldn't be called.");
@@ -68,8 +72,14 @@ internal sealed class DelayedCalls(EngineRuntime runtime)
                 e.Cancelled = true;
             }
 
-            var owner = e.Owner;
-            runtime.Lifecycle.Call(owner, () => e.Method.Invoke(owner, null), e.Name);
+            try
+            {
+                e.Method.Invoke(e.Owner, null);
+            }
+            catch (Exception ex)
+            {
+                runtime.ReportException(ex, $"{e.Owner.GetType().Name}.{e.Name} on {e.Owner.GameObject.Name}");
+            }
         }
 
         _entries.RemoveAll(x => x.Cancelled);

@@ -37,11 +37,20 @@ public static class HapticLoop
     public static IEnumerator waitVibra(Func<bool> running, long pulseMs, Action? eachPulse = null)
     {
         ArgumentNullException.ThrowIfNull(running);
+
+        // The setting is read once per run of the machine and one wait is yielded again and again: the loop
+        // runs every frame, and each store read and each wait made garbage.
+        var shakes = Vibration.IsOn;
+        var nextFrame = new WaitForSeconds(0.00025f);
         while (running())
         {
-            Vibration.Vibrate(pulseMs);
+            if (shakes)
+            {
+                Device.Vibrate((int)Math.Clamp(pulseMs, 0, 2000));
+            }
+
             eachPulse?.Invoke();
-            yield return new WaitForSeconds(0.00025f);
+            yield return nextFrame;
         }
     }
 }

@@ -18,6 +18,11 @@ public static class HintHands
 
     private static readonly Vector2 PicturePixels = new(180, 224);
 
+    private static readonly Action<Image> s_imageOn = static i => i.Enabled = true;
+    private static readonly Action<Image> s_imageOff = static i => i.Enabled = false;
+    private static readonly Action<SpriteRenderer> s_spriteOn = static s => s.Enabled = true;
+    private static readonly Action<SpriteRenderer> s_spriteOff = static s => s.Enabled = false;
+
     // The hand lifts this far off its spot (down and to the right, away from where the finger points) and comes back.
     private static readonly Vector2 Poke = new(8, -12);
     private const float PokeSeconds = 0.6f;
@@ -74,21 +79,15 @@ public static class HintHands
             live.SetActive(true);
         }
 
-        foreach (var image in live.GetComponentsInChildren<Image>(includeInactive: true))
-        {
-            image.Enabled = shown;
-        }
-
-        foreach (var sprite in live.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
-        {
-            sprite.Enabled = shown;
-        }
+        // Walked without lists: hands are shown, hidden and asked about every frame of a drag.
+        live.ForEachInChildren(shown ? s_imageOn : s_imageOff, includeInactive: true);
+        live.ForEachInChildren(shown ? s_spriteOn : s_spriteOff, includeInactive: true);
     }
 
     /// <summary>Whether the hand is on screen: its object active and its picture on.</summary>
     public static bool IsShown(GameObject? hand) =>
         hand.Alive() is { } live && live.ActiveInHierarchy
-        && (live.GetComponentsInChildren<Image>().Exists(i => i.Enabled) || live.GetComponentsInChildren<SpriteRenderer>().Exists(s => s.Enabled));
+        && (live.AnyInChildren<Image>(static i => i.Enabled) || live.AnyInChildren<SpriteRenderer>(static s => s.Enabled));
 
     /// <summary>A timed hint owned by <paramref name="owner"/>: after <paramref name="after"/> s show the hand, <paramref name="showFor"/> s later hide it.</summary>
     public static Coroutine ShowFor(Component owner, GameObject? hand, float after, float showFor)

@@ -44,15 +44,21 @@ public sealed class HintTurns : Component
         }
     }
 
-    private static void Fade(GameObject hand, bool drawn)
+    // Kept lists: the turns are faded every frame.
+    private readonly List<Graphic> _images = [];
+    private readonly List<SpriteRenderer> _sprites = [];
+
+    private void Fade(GameObject hand, bool drawn)
     {
         var alpha = drawn ? 1f : 0f;
-        foreach (var image in hand.GetComponentsInChildren<Graphic>(includeInactive: true))
+        hand.GetComponentsInChildren(_images, includeInactive: true);
+        foreach (var image in _images)
         {
             image.Color = image.Color with { A = alpha };
         }
 
-        foreach (var sprite in hand.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+        hand.GetComponentsInChildren(_sprites, includeInactive: true);
+        foreach (var sprite in _sprites)
         {
             sprite.Color = sprite.Color with { A = alpha };
         }

@@ -36,7 +36,7 @@ public static class TriggerAreas
             return false;
         }
 
-        return live.GetComponents<Collider>().Exists(a => a.Enabled) || live.GetComponents<Collider2D>().Exists(a => a.Enabled);
+        return live.AnyEnabled<Collider>() || live.AnyEnabled<Collider2D>();
     }
 
     /// <summary>Shows or hides the object's own picture (sprite or image) without deactivating the object.</summary>

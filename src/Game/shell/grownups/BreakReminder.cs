@@ -22,6 +22,9 @@ public sealed class BreakReminder : Component
     private float _played;
     private bool _asking;
 
+    // The choice as last read: the store is asked once, and again whenever the corner changes it, not every frame.
+    private int _minutes = -1;
+
     /// <summary>Minutes between breaks; 0 is off (a stored value that is not one of the choices reads as off).</summary>
     public static int Minutes
     {
@@ -33,7 +36,11 @@ public sealed class BreakReminder : Component
         set
         {
             Prefs.SetInt(MinutesKey, Choices.Contains(value) ? value : 0);
-            s_instance.Live?.Restart();
+            if (s_instance.Live is { } live)
+            {
+                live._minutes = -1;
+                live.Restart();
+            }
         }
     }
 
@@ -55,7 +62,12 @@ public sealed class BreakReminder : Component
 
     protected override void Update()
     {
-        var minutes = Minutes;
+        if (_minutes < 0)
+        {
+            _minutes = Minutes;
+        }
+
+        var minutes = _minutes;
         if (minutes == 0)
         {
             _played = 0f;
