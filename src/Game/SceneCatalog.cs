@@ -67,6 +67,7 @@ public static class SceneCatalog
         scenes.Register(GlazedJudgeScene.Name, GlazedJudgeScene.Build);
         scenes.Register(OrderFinishScene.Name, OrderFinishScene.Build);
         ChainScenes();
+        scenes.BuildAheadGate = SceneChain.IsReadyToBuild;
         scenes.ActiveSceneChanged -= OnSceneOpened;
         scenes.ActiveSceneChanged += OnSceneOpened;
     }
