@@ -239,7 +239,16 @@ public sealed class SceneSystem
             return;
         }
 
-        var held = _pending.Find(op => op.Progress >= 0.9f && !op.AllowSceneActivation && frame - op.RequestedFrame >= BuildAheadAfterFrames);
+        SceneLoadOperation? held = null;
+        foreach (var op in _pending)
+        {
+            if (op.Progress >= 0.9f && !op.AllowSceneActivation && frame - op.RequestedFrame >= BuildAheadAfterFrames)
+            {
+                held = op;
+                break;
+            }
+        }
+
         if (held is null || (BuildAheadGate is { } gate && !gate(held.SceneName)) || Lookup(held.SceneName) is not { } def)
         {
             return;
