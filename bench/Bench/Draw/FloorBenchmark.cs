@@ -8,12 +8,13 @@ namespace SprinkleStreet.Bench;
 /// The memory a plain raylib program takes in the same window and software GL, which no game can go below: the
 /// .NET runtime alone, a window drawing nothing, and a window drawing about 40 and 90 MB of textures (1280 x 720
 /// pictures, one level, raylib's own upload, each drawn every frame). Each case runs in a process of its own, so
-/// its peak is its own.
+/// its peak is its own. Beside them the game's own window and renderer drawing the draw benchmark's busy scene
+/// (masks, particles, labels), with the C library's heap beside the bytes of its textures after each step.
 /// Usage: floor [--frames N] [--mallopt (the game's C library settings first)]
 /// </summary>
 public static class FloorBenchmark
 {
-    private static readonly string[] Cases = ["runtime", "window", "textures-40", "textures-90"];
+    private static readonly string[] Cases = ["runtime", "window", "textures-40", "textures-90", "renderer"];
 
     public static int Run(string[] args)
     {
@@ -71,6 +72,11 @@ public static class FloorBenchmark
             return 0;
         }
 
+        if (which == "renderer")
+        {
+            return Renderer(frames);
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "floor");
         Raylib.SetTargetFPS(0);
@@ -110,6 +116,45 @@ public static class FloorBenchmark
         }
 
         Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static int Renderer(int frames)
+    {
+        using var log = new Engine.LogBook();
+        var steps = new List<string>();
+        void Step(string what)
+        {
+            var (inUse, _) = Machine.CHeap();
+            var (count, bytes) = Desktop.TextureCache.Live;
+            steps.Add(string.Create(CultureInfo.InvariantCulture, $"{what}: c-heap {inUse:0}, textures {count} / {bytes / 1048576.0:0}"));
+        }
+
+        Step("before the window");
+        using var window = Desktop.DesktopWindow.Open(new Desktop.WindowOptions { TargetFps = 0 }, log);
+        Step("window open");
+        using var host = new Engine.EngineHost(new SingleSceneGame(SyntheticScene.Name, SyntheticScene.Build), new Engine.EngineServices
+        {
+            Log = log,
+            Store = new Engine.MemoryKeyValueStore(),
+            UrlOpener = new Engine.RecordingUrlOpener(),
+            Audio = window.Audio,
+            ScreenCapture = window.Capture,
+            Seed = 1,
+        });
+        host.Boot();
+        host.Step();
+        window.DrawFrame(host.Runtime, null);
+        Step("first frame");
+        for (var f = 1; f < frames; f++)
+        {
+            host.Step();
+            window.DrawFrame(host.Runtime, null);
+        }
+
+        Step($"{frames} frames");
+        Report("renderer");
+        Console.WriteLine($"floor: renderer, MB: {string.Join("; ", steps)}");
         return 0;
     }
 

@@ -259,6 +259,10 @@ public static class ArtLibrary
         // picture's, and pictures only measured are not worth a heap grown for all cores at once.
         var options = new ParallelOptions { MaxDegreeOfParallelism = KeepsPixelsNow ? -1 : 2 };
         Parallel.ForEach(list, options, entry => entry.MakeAvailable(entry.KeepsPixels));
+        if (list.Length > 0)
+        {
+            LetGoOfScratchIfIdle();
+        }
     }
 
     /// <summary>Starts painting the named pictures in the background and returns at once (for what comes later).</summary>
@@ -317,7 +321,21 @@ public static class ArtLibrary
                     }
                 }
             });
+
+            LetGoOfScratchIfIdle();
         });
+    }
+
+    // Painting stopped (nothing queued): the blocks painting keeps for reuse need not wait for the next scene's.
+    private static void LetGoOfScratchIfIdle()
+    {
+        lock (s_gate)
+        {
+            if (s_queued.Count == 0)
+            {
+                ScratchMemory.LetGo();
+            }
+        }
     }
 
     /// <summary>Paints a registered picture afresh, bypassing the cache (for tools and measurements); null when unknown.</summary>
