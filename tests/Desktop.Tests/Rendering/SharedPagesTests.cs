@@ -89,6 +89,29 @@ public sealed class SharedPagesTests(WindowFixture window)
         Assert.True(worst <= 2.5f / 255f, $"the pixel at {where} differs by {worst * 255f:0} of 255");
     }
 
+    [DisplayFact]
+    public void A_frame_that_warms_the_drivers_code_up_looks_the_same_as_one_that_does_not()
+    {
+        // Each frame of the warm-up draws one combination before the frame itself: the interface's plain colour,
+        // pictures through the masked shader, a stamp into the mask the busy scene's masked sprites read, the
+        // waiting veil's blending.
+        foreach (var step in new[] { 1, 2, 6, 11 })
+        {
+            window.Invoke(w =>
+            {
+                w.Renderer.RestartWarmup(every: 1);
+                return true;
+            });
+            var warming = window.Shoot(BuildBusyScene, frames: step);
+            window.Shoot(BuildBusyScene, frames: 12);
+            Assert.True(window.Invoke(w => w.Renderer.WarmedUp), "the warm-up did not end");
+            var plain = window.Shoot(BuildBusyScene, frames: step);
+            var (worst, where) = WorstDifference(plain, warming);
+            // Filters follow what the frame before drew, so the last bit may round differently; a mark would be far more.
+            Assert.True(worst <= 2.5f / 255f, $"warm-up step {step}: the pixel at {where} differs by {worst * 255f:0} of 255");
+        }
+    }
+
     /// <summary>The busy scene over a big striped picture drawn at its own size and one drawn twice as big.</summary>
     private static void BuildBusySceneOnABackground(Scene scene)
     {
