@@ -1,6 +1,6 @@
 namespace SprinkleStreet.Bench;
 
-/// <summary>Picks the benchmark to run: engine (headless frame cost and simulation speed), draw, startup, painting, cake, soak, scenes (window playthrough), headless (robot speed and memory).</summary>
+/// <summary>Picks the benchmark to run: engine (headless frame cost and simulation speed), draw, startup, floor (a plain raylib program's memory), painting, cake, soak, scenes (window playthrough), headless (robot speed and memory).</summary>
 public static class BenchMain
 {
     public static int Run(string[] args)
@@ -20,6 +20,8 @@ public static class BenchMain
                 return DrawBenchmark.Run(rest);
             case "startup":
                 return StartupBenchmark.Run(rest);
+            case "floor":
+                return FloorBenchmark.Run(rest);
             case "painting":
                 return PaintingBenchmark.Run(rest);
             case "scenes":
@@ -31,7 +33,7 @@ public static class BenchMain
             case "soak":
                 return SoakBenchmark.Run(rest);
             default:
-                Console.Error.WriteLine($"unknown benchmark '{which}'; choose engine, contacts, particles, draw, startup, painting, cake, soak, scenes or headless");
+                Console.Error.WriteLine($"unknown benchmark '{which}'; choose engine, contacts, particles, draw, startup, floor, painting, cake, soak, scenes or headless");
                 return 2;
         }
     }

@@ -163,6 +163,7 @@ public static class Launcher
 
         using (window)
         {
+            window.Renderer.Textures.NeedsLevels = GameScenePictures.NeedsLevels;
             if (options.Scene is null)
             {
                 // The logo's pictures, painting since the start, are made ready for the GPU on workers and uploaded

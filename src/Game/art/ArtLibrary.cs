@@ -326,14 +326,14 @@ public static class ArtLibrary
         });
     }
 
-    // Painting stopped (nothing queued): the painters' working arrays need not wait for the next scene's.
+    // Painting stopped (nothing queued): the blocks painting keeps for reuse need not wait for the next scene's.
     private static void LetGoOfScratchIfIdle()
     {
         lock (s_gate)
         {
             if (s_queued.Count == 0)
             {
-                PaintingScope.LetGo();
+                ScratchMemory.LetGo();
             }
         }
     }

@@ -4,22 +4,20 @@ namespace SprinkleStreet.Game.Art;
 /// <summary>Three box blurs in a row, close enough to a Gaussian for soft shadows and cheap at any radius.</summary>
 internal static class Blur
 {
-    public static void Box3(float[] data, int w, int h, int radius)
+    public static void Box3(Span<float> data, int w, int h, int radius)
     {
         var line = new float[w];
         var sums = new float[w];
-        var copy = ScratchPool<float>.Rent(w * h);
+        using var copy = ScratchBuffer<float>.Rent(w * h);
         for (var pass = 0; pass < 3; pass++)
         {
             for (var y = 0; y < h; y++)
             {
-                Row(data.AsSpan(y * w, w), radius, line);
+                Row(data.Slice(y * w, w), radius, line);
             }
 
-            Columns(data, copy, w, h, radius, sums);
+            Columns(data, copy.Span, w, h, radius, sums);
         }
-
-        ScratchPool<float>.Return(copy);
     }
 
     // Running-sum box filter along one row; outside the data counts as empty.
@@ -52,14 +50,14 @@ internal static class Blur
     }
 
     // The same down every column at once, walking rows so memory is read in order.
-    private static void Columns(float[] data, float[] copy, int w, int h, int r, float[] sums)
+    private static void Columns(Span<float> data, Span<float> copy, int w, int h, int r, float[] sums)
     {
         var inv = 1f / ((2 * r) + 1);
-        Array.Copy(data, copy, w * h);
+        data[..(w * h)].CopyTo(copy);
         Array.Clear(sums);
         for (var y = 0; y < Math.Min(r, h); y++)
         {
-            var src = copy.AsSpan(y * w, w);
+            var src = copy.Slice(y * w, w);
             for (var x = 0; x < w; x++)
             {
                 sums[x] += src[x];
@@ -70,7 +68,7 @@ internal static class Blur
         {
             if (y + r < h)
             {
-                var add = copy.AsSpan((y + r) * w, w);
+                var add = copy.Slice((y + r) * w, w);
                 for (var x = 0; x < w; x++)
                 {
                     sums[x] += add[x];
@@ -79,14 +77,14 @@ internal static class Blur
 
             if (y - r - 1 >= 0)
             {
-                var drop = copy.AsSpan((y - r - 1) * w, w);
+                var drop = copy.Slice((y - r - 1) * w, w);
                 for (var x = 0; x < w; x++)
                 {
                     sums[x] -= drop[x];
                 }
             }
 
-            var dst = data.AsSpan(y * w, w);
+            var dst = data.Slice(y * w, w);
             for (var x = 0; x < w; x++)
             {
                 var v = sums[x] * inv;

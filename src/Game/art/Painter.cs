@@ -10,8 +10,9 @@ namespace SprinkleStreet.Game.Art;
 /// </summary>
 public sealed class Painter
 {
-    // Lent from the picture's painting scope when there is one (it may be longer than the picture), else its own.
-    private Vector4[] _px;
+    // Outside the collector's heap while a painting scope is open on this thread (freed when it ends), else its own.
+    private ScratchBuffer<Vector4> _px;
+    private readonly bool _lent;
     private readonly Stack<(Matrix3x2 Transform, ClipMask? Clip)> _saved = new();
     private ClipMask? _clip;
     private Matrix3x2 _transform = Matrix3x2.Identity;
@@ -26,6 +27,7 @@ public sealed class Painter
 
         Width = width;
         Height = height;
+        _lent = PaintingScope.IsOpen;
         _px = PaintingScope.Lend(this, width * height);
     }
 
@@ -34,10 +36,11 @@ public sealed class Painter
         : this(image.Width, image.Height)
     {
         var b = image.Pixels;
+        var px = _px.Span;
         for (var i = 0; i < Width * Height; i++)
         {
             var a = b[(i * 4) + 3] / 255f;
-            _px[i] = new Vector4(b[i * 4] / 255f * a, b[(i * 4) + 1] / 255f * a, b[(i * 4) + 2] / 255f * a, a);
+            px[i] = new Vector4(b[i * 4] / 255f * a, b[(i * 4) + 1] / 255f * a, b[(i * 4) + 2] / 255f * a, a);
         }
     }
 
@@ -73,7 +76,7 @@ public sealed class Painter
         // A clip made since the matching Save is done with: its mask goes back for the next one.
         if (_clip is { } dropped && dropped != clip && !_saved.Any(saved => saved.Clip == dropped))
         {
-            ScratchPool<float>.Return(dropped.Data);
+            dropped.Data.Dispose();
         }
 
         _clip = clip;
@@ -96,16 +99,18 @@ public sealed class Painter
         var (bx, by, bw, bh) = device.Bounds();
         var (x0, y0, x1, y1) = Limit((int)MathF.Floor(bx), (int)MathF.Floor(by), (int)MathF.Ceiling(bx + bw), (int)MathF.Ceiling(by + bh));
         var previous = _clip;
-        var mask = new ClipMask(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        var mask = new ClipMask(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0), _lent);
         if (mask.W > 0 && mask.H > 0)
         {
             Rasterizer.Rasterize(device, FillRule.NonZero, x0, y0, x1, y1, (int y, int rx, ReadOnlySpan<float> cov) =>
             {
+                var data = mask.Data.Span;
+                var before = previous is null ? default : previous.Data.Span;
                 var row = (y - mask.Y0) * mask.W;
                 for (var i = 0; i < cov.Length; i++)
                 {
                     var x = rx + i;
-                    mask.Data[row + x - mask.X0] = previous is null ? cov[i] : cov[i] * previous.Data[((y - previous.Y0) * previous.W) + x - previous.X0];
+                    data[row + x - mask.X0] = previous is null ? cov[i] : cov[i] * before[((y - previous.Y0) * previous.W) + x - previous.X0];
                 }
             });
         }
@@ -113,7 +118,7 @@ public sealed class Painter
         _clip = mask;
     }
 
-    public void Clear(Color color) => _px.AsSpan(0, Width * Height).Fill(Paint.Premultiply(color));
+    public void Clear(Color color) => _px.Span[..(Width * Height)].Fill(Paint.Premultiply(color));
 
     public void Fill(VectorPath path, Paint paint, float opacity = 1, FillRule rule = FillRule.NonZero)
     {
@@ -123,6 +128,8 @@ public sealed class Painter
         var (x0, y0, x1, y1) = Limit(0, 0, Width, Height);
         Rasterizer.Rasterize(path.Transformed(_transform), rule, x0, y0, x1, y1, (int y, int rx, ReadOnlySpan<float> cov) =>
         {
+            var px = _px.Span;
+            var clipData = clip is null ? default : clip.Data.Span;
             var row = (y * Width) + rx;
             var clipRow = clip is null ? 0 : ((y - clip.Y0) * clip.W) + rx - clip.X0;
             var src = colors.AsSpan(0, cov.Length);
@@ -132,7 +139,7 @@ public sealed class Painter
                 var c = cov[i] * opacity;
                 if (clip is not null)
                 {
-                    c *= clip.Data[clipRow + i];
+                    c *= clipData[clipRow + i];
                 }
 
                 if (c <= 0)
@@ -141,7 +148,7 @@ public sealed class Painter
                 }
 
                 var s = src[i] * c;
-                _px[row + i] = s + (_px[row + i] * (1 - s.W));
+                px[row + i] = s + (px[row + i] * (1 - s.W));
             }
         });
     }
@@ -207,7 +214,11 @@ public sealed class Painter
 
         var w = x1 - x0;
         var h = y1 - y0;
-        var mask = Rasterizer.Mask(device, FillRule.NonZero, x0, y0, w, h);
+        using var maskBuffer = Rasterizer.Mask(device, FillRule.NonZero, x0, y0, w, h);
+        using var hiddenBuffer = coveredBy is null
+            ? null
+            : Rasterizer.Mask(coveredBy.Transformed(_transform * Matrix3x2.CreateScale(1f / f)), FillRule.NonZero, x0, y0, w, h);
+        var mask = maskBuffer.Span;
         if (inverted)
         {
             for (var i = 0; i < w * h; i++)
@@ -228,7 +239,6 @@ public sealed class Painter
         var py1 = Math.Min(cy1, y1 * f);
         if (px0 >= px1 || py0 >= py1)
         {
-            ScratchPool<float>.Return(mask);
             return;
         }
 
@@ -238,9 +248,7 @@ public sealed class Painter
         var tilesX = (w + tile - 1) / tile;
         var tilesY = (h + tile - 1) / tile;
         var skip = new bool[tilesX * tilesY];
-        var hidden = coveredBy is null
-            ? null
-            : Rasterizer.Mask(coveredBy.Transformed(_transform * Matrix3x2.CreateScale(1f / f)), FillRule.NonZero, x0, y0, w, h);
+        var hidden = hiddenBuffer is null ? default : hiddenBuffer.Span;
         // Exact per tile first, then a tile is skipped only when it and its neighbours agree (bilinear taps reach
         // one pixel over the border).
         var tileMax = new float[tilesX * tilesY];
@@ -259,7 +267,7 @@ public sealed class Painter
                     for (var mx = tx * tile; mx < xe; mx++)
                     {
                         max = MathF.Max(max, mask[row + mx]);
-                        if (hidden is not null)
+                        if (hiddenBuffer is not null)
                         {
                             min = MathF.Min(min, hidden[row + mx]);
                         }
@@ -276,7 +284,7 @@ public sealed class Painter
             for (var tx = 0; tx < tilesX; tx++)
             {
                 var empty = true;
-                var covered = hidden is not null;
+                var covered = hiddenBuffer is not null;
                 for (var ny = Math.Max(0, ty - 1); ny <= Math.Min(tilesY - 1, ty + 1); ny++)
                 {
                     for (var nx = Math.Max(0, tx - 1); nx <= Math.Min(tilesX - 1, tx + 1); nx++)
@@ -301,6 +309,8 @@ public sealed class Painter
         }
 
         var clip = _clip;
+        var clipData = clip is null ? default : clip.Data.Span;
+        var px = _px.Span;
         for (var ty = 0; ty < tilesY; ty++)
         {
             var ys = Math.Max(py0, (y0 + (ty * tile)) * f);
@@ -334,7 +344,7 @@ public sealed class Painter
                         var c = top + ((bottom - top) * fy);
                         if (clip is not null)
                         {
-                            c *= clip.Data[clipRow + x];
+                            c *= clipData[clipRow + x];
                         }
 
                         if (c <= 1e-4f)
@@ -343,16 +353,10 @@ public sealed class Painter
                         }
 
                         var sc = src * c;
-                        _px[row + x] = sc + (_px[row + x] * (1 - sc.W));
+                        px[row + x] = sc + (px[row + x] * (1 - sc.W));
                     }
                 }
             }
-        }
-
-        ScratchPool<float>.Return(mask);
-        if (hidden is not null)
-        {
-            ScratchPool<float>.Return(hidden);
         }
     }
 
@@ -365,6 +369,8 @@ public sealed class Painter
         var b = image.Pixels;
         var (cx0, cy0, cx1, cy1) = Limit(x, y, x + image.Width, y + image.Height);
         var clip = _clip;
+        var clipData = clip is null ? default : clip.Data.Span;
+        var pixels = _px.Span;
         for (var py = cy0; py < cy1; py++)
         {
             for (var px = cx0; px < cx1; px++)
@@ -373,7 +379,7 @@ public sealed class Painter
                 var a = b[i + 3] / 255f * opacity;
                 if (clip is not null)
                 {
-                    a *= clip.Data[((py - clip.Y0) * clip.W) + px - clip.X0];
+                    a *= clipData[((py - clip.Y0) * clip.W) + px - clip.X0];
                 }
 
                 if (a <= 0)
@@ -383,30 +389,37 @@ public sealed class Painter
 
                 var k = (py * Width) + px;
                 var s = new Vector4(b[i] / 255f * a, b[i + 1] / 255f * a, b[i + 2] / 255f * a, a);
-                _px[k] = s + (_px[k] * (1 - a));
+                pixels[k] = s + (pixels[k] * (1 - a));
             }
         }
     }
 
-    /// <summary>The scope that lent the pixels ended: they go back, and this painter can paint no more.</summary>
-    internal Vector4[] TakeBackPixels()
+    /// <summary>The scope that lent the pixels ended: they and the clips still set are freed, and this painter can paint no more.</summary>
+    internal void GiveBackScratch()
     {
-        var px = _px;
-        _px = [];
-        return px;
+        _px.Dispose();
+        _clip?.Data.Dispose();
+        foreach (var (_, clip) in _saved)
+        {
+            clip?.Data.Dispose();
+        }
+
+        _clip = null;
+        _saved.Clear();
     }
 
     /// <summary>The colour of a pixel so far, straight alpha.</summary>
-    public Color GetPixel(int x, int y) => Unpremultiply(_px[(y * Width) + x]);
+    public Color GetPixel(int x, int y) => Unpremultiply(_px.Span[(y * Width) + x]);
 
     /// <summary>The painting as a straight-alpha picture.</summary>
     public RgbaImage ToImage()
     {
         var image = new RgbaImage(Width, Height);
         var b = image.Pixels;
+        var px = _px.Span;
         for (var i = 0; i < Width * Height; i++)
         {
-            var p = _px[i];
+            var p = px[i];
             if (p.W <= 0.5f / 255)
             {
                 continue;
@@ -441,14 +454,14 @@ public sealed class Painter
         return (x0, y0, Math.Max(x0, x1), Math.Max(y0, y1));
     }
 
-    private sealed class ClipMask(int x0, int y0, int w, int h)
+    private sealed class ClipMask(int x0, int y0, int w, int h, bool lent)
     {
         public int X0 { get; } = x0;
         public int Y0 { get; } = y0;
         public int W { get; } = w;
         public int H { get; } = h;
-        // Lent (it may be longer than w × h); given back when a Restore drops it.
-        public float[] Data { get; } = ScratchPool<float>.Rent(Math.Max(1, w * h));
+        // Outside the collector's heap when the painter's pixels are; freed when a Restore drops it or the painting ends.
+        public ScratchBuffer<float> Data { get; } = lent ? ScratchBuffer<float>.Rent(Math.Max(1, w * h)) : ScratchBuffer<float>.Managed(Math.Max(1, w * h));
     }
 
     private static Color Unpremultiply(Vector4 p) =>

@@ -4,10 +4,11 @@ using SprinkleStreet.Engine;
 namespace SprinkleStreet.Game.Art;
 
 /// <summary>
-/// The painting of one picture: the painters made while it runs on this thread borrow their pixels from
-/// <see cref="ScratchPool{T}"/> and give them back when it ends (a picture's painter is done once its picture is
-/// made). A backdrop's painter alone is 15 MB; made afresh for every picture they filled the large-object heap
-/// and set off a full collection every few pictures. A painter made outside a scope owns its pixels.
+/// The painting of one picture: the painters made while it runs on this thread paint into memory outside the
+/// collector's heap (<see cref="ScratchBuffer{T}"/>), freed when it ends (a picture's painter is done once its
+/// picture is made). A backdrop's painter alone is 15 MB; made on the collector's heap for every picture they
+/// filled its large-object heap and set off a full collection every few pictures. A painter made outside a scope
+/// owns its pixels on the collector's heap.
 /// </summary>
 internal static class PaintingScope
 {
@@ -28,27 +29,23 @@ internal static class PaintingScope
             t_painters = outer;
             foreach (var painter in painters)
             {
-                ScratchPool<Vector4>.Return(painter.TakeBackPixels());
+                painter.GiveBackScratch();
             }
         }
     }
 
-    /// <summary>Painting has stopped for now: what the pool keeps goes back to the collector.</summary>
-    public static void LetGo()
-    {
-        ScratchPool<Vector4>.Clear();
-        ScratchPool<float>.Clear();
-    }
+    /// <summary>Whether a painting runs on this thread: what its painters rent is freed when it ends.</summary>
+    public static bool IsOpen => t_painters is not null;
 
-    /// <summary>Pixels for a new painter: lent when a scope is open on this thread.</summary>
-    public static Vector4[] Lend(Painter painter, int length)
+    /// <summary>Pixels for a new painter: outside the collector's heap when a scope is open on this thread.</summary>
+    public static ScratchBuffer<Vector4> Lend(Painter painter, int length)
     {
         if (t_painters is not { } painters)
         {
-            return new Vector4[length];
+            return ScratchBuffer<Vector4>.Managed(length);
         }
 
         painters.Add(painter);
-        return ScratchPool<Vector4>.Rent(length);
+        return ScratchBuffer<Vector4>.Rent(length);
     }
 }

@@ -76,21 +76,13 @@ internal static class Rasterizer
         var w = x1 - x0;
         var h = y1 - y0;
         var stride = w + 2;
-        var cells = ScratchPool<float>.Rent(stride * h);
-        var cover = ScratchPool<float>.Rent(w);
-        try
-        {
-            Sweep(path, cells, cover, stride, w, h, x0, y0, sink);
-        }
-        finally
-        {
-            ScratchPool<float>.Return(cover);
-            ScratchPool<float>.Return(cells);
-        }
+        using var cells = ScratchBuffer<float>.Rent(stride * h);
+        using var cover = ScratchBuffer<float>.Rent(w);
+        Sweep(path, cells.Span, cover.Span, stride, w, h, x0, y0, sink);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Sweep(VectorPath path, float[] cells, float[] cover, int stride, int w, int h, int x0, int y0, CoverageRow sink)
+    private static void Sweep(VectorPath path, Span<float> cells, Span<float> cover, int stride, int w, int h, int x0, int y0, CoverageRow sink)
     {
         foreach (var c in path.Contours)
         {
@@ -132,14 +124,14 @@ internal static class Rasterizer
 
             if (first >= 0)
             {
-                sink(y + y0, x0 + first, cover.AsSpan(first, last - first + 1));
+                sink(y + y0, x0 + first, cover.Slice(first, last - first + 1));
             }
         }
     }
 
     // Cuts a line where it leaves the sides of the area; a part beyond the left side still counts (along the side),
     // a part beyond the right side cannot be seen.
-    private static void ClippedLine(float[] cells, int stride, int w, int h, float ax, float ay, float bx, float by)
+    private static void ClippedLine(Span<float> cells, int stride, int w, int h, float ax, float ay, float bx, float by)
     {
         if (ay == by)
         {
@@ -182,7 +174,7 @@ internal static class Rasterizer
         }
     }
 
-    private static void Line(float[] cells, int stride, int h, float ax, float ay, float bx, float by)
+    private static void Line(Span<float> cells, int stride, int h, float ax, float ay, float bx, float by)
     {
         if (MathF.Abs(ay - by) <= 1e-7f)
         {
@@ -457,13 +449,13 @@ internal static class Rasterizer
     }
 
     /// <summary>
-    /// Coverage of a path as a mask over a rectangle of the canvas (row-major, <c>w × h</c>), lent from
-    /// <see cref="ScratchPool{T}"/>: it may be longer than that, and goes back there when done with.
+    /// Coverage of a path as a mask over a rectangle of the canvas (row-major, <c>w × h</c>); the caller frees it
+    /// when done with.
     /// </summary>
-    public static float[] Mask(VectorPath path, FillRule rule, int x0, int y0, int w, int h)
+    public static ScratchBuffer<float> Mask(VectorPath path, FillRule rule, int x0, int y0, int w, int h)
     {
-        var mask = ScratchPool<float>.Rent(w * h);
-        Rasterize(path, rule, x0, y0, x0 + w, y0 + h, (y, x, cov) => cov.CopyTo(mask.AsSpan(((y - y0) * w) + (x - x0))));
+        var mask = ScratchBuffer<float>.Rent(w * h);
+        Rasterize(path, rule, x0, y0, x0 + w, y0 + h, (y, x, cov) => cov.CopyTo(mask.Span[(((y - y0) * w) + (x - x0))..]));
         return mask;
     }
 

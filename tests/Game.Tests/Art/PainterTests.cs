@@ -256,10 +256,11 @@ public class PainterTests
     }
 
     [Fact]
-    public void A_picture_painted_on_borrowed_arrays_matches_one_painted_on_fresh_ones()
+    public void A_picture_painted_in_a_scope_matches_one_painted_outside_it_and_frees_its_working_memory()
     {
-        // The library lends painters their pixels, clip masks, fill grids and shadow masks from a pool: a dirty
-        // loan (a backdrop painted opaque before it) must never show through the next picture.
+        // The library paints into memory outside the collector's heap (pixels, clip masks, fill grids, shadow
+        // masks), freed when the picture is made: the bytes must be those of painters owning their arrays, and
+        // nothing may stay behind, not even a clip left set or a painter made inside another's painting.
         static RgbaImage Dirty()
         {
             var p = new Painter(700, 500);
@@ -268,17 +269,23 @@ public class PainterTests
             p.ClipTo(Shapes.Rect(0, 0, 700, 500));
             p.Shadow(Shapes.Rect(0, 0, 700, 500), Color.Black, 12);
             p.Fill(Shapes.Rect(0, 0, 700, 500), Color.White);
-            p.Restore();
+            p.Save();
+            p.ClipTo(Shapes.Circle(350, 250, 200));
+            p.Fill(Shapes.Rect(0, 0, 700, 500), Color.FromHex("#3366FF"));
             return p.ToImage();
         }
 
         static RgbaImage Picture()
         {
+            var inner = new Painter(300, 200);
+            inner.Shadow(Shapes.Circle(150, 100, 60), Color.Black.WithAlpha(0.5f), 6, 2, 3, coveredBy: Shapes.Circle(150, 100, 40));
+            inner.Fill(Shapes.Circle(150, 100, 50), Color.FromHex("#66DD88"));
             var p = new Painter(640, 420);
             p.Save();
             p.ClipTo(Shapes.Circle(320, 210, 200));
             p.Fill(Shapes.Rect(0, 0, 640, 420), Color.FromHex("#88CCFF"));
             p.InnerShadow(Shapes.Circle(320, 210, 200), Color.Black.WithAlpha(0.4f), 10, 0, -8);
+            p.DrawImage(inner.ToImage(), 170, 110, 0.8f);
             p.Restore();
             p.Shadow(Shapes.Circle(320, 210, 120), Color.Black.WithAlpha(0.5f), 9, 4, 6);
             p.Fill(Shapes.Circle(320, 210, 110), Color.FromHex("#FFD866"));
@@ -286,13 +293,19 @@ public class PainterTests
         }
 
         var fresh = Picture();
-        ArtLibrary.Register("test_pool_dirty", Dirty);
-        ArtLibrary.Register("test_pool_picture", Picture);
+        var freshDirty = Dirty();
+        ArtLibrary.Register("test_scope_dirty", Dirty);
+        ArtLibrary.Register("test_scope_picture", Picture);
+        var pixels = ScratchBuffer<Vector4>.LiveBytesOnThisThread;
+        var masks = ScratchBuffer<float>.LiveBytesOnThisThread;
         for (var i = 0; i < 3; i++)
         {
-            _ = ArtLibrary.PaintUncached("test_pool_dirty");
-            Assert.Equal(fresh.Pixels, ArtLibrary.PaintUncached("test_pool_picture")!.Pixels);
+            Assert.Equal(freshDirty.Pixels, ArtLibrary.PaintUncached("test_scope_dirty")!.Pixels);
+            Assert.Equal(fresh.Pixels, ArtLibrary.PaintUncached("test_scope_picture")!.Pixels);
         }
+
+        Assert.Equal(pixels, ScratchBuffer<Vector4>.LiveBytesOnThisThread);
+        Assert.Equal(masks, ScratchBuffer<float>.LiveBytesOnThisThread);
     }
 
     private static void AssertColor(Color expected, Color actual, float tolerance = 0.01f)

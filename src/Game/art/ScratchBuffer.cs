@@ -1,0 +1,177 @@
+using System.Runtime.InteropServices;
+
+namespace SprinkleStreet.Game.Art;
+
+/// <summary>
+/// Working memory of painting (a picture's pixels while it is painted, coverage grids, masks), cleared when lent
+/// and given back when done with. Large ones live outside the collector's heap: painting a scene's pictures made
+/// hundreds of megabytes of large arrays, and every few megabytes of them set off a full, blocking collection that
+/// stalled the frame playing meanwhile. An owner gives back what it rents (no finalizer: a buffer forgotten is a
+/// leak that <see cref="LiveBytes"/> shows).
+/// </summary>
+internal sealed unsafe class ScratchBuffer<T> : IDisposable
+    where T : unmanaged
+{
+    // Smaller ones are cheap to make and die young in the collector's first generation.
+    private const int SmallestNativeBytes = 64 * 1024;
+
+    private static long s_liveBytes;
+
+    [ThreadStatic]
+    private static long t_liveBytes;
+
+    private ScratchMemory.Block _block;
+    private T[]? _array;
+
+    private ScratchBuffer(int length, bool native)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(length);
+        Length = length;
+        if (native && (long)length * sizeof(T) >= SmallestNativeBytes)
+        {
+            _block = ScratchMemory.Rent(NativeBytes);
+            Interlocked.Add(ref s_liveBytes, NativeBytes);
+            t_liveBytes += NativeBytes;
+        }
+        else
+        {
+            _array = new T[length];
+        }
+    }
+
+    /// <summary>Bytes of every buffer outside the collector's heap not yet given back.</summary>
+    public static long LiveBytes => Interlocked.Read(ref s_liveBytes);
+
+    /// <summary>The same, rented minus given back on the calling thread (a painting on one thread ends at zero).</summary>
+    public static long LiveBytesOnThisThread => t_liveBytes;
+
+    public int Length { get; }
+
+    public Span<T> Span => _block.Address != 0 ? new Span<T>((void*)_block.Address, Length) : _array ?? throw new ObjectDisposedException(nameof(ScratchBuffer<T>));
+
+    private long NativeBytes => (long)Length * sizeof(T);
+
+    /// <summary><paramref name="length"/> cleared items, outside the collector's heap when large.</summary>
+    public static ScratchBuffer<T> Rent(int length) => new(length, native: true);
+
+    /// <summary>A buffer the collector owns, for an owner that may never give it back.</summary>
+    public static ScratchBuffer<T> Managed(int length) => new(length, native: false);
+
+    public void Dispose()
+    {
+        var block = _block;
+        _block = default;
+        _array = null;
+        if (block.Address != 0)
+        {
+            ScratchMemory.Return(block);
+            Interlocked.Add(ref s_liveBytes, -NativeBytes);
+            t_liveBytes -= NativeBytes;
+        }
+    }
+}
+
+/// <summary>
+/// The blocks behind <see cref="ScratchBuffer{T}"/>. A few given back are kept for the next painting while
+/// painting goes on (a fresh block costs a page fault on every page, and a freed one a round trip to the system
+/// that stalls every thread of the process); <see cref="LetGo"/> frees them once painting stops.
+/// </summary>
+internal static unsafe class ScratchMemory
+{
+    private const int Kept = 8;
+    private const long KeptBytesMost = 48L * 1024 * 1024;
+
+    private static readonly Lock s_gate = new();
+    private static readonly List<Block> s_free = [];
+    private static long s_keptBytes;
+
+    /// <summary>Bytes kept for reuse now.</summary>
+    public static long KeptBytes
+    {
+        get
+        {
+            lock (s_gate)
+            {
+                return s_keptBytes;
+            }
+        }
+    }
+
+    /// <summary>At least <paramref name="bytes"/>, the first <paramref name="bytes"/> cleared.</summary>
+    public static Block Rent(long bytes)
+    {
+        lock (s_gate)
+        {
+            // The smallest that fits, so a small grid does not take the backdrop's block from a painter that needs it.
+            var best = -1;
+            for (var i = 0; i < s_free.Count; i++)
+            {
+                if (s_free[i].Bytes >= bytes && (best < 0 || s_free[i].Bytes < s_free[best].Bytes))
+                {
+                    best = i;
+                }
+            }
+
+            if (best >= 0)
+            {
+                var found = s_free[best];
+                s_free.RemoveAt(best);
+                s_keptBytes -= found.Bytes;
+                NativeMemory.Clear((void*)found.Address, (nuint)bytes);
+                return found;
+            }
+        }
+
+        return new Block((nint)NativeMemory.AllocZeroed((nuint)bytes), bytes);
+    }
+
+    public static void Return(Block block)
+    {
+        lock (s_gate)
+        {
+            if (s_free.Count >= Kept || s_keptBytes + block.Bytes > KeptBytesMost)
+            {
+                // Keep the larger: give up the smallest kept one when this one is bigger.
+                var smallest = -1;
+                for (var i = 0; i < s_free.Count; i++)
+                {
+                    if (smallest < 0 || s_free[i].Bytes < s_free[smallest].Bytes)
+                    {
+                        smallest = i;
+                    }
+                }
+
+                if (smallest < 0 || s_free[smallest].Bytes >= block.Bytes
+                    || s_keptBytes - s_free[smallest].Bytes + block.Bytes > KeptBytesMost)
+                {
+                    NativeMemory.Free((void*)block.Address);
+                    return;
+                }
+
+                NativeMemory.Free((void*)s_free[smallest].Address);
+                s_keptBytes -= s_free[smallest].Bytes;
+                s_free.RemoveAt(smallest);
+            }
+
+            s_free.Add(block);
+            s_keptBytes += block.Bytes;
+        }
+    }
+
+    /// <summary>Painting has stopped for now: the kept blocks go back to the system.</summary>
+    public static void LetGo()
+    {
+        lock (s_gate)
+        {
+            foreach (var block in s_free)
+            {
+                NativeMemory.Free((void*)block.Address);
+            }
+
+            s_free.Clear();
+            s_keptBytes = 0;
+        }
+    }
+
+    internal readonly record struct Block(nint Address, long Bytes);
+}
