@@ -67,6 +67,7 @@ public static class SceneCatalog
         scenes.Register(GlazedJudgeScene.Name, GlazedJudgeScene.Build);
         scenes.Register(OrderFinishScene.Name, OrderFinishScene.Build);
         ChainScenes();
+        scenes.BuildAheadGate = SceneChain.IsReadyToBuild;
         scenes.ActiveSceneChanged -= OnSceneOpened;
         scenes.ActiveSceneChanged += OnSceneOpened;
     }
@@ -78,13 +79,13 @@ public static class SceneCatalog
     private static void ChainScenes()
     {
         SceneChain.Add(First, () => LogoScene.Pictures, LoadingScene.Name);
-        SceneChain.Add(LoadingScene.Name, () => LoadingScene.Pictures, MainPageScene.Name);
-        SceneChain.Add(MainPageScene.Name, () => MainPageScene.Pictures, PromoLoadingScene.Name, SelectionScene.Name);
-        SceneChain.Add(PromoLoadingScene.Name, () => PromoLoadingScene.Pictures, SelectionScene.Name);
+        Shell(LoadingScene.Name, () => LoadingScene.Pictures, MainPageScene.Name);
+        Shell(MainPageScene.Name, () => MainPageScene.Pictures, PromoLoadingScene.Name, SelectionScene.Name);
+        Shell(PromoLoadingScene.Name, () => PromoLoadingScene.Pictures, SelectionScene.Name);
         // The donut choice opens from the street's side of the donut family, so its few pictures are ready there.
-        SceneChain.Add(SelectionScene.Name, () => SelectionScene.Pictures, OrderTakingScene.Name, DressUpScene.Name, DonutChoiceScene.Name);
-        SceneChain.Add(DressUpScene.Name, () => DressUpScene.Pictures, SelectionScene.Name, OrderTakingScene.Name);
-        SceneChain.Add(OrderTakingScene.Name, () => OrderTakingScene.Pictures, StationOfTheOrder);
+        Shell(SelectionScene.Name, () => SelectionScene.Pictures, OrderTakingScene.Name, DressUpScene.Name, DonutChoiceScene.Name);
+        Shell(DressUpScene.Name, () => DressUpScene.Pictures, SelectionScene.Name, OrderTakingScene.Name);
+        Shell(OrderTakingScene.Name, () => OrderTakingScene.Pictures, StationOfTheOrder);
         Station(FriesBoxScene.Name, () => FriesBoxScene.Pictures, SelectionScene.Name);
         Station(CakeSelectionScene.Name, () => CakeSelectionScene.Pictures, CakeMixingScene.Name);
         Station(CakeMixingScene.Name, () => CakeMixingScene.Pictures, CakeBakingScene.Name);
@@ -121,13 +122,21 @@ public static class SceneCatalog
         DonutStation(GlazedDecorationScene.Name, () => GlazedDecorationScene.Pictures, GlazedTableScene.Name);
         DonutStation(GlazedTableScene.Name, () => GlazedTableScene.Pictures, GlazedJudgeScene.Name);
         DonutStation(GlazedJudgeScene.Name, () => GlazedJudgeScene.Pictures, OrderFinishScene.Name);
-        SceneChain.Add(OrderFinishScene.Name, () => OrderFinishScene.Pictures, OrderTakingScene.Name, SelectionScene.Name);
+        Shell(OrderFinishScene.Name, () => OrderFinishScene.Pictures, OrderTakingScene.Name, SelectionScene.Name);
     }
+
+    // An ad (the strip, the rectangle, a full-window break) can open over any scene after the logo, so what it shows
+    // is in every such entry: painted and on the GPU before it is asked for, not drawn on the frame it opens.
+    private static void Shell(string scene, Func<IEnumerable<string>> pictures, params string[] next) =>
+        SceneChain.Add(scene, () => pictures().Concat(DesktopAdView.Pictures), next);
+
+    private static void Shell(string scene, Func<IEnumerable<string>> pictures, Func<IEnumerable<string>> next) =>
+        SceneChain.Add(scene, () => pictures().Concat(DesktopAdView.Pictures), next);
 
     // A station scene opens with the kit's pieces (home and recipe buttons, hint hands, next button) as well as
     // its own pictures, so its entry holds both: the chain paints and uploads them before the scene opens.
     private static void Station(string scene, Func<IEnumerable<string>> pictures, params string[] next) =>
-        SceneChain.Add(scene, () => pictures().Concat(StationKit.Pictures), next);
+        Shell(scene, () => pictures().Concat(StationKit.Pictures), next);
 
     // The donut family's scenes stand in the kitchen their opening puts behind them.
     private static void DonutStation(string scene, Func<IEnumerable<string>> pictures, params string[] next) =>

@@ -9,7 +9,8 @@ namespace SprinkleStreet.Desktop;
 /// Each picture keeps its own mip levels: level k of a page holds level k of every picture on it, placed at the
 /// picture's spot scaled by 2^k, with a border repeating its edge texels, so filtering reads what the picture's own
 /// texture would give (edges clamp the same way) and no neighbour bleeds in. Pages keep <see cref="Levels"/> levels:
-/// pictures are painted near the size they are drawn, so they are rarely drawn smaller than an eighth.
+/// pictures are painted near the size they are drawn, so they are rarely drawn smaller than an eighth. Pictures
+/// without levels go on pages of one level, with a border of two texels.
 /// </summary>
 internal sealed unsafe class PictureAtlas : IDisposable
 {
@@ -24,6 +25,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
     // half texels out.
     private const int Border = 2 << (Levels - 1);
     private const int Align = 1 << (Levels - 1);
+    private const int PlainBorder = 2;
     private const int GlTexture2D = 0x0DE1;
     private const int GlTextureBaseLevel = 0x813C;
     private const int GlTextureMaxLevel = 0x813D;
@@ -56,19 +58,27 @@ internal sealed unsafe class PictureAtlas : IDisposable
 
     public int PageCount => _pages.Count;
 
+    public int PagesWithLevels => _pages.Count(p => p.Levels > 1);
+
+    /// <summary>What the pages hold on the GPU, every level counted.</summary>
+    public long Bytes => _pages.Sum(p => p.Bytes);
+
     /// <summary>
     /// Puts a picture on a page: <paramref name="mipChain"/> holds its premultiplied levels one after the other
-    /// (as <see cref="TextureCache.MipChain"/> makes them), at least <see cref="Levels"/> of them or down to 1 × 1.
+    /// (as <see cref="TextureCache.MipChain"/> makes them), at least <see cref="Levels"/> of them or down to 1 × 1;
+    /// with <paramref name="levels"/> 1, only the picture itself, for a page without levels.
     /// </summary>
-    public Placement Add(ReadOnlySpan<byte> mipChain, int width, int height)
+    public Placement Add(ReadOnlySpan<byte> mipChain, int width, int height, int levels = Levels)
     {
-        var slotW = AlignUp(width + (2 * Border));
-        var slotH = AlignUp(height + (2 * Border));
+        var kind = levels > 1 ? Levels : 1;
+        var border = kind > 1 ? Border : PlainBorder;
+        var slotW = AlignUp(width + (2 * border), kind);
+        var slotH = AlignUp(height + (2 * border), kind);
         Page? page = null;
         Slot slot = default;
         foreach (var p in _pages)
         {
-            if (p.TryTake(slotW, slotH, out slot))
+            if (p.Levels == kind && p.TryTake(slotW, slotH, out slot))
             {
                 page = p;
                 break;
@@ -77,16 +87,16 @@ internal sealed unsafe class PictureAtlas : IDisposable
 
         if (page is null)
         {
-            page = new Page(NewPageTexture());
+            page = new Page(NewPageTexture(kind), kind);
             _pages.Add(page);
             page.TryTake(slotW, slotH, out slot);
         }
 
-        Write(page.Texture.Id, mipChain, width, height, slot.X + Border, slot.Y + Border);
+        Write(page.Texture.Id, mipChain, width, height, slot.X + border, slot.Y + border, kind, border);
         page.Used++;
         return new Placement(page, slot, new TextureRegion(
             page.Texture.Id,
-            new System.Numerics.Vector2((slot.X + Border) / (float)PageSize, (slot.Y + Border) / (float)PageSize),
+            new System.Numerics.Vector2((slot.X + border) / (float)PageSize, (slot.Y + border) / (float)PageSize),
             new System.Numerics.Vector2(width / (float)PageSize, height / (float)PageSize),
             new System.Numerics.Vector2(PageSize, PageSize)));
     }
@@ -116,9 +126,14 @@ internal sealed unsafe class PictureAtlas : IDisposable
         _pages.Clear();
     }
 
-    private static int AlignUp(int v) => (v + Align - 1) / Align * Align;
+    // A picture's spot on a page with levels starts where every level halves it exactly.
+    private static int AlignUp(int v, int levels)
+    {
+        var align = levels > 1 ? Align : 1;
+        return (v + align - 1) / align * align;
+    }
 
-    private static RlTexture NewPageTexture()
+    private static RlTexture NewPageTexture(int levels)
     {
         // No pixels to start with: only what pictures write is ever read (their borders cover the filters' reach).
         var gpu = Raylib.LoadTextureFromImage(new Raylib_cs.Image
@@ -126,11 +141,17 @@ internal sealed unsafe class PictureAtlas : IDisposable
             Data = null,
             Width = PageSize,
             Height = PageSize,
-            Mipmaps = Levels,
+            Mipmaps = levels,
             Format = PixelFormat.UncompressedR8G8B8A8,
         });
-        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        if (levels == 1)
+        {
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            return gpu;
+        }
+
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Rlgl.EnableTexture(gpu.Id);
         s_gl!.TexParameteri(GlTexture2D, GlTextureBaseLevel, 0);
         s_gl.TexParameteri(GlTexture2D, GlTextureMaxLevel, Levels - 1);
@@ -141,15 +162,15 @@ internal sealed unsafe class PictureAtlas : IDisposable
     }
 
     /// <summary>Each level of the picture with its repeated-edge border, into the page's same level.</summary>
-    private static void Write(uint texture, ReadOnlySpan<byte> chain, int width, int height, int x, int y)
+    private static void Write(uint texture, ReadOnlySpan<byte> chain, int width, int height, int x, int y, int levels, int border)
     {
         Rlgl.EnableTexture(texture);
         var offset = 0;
         var w = width;
         var h = height;
-        for (var k = 0; k < Levels; k++)
+        for (var k = 0; k < levels; k++)
         {
-            var b = Border >> k;
+            var b = border >> k;
             var bw = w + (2 * b);
             var bh = h + (2 * b);
             var block = new byte[bw * bh * 4];
@@ -191,12 +212,28 @@ internal sealed unsafe class PictureAtlas : IDisposable
     internal readonly record struct Slot(int X, int Y, int Width, int Height);
 
     /// <summary>One page: shelves of slots, filled left to right; a freed slot is taken again by a picture it holds.</summary>
-    internal sealed class Page(RlTexture texture)
+    internal sealed class Page(RlTexture texture, int levels)
     {
         private readonly List<Shelf> _shelves = [];
         private int _top;
 
         public RlTexture Texture { get; } = texture;
+
+        public int Levels { get; } = levels;
+
+        public long Bytes
+        {
+            get
+            {
+                var bytes = 0L;
+                for (var k = 0; k < Levels; k++)
+                {
+                    bytes += (long)(PageSize >> k) * (PageSize >> k) * 4;
+                }
+
+                return bytes;
+            }
+        }
 
         public int Used { get; set; }
 

@@ -99,7 +99,7 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>Draws one frame of the runtime's scenes into the target, or into the window when there is none.</summary>
     public void Render(EngineRuntime runtime, SceneSnapshot snapshot)
     {
-        WarmMasksWhenDue();
+        WarmUpWhenDue();
         var design = runtime.ScreenSize.X > 0 && runtime.ScreenSize.Y > 0 ? runtime.ScreenSize : new Vector2(Width, Height);
         var pixelsPerDesignPixel = Height / design.Y;
         _time = (float)runtime.Clock.Time;

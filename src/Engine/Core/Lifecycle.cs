@@ -47,6 +47,28 @@ internal sealed class Lifecycle(EngineRuntime runtime)
         _pendingWake.Clear();
     }
 
+    /// <summary>
+    /// Takes the components a build made that wait to wake (a scene built ahead keeps them asleep until it opens);
+    /// call inside the build's construction, before it ends.
+    /// </summary>
+    public List<Component> TakePendingWakes()
+    {
+        var taken = new List<Component>(_pendingWake);
+        _pendingWake.Clear();
+        return taken;
+    }
+
+    /// <summary>Puts components back to wake when the current construction ends, as if it had made them.</summary>
+    public void QueueWakes(List<Component> components)
+    {
+        if (!Constructing)
+        {
+            throw new InvalidOperationException("components are queued to wake only inside a construction");
+        }
+
+        _pendingWake.AddRange(components);
+    }
+
     public void ComponentAdded(Component c)
     {
         if (Constructing)

@@ -10,6 +10,12 @@ public sealed class SceneSystem
     private readonly List<SceneDefinition> _definitions = [];
     private readonly List<SceneLoadOperation> _pending = [];
     private Scene? _building;
+    private BuiltAhead? _ahead;
+    private List<GameObject>? _keptWhileAhead;
+
+    // A held load's scene is built ahead once the scene that asked for it has played this long (past its own
+    // opening frames), so letting the load in only switches to it.
+    private const int BuildAheadAfterFrames = 30;
 
     internal SceneSystem(EngineRuntime runtime)
     {
@@ -100,6 +106,13 @@ public sealed class SceneSystem
     internal void KeepAcrossLoads(GameObject go)
     {
         var root = go.Transform.Root.GameObject;
+        if (_keptWhileAhead is not null && root.OwnScene == _building)
+        {
+            // Kept objects are drawn and found at once: one a scene built ahead keeps joins them when it opens.
+            _keptWhileAhead.Add(root);
+            return;
+        }
+
         if (root.OwnScene == Persistent)
         {
             return;
@@ -147,6 +160,15 @@ public sealed class SceneSystem
     /// </summary>
     public Func<string, bool>? ActivationGate { get; set; }
 
+    /// <summary>
+    /// Asked before the scene of a load that waits to be let in (<see cref="SceneLoadOperation.AllowSceneActivation"/>
+    /// false) is built ahead: false waits. A window sets it so building never paints on the spot; null builds.
+    /// </summary>
+    public Func<string, bool>? BuildAheadGate { get; set; }
+
+    /// <summary>The scene built ahead and waiting to open, or null.</summary>
+    public string? BuiltAheadScene => _ahead?.Scene.Name;
+
     /// <summary>The scene whose opening the gate holds right now, or null.</summary>
     public string? HeldScene { get; private set; }
 
@@ -156,6 +178,12 @@ public sealed class SceneSystem
     /// <summary>Drops loads still waiting to be activated (a scene loaded at once supersedes them).</summary>
     internal void CancelPendingLoads()
     {
+        if (_ahead is { } ahead)
+        {
+            _ahead = null;
+            Discard(ahead.Scene, ahead.Kept);
+        }
+
         _pending.Clear();
         HeldScene = null;
         HeldFrames = 0;
@@ -182,6 +210,7 @@ public sealed class SceneSystem
         var ready = _pending.Find(op => op.Progress >= 0.9f && op.AllowSceneActivation);
         if (ready is null)
         {
+            BuildAheadWhenDue(frame);
             return;
         }
 
@@ -199,7 +228,80 @@ public sealed class SceneSystem
         ready.Complete();
     }
 
-    /// <summary>Replaces the active scene with a fresh copy of the named one, now.</summary>
+    /// <summary>
+    /// Builds the scene of a load that waits to be let in, as a background load does: its objects are made now,
+    /// asleep (no Awake, no OnEnable, their tweens waiting), and wake when the load is let in.
+    /// </summary>
+    private void BuildAheadWhenDue(int frame)
+    {
+        if (_ahead is not null)
+        {
+            return;
+        }
+
+        SceneLoadOperation? held = null;
+        foreach (var op in _pending)
+        {
+            if (op.Progress >= 0.9f && !op.AllowSceneActivation && frame - op.RequestedFrame >= BuildAheadAfterFrames)
+            {
+                held = op;
+                break;
+            }
+        }
+
+        if (held is null || (BuildAheadGate is { } gate && !gate(held.SceneName)) || Lookup(held.SceneName) is not { } def)
+        {
+            return;
+        }
+
+        var scene = new Scene(def.Name, def.BuildIndex);
+        _building = scene;
+        _keptWhileAhead = [];
+        _runtime.Tweens.BeginHolding();
+        var construction = _runtime.BeginConstruction();
+        List<Component> wakes = [];
+        var built = false;
+        try
+        {
+            def.Build(scene);
+            built = true;
+        }
+        catch (Exception ex)
+        {
+            _runtime.ReportException(ex, $"building scene {def.Name} ahead");
+        }
+        finally
+        {
+            _building = null;
+            wakes = _runtime.Lifecycle.TakePendingWakes();
+            construction.Dispose();
+        }
+
+        var tweens = _runtime.Tweens.EndHolding();
+        var kept = _keptWhileAhead;
+        _keptWhileAhead = null;
+        if (built)
+        {
+            _ahead = new BuiltAhead(scene, wakes, tweens, kept);
+        }
+        else
+        {
+            // It is built again when it opens, as without building ahead.
+            Discard(scene, kept);
+        }
+    }
+
+    private void Discard(Scene scene, List<GameObject> kept)
+    {
+        foreach (var root in scene.RootObjects.ToArray().Concat(kept))
+        {
+            _runtime.DestroyNow(root);
+        }
+
+        scene.IsLoaded = false;
+    }
+
+    /// <summary>Replaces the active scene with a fresh copy of the named one (or the one built ahead for it), now.</summary>
     internal void Activate(string name)
     {
         var def = Lookup(name) ?? throw new InvalidOperationException($"no scene {name}");
@@ -211,30 +313,59 @@ public sealed class SceneSystem
         }
 
         previous.IsLoaded = false;
-        var scene = new Scene(def.Name, def.BuildIndex);
-        Active = scene;
-        _building = scene;
-        try
+        var ahead = _ahead;
+        _ahead = null;
+        Scene scene;
+        if (ahead is not null && ahead.Scene.Name == name)
         {
+            scene = ahead.Scene;
+            Active = scene;
+            foreach (var root in ahead.Kept)
+            {
+                KeepAcrossLoads(root);
+            }
+
+            _runtime.Tweens.Release(ahead.Tweens);
             using (_runtime.BeginConstruction())
             {
-                def.Build(scene);
-                _building = null;
+                _runtime.Lifecycle.QueueWakes(ahead.Wakes);
             }
         }
-        catch (Exception ex)
+        else
         {
-            _runtime.ReportException(ex, $"building scene {name}");
-        }
-        finally
-        {
-            _building = null;
+            if (ahead is not null)
+            {
+                Discard(ahead.Scene, ahead.Kept);
+            }
+
+            scene = new Scene(def.Name, def.BuildIndex);
+            Active = scene;
+            _building = scene;
+            try
+            {
+                using (_runtime.BeginConstruction())
+                {
+                    def.Build(scene);
+                    _building = null;
+                }
+            }
+            catch (Exception ex)
+            {
+                _runtime.ReportException(ex, $"building scene {name}");
+            }
+            finally
+            {
+                _building = null;
+            }
         }
 
         HierarchyChanged();
         Log.Info($"scene: {scene.Name}");
         ActiveSceneChanged?.Invoke(previous, scene);
     }
+
+    /// <summary>A scene built ahead: its objects, those that wait to wake, their tweens and what it keeps across loads.</summary>
+    private sealed record BuiltAhead(Scene Scene, List<Component> Wakes, List<Tween> Tweens, List<GameObject> Kept);
 
     internal IEnumerable<Scene> LoadedScenes()
     {
@@ -250,7 +381,7 @@ public sealed class SceneSystem
         var slash = name.IndexOf('/', StringComparison.Ordinal);
         if (slash >= 0)
         {
-            return FindPath(Active, name, slash, includeInactive) ?? FindPath(Persistent, name, slash, includeInactive);
+            return FindPath(ActiveOrBuilding, name, slash, includeInactive) ?? FindPath(Persistent, name, slash, includeInactive);
         }
 
         var byName = new NameMatch(name);
@@ -308,7 +439,7 @@ public sealed class SceneSystem
     // and controllers look things up every frame, and a look-up that finds one thing allocates nothing.
     private bool Walk<TMatch>(ref TMatch match, bool includeInactive)
         where TMatch : struct, IObjectMatch =>
-        WalkScene(Active, ref match, includeInactive) || WalkScene(Persistent, ref match, includeInactive);
+        WalkScene(ActiveOrBuilding, ref match, includeInactive) || WalkScene(Persistent, ref match, includeInactive);
 
     private static bool WalkScene<TMatch>(Scene scene, ref TMatch match, bool includeInactive)
         where TMatch : struct, IObjectMatch

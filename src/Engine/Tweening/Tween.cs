@@ -78,6 +78,9 @@ public abstract class Tween
     /// <summary>Frame in which the tween was made or restarted: it does not advance in that frame.</summary>
     internal int HoldFrame { get; private set; }
 
+    /// <summary>Does not advance in the current frame (a tween that starts now).</summary>
+    internal void HoldThisFrame() => HoldFrame = _system.Runtime.Clock.FrameCount;
+
     internal bool InSystem { get; set; }
 
     internal bool IsFinished => _killed || _complete || TargetGone;

@@ -24,10 +24,40 @@ internal sealed class TweenSystem(EngineRuntime runtime)
         }
     }
 
+    // Tweens made while a scene is built ahead: they start when it opens, as if made then.
+    private List<Tween>? _held;
+
     public void Add(Tween tween)
     {
-        _tweens.Add(tween);
         tween.InSystem = true;
+        if (_held is not null)
+        {
+            _held.Add(tween);
+            return;
+        }
+
+        _tweens.Add(tween);
+    }
+
+    /// <summary>From now on new tweens wait in a list of their own (a scene being built ahead).</summary>
+    public void BeginHolding() => _held = [];
+
+    /// <summary>Ends <see cref="BeginHolding"/>; gives the tweens made meanwhile.</summary>
+    public List<Tween> EndHolding()
+    {
+        var held = _held ?? [];
+        _held = null;
+        return held;
+    }
+
+    /// <summary>Lets held tweens run from the next frame on, as if made in this one.</summary>
+    public void Release(List<Tween> held)
+    {
+        foreach (var t in held)
+        {
+            t.HoldThisFrame();
+            _tweens.Add(t);
+        }
     }
 
     public void Step()

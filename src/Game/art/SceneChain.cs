@@ -95,6 +95,12 @@ public static class SceneChain
         return false;
     }
 
+    /// <summary>
+    /// Whether <paramref name="scene"/> may be built ahead of its opening now: where a window draws, once its
+    /// pictures are painted (building would otherwise paint them on the spot); without one, at once.
+    /// </summary>
+    public static bool IsReadyToBuild(string scene) => !PaintsAhead || IsReady(scene);
+
     private static (Func<IEnumerable<string>> Pictures, Func<IEnumerable<string>> Next)? Row(string scene)
     {
         lock (s_gate)

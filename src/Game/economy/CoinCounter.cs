@@ -11,6 +11,9 @@ public static class CoinCounter
 
     public const string PlusName = "Coin_Plus_Btn";
 
+    /// <summary>The counter's own pictures (the coin video offer lists its own).</summary>
+    public static IReadOnlyList<string> Pictures { get; } = ["pill_yellow", "coin", "button_plus"];
+
     /// <summary>
     /// Builds the counter at <paramref name="position"/> (canvas units) with a "+" that opens the coin video offer,
     /// and, when none is given, the offer itself on <paramref name="offerCanvas"/> (or <paramref name="canvas"/>).

@@ -68,6 +68,50 @@ public sealed class SharedPagesTests(WindowFixture window)
         Assert.True(worst <= 2.5f / 255f, $"the pixel at {where} differs by {worst * 255f:0} of 255");
     }
 
+    [DisplayFact]
+    public void Pictures_drawn_at_their_size_or_larger_look_the_same_uploaded_without_mip_levels()
+    {
+        var levels = window.Shoot(BuildBusySceneOnABackground, frames: 3);
+        // The background is a texture of its own, the enlarged picture sits on a shared page without levels.
+        window.Invoke(w => w.Renderer.Textures.NeedsLevels = t => t.Name is not ("back" or "big"));
+        RgbaImage one;
+        try
+        {
+            one = window.Shoot(BuildBusySceneOnABackground, frames: 3);
+            Assert.True(window.Invoke(_ => TextureCache.LivePages.Plain) > 0, "no picture went on a page without levels, so that was not compared");
+        }
+        finally
+        {
+            window.Invoke(w => w.Renderer.Textures.NeedsLevels = null);
+        }
+
+        var (worst, where) = WorstDifference(levels, one);
+        Assert.True(worst <= 2.5f / 255f, $"the pixel at {where} differs by {worst * 255f:0} of 255");
+    }
+
+    [DisplayFact]
+    public void A_frame_that_warms_the_drivers_code_up_looks_the_same_as_one_that_does_not()
+    {
+        // Each frame of the warm-up draws one combination before the frame itself: the interface's plain colour,
+        // pictures through the masked shader, a stamp into the mask the busy scene's masked sprites read, the
+        // waiting veil's blending.
+        foreach (var step in new[] { 1, 2, 6, 11 })
+        {
+            window.Invoke(w =>
+            {
+                w.Renderer.RestartWarmup(every: 1);
+                return true;
+            });
+            var warming = window.Shoot(BuildBusyScene, frames: step);
+            window.Shoot(BuildBusyScene, frames: 12);
+            Assert.True(window.Invoke(w => w.Renderer.WarmedUp), "the warm-up did not end");
+            var plain = window.Shoot(BuildBusyScene, frames: step);
+            var (worst, where) = WorstDifference(plain, warming);
+            // Filters follow what the frame before drew, so the last bit may round differently; a mark would be far more.
+            Assert.True(worst <= 2.5f / 255f, $"warm-up step {step}: the pixel at {where} differs by {worst * 255f:0} of 255");
+        }
+    }
+
     /// <summary>The busy scene over a big striped picture drawn at its own size and one drawn twice as big.</summary>
     private static void BuildBusySceneOnABackground(Scene scene)
     {

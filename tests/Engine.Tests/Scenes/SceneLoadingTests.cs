@@ -91,3 +91,136 @@ public class SceneLoadingTests
         Assert.Equal(2, SceneManager.SceneCountInBuildSettings);
     }
 }
+
+/// <summary>
+/// A load held back from activating has its scene built while the old one plays on, so letting it in only
+/// switches to it: what the scene's components and tweens see must be as if it had been built on opening.
+/// </summary>
+public class SceneBuiltAheadTests
+{
+    private sealed class Noting : Component
+    {
+        public static readonly List<string> Calls = [];
+
+        protected internal override void Awake() => Calls.Add($"{GameObject.Name}.Awake in {SceneManager.GetActiveScene().Name}");
+
+        protected internal override void OnEnable() => Calls.Add($"{GameObject.Name}.OnEnable");
+
+        protected internal override void Start() => Calls.Add($"{GameObject.Name}.Start");
+    }
+
+    private static EngineHost Scenes(List<string> built) => FixtureGame.Boot(
+        ("First", _ => { new GameObject("a"); }),
+        ("Second", _ =>
+        {
+            built.Add("Second");
+            var parent = new GameObject("p");
+            parent.AddComponent<Noting>();
+            var child = new GameObject("c", parent.Transform);
+            child.AddComponent<Noting>();
+            var off = new GameObject("off", parent.Transform);
+            off.AddComponent<Noting>();
+            off.SetActive(false);
+            // Found while the scene is built, as when it is built on opening.
+            Assert.Same(child, GameObject.Find("c"));
+            parent.Transform.TweenLocalMoveX(10f, 1f);
+            new GameObject("kept").AddComponent<Noting>();
+            EngineObject.DontDestroyOnLoad(GameObject.Find("kept")!);
+        }),
+        ("Third", _ => { new GameObject("t"); }));
+
+    [Fact]
+    public void A_held_load_is_built_ahead_asleep_and_wakes_on_opening_as_if_built_then()
+    {
+        var built = new List<string>();
+        using var host = Scenes(built);
+        Noting.Calls.Clear();
+        var op = SceneManager.LoadSceneAsync("Second")!;
+        op.AllowSceneActivation = false;
+        host.Step(40);
+
+        Assert.Equal(["Second"], built);
+        Assert.Equal("Second", host.Runtime.Scenes.BuiltAheadScene);
+        Assert.Equal("First", host.ActiveScene);
+        Assert.Empty(Noting.Calls);
+        Assert.Null(host.Find("p"));
+        Assert.Null(host.Find("kept"));
+        Assert.NotNull(host.Find("a"));
+
+        op.AllowSceneActivation = true;
+        var ahead = Opening(host);
+        Assert.Equal(["Second"], built);
+        Assert.Null(host.Find("a"));
+
+        // The same scene built on opening: the same calls in the same order, the tween as far along.
+        var again = new List<string>();
+        using var plain = Scenes(again);
+        Noting.Calls.Clear();
+        SceneManager.LoadSceneAsync("Second");
+        var onOpening = Opening(plain);
+        Assert.Equal(onOpening.Calls, ahead.Calls);
+        Assert.Equal(onOpening.Moves, ahead.Moves);
+        Assert.Equal(["p.Awake in Second", "p.OnEnable", "c.Awake in Second", "c.OnEnable", "kept.Awake in Second", "kept.OnEnable", "p.Start", "c.Start", "kept.Start"], ahead.Calls);
+
+        host.LoadScene("Third");
+        Assert.NotNull(host.Find("kept"));
+    }
+
+    /// <summary>Plays up to the opening and 30 frames on: the calls made and where the tween had moved, each frame.</summary>
+    private static (List<string> Calls, string Moves) Opening(EngineHost host)
+    {
+        var moves = new List<float>();
+        for (var i = 0; i < 32; i++)
+        {
+            host.Step();
+            if (host.Find("p") is { } p)
+            {
+                moves.Add(p.Transform.LocalPosition.X);
+            }
+        }
+
+        Assert.Equal("Second", host.ActiveScene);
+        return ([.. Noting.Calls], string.Join(" ", moves.Select(x => x.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture))));
+    }
+
+    [Fact]
+    public void A_scene_built_ahead_is_let_go_when_another_opens_instead_and_built_afresh_later()
+    {
+        var built = new List<string>();
+        using var host = Scenes(built);
+        Noting.Calls.Clear();
+        SceneManager.LoadSceneAsync("Second")!.AllowSceneActivation = false;
+        host.Step(40);
+        Assert.Equal("Second", host.Runtime.Scenes.BuiltAheadScene);
+
+        host.LoadScene("Third");
+        Assert.Null(host.Runtime.Scenes.BuiltAheadScene);
+        Assert.Empty(Noting.Calls);
+        Assert.Null(host.Find("kept"));
+
+        host.LoadScene("Second");
+        Assert.Equal(["Second", "Second"], built);
+        Assert.Single(Noting.Calls, c => c == "p.Awake in Second");
+    }
+
+    [Fact]
+    public void A_gate_that_says_not_yet_keeps_the_scene_from_being_built_ahead()
+    {
+        var built = new List<string>();
+        using var host = Scenes(built);
+        var ready = false;
+        host.Runtime.Scenes.BuildAheadGate = _ => ready;
+        var op = SceneManager.LoadSceneAsync("Second")!;
+        op.AllowSceneActivation = false;
+        host.Step(40);
+        Assert.Empty(built);
+
+        ready = true;
+        host.Step();
+        Assert.Equal(["Second"], built);
+        op.AllowSceneActivation = true;
+        host.Step();
+        Assert.Equal("Second", host.ActiveScene);
+        Assert.Equal(["Second"], built);
+    }
+}

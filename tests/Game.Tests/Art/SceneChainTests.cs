@@ -33,18 +33,12 @@ public class SceneChainTests
         }
     }
 
-    // The scenes a child meets on the way to an order or after it; their pictures are the shell's business.
-    private static readonly string[] s_shellScenes =
-    [
-        SceneCatalog.First, LoadingScene.Name, MainPageScene.Name, PromoLoadingScene.Name, SelectionScene.Name, DressUpScene.Name, OrderFinishScene.Name, AdTestScene.Name,
-    ];
-
     [Fact]
-    public void Every_picture_an_order_scene_shows_as_it_opens_is_in_its_chain_entry()
+    public void Every_picture_a_scene_shows_as_it_opens_is_in_its_chain_entry()
     {
         // What the chain does not list is painted and uploaded on the frame the scene opens: a freeze.
         using var host = GameHost.CreateTemporary();
-        var scenes = host.Runtime.Scenes.Definitions.Select(d => d.Name).Except(s_shellScenes).ToList();
+        var scenes = host.Runtime.Scenes.Definitions.Select(d => d.Name).Where(n => n != AdTestScene.Name).ToList();
         var missing = new List<string>();
         foreach (var scene in scenes)
         {

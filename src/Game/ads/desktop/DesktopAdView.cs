@@ -13,6 +13,18 @@ public sealed class DesktopAdView : Component
 {
     public const string CloseButtonName = "Ad_Close";
 
+    /// <summary>Every picture an ad of any format may show, the maker's games among them.</summary>
+    public static IEnumerable<string> Pictures
+    {
+        get
+        {
+            AdPictures.EnsureRegistered();
+            return s_pictures.Concat(AdPromo.All.Select(p => p.Picture));
+        }
+    }
+
+    private static readonly string[] s_pictures = ["ad_card", "ad_strip", "ad_tag", "badge_circle", "button_close", "coin", "progress_fill", "progress_frame", "progress_shine"];
+
     private static readonly Vector4 CardBorder = new(40, 40, 40, 40);
     private static readonly Vector4 StripBorder = new(48, 0, 48, 0);
     private static readonly Color Ink = Color.FromHex("#5A3A2E");

@@ -46,7 +46,8 @@ public static class OrderFinishScene
                     "pill_orange", "pill_green", "pill_pink", "pill_purple", "button_play", "button_home", "button_close",
                     "panel_popup", "star_filled", "star_empty", "logo_glow", "sparkle", "chef_head", "chef_cap_2", "dressup_gift",
                     "loading_cupcake", "progress_frame", "progress_fill", PickGlow.Picture,
-                ]);
+                ])
+                .Concat(CoinCounter.Pictures);
         }
     }
 

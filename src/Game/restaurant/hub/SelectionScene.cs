@@ -44,7 +44,7 @@ public static class SelectionScene
             "hub_backdrop", "hub_dress_button", "lock", "hint_hand", "arrow_straight", "soon_clock", "panel_popup", "pill_green", "button_close",
             "button_home", "menu_cupcake_pink", "button_play", "coin", "star_filled", "button_calendar", "menu_trophy_button", "gift_box", "badge_circle",
             "panel_small", "tick", "sparkle", "reward_van", "medal_bronze", "medal_silver", "medal_gold", "progress_frame", "progress_fill",
-        ]).Concat(UnlockPopups.Pictures).Concat(HubStreet.Pictures);
+        ]).Concat(UnlockPopups.Pictures).Concat(HubStreet.Pictures).Concat(CoinCounter.Pictures);
 
     public static void Build(Scene scene)
     {
