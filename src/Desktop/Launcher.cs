@@ -188,6 +188,7 @@ public static class Launcher
                 FixedDeltaTime = options.FixedDeltaTime,
                 MaxFrames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
+                ScreenshotEvery = options.ScreenshotEvery,
                 BeforeTick = robot is null ? null : runtime => Drive(robot, runtime),
                 AfterFrame = hooks.AfterFrame,
                 FrameTimed = hooks.FrameTimed,

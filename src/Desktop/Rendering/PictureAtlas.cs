@@ -168,6 +168,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
         s_gl!.TexParameteri(GlTexture2D, GlTextureBaseLevel, 0);
         s_gl.TexParameteri(GlTexture2D, GlTextureMaxLevel, Levels - 1);
         Rlgl.DisableTexture();
+        DriverCopies.Gather(gpu);
         Quads.AddMipmapped(gpu.Id);
         return gpu;
     }

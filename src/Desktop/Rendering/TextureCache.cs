@@ -488,6 +488,11 @@ internal sealed class TextureCache : IDisposable
         var gpu = Raylib.LoadTextureFromImage(img);
         Raylib.SetTextureFilter(gpu, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        if (levels > 1)
+        {
+            DriverCopies.Gather(gpu);
+        }
+
         return gpu;
     }
 
