@@ -163,6 +163,7 @@ public static class Launcher
 
         using (window)
         {
+            window.Renderer.Textures.NeedsLevels = GameScenePictures.NeedsLevels;
             if (options.Scene is null)
             {
                 // The logo's pictures, painting since the start, are made ready for the GPU on workers and uploaded
@@ -187,6 +188,7 @@ public static class Launcher
                 FixedDeltaTime = options.FixedDeltaTime,
                 MaxFrames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
+                ScreenshotEvery = options.ScreenshotEvery,
                 BeforeTick = robot is null ? null : runtime => Drive(robot, runtime),
                 AfterFrame = hooks.AfterFrame,
                 FrameTimed = hooks.FrameTimed,

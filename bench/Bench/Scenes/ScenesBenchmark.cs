@@ -13,13 +13,16 @@ namespace SprinkleStreet.Bench;
 /// food and run. Per scene: frames, p50, p99 and max frame time; the worst frame at a scene change; the peak
 /// resident memory. With several runs every figure is the median over the runs.
 /// With --memory, also where the memory was as each scene opened (first run); with --phases, where each scene's
-/// frames spent their time and how often the collector ran (first run).
+/// frames spent their time and how often the collector ran (first run). With --drawn-smaller FILE, one run of each
+/// food (or of --food) also notes the pictures drawn well below their size for long and writes them, with their
+/// siblings, to FILE (the list of pictures that get mip levels).
 /// With --allocations, what set off the collector's collections and what was allocated, by type (first run).
-/// Usage: scenes [--runs N] [--food ITEM] [--memory] [--phases] [--allocations]
+/// Usage: scenes [--runs N] [--food ITEM] [--memory] [--phases] [--allocations] [--drawn-smaller FILE]
 /// </summary>
 public static class ScenesBenchmark
 {
     private const string ChildFlag = "--play";
+    private const string SmallerFlag = "--drawn-smaller";
 
     public static int Run(string[] args)
     {
@@ -33,8 +36,11 @@ public static class ScenesBenchmark
         var play = Option(args, ChildFlag);
         if (play is not null)
         {
-            return Play(play, args.Contains("--allocations"));
+            return Play(play, args.Contains("--allocations"), args.Contains(SmallerFlag));
         }
+
+        var smallerFile = Option(args, SmallerFlag);
+        HashSet<string> drawnSmaller = new(StringComparer.Ordinal);
 
         var runs = int.TryParse(Option(args, "--runs"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var r) && r > 0 ? r : 3;
         var foods = Option(args, "--food") is { } one ? [one] : StationRobots.Items;
@@ -48,7 +54,7 @@ public static class ScenesBenchmark
             for (var i = 0; i < runs; i++)
             {
                 string[] child = i == 0 && args.Contains("--allocations") ? ["scenes", ChildFlag, food, "--allocations"] : ["scenes", ChildFlag, food];
-                var (code, lines) = Machine.RunSelf(child);
+                var (code, lines) = Machine.RunSelf(smallerFile is null || i > 0 ? child : [.. child, SmallerFlag]);
                 if (code != 0)
                 {
                     Console.Error.WriteLine($"scenes: the {food} playthrough failed (exit {code})");
@@ -56,9 +62,10 @@ public static class ScenesBenchmark
                 }
 
                 results.Add(PlayResult.Parse(lines));
+                drawnSmaller.UnionWith(lines.Where(l => l.StartsWith("smaller\t", StringComparison.Ordinal)).Select(l => l["smaller\t".Length..]));
                 if (i == 0 && args.Contains("--memory"))
                 {
-                    memory = lines.Where(l => l.StartsWith("mem\t", StringComparison.Ordinal) || l.StartsWith("peak\t", StringComparison.Ordinal) || l.StartsWith("pic\t", StringComparison.Ordinal)).ToList();
+                    memory = lines.Where(l => l.StartsWith("mem\t", StringComparison.Ordinal) || l.StartsWith("peak\t", StringComparison.Ordinal) || l.StartsWith("pic\t", StringComparison.Ordinal) || l.StartsWith("pages\t", StringComparison.Ordinal)).ToList();
                 }
 
                 if (i == 0 && args.Contains("--allocations"))
@@ -76,6 +83,17 @@ public static class ScenesBenchmark
             ReportMemory(food, memory);
             ReportPhases(food, phases);
             ReportAllocations(food, allocations);
+        }
+
+        if (smallerFile is not null)
+        {
+            var listed = DrawScaleRecorder.WithSiblings(drawnSmaller).ToList();
+            File.WriteAllLines(smallerFile, [
+                "# The built-in pictures a window draws well below their painted size for more than a moment: these go up",
+                "# with mip levels. Measured by `scenes --drawn-smaller FILE` (every food played in a window); a picture",
+                "# that is drawn smaller for long and is not listed gets its levels while it is drawn.",
+                .. listed]);
+            Console.WriteLine($"scenes: {drawnSmaller.Count} pictures drawn smaller for long, {listed.Count} with their siblings, written to {smallerFile}");
         }
 
         Console.WriteLine($"scenes: machine {Machine.Load()} at the end");
@@ -120,10 +138,15 @@ public static class ScenesBenchmark
             Console.WriteLine($"  {label,-22} {f[2],5} {f[3],6} {f[4],6} {f[5],9} {f[6],4} / {f[7],3} {f[8],4} / {f[9],3} {f[10],6} {f[11],6} {f[12],7} {f[13],7}");
         }
 
-        var pictures = rows.Select(r => r.Split('\t')).Where(f => f is ["pic", _, _, _]).Select(f => $"{f[1]} {f[2]} {f[3]}").ToList();
+        var pictures = rows.Select(r => r.Split('\t')).Where(f => f is ["pic", _, _, _, _, _]).Select(f => $"{f[1]} {f[2]} {f[3]}").Take(12).ToList();
         if (pictures.Count > 0)
         {
             Console.WriteLine($"scenes: {food}, the biggest pictures on the GPU at the peak (size, MB with mip levels; shared pages apart): {string.Join(", ", pictures)}");
+        }
+
+        if (rows.Select(r => r.Split('\t')).FirstOrDefault(f => f is ["pages", _, _, _, _]) is { } pages)
+        {
+            Console.WriteLine($"scenes: {food}, shared pages on the GPU at the peak: {pages[1]} with mip levels, {pages[2]} without, {pages[3]} MB, {pages[4]}% of them taken by pictures");
         }
     }
 
@@ -160,9 +183,11 @@ public static class ScenesBenchmark
     }
 
     /// <summary>One playthrough in this process: the game's own launch with a watch on every frame.</summary>
-    private static int Play(string food, bool allocations)
+    private static int Play(string food, bool allocations, bool recordDrawScale)
     {
         using var watch = allocations ? new AllocationWatch() : null;
+        var recorder = recordDrawScale ? new DrawScaleRecorder() : null;
+        recorder?.Start();
         var dataDir = Directory.CreateTempSubdirectory("sprinkle-bench-scenes-").FullName;
         var frames = new List<(string Scene, double Ms)>();
         var parts = new List<(FramePhases Phases, int Gen0, int Gen1, int Gen2, double Paused, long Allocated, long Main)>();
@@ -183,12 +208,13 @@ public static class ScenesBenchmark
             {
                 var now = clock.Elapsed.TotalMilliseconds;
                 var name = runtime.Scenes.Active.Name;
+                recorder?.EndFrame();
                 if (Machine.PeakRssMegabytes() is var hwm && hwm > peak + 4)
                 {
                     // Where the memory was when the peak last rose.
                     peak = hwm;
                     atPeak = MemoryRow("peak", name);
-                    peakPictures = [.. TextureCache.LiveByPicture().Take(12).Select(p => string.Create(CultureInfo.InvariantCulture, $"pic\t{p.Name}\t{p.Width}x{p.Height}\t{p.Bytes / 1048576.0:0.0}"))];
+                    peakPictures = [.. TextureCache.LiveByPicture().Select(p => string.Create(CultureInfo.InvariantCulture, $"pic\t{p.Name}\t{p.Width}x{p.Height}\t{p.Bytes / 1048576.0:0.0}\t{p.Levels}\t{(p.OnPage ? "page" : "own")}")), string.Create(CultureInfo.InvariantCulture, $"pages\t{TextureCache.LivePages.WithLevels}\t{TextureCache.LivePages.Plain}\t{TextureCache.LivePages.Bytes / 1048576.0:0.0}\t{TextureCache.LivePages.Filled * 100:0}")];
                 }
 
                 if (last >= 0)
@@ -248,6 +274,11 @@ public static class ScenesBenchmark
         foreach (var line in watch?.Lines() ?? [])
         {
             Console.WriteLine(line);
+        }
+
+        foreach (var picture in recorder?.DrawnSmaller() ?? [])
+        {
+            Console.WriteLine($"smaller\t{picture}");
         }
 
         memory.Add(atPeak);

@@ -20,6 +20,8 @@ public static class CommandLineParser
           --scene NAME           start in this scene instead of the first
           --seed N               seed every random draw
           --screenshot FILE      write a PNG of the window on the last frame
+          --screenshot-every N   with --screenshot: also every N frames, as FILE with the frame number
+                                 (shots.png -> shots-000600.png), to look through a whole play in one run
           --autoplay ITEM        play orders of ITEM (cake, milkshake, donut, cupcake, glazed-donut, cookies)
                                  from the hub through pointer input, like a player
           --orders N             with --autoplay: how many orders, then quit (0: stop at the hub)
@@ -60,6 +62,7 @@ public static class CommandLineParser
                     "--scene" => o with { Scene = Value() },
                     "--seed" => o with { Seed = AnyInt(arg, Value()) },
                     "--screenshot" => o with { ScreenshotPath = Value() },
+                    "--screenshot-every" => o with { ScreenshotEvery = Positive(arg, Value()) },
                     "--autoplay" => o with { AutoplayItem = OneOf(arg, Value(), AutoplayItems) },
                     "--orders" => o with { Orders = NonNegativeInt(arg, Value()) },
                     "--wrong" => o with { Wrong = OneOf(arg, Value(), ["main", "deco", "both"]) },
@@ -81,6 +84,12 @@ public static class CommandLineParser
             return false;
         }
 
+        if (o.ScreenshotEvery is not null && o.ScreenshotPath is null)
+        {
+            error = "--screenshot-every goes with --screenshot";
+            return false;
+        }
+
         if (o.Headless && o.ScreenshotPath is not null)
         {
             error = "--screenshot needs the window (leave out --headless)";
@@ -93,6 +102,11 @@ public static class CommandLineParser
 
     private static string NonEmpty(string option, string value, string what) =>
         !string.IsNullOrWhiteSpace(value) ? value : throw new OptionException($"{option} wants {what}, not an empty name");
+
+    private static int Positive(string option, string value) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new OptionException($"{option} wants a whole number of at least 1, not '{value}'");
 
     private static int NonNegativeInt(string option, string value) =>
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0

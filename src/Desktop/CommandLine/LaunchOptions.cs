@@ -17,6 +17,9 @@ public sealed record LaunchOptions
 
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>With a screenshot: also one every this many frames, numbered.</summary>
+    public int? ScreenshotEvery { get; init; }
+
     public string? AutoplayItem { get; init; }
 
     public int? Orders { get; init; }

@@ -9,7 +9,10 @@ namespace SprinkleStreet.Desktop;
 /// Each picture keeps its own mip levels: level k of a page holds level k of every picture on it, placed at the
 /// picture's spot scaled by 2^k, with a border repeating its edge texels, so filtering reads what the picture's own
 /// texture would give (edges clamp the same way) and no neighbour bleeds in. Pages keep <see cref="Levels"/> levels:
-/// pictures are painted near the size they are drawn, so they are rarely drawn smaller than an eighth.
+/// pictures are painted near the size they are drawn, so they are rarely drawn smaller than an eighth. Pictures
+/// without levels go on pages of one level, with a border of two texels. Pages are <see cref="PageSize"/> wide and
+/// grow in height as a kind needs more of them (a quarter, a half, then a whole square), so a few small pictures
+/// do not hold a whole square of texels.
 /// </summary>
 internal sealed unsafe class PictureAtlas : IDisposable
 {
@@ -24,6 +27,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
     // half texels out.
     private const int Border = 2 << (Levels - 1);
     private const int Align = 1 << (Levels - 1);
+    private const int PlainBorder = 2;
     private const int GlTexture2D = 0x0DE1;
     private const int GlTextureBaseLevel = 0x813C;
     private const int GlTextureMaxLevel = 0x813D;
@@ -56,19 +60,30 @@ internal sealed unsafe class PictureAtlas : IDisposable
 
     public int PageCount => _pages.Count;
 
+    public int PagesWithLevels => _pages.Count(p => p.Levels > 1);
+
+    /// <summary>How much of the pages' first level the pictures' spots take (0 to 1).</summary>
+    public double Filled => _pages.Count == 0 ? 0 : _pages.Sum(p => (double)p.TakenArea) / _pages.Sum(p => (double)PageSize * p.Height);
+
+    /// <summary>What the pages hold on the GPU, every level counted.</summary>
+    public long Bytes => _pages.Sum(p => p.Bytes);
+
     /// <summary>
     /// Puts a picture on a page: <paramref name="mipChain"/> holds its premultiplied levels one after the other
-    /// (as <see cref="TextureCache.MipChain"/> makes them), at least <see cref="Levels"/> of them or down to 1 × 1.
+    /// (as <see cref="TextureCache.MipChain"/> makes them), at least <see cref="Levels"/> of them or down to 1 × 1;
+    /// with <paramref name="levels"/> 1, only the picture itself, for a page without levels.
     /// </summary>
-    public Placement Add(ReadOnlySpan<byte> mipChain, int width, int height)
+    public Placement Add(ReadOnlySpan<byte> mipChain, int width, int height, int levels = Levels)
     {
-        var slotW = AlignUp(width + (2 * Border));
-        var slotH = AlignUp(height + (2 * Border));
+        var kind = levels > 1 ? Levels : 1;
+        var border = kind > 1 ? Border : PlainBorder;
+        var slotW = AlignUp(width + (2 * border), kind);
+        var slotH = AlignUp(height + (2 * border), kind);
         Page? page = null;
         Slot slot = default;
         foreach (var p in _pages)
         {
-            if (p.TryTake(slotW, slotH, out slot))
+            if (p.Levels == kind && p.TryTake(slotW, slotH, out slot))
             {
                 page = p;
                 break;
@@ -77,18 +92,25 @@ internal sealed unsafe class PictureAtlas : IDisposable
 
         if (page is null)
         {
-            page = new Page(NewPageTexture());
+            // The first page of a kind a quarter of a square, the next a half, then whole ones: tall enough for the picture.
+            var tall = Math.Min(PageSize, (PageSize / 4) << Math.Min(2, _pages.Count(p => p.Levels == kind)));
+            while (tall < slotH && tall < PageSize)
+            {
+                tall *= 2;
+            }
+
+            page = new Page(NewPageTexture(kind, tall), kind, tall);
             _pages.Add(page);
             page.TryTake(slotW, slotH, out slot);
         }
 
-        Write(page.Texture.Id, mipChain, width, height, slot.X + Border, slot.Y + Border);
+        Write(page.Texture.Id, mipChain, width, height, slot.X + border, slot.Y + border, kind, border);
         page.Used++;
         return new Placement(page, slot, new TextureRegion(
             page.Texture.Id,
-            new System.Numerics.Vector2((slot.X + Border) / (float)PageSize, (slot.Y + Border) / (float)PageSize),
-            new System.Numerics.Vector2(width / (float)PageSize, height / (float)PageSize),
-            new System.Numerics.Vector2(PageSize, PageSize)));
+            new System.Numerics.Vector2((slot.X + border) / (float)PageSize, (slot.Y + border) / (float)page.Height),
+            new System.Numerics.Vector2(width / (float)PageSize, height / (float)page.Height),
+            new System.Numerics.Vector2(PageSize, page.Height)));
     }
 
     /// <summary>Frees a picture's spot; a page nobody uses any more is let go.</summary>
@@ -116,39 +138,51 @@ internal sealed unsafe class PictureAtlas : IDisposable
         _pages.Clear();
     }
 
-    private static int AlignUp(int v) => (v + Align - 1) / Align * Align;
+    // A picture's spot on a page with levels starts where every level halves it exactly.
+    private static int AlignUp(int v, int levels)
+    {
+        var align = levels > 1 ? Align : 1;
+        return (v + align - 1) / align * align;
+    }
 
-    private static RlTexture NewPageTexture()
+    private static RlTexture NewPageTexture(int levels, int height)
     {
         // No pixels to start with: only what pictures write is ever read (their borders cover the filters' reach).
         var gpu = Raylib.LoadTextureFromImage(new Raylib_cs.Image
         {
             Data = null,
             Width = PageSize,
-            Height = PageSize,
-            Mipmaps = Levels,
+            Height = height,
+            Mipmaps = levels,
             Format = PixelFormat.UncompressedR8G8B8A8,
         });
-        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        if (levels == 1)
+        {
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            return gpu;
+        }
+
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Rlgl.EnableTexture(gpu.Id);
         s_gl!.TexParameteri(GlTexture2D, GlTextureBaseLevel, 0);
         s_gl.TexParameteri(GlTexture2D, GlTextureMaxLevel, Levels - 1);
         Rlgl.DisableTexture();
+        DriverCopies.Gather(gpu);
         Quads.AddMipmapped(gpu.Id);
         return gpu;
     }
 
     /// <summary>Each level of the picture with its repeated-edge border, into the page's same level.</summary>
-    private static void Write(uint texture, ReadOnlySpan<byte> chain, int width, int height, int x, int y)
+    private static void Write(uint texture, ReadOnlySpan<byte> chain, int width, int height, int x, int y, int levels, int border)
     {
         Rlgl.EnableTexture(texture);
         var offset = 0;
         var w = width;
         var h = height;
-        for (var k = 0; k < Levels; k++)
+        for (var k = 0; k < levels; k++)
         {
-            var b = Border >> k;
+            var b = border >> k;
             var bw = w + (2 * b);
             var bh = h + (2 * b);
             var block = new byte[bw * bh * 4];
@@ -190,14 +224,34 @@ internal sealed unsafe class PictureAtlas : IDisposable
     internal readonly record struct Slot(int X, int Y, int Width, int Height);
 
     /// <summary>One page: shelves of slots, filled left to right; a freed slot is taken again by a picture it holds.</summary>
-    internal sealed class Page(RlTexture texture)
+    internal sealed class Page(RlTexture texture, int levels, int height)
     {
         private readonly List<Shelf> _shelves = [];
         private int _top;
 
         public RlTexture Texture { get; } = texture;
 
+        public int Levels { get; } = levels;
+
+        public int Height { get; } = height;
+
+        public long Bytes
+        {
+            get
+            {
+                var bytes = 0L;
+                for (var k = 0; k < Levels; k++)
+                {
+                    bytes += (long)(PageSize >> k) * (Height >> k) * 4;
+                }
+
+                return bytes;
+            }
+        }
+
         public int Used { get; set; }
+
+        public long TakenArea { get; private set; }
 
         public bool TryTake(int w, int h, out Slot slot)
         {
@@ -214,6 +268,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
                 {
                     slot = shelf.Free[i];
                     shelf.Free.RemoveAt(i);
+                    TakenArea += (long)slot.Width * slot.Height;
                     return true;
                 }
 
@@ -221,11 +276,12 @@ internal sealed unsafe class PictureAtlas : IDisposable
                 {
                     slot = new Slot(shelf.Next, shelf.Y, w, shelf.Height);
                     shelf.Next += w;
+                    TakenArea += (long)slot.Width * slot.Height;
                     return true;
                 }
             }
 
-            if (_top + h > PageSize)
+            if (_top + h > Height)
             {
                 slot = default;
                 return false;
@@ -235,6 +291,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
             _shelves.Add(fresh);
             _top += h;
             slot = new Slot(0, fresh.Y, w, h);
+            TakenArea += (long)w * h;
             return true;
         }
 
@@ -242,6 +299,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
         {
             var shelf = _shelves.Find(s => s.Y == slot.Y);
             shelf?.Free.Add(slot);
+            TakenArea -= (long)slot.Width * slot.Height;
         }
 
         private sealed class Shelf(int y, int height)

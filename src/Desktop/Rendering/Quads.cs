@@ -25,6 +25,10 @@ internal static class Quads
     private static readonly HashSet<uint> s_plain = [];
     private static readonly HashSet<uint> s_drawn = [];
     private static readonly HashSet<uint> s_shrunk = [];
+
+    // Pictures uploaded without mip levels that this frame drew well below their size: the texture cache gives
+    // them levels when that lasts.
+    private static readonly HashSet<(uint Texture, Vector2 Offset)> s_shrunkWithoutLevels = [];
     private static uint s_lastTexture;
     private static int s_drawCalls;
 
@@ -60,12 +64,22 @@ internal static class Quads
     /// <summary>Whether filters follow how textures are drawn (on unless a test compares).</summary>
     public static bool FollowDrawScale { get; set; } = true;
 
+    /// <summary>
+    /// Pictures without mip levels (texture and offset of their region) that the last frame drew with more than
+    /// <see cref="MipPolicy.MostTexelsPerPixelWithoutLevels"/> texels to a pixel.
+    /// </summary>
+    public static IReadOnlyCollection<(uint Texture, Vector2 Offset)> ShrunkWithoutLevels => s_shrunkWithoutLevels;
+
+    /// <summary>Sees every textured quad with its texels per pixel (the larger of its two edges'); for measuring how pictures are drawn.</summary>
+    public static Action<TextureRegion, float>? Measured { get; set; }
+
     /// <summary>Textures sampling bilinearly now because nothing shrank them on the last frame.</summary>
     public static int SamplingPlainly => s_plain.Count;
 
     /// <summary>Before a frame draws: textures the last frame drew only at their size or larger sample bilinearly.</summary>
     public static void BeginFrame()
     {
+        s_shrunkWithoutLevels.Clear();
         if (!FollowDrawScale)
         {
             foreach (var texture in s_plain)
@@ -102,7 +116,20 @@ internal static class Quads
         }
 
         var texture = region.Id;
-        if (region.Texels != Vector2.Zero && !s_shrunk.Contains(texture) && s_mipmapped.Contains(texture))
+        if (Measured is { } measured && region.Texels != Vector2.Zero)
+        {
+            measured(region, MathF.Sqrt(MathF.Max(TexelsPerPixel(p1 - p0, (t1 - t0) * region.Texels), TexelsPerPixel(p3 - p0, (t3 - t0) * region.Texels))));
+        }
+
+        if (region.Texels != Vector2.Zero && !s_mipmapped.Contains(texture))
+        {
+            if (TexelsPerPixel(p1 - p0, (t1 - t0) * region.Texels) > MipPolicy.MostTexelsPerPixelWithoutLevels * MipPolicy.MostTexelsPerPixelWithoutLevels
+                || TexelsPerPixel(p3 - p0, (t3 - t0) * region.Texels) > MipPolicy.MostTexelsPerPixelWithoutLevels * MipPolicy.MostTexelsPerPixelWithoutLevels)
+            {
+                s_shrunkWithoutLevels.Add((texture, region.Offset));
+            }
+        }
+        else if (region.Texels != Vector2.Zero && !s_shrunk.Contains(texture))
         {
             s_drawn.Add(texture);
             if (Shrinks(p1 - p0, (t1 - t0) * region.Texels) || Shrinks(p3 - p0, (t3 - t0) * region.Texels))
@@ -190,6 +217,10 @@ internal static class Quads
     // More than one texel to a pixel along an edge (with a hair of room for rounding, a thousandth of a level).
     private static bool Shrinks(Vector2 pixels, Vector2 texels) =>
         texels.LengthSquared() > pixels.LengthSquared() * 1.002f;
+
+    // Texels per pixel along an edge, squared (an edge of no length shrinks nothing).
+    private static float TexelsPerPixel(Vector2 pixels, Vector2 texels) =>
+        pixels.LengthSquared() > 1e-6f ? texels.LengthSquared() / pixels.LengthSquared() : 0f;
 
     public static Vector2 Apply(in Matrix4x4 m, float x, float y) =>
         new((x * m.M11) + (y * m.M21) + m.M41, (x * m.M12) + (y * m.M22) + m.M42);

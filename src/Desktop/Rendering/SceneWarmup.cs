@@ -26,6 +26,12 @@ public interface IScenePictures
 
     /// <summary>Lets the pixels of pictures no scene coming up shows leave memory.</summary>
     void ReleaseUnneeded();
+
+    /// <summary>
+    /// True when the texture is the current scene's, or <paramref name="scene"/> (about to open) or a scene after it
+    /// shows it: what was made ready for the other scenes that could have come next may go.
+    /// </summary>
+    bool IsNeededAfter(string scene, Engine.Texture2D texture) => true;
 }
 
 /// <summary>
@@ -63,6 +69,12 @@ internal sealed class SceneWarmup
         if (!_waiting.IsRunning)
         {
             _waiting.Restart();
+
+            // The next scene is known now: what only the other candidates showed goes before its pictures go up.
+            if (_textures.Evict(t => _pictures.IsNeededAfter(scene, t), idleFrames: 2) > 0)
+            {
+                NativeMemory.GiveBack();
+            }
         }
 
         var painted = _pictures.IsPainted(scene);
@@ -98,7 +110,8 @@ internal sealed class SceneWarmup
             NativeMemory.GiveBack();
         }
 
-        if (_frames++ % 6 == 0 && _sinceChange > EvictAfterFrames)
+        // While a scene waits to open, only its pictures go up (the other candidates' went as it was asked for).
+        if (_frames++ % 6 == 0 && _sinceChange > EvictAfterFrames && runtime.Scenes.HeldScene is null)
         {
             _textures.PrepareAhead(_pictures.Upcoming().Where(_pictures.IsPainted));
         }

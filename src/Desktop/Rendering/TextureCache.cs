@@ -7,12 +7,13 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace SprinkleStreet.Desktop;
 
 /// <summary>
-/// GPU copies of the game's pictures. Pixels go up premultiplied by their alpha with mipmaps and trilinear
-/// filtering, so scaled-down pictures stay smooth and their soft edges blend without the dark fringe straight
-/// alpha gives under filtering. Pictures the next scenes show are made ready on worker threads (premultiplied,
-/// every mip level) and uploaded a few per frame (<see cref="UploadSome"/>); a picture drawn before that is
-/// uploaded on the spot. Copies no scene of the chain needs are let go (<see cref="Evict"/>). Small pictures share
-/// the pages of a <see cref="PictureAtlas"/>, so switching between them costs no draw call.
+/// GPU copies of the game's pictures. Pixels go up premultiplied by their alpha, so soft edges blend without the
+/// dark fringe straight alpha gives under filtering; pictures drawn smaller than painted get mip levels and
+/// trilinear filtering so they stay smooth, the others one level (<see cref="NeedsLevels"/>, <see cref="MipPolicy"/>).
+/// Pictures the next scenes show are made ready on worker threads and uploaded a few per frame
+/// (<see cref="UploadSome"/>); a picture drawn before that is uploaded on the spot. Copies no scene of the chain
+/// needs are let go (<see cref="Evict"/>). Small pictures share the pages of a <see cref="PictureAtlas"/>, so
+/// switching between them costs no draw call.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -20,12 +21,34 @@ internal sealed class TextureCache : IDisposable
     private readonly ConcurrentQueue<Prepared> _prepared = new();
     private readonly HashSet<Engine.Texture2D> _preparing = new(ReferenceEqualityComparer.Instance);
     private readonly PictureAtlas _atlas = new();
+
+    // Pictures without levels by where they sit, so a report of one drawn smaller finds it.
+    private readonly Dictionary<(uint Texture, System.Numerics.Vector2 Offset), Engine.Texture2D> _withoutLevels = [];
+
+    // Pictures this run has seen drawn smaller for long although they were not expected to be.
+    private readonly HashSet<string> _learned = new(StringComparer.Ordinal);
     private static TextureCache? s_latest;
     private long _frame;
 
     public TextureCache() => s_latest = this;
 
     public int Count => _textures.Count;
+
+    /// <summary>
+    /// Whether a picture is drawn smaller than painted, so it is uploaded with mip levels; unset, every picture is.
+    /// Asked on the window's thread as a picture is uploaded or made ready.
+    /// </summary>
+    public Func<Engine.Texture2D, bool>? NeedsLevels { get; set; }
+
+    /// <summary>Pictures that were uploaded without levels and got them once drawn smaller for long.</summary>
+    public IReadOnlyCollection<string> GivenLevelsLater => _learned;
+
+    /// <summary>Whether the picture is on the GPU with mip levels.</summary>
+    public bool HasLevels(Engine.Texture2D texture) => _textures.TryGetValue(texture, out var e) && e.Levels > 1;
+
+    /// <summary>The picture at a region's texture and offset, if it is one of these.</summary>
+    public Engine.Texture2D? PictureAt(uint texture, System.Numerics.Vector2 offset) =>
+        _textures.FirstOrDefault(e => e.Value.Region.Id == texture && e.Value.Region.Offset == offset).Key;
 
     /// <summary>
     /// What the window's pictures hold on the GPU now (a software driver keeps it in the process): pictures, and
@@ -41,17 +64,24 @@ internal sealed class TextureCache : IDisposable
             }
 
             var own = cache._textures.Values.Where(e => e.Placement is null).Sum(e => ChainSize(e.Gpu.Width, e.Gpu.Height, e.Gpu.Mipmaps).Bytes);
-            return (cache._textures.Count, own + (cache._atlas.PageCount * ChainSize(PictureAtlas.PageSize, PictureAtlas.PageSize, PictureAtlas.Levels).Bytes));
+            return (cache._textures.Count, own + cache._atlas.Bytes);
         }
     }
 
     /// <summary>The pictures on the GPU with their own bytes (every mip level; 0 for those on a shared page), biggest first.</summary>
-    public static IReadOnlyList<(string Name, int Width, int Height, long Bytes)> LiveByPicture() =>
+    public static IReadOnlyList<(string Name, int Width, int Height, long Bytes, int Levels, bool OnPage)> LiveByPicture() =>
         s_latest is not { } cache
             ? []
             : [.. cache._textures
-                .Select(e => (e.Key.Name, e.Key.Width, e.Key.Height, e.Value.Placement is null ? ChainSize(e.Value.Gpu.Width, e.Value.Gpu.Height, e.Value.Gpu.Mipmaps).Bytes : 0L))
+                .Select(e => (e.Key.Name, e.Key.Width, e.Key.Height, e.Value.Placement is null ? ChainSize(e.Value.Gpu.Width, e.Value.Gpu.Height, e.Value.Gpu.Mipmaps).Bytes : 0L, e.Value.Levels, e.Value.Placement is not null))
                 .OrderByDescending(e => e.Item4)];
+
+    /// <summary>The shared pages on the GPU: with levels, without, their bytes and how much of them their pictures take.</summary>
+    public static (int WithLevels, int Plain, long Bytes, double Filled) LivePages =>
+        s_latest is not { } cache ? default : (cache._atlas.PagesWithLevels, cache._atlas.PageCount - cache._atlas.PagesWithLevels, cache._atlas.Bytes, cache._atlas.Filled);
+
+    /// <summary>The picture on the GPU at a region's texture and offset (read on the window's thread).</summary>
+    public static Engine.Texture2D? LivePictureAt(uint texture, System.Numerics.Vector2 offset) => s_latest?.PictureAt(texture, offset);
 
     /// <summary>Pixels uploaded by <see cref="Get"/> on the frame that drew them (not made ready ahead).</summary>
     public int UploadedOnTheSpot { get; private set; }
@@ -92,22 +122,33 @@ internal sealed class TextureCache : IDisposable
 
         var version = texture.Version;
         var image = texture.Image;
-        Entry fresh;
-        if (OnAtlas(texture, image.Width, image.Height))
+        var levels = WantsLevels(texture);
+        var (pixels, count) = Premultiplied(image, levels);
+        using (pixels)
         {
-            using var chain = PremultipliedMipChain(image).Pixels;
-            fresh = new Entry(_atlas.Add(chain.Span, image.Width, image.Height), version);
-        }
-        else
-        {
-            fresh = new Entry(Upload(image), version);
+            Put(texture, Made(texture, pixels, image.Width, image.Height, count, version));
         }
 
         UploadedOnTheSpot++;
-        fresh.LastUsed = _frame;
-        _textures[texture] = fresh;
         texture.PixelsUploaded();
-        return fresh.Region;
+        return _textures[texture].Region;
+    }
+
+    private bool WantsLevels(Engine.Texture2D texture) => NeedsLevels is not { } needs || needs(texture) || _learned.Contains(texture.Name);
+
+    private Entry Made(Engine.Texture2D texture, PixelBuffer pixels, int width, int height, int levels, int version) =>
+        OnAtlas(texture, width, height)
+            ? new Entry(_atlas.Add(pixels.Span, width, height, levels), version, levels)
+            : new Entry(UploadPremultiplied(pixels, width, height, levels), version, levels);
+
+    private void Put(Engine.Texture2D texture, Entry entry)
+    {
+        entry.LastUsed = _frame;
+        _textures[texture] = entry;
+        if (entry.Levels == 1)
+        {
+            _withoutLevels[(entry.Region.Id, entry.Region.Offset)] = texture;
+        }
     }
 
     /// <summary>Pages of the shared small-picture textures in use.</summary>
@@ -122,6 +163,7 @@ internal sealed class TextureCache : IDisposable
 
     private void Release(Entry entry)
     {
+        _withoutLevels.Remove((entry.Region.Id, entry.Region.Offset));
         if (entry.Placement is { } placement)
         {
             _atlas.Remove(placement);
@@ -145,22 +187,27 @@ internal sealed class TextureCache : IDisposable
                 continue;
             }
 
-            var version = texture.Version;
-            _ = Task.Run(() =>
-            {
-                try
-                {
-                    var image = texture.Image;
-                    var (pixels, levels) = PremultipliedMipChain(image);
-                    _prepared.Enqueue(new Prepared(texture, version, pixels, image.Width, image.Height, levels));
-                }
-                catch (Exception ex) when (ex is not OutOfMemoryException)
-                {
-                    // Drawn on the spot instead, as without preparing.
-                    _prepared.Enqueue(new Prepared(texture, -1, null, 0, 0, 0));
-                }
-            });
+            Prepare(texture, WantsLevels(texture), replace: false);
         }
+    }
+
+    private void Prepare(Engine.Texture2D texture, bool levels, bool replace)
+    {
+        var version = texture.Version;
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                var image = texture.Image;
+                var (pixels, count) = Premultiplied(image, levels);
+                _prepared.Enqueue(new Prepared(texture, version, pixels, image.Width, image.Height, count, replace));
+            }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+                // Drawn on the spot instead, as without preparing (a picture waiting for levels keeps its own).
+                _prepared.Enqueue(new Prepared(texture, -1, null, 0, 0, 0, replace));
+            }
+        });
     }
 
     /// <summary>
@@ -192,22 +239,62 @@ internal sealed class TextureCache : IDisposable
 
         using var pixels = p.Pixels;
         _preparing.Remove(p.Texture);
-        if (pixels is null || p.Version != p.Texture.Version || IsUploaded(p.Texture))
+        if (pixels is null || p.Version != p.Texture.Version)
         {
             return false;
         }
 
-        var entry = OnAtlas(p.Texture, p.Width, p.Height)
-            ? new Entry(_atlas.Add(pixels.Span, p.Width, p.Height), p.Version)
-            : new Entry(UploadPremultiplied(pixels, p.Width, p.Height, p.Levels), p.Version);
-        entry.LastUsed = _frame;
-        _textures[p.Texture] = entry;
+        if (p.Replace)
+        {
+            // Levels for a picture on the GPU without them: it takes the place of the copy drawn so far.
+            if (!_textures.TryGetValue(p.Texture, out var old) || old.Version != p.Version || old.Levels > 1)
+            {
+                return false;
+            }
+
+            var lastUsed = old.LastUsed;
+            Release(old);
+            _textures.Remove(p.Texture);
+            Put(p.Texture, Made(p.Texture, pixels, p.Width, p.Height, p.Levels, p.Version));
+            _textures[p.Texture].LastUsed = lastUsed;
+            p.Texture.PixelsUploaded();
+            return true;
+        }
+
+        if (IsUploaded(p.Texture))
+        {
+            return false;
+        }
+
+        Put(p.Texture, Made(p.Texture, pixels, p.Width, p.Height, p.Levels, p.Version));
         p.Texture.PixelsUploaded();
         return true;
     }
 
-    /// <summary>Counts a drawn frame: what is drawn from now on is used on this frame.</summary>
-    public void NextFrame() => _frame++;
+    /// <summary>
+    /// Counts a drawn frame: what is drawn from now on is used on this frame. A picture without levels that the
+    /// frames before drew well below its size for <see cref="MipPolicy.LevelsAfterFrames"/> frames in a row gets
+    /// them made on a worker; it is drawn as it is until they are up.
+    /// </summary>
+    public void NextFrame()
+    {
+        foreach (var at in Quads.ShrunkWithoutLevels)
+        {
+            if (!_withoutLevels.TryGetValue(at, out var texture) || !_textures.TryGetValue(texture, out var entry))
+            {
+                continue;
+            }
+
+            entry.ShrunkFrames = entry.LastShrunk == _frame - 1 ? entry.ShrunkFrames + 1 : 1;
+            entry.LastShrunk = _frame;
+            if (entry.ShrunkFrames >= MipPolicy.LevelsAfterFrames && _learned.Add(texture.Name) && _preparing.Add(texture))
+            {
+                Prepare(texture, levels: true, replace: true);
+            }
+        }
+
+        _frame++;
+    }
 
     /// <summary>Lets go of GPU copies not drawn for <paramref name="idleFrames"/> frames unless <paramref name="keep"/> holds them; gives how many.</summary>
     public int Evict(Func<Engine.Texture2D, bool> keep, int idleFrames)
@@ -239,14 +326,28 @@ internal sealed class TextureCache : IDisposable
     /// made here: a software GL driver compiles a shader of its own the first time it makes them (over 100 ms,
     /// a frozen frame), and pictures come out the same whether they were uploaded ahead or on the spot.
     /// </summary>
-    public static RlTexture Upload(RgbaImage image)
+    public static RlTexture Upload(RgbaImage image, bool levels = true)
     {
         ArgumentNullException.ThrowIfNull(image);
-        var (pixels, levels) = PremultipliedMipChain(image);
+        var (pixels, count) = Premultiplied(image, levels);
         using (pixels)
         {
-            return UploadPremultiplied(pixels, image.Width, image.Height, levels);
+            return UploadPremultiplied(pixels, image.Width, image.Height, count);
         }
+    }
+
+    /// <summary>The picture premultiplied, with every mip level below it or only itself, made outside the collector's heap.</summary>
+    public static (PixelBuffer Pixels, int Levels) Premultiplied(RgbaImage image, bool levels)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        if (levels)
+        {
+            return PremultipliedMipChain(image);
+        }
+
+        var one = new PixelBuffer(image.Width * image.Height * 4);
+        Premultiply(image.Pixels, one.Span);
+        return (one, 1);
     }
 
     public static byte[] Premultiply(byte[] straight)
@@ -387,6 +488,11 @@ internal sealed class TextureCache : IDisposable
         var gpu = Raylib.LoadTextureFromImage(img);
         Raylib.SetTextureFilter(gpu, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        if (levels > 1)
+        {
+            DriverCopies.Gather(gpu);
+        }
+
         return gpu;
     }
 
@@ -413,23 +519,32 @@ internal sealed class TextureCache : IDisposable
 
     private sealed class Entry
     {
-        public Entry(RlTexture gpu, int version)
+        public Entry(RlTexture gpu, int version, int levels)
         {
             Gpu = gpu;
             Version = version;
-            Region = gpu.Mipmaps > 1 ? TextureRegion.Whole(gpu.Id, gpu.Width, gpu.Height) : TextureRegion.Whole(gpu.Id);
+            Levels = levels;
+            // Its size rides along either way: the draw path follows the scale a picture is drawn at.
+            Region = TextureRegion.Whole(gpu.Id, gpu.Width, gpu.Height);
             if (gpu.Mipmaps > 1)
             {
                 Quads.AddMipmapped(gpu.Id);
             }
         }
 
-        public Entry(PictureAtlas.Placement placement, int version)
+        public Entry(PictureAtlas.Placement placement, int version, int levels)
         {
             Placement = placement;
             Version = version;
+            Levels = levels;
             Region = placement.Region;
         }
+
+        public int Levels { get; }
+
+        public int ShrunkFrames { get; set; }
+
+        public long LastShrunk { get; set; } = -2;
 
         public RlTexture Gpu { get; }
 
@@ -442,5 +557,5 @@ internal sealed class TextureCache : IDisposable
         public long LastUsed { get; set; }
     }
 
-    private sealed record Prepared(Engine.Texture2D Texture, int Version, PixelBuffer? Pixels, int Width, int Height, int Levels);
+    private sealed record Prepared(Engine.Texture2D Texture, int Version, PixelBuffer? Pixels, int Width, int Height, int Levels, bool Replace);
 }

@@ -266,7 +266,9 @@ public sealed partial class DesktopWindow : IDisposable
             frames++;
             var lastFrame = runtime.QuitRequested || (run.MaxFrames is int max && frames >= max);
             var updated = clock.Elapsed.TotalMilliseconds;
-            var presentMs = DrawFrame(runtime, lastFrame ? run.ScreenshotPath : null);
+            var shot = lastFrame ? run.ScreenshotPath
+                : run.ScreenshotPath is { } every && run.ScreenshotEvery is int shotEvery && frames % shotEvery == 0 ? RunOptions.NumberedShot(every, frames) : null;
+            var presentMs = DrawFrame(runtime, shot);
             var drawn = clock.Elapsed.TotalMilliseconds;
             FramesDrawn++;
             if (frames == 1)

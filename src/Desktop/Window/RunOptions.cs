@@ -14,6 +14,18 @@ public sealed record RunOptions
     /// <summary>Write a PNG of the window after the last drawn frame.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Also write one every this many drawn frames, named as <see cref="ScreenshotPath"/> with the frame number.</summary>
+    public int? ScreenshotEvery { get; init; }
+
+    /// <summary>The numbered screenshot for <paramref name="frame"/> (shots.png, frame 600: shots-000600.png).</summary>
+    public static string NumberedShot(string path, int frame)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var extension = Path.GetExtension(path);
+        var stem = path[..^extension.Length];
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{stem}-{frame:000000}{extension}");
+    }
+
     /// <summary>Called before every game update, after the window's input was posted (the autoplay robot posts its own).</summary>
     public Action<EngineRuntime>? BeforeTick { get; init; }
 

@@ -79,7 +79,7 @@ internal sealed unsafe class ScratchBuffer<T> : IDisposable
 internal static unsafe class ScratchMemory
 {
     private const int Kept = 8;
-    private const long KeptBytesMost = 48L * 1024 * 1024;
+    private const long KeptBytesMost = 24L * 1024 * 1024;
 
     private static readonly Lock s_gate = new();
     private static readonly List<Block> s_free = [];

@@ -79,6 +79,16 @@ public sealed class PourHolder : Component
         down_btn = true;
     }
 
+    // A quick child may carry the item over while it is still sliding in, before the step that brought it shows
+    // its hand: once placed, the hand stays away (checked after the frame's sequences, so it is never drawn).
+    protected override void LateUpdate()
+    {
+        if (_placed && Hand.Alive() is { ActiveSelf: true } hand)
+        {
+            hand.SetActive(false);
+        }
+    }
+
     protected override void OnPointerDown(PointerEvent e)
     {
         if (!PourByTap || !down_btn)

@@ -17,6 +17,11 @@ public class CommandLineParserTests
             DataDirectory = "/tmp/x", Headless = true, Frames = 600, FixedDeltaTime = 0.02f, Scene = "Selection",
             Seed = -7, AutoplayItem = "glazed-donut", Orders = 3, Wrong = "deco", EasyMoves = true, LogPath = "/tmp/l.txt",
         }, o);
+
+        // Screenshots need the window.
+        Assert.True(CommandLineParser.TryParse(["--screenshot", "/tmp/s.png", "--screenshot-every", "300"], out o, out error), error);
+        Assert.Equal(new LaunchOptions { ScreenshotPath = "/tmp/s.png", ScreenshotEvery = 300 }, o);
+        Assert.Equal("/tmp/s-000300.png", RunOptions.NumberedShot("/tmp/s.png", 300));
     }
 
     [Theory]
@@ -31,6 +36,8 @@ public class CommandLineParserTests
     [InlineData("--easy-moves")]
     [InlineData("--autoplay", "cake", "--wrong", "everything")]
     [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--screenshot-every", "60")]
+    [InlineData("--screenshot", "a.png", "--screenshot-every", "0")]
     [InlineData("--data-dir", "--headless")]
     public void Bad_command_lines_are_refused_with_a_reason(params string[] args)
     {

@@ -69,6 +69,27 @@ public sealed class SharedPagesTests(WindowFixture window)
     }
 
     [DisplayFact]
+    public void Pictures_drawn_at_their_size_or_larger_look_the_same_uploaded_without_mip_levels()
+    {
+        var levels = window.Shoot(BuildBusySceneOnABackground, frames: 3);
+        // The background is a texture of its own, the enlarged picture sits on a shared page without levels.
+        window.Invoke(w => w.Renderer.Textures.NeedsLevels = t => t.Name is not ("back" or "big"));
+        RgbaImage one;
+        try
+        {
+            one = window.Shoot(BuildBusySceneOnABackground, frames: 3);
+            Assert.True(window.Invoke(_ => TextureCache.LivePages.Plain) > 0, "no picture went on a page without levels, so that was not compared");
+        }
+        finally
+        {
+            window.Invoke(w => w.Renderer.Textures.NeedsLevels = null);
+        }
+
+        var (worst, where) = WorstDifference(levels, one);
+        Assert.True(worst <= 2.5f / 255f, $"the pixel at {where} differs by {worst * 255f:0} of 255");
+    }
+
+    [DisplayFact]
     public void A_frame_that_warms_the_drivers_code_up_looks_the_same_as_one_that_does_not()
     {
         // Each frame of the warm-up draws one combination before the frame itself: the interface's plain colour,

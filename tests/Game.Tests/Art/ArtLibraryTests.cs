@@ -50,6 +50,15 @@ public class ArtLibraryTests
     }
 
     [Fact]
+    public void The_list_of_pictures_drawn_smaller_is_there_and_names_only_built_in_pictures()
+    {
+        // An empty list (a lost resource) would upload every picture without levels until each is seen drawn smaller.
+        Assert.NotEmpty(PicturesDrawnSmaller.All);
+        Assert.All(PicturesDrawnSmaller.All, name => Assert.True(ArtLibrary.IsBuiltIn(name), $"{name} is listed in pictures-drawn-smaller.txt but is no built-in picture"));
+        Assert.Equal(new HashSet<string> { "coin", "cake_apple" }, PicturesDrawnSmaller.Parse(new StringReader("# a note\ncoin\n\n  cake_apple  \n")));
+    }
+
+    [Fact]
     public void The_list_of_picture_sizes_names_only_pictures_there_are_and_skips_what_it_cannot_read()
     {
         Assert.All(PictureSizes.All.Keys, name => Assert.True(ArtLibrary.IsBuiltIn(name), $"{name} is listed in picture-sizes.txt but is no built-in picture"));

@@ -43,6 +43,38 @@ public sealed class CupcakeDecorationTests : IDisposable
         host.Release();
     }
 
+    // The hands of the table, in the order a child meets them.
+    private static readonly string[] s_hands = ["GridHand", "handmain", "RightGridHand", "Cupcake_Hand", "Cone_Hand", "Nextbtn_Hand"];
+
+    private static string Drawn(GameHost host)
+    {
+        host.Step();
+        var drawn = s_hands.Where(h => HintTurns.IsDrawn(host.Find(h))).ToList();
+        Assert.True(drawn.Count <= 1, "two hands at once: " + string.Join(", ", drawn));
+        return drawn.SingleOrDefault() ?? "none";
+    }
+
+    [Fact]
+    public void One_hint_hand_at_a_time_even_for_a_child_quicker_than_the_first_hint()
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        host.LoadScene(CupcakeDecorationScene.Name);
+        host.Advance(0.7f);
+        host.Tap("Help_Close");
+        host.Advance(0.6f);
+
+        // The kinds of decoration first, then the candies on the board.
+        Assert.Equal("GridHand", Drawn(host));
+        Candy(host, 1);
+        Assert.Equal("Cupcake_Hand", Drawn(host));
+        TapOnIcing(host);
+
+        // Placed within the first hint's two seconds: the next button's hand is the only one.
+        Assert.Equal("Nextbtn_Hand", Drawn(host));
+        host.Advance(2.5f);
+        Assert.Equal("Nextbtn_Hand", Drawn(host));
+    }
+
     [Fact]
     public void A_topping_let_go_off_the_cupcake_goes_one_let_go_on_it_stays_and_cannot_be_picked_up_again()
     {

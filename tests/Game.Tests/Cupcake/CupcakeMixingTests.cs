@@ -38,6 +38,20 @@ public sealed class CupcakeMixingTests : IDisposable
     }
 
     [Fact]
+    public void Both_eggs_drop_their_yolks_into_the_bowl_and_leave_no_shell_on_the_rim()
+    {
+        using var host = Table(_dir);
+        FillBowl(host, upTo: 4);
+        host.Advance(1f);
+        foreach (var egg in new[] { "egg1", "EGG2" })
+        {
+            var shell = host.Get(egg).GetComponent<SpriteRenderer>()!;
+            Assert.False(shell.Enabled && shell.Color.A > 0.05f, egg + "'s shell still shows on the rim");
+            Assert.True(host.Get(egg).Transform.Find("Yolk")!.GameObject.ActiveInHierarchy, egg + "'s yolk is gone");
+        }
+    }
+
+    [Fact]
     public void What_pours_by_itself_shows_no_tilt_hint()
     {
         using var host = Table(_dir);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SprinkleStreet.Engine;
 
 namespace SprinkleStreet.Game.Tests.Donut;
@@ -24,7 +25,7 @@ public sealed class DonutCreamTests : IDisposable
 
         host.Press("Main_Scapper");
         var c = DonutCreamLayout.Donut;
-        for (var i = 0; i < 20; i++)
+        for (var i = 0; i < 10; i++)
         {
             host.MoveTo(c.X + (MathF.Sin(i * 0.4f) * 1.2f), c.Y + (MathF.Sin(i * 0.07f) * 0.5f));
             host.Step();
@@ -48,5 +49,28 @@ public sealed class DonutCreamTests : IDisposable
         host.Release();
         Assert.True(host.Get("Next_Btn").ActiveSelf);
         Assert.Equal(40, painting.StampCount);
+    }
+
+    [Fact]
+    public void Once_the_spreading_starts_the_cream_choices_leave_by_the_near_edge_without_crossing_the_donut()
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        host.LoadScene(DonutCreamScene.Name);
+        host.Advance(0.5f);
+        host.Tap("Cream_1");
+        host.Advance(1.6f);
+
+        var donut = host.WorldToScreen(DonutCreamLayout.Donut);
+        var grid = host.Get("Cream_Grid").Transform;
+        host.Press("Main_Scapper");
+        for (var i = 0; i < 120; i++)
+        {
+            host.MoveTo(DonutCreamLayout.Donut.X + (MathF.Sin(i * 0.4f) * 1.2f), DonutCreamLayout.Donut.Y);
+            host.Step();
+            Assert.True(host.WorldToScreen(grid.Position).X > donut.X, "the choices passed over the donut");
+        }
+
+        host.Release();
+        Assert.True(host.WorldToScreen(grid.Position).X > host.Runtime.ScreenSize.X + 165, "the choices are still on screen");
     }
 }

@@ -89,6 +89,38 @@ public sealed class BlenderTests : IDisposable
         Assert.True(host.Get("Loading_Bar").ActiveSelf);
     }
 
+    [Fact]
+    public void A_pour_carried_over_as_soon_as_it_comes_never_gets_its_hint_hand_afterwards()
+    {
+        using var host = GameHost.CreateHeadless(_dir);
+        Open(host, BlenderScene.Name);
+        Scoops(host);
+        for (var i = 1; i <= 3; i++)
+        {
+            Carry(host, BlenderScene.ItemName("Fruit", "apple", i));
+        }
+
+        host.Advance(3f);
+        for (var i = 1; i <= 3; i++)
+        {
+            Carry(host, BlenderScene.ItemName("Ice", "", i));
+        }
+
+        // A quick child takes the milk while it is still sliding in.
+        var milk = host.Get("milk_pack").Transform;
+        for (var i = 0; i < 300 && milk.Position.X > 6f; i++)
+        {
+            host.Step();
+        }
+
+        Carry(host, "milk_pack");
+        for (var t = 0f; t < 8f; t += 0.25f)
+        {
+            host.Advance(0.25f);
+            Assert.False(HintHands.IsShown(host.Get("milk_pack_Hand")), $"the poured milk's hand shows {t:0.00} s on");
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -68,9 +68,10 @@ public sealed class Donut_MaskDetect : CoveragePainting<Donut_MaskDetect>
         HintHands.Show(Hand_Tool, false);
         if (!_gridAway && Cream_Grid.Alive() is { } grid)
         {
-            // Slid away once: a new tween every frame would keep restarting the slide.
+            // Slid away once (a new tween every frame would keep restarting the slide), off the right edge it
+            // stands by: across the screen it would sweep over the donut being spread.
             _gridAway = true;
-            grid.Transform.TweenLocalMove(new Vector3(-1300f, 0f, 0f), 1.5f).SetEase(Ease.InOutBounce);
+            grid.Transform.TweenLocalMove(new Vector3(1300f, grid.Transform.LocalPosition.Y, 0f), 1.5f).SetEase(Ease.InOutBounce);
         }
     }
 

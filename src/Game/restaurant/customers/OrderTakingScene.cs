@@ -24,8 +24,15 @@ public static class OrderTakingScene
 
     private static readonly string[] s_boardNames = ["Order_Fries", "Order_Cake", "Order_Milkshake", "Order_Donut", "Order_Cupcake", "Order_Glaze_Donut", "Order_Cookies"];
 
+    /// <summary>
+    /// The shop, every customer (which one comes is drawn as the scene starts) and the boards of the item the street
+    /// chose: the customer orders that item, so no other item's board shows.
+    /// </summary>
     public static IEnumerable<string> Pictures =>
-        Enumerable.Range(1, CustomerPictures.Customers).Select(i => $"customer_{i}").Concat(OrderMenu.AllPictures()).Concat(ShopPictures);
+        Enumerable.Range(1, CustomerPictures.Customers).Select(i => $"customer_{i}").Concat(OrderMenu.BoardPictures(ChosenItem)).Concat(ShopPictures);
+
+    // The item the customer will order: the street's choice, the cake where there is none (as the order falls back).
+    private static int ChosenItem => Selection_Hub.Instance?.SelectedItem is int item and >= 2 and <= OrderTable.LastItem ? item : 2;
 
     /// <summary>The shop without its customers and their orders: counter, cloud, boards' frames, buttons and the chef.</summary>
     public static IEnumerable<string> ShopPictures => s_shop.Concat(StationHome.Pictures).Concat(Chef_Dress.Pictures);

@@ -51,6 +51,14 @@ public sealed class ChefFigure : Component
     /// <summary>The looks of <paramref name="part"/> as sprites anchored to fit the figure's slots (a new list each call).</summary>
     public static List<Sprite> Sprites(ChefPart part) => Pictures(part).Select(name => SpriteOf(part, name)).ToList();
 
+    /// <summary>The picture of the look stored for <paramref name="part"/> (the first where the stored number is none of them), without a log line.</summary>
+    public static string WornPicture(ChefPart part)
+    {
+        var looks = Pictures(part);
+        var count = Prefs.GetInt(StoreKey(part), 0);
+        return looks[count >= 1 && count <= looks.Count ? count - 1 : 0];
+    }
+
     /// <summary>
     /// The 0-based look stored for <paramref name="part"/>: 0 when nothing is stored yet, and 0 with one log line
     /// when the stored number is not one of the looks.

@@ -43,9 +43,9 @@ public sealed class Chef_Dress : Component
     /// <summary>Where the chef stands behind the shop's counter (feet, world units), at the left, clear of the customer and the cloud.</summary>
     public static readonly System.Numerics.Vector3 CounterSpot = new(-4.9f, -2.95f, 0);
 
-    /// <summary>The pictures the dressed chef uses, for a scene's preload list.</summary>
+    /// <summary>The pictures the dressed chef wears (the stored look of each part), for a scene's preload list.</summary>
     public static IEnumerable<string> Pictures =>
-        Enum.GetValues<ChefPart>().SelectMany(ChefFigure.Pictures).Concat(["chef_head", "chef_arm"]);
+        Enum.GetValues<ChefPart>().Select(ChefFigure.WornPicture).Concat(["chef_head", "chef_arm"]);
 
     /// <summary>
     /// The chef of a shop scene: the dressed figure behind the counter (drawn under it) and this component

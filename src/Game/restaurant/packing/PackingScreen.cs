@@ -49,12 +49,35 @@ public static class PackingScreen
     private const int ParcelOrder = 30;
     private const int HandOrder = 60;
 
-    public static IEnumerable<string> Pictures =>
-        Enumerable.Range(1, PackingPictures.Designs).SelectMany(n => new[]
+    /// <summary>
+    /// What the packing screen shows: its grids offer every box and flower, but only the chosen box is folded and
+    /// only the chosen flower's bands go on, so those pieces join the list once chosen (a choice is made a moment
+    /// before they show, and the window makes the current scene's new pictures ready as it does the next scenes').
+    /// </summary>
+    public static IEnumerable<string> Pictures
+    {
+        get
         {
-            $"parcel_box_{n}", $"pack_band_{n}", $"pack_bow_{n}", $"pack_bottom_{n}", $"pack_door_left_{n}",
-            $"pack_door_right_{n}", $"pack_fold_left_{n}", $"pack_fold_right_{n}", $"pack_lid_{n}",
-        }).Concat(["pack_tile", "pack_tile_glow", "pack_backdrop", "pack_panel", "hint_hand", "button_next"]);
+            var grids = Enumerable.Range(1, PackingPictures.Designs).SelectMany(n => new[] { $"parcel_box_{n}", $"pack_bow_{n}" })
+                .Concat(["pack_tile", "pack_tile_glow", "pack_backdrop", "pack_panel", "hint_hand", "button_next"]);
+            if (Packing_Controller.instance.Alive() is not { } packing)
+            {
+                return grids;
+            }
+
+            var box = packing.BoxChosen ? BoxPieces(packing.BoxCount + 1) : [];
+            var band = packing.FlowerChosen ? [$"pack_band_{packing.Flowercount + 1}"] : Array.Empty<string>();
+            return grids.Concat(box).Concat(band);
+        }
+    }
+
+    /// <summary>Every picture the screen can show, whichever box and flower are chosen.</summary>
+    public static IEnumerable<string> EveryDesign =>
+        Enumerable.Range(1, PackingPictures.Designs).SelectMany(n => BoxPieces(n).Append($"pack_band_{n}")).Concat(Pictures).Distinct();
+
+    /// <summary>The pieces the folding shows of box <paramref name="n"/> (numbered from 1).</summary>
+    public static string[] BoxPieces(int n) =>
+        [$"pack_bottom_{n}", $"pack_door_left_{n}", $"pack_door_right_{n}", $"pack_fold_left_{n}", $"pack_fold_right_{n}", $"pack_lid_{n}"];
 
     /// <summary>
     /// Builds the packing screen, hidden, under <paramref name="parent"/> (or at the scene's root) with an interface
@@ -64,6 +87,12 @@ public static class PackingScreen
     {
         ArgumentNullException.ThrowIfNull(food);
         ArtLibrary.Preload(Pictures);
+        // Where a window draws, every design is painted on workers while the food is made (long before the screen
+        // shows), so the one chosen is only read back, not painted on the frame that shows it.
+        if (EngineRuntime.Current?.Services.Draws == true)
+        {
+            _ = ArtLibrary.PaintAhead(EveryDesign);
+        }
         var root = new GameObject(RootName, parent);
         root.SetActive(false);
         var canvasGo = SceneKit.Canvas("Packing_Canvas", order: 5);

@@ -32,6 +32,9 @@ public sealed class Packing_Controller : Component
     public List<Sprite> boxSprite = [];
     public SpriteRenderer? box;
     public int BoxCount;
+
+    /// <summary>A box was picked on this screen (until then <see cref="BoxCount"/> is only the first).</summary>
+    public bool BoxChosen { get; private set; }
     public GameObject? boxbg;
     public GameObject? BoxAsset;
     public GameObject? NextbtnBoxSelect;
@@ -65,6 +68,9 @@ public sealed class Packing_Controller : Component
     public List<Sprite> Flower1_Sprite = [];
     public List<Sprite> Flower2_Sprite = [];
     public int Flowercount;
+
+    /// <summary>A flower was picked on this screen.</summary>
+    public bool FlowerChosen { get; private set; }
     public GameObject? Flowebg;
     public GameObject? Flowerhand;
     public List<GameObject> FlowersGlow = [];
@@ -100,6 +106,7 @@ public sealed class Packing_Controller : Component
         // The grid's hand has done its job once a choice is made; left up, it would point at nothing when the grid goes.
         HideGridHand();
         BoxCount = a - 1;
+        BoxChosen = true;
         Put(box, boxSprite, BoxCount);
         if (box.Alive() is { } shown)
         {
@@ -166,6 +173,7 @@ public sealed class Packing_Controller : Component
         Sound_Effect.Find()?.Click_SoundPlay();
         HideGridHand();
         Flowercount = a - 1;
+        FlowerChosen = true;
         foreach (var slot in new[] { Decorate, Flower1, Flower2 })
         {
             if (slot.Alive() is { } s)

@@ -8,10 +8,13 @@ public static class DonutFryingLayout
 {
     public static readonly Vector3 Fryer = new(-1.6f, -0.9f, 0);
     public static readonly Vector3[] InOil = [new(-2.5f, -0.55f, 0), new(-0.7f, -0.55f, 0)];
-    public static readonly Vector3[] RawRings = [new(-5.1f, 1.2f, 0), new(-3.5f, 1.5f, 0)];
+    public static readonly Vector3 Plate = new(-4.3f, 1.45f, 0);
+    public static readonly Vector3[] RawRings = [new(-5.1f, 1.45f, 0), new(-3.5f, 1.75f, 0)];
     public static readonly Vector3 Tray = new(3.6f, -1.0f, 0);
     public static readonly Vector3[] OnTray = [new(2.8f, -0.8f, 0), new(4.4f, -0.8f, 0)];
-    public static readonly Vector2[] Bars = [new(-250, 130), new(-70, 130)];
+
+    /// <summary>Each bar just over its ring in the oil, below the plate of raw rings.</summary>
+    public static readonly Vector2[] Bars = [new(-250, 50), new(-70, 50)];
 }
 
 /// <summary>
@@ -33,7 +36,7 @@ public static class DonutFryingScene
         ArgumentNullException.ThrowIfNull(scene);
         var canvas = DonutKitchen.Open(Pictures);
         DonutKitchen.Sprite("Wall_Shelf", "cake_wall_shelf", new Vector3(3.6f, 1.6f, 0), -10);
-        DonutKitchen.Sprite("Ring_Plate", "donut_flour_plate", new Vector3(-4.3f, 1.2f, 0), 2);
+        DonutKitchen.Sprite("Ring_Plate", "donut_flour_plate", DonutFryingLayout.Plate, 2);
         var c = new GameObject("Donut_Making_5").AddComponent<Donut_Making_5>();
 
         var fryer = DonutKitchen.Sprite(FryerName, "donut_fryer", DonutFryingLayout.Fryer, 4).GameObject;

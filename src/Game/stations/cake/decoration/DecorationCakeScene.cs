@@ -29,7 +29,7 @@ public static class DecorationCakeScene
             .Concat(CakeDecorationPictures.Sprinkles.Select(s => s.Piece).Distinct())
             .Concat(Enumerable.Range(1, CakeDecorationPictures.Trays).Select(i => $"cake_tray_{i}"))
             .Concat(Enumerable.Range(1, CakeDecorationPictures.Glasses).Select(i => $"cake_glass_{i}"))
-            .Concat(Enumerable.Range(1, CakePictures.Count).Select(i => $"cake_{i}_creamed"))
+            .Concat(Cakes())
             .Concat(StationKit.Pictures)
             .Concat(PackingScreen.Pictures)
             .Concat(
@@ -37,6 +37,11 @@ public static class DecorationCakeScene
                 "cake_kitchen", "cake_candle_flame", "cake_grid_button", "cake_grid_glow", "cake_option_cell", "cake_option_glow",
                 "cake_option_panel", "cake_undo", "panel_popup", "button_close",
             ]);
+
+    // The cake made at this station and the one ordered (the help card shows it): no other cake shows here.
+    private static IEnumerable<string> Cakes() =>
+        new[] { cake_selection_script.cake_value, GameManager.Instance.MainItemCount }
+            .Select(i => $"cake_{Math.Clamp(i, 0, CakePictures.Count - 1) + 1}_creamed").Distinct();
 
     public static void Build(Scene scene)
     {

@@ -24,6 +24,9 @@ public sealed class cupcake_egg2_script : CupcakeEgg
         }
 
         Transform.LocalPosition = restOnBowl + CupcakeMixingLayout.CrackedEggRoll;
+
+        // The crack stopped before its own fade: the empty shell rolls aside and fades as the first one did.
+        GetComponent<SpriteRenderer>()?.TweenFade(0f, 0.5f);
         yield return new WaitForSeconds(1.2f);
         GetComponent<AudioSource>()?.Play();
         cupcake_mixing_controler.MakeAvailable(c.suger);

@@ -69,6 +69,11 @@ public static class CupcakeDecorationScene
         Hands(canvas, controller);
         Help(canvas, controller);
 
+        // One hand at a time: the newest step points first, the next button waits for the board's hint, and the
+        // opening hints (the kinds of decoration, then the candies on the board) wait for everything.
+        HintTurns.Take(controller.hand, controller.hand1, controller.RightGridHand, next.Transform.Find("Nextbtn_Hand")?.GameObject,
+            controller.GridHand, controller.handmain);
+
         controller.Packingobject = PackingScreen.Build(null, new PackingFood
         {
             Food = group,
