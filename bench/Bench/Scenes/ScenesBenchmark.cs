@@ -144,9 +144,9 @@ public static class ScenesBenchmark
             Console.WriteLine($"scenes: {food}, the biggest pictures on the GPU at the peak (size, MB with mip levels; shared pages apart): {string.Join(", ", pictures)}");
         }
 
-        if (rows.Select(r => r.Split('\t')).FirstOrDefault(f => f is ["pages", _, _, _]) is { } pages)
+        if (rows.Select(r => r.Split('\t')).FirstOrDefault(f => f is ["pages", _, _, _, _]) is { } pages)
         {
-            Console.WriteLine($"scenes: {food}, shared pages on the GPU at the peak: {pages[1]} with mip levels, {pages[2]} without, {pages[3]} MB");
+            Console.WriteLine($"scenes: {food}, shared pages on the GPU at the peak: {pages[1]} with mip levels, {pages[2]} without, {pages[3]} MB, {pages[4]}% of them taken by pictures");
         }
     }
 
@@ -214,7 +214,7 @@ public static class ScenesBenchmark
                     // Where the memory was when the peak last rose.
                     peak = hwm;
                     atPeak = MemoryRow("peak", name);
-                    peakPictures = [.. TextureCache.LiveByPicture().Select(p => string.Create(CultureInfo.InvariantCulture, $"pic\t{p.Name}\t{p.Width}x{p.Height}\t{p.Bytes / 1048576.0:0.0}\t{p.Levels}\t{(p.OnPage ? "page" : "own")}")), string.Create(CultureInfo.InvariantCulture, $"pages\t{TextureCache.LivePages.WithLevels}\t{TextureCache.LivePages.Plain}\t{TextureCache.LivePages.Bytes / 1048576.0:0.0}")];
+                    peakPictures = [.. TextureCache.LiveByPicture().Select(p => string.Create(CultureInfo.InvariantCulture, $"pic\t{p.Name}\t{p.Width}x{p.Height}\t{p.Bytes / 1048576.0:0.0}\t{p.Levels}\t{(p.OnPage ? "page" : "own")}")), string.Create(CultureInfo.InvariantCulture, $"pages\t{TextureCache.LivePages.WithLevels}\t{TextureCache.LivePages.Plain}\t{TextureCache.LivePages.Bytes / 1048576.0:0.0}\t{TextureCache.LivePages.Filled * 100:0}")];
                 }
 
                 if (last >= 0)

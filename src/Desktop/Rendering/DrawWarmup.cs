@@ -100,6 +100,7 @@ internal sealed partial class SceneRenderer
             () => WarmupQuad(ownPlain.Id, 0, Premultiplied, masked: false),
             () => WarmupQuad(pagePlain.Id, 0, Premultiplied, masked: false),
             () => WarmupQuad(ownPlain.Id, 0, Premultiplied, masked: true),
+            () => WarmupQuad(pagePlain.Id, 0, Premultiplied, masked: true),
             () => WarmupQuad(white, 0, BlendMode.Alpha, masked: false),
         ]);
     }

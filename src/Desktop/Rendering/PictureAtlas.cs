@@ -10,7 +10,9 @@ namespace SprinkleStreet.Desktop;
 /// picture's spot scaled by 2^k, with a border repeating its edge texels, so filtering reads what the picture's own
 /// texture would give (edges clamp the same way) and no neighbour bleeds in. Pages keep <see cref="Levels"/> levels:
 /// pictures are painted near the size they are drawn, so they are rarely drawn smaller than an eighth. Pictures
-/// without levels go on pages of one level, with a border of two texels.
+/// without levels go on pages of one level, with a border of two texels. Pages are <see cref="PageSize"/> wide and
+/// grow in height as a kind needs more of them (a quarter, a half, then a whole square), so a few small pictures
+/// do not hold a whole square of texels.
 /// </summary>
 internal sealed unsafe class PictureAtlas : IDisposable
 {
@@ -60,6 +62,9 @@ internal sealed unsafe class PictureAtlas : IDisposable
 
     public int PagesWithLevels => _pages.Count(p => p.Levels > 1);
 
+    /// <summary>How much of the pages' first level the pictures' spots take (0 to 1).</summary>
+    public double Filled => _pages.Count == 0 ? 0 : _pages.Sum(p => (double)p.TakenArea) / _pages.Sum(p => (double)PageSize * p.Height);
+
     /// <summary>What the pages hold on the GPU, every level counted.</summary>
     public long Bytes => _pages.Sum(p => p.Bytes);
 
@@ -87,7 +92,14 @@ internal sealed unsafe class PictureAtlas : IDisposable
 
         if (page is null)
         {
-            page = new Page(NewPageTexture(kind), kind);
+            // The first page of a kind a quarter of a square, the next a half, then whole ones: tall enough for the picture.
+            var tall = Math.Min(PageSize, (PageSize / 4) << Math.Min(2, _pages.Count(p => p.Levels == kind)));
+            while (tall < slotH && tall < PageSize)
+            {
+                tall *= 2;
+            }
+
+            page = new Page(NewPageTexture(kind, tall), kind, tall);
             _pages.Add(page);
             page.TryTake(slotW, slotH, out slot);
         }
@@ -96,9 +108,9 @@ internal sealed unsafe class PictureAtlas : IDisposable
         page.Used++;
         return new Placement(page, slot, new TextureRegion(
             page.Texture.Id,
-            new System.Numerics.Vector2((slot.X + border) / (float)PageSize, (slot.Y + border) / (float)PageSize),
-            new System.Numerics.Vector2(width / (float)PageSize, height / (float)PageSize),
-            new System.Numerics.Vector2(PageSize, PageSize)));
+            new System.Numerics.Vector2((slot.X + border) / (float)PageSize, (slot.Y + border) / (float)page.Height),
+            new System.Numerics.Vector2(width / (float)PageSize, height / (float)page.Height),
+            new System.Numerics.Vector2(PageSize, page.Height)));
     }
 
     /// <summary>Frees a picture's spot; a page nobody uses any more is let go.</summary>
@@ -133,14 +145,14 @@ internal sealed unsafe class PictureAtlas : IDisposable
         return (v + align - 1) / align * align;
     }
 
-    private static RlTexture NewPageTexture(int levels)
+    private static RlTexture NewPageTexture(int levels, int height)
     {
         // No pixels to start with: only what pictures write is ever read (their borders cover the filters' reach).
         var gpu = Raylib.LoadTextureFromImage(new Raylib_cs.Image
         {
             Data = null,
             Width = PageSize,
-            Height = PageSize,
+            Height = height,
             Mipmaps = levels,
             Format = PixelFormat.UncompressedR8G8B8A8,
         });
@@ -212,7 +224,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
     internal readonly record struct Slot(int X, int Y, int Width, int Height);
 
     /// <summary>One page: shelves of slots, filled left to right; a freed slot is taken again by a picture it holds.</summary>
-    internal sealed class Page(RlTexture texture, int levels)
+    internal sealed class Page(RlTexture texture, int levels, int height)
     {
         private readonly List<Shelf> _shelves = [];
         private int _top;
@@ -221,6 +233,8 @@ internal sealed unsafe class PictureAtlas : IDisposable
 
         public int Levels { get; } = levels;
 
+        public int Height { get; } = height;
+
         public long Bytes
         {
             get
@@ -228,7 +242,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
                 var bytes = 0L;
                 for (var k = 0; k < Levels; k++)
                 {
-                    bytes += (long)(PageSize >> k) * (PageSize >> k) * 4;
+                    bytes += (long)(PageSize >> k) * (Height >> k) * 4;
                 }
 
                 return bytes;
@@ -236,6 +250,8 @@ internal sealed unsafe class PictureAtlas : IDisposable
         }
 
         public int Used { get; set; }
+
+        public long TakenArea { get; private set; }
 
         public bool TryTake(int w, int h, out Slot slot)
         {
@@ -252,6 +268,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
                 {
                     slot = shelf.Free[i];
                     shelf.Free.RemoveAt(i);
+                    TakenArea += (long)slot.Width * slot.Height;
                     return true;
                 }
 
@@ -259,11 +276,12 @@ internal sealed unsafe class PictureAtlas : IDisposable
                 {
                     slot = new Slot(shelf.Next, shelf.Y, w, shelf.Height);
                     shelf.Next += w;
+                    TakenArea += (long)slot.Width * slot.Height;
                     return true;
                 }
             }
 
-            if (_top + h > PageSize)
+            if (_top + h > Height)
             {
                 slot = default;
                 return false;
@@ -273,6 +291,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
             _shelves.Add(fresh);
             _top += h;
             slot = new Slot(0, fresh.Y, w, h);
+            TakenArea += (long)w * h;
             return true;
         }
 
@@ -280,6 +299,7 @@ internal sealed unsafe class PictureAtlas : IDisposable
         {
             var shelf = _shelves.Find(s => s.Y == slot.Y);
             shelf?.Free.Add(slot);
+            TakenArea -= (long)slot.Width * slot.Height;
         }
 
         private sealed class Shelf(int y, int height)

@@ -76,8 +76,9 @@ internal sealed class TextureCache : IDisposable
                 .Select(e => (e.Key.Name, e.Key.Width, e.Key.Height, e.Value.Placement is null ? ChainSize(e.Value.Gpu.Width, e.Value.Gpu.Height, e.Value.Gpu.Mipmaps).Bytes : 0L, e.Value.Levels, e.Value.Placement is not null))
                 .OrderByDescending(e => e.Item4)];
 
-    /// <summary>The shared pages on the GPU: with levels, without, and their bytes.</summary>
-    public static (int WithLevels, int Plain, long Bytes) LivePages => s_latest is not { } cache ? default : (cache._atlas.PagesWithLevels, cache._atlas.PageCount - cache._atlas.PagesWithLevels, cache._atlas.Bytes);
+    /// <summary>The shared pages on the GPU: with levels, without, their bytes and how much of them their pictures take.</summary>
+    public static (int WithLevels, int Plain, long Bytes, double Filled) LivePages =>
+        s_latest is not { } cache ? default : (cache._atlas.PagesWithLevels, cache._atlas.PageCount - cache._atlas.PagesWithLevels, cache._atlas.Bytes, cache._atlas.Filled);
 
     /// <summary>The picture on the GPU at a region's texture and offset (read on the window's thread).</summary>
     public static Engine.Texture2D? LivePictureAt(uint texture, System.Numerics.Vector2 offset) => s_latest?.PictureAt(texture, offset);

@@ -13,9 +13,10 @@ public sealed class SceneSystem
     private BuiltAhead? _ahead;
     private List<GameObject>? _keptWhileAhead;
 
-    // A held load's scene is built ahead once the scene that asked for it has played this long (past its own
-    // opening frames), so letting the load in only switches to it.
+    // A held load's scene is built ahead once the scene playing has played this long (past its own opening
+    // frames), so letting the load in only switches to it.
     private const int BuildAheadAfterFrames = 30;
+    private int _openedFrame;
 
     internal SceneSystem(EngineRuntime runtime)
     {
@@ -242,7 +243,7 @@ public sealed class SceneSystem
         SceneLoadOperation? held = null;
         foreach (var op in _pending)
         {
-            if (op.Progress >= 0.9f && !op.AllowSceneActivation && frame - op.RequestedFrame >= BuildAheadAfterFrames)
+            if (op.Progress >= 0.9f && !op.AllowSceneActivation && frame - _openedFrame >= BuildAheadAfterFrames)
             {
                 held = op;
                 break;
@@ -313,6 +314,7 @@ public sealed class SceneSystem
         }
 
         previous.IsLoaded = false;
+        _openedFrame = _runtime.Clock.FrameCount;
         var ahead = _ahead;
         _ahead = null;
         Scene scene;

@@ -80,18 +80,26 @@ public sealed class Loading : Component
         }
 
         GameManager.Instance.EconomyScenerio = 0;
-        StartCoroutine(SwitchScene());
-        is_Start = false;
-    }
-
-    private IEnumerator SwitchScene()
-    {
-        yield return new WaitForSecondsRealtime(SwitchWaitSeconds);
         if (GameManager.Instance.EconomyScenerio == 2)
         {
             Prefs.SetInt("UnlockAll", 1);
         }
 
-        SceneManager.LoadSceneAsync(MainPage);
+        // The main page is built while the full bar shows (the scenario is settled by now), so opening it only
+        // switches to it.
+        var load = SceneManager.LoadSceneAsync(MainPage);
+        if (load is not null)
+        {
+            load.AllowSceneActivation = false;
+            StartCoroutine(SwitchScene(load));
+        }
+
+        is_Start = false;
+    }
+
+    private static IEnumerator SwitchScene(SceneLoadOperation load)
+    {
+        yield return new WaitForSecondsRealtime(SwitchWaitSeconds);
+        load.AllowSceneActivation = true;
     }
 }

@@ -95,7 +95,7 @@ public sealed class SharedPagesTests(WindowFixture window)
         // Each frame of the warm-up draws one combination before the frame itself: the interface's plain colour,
         // pictures through the masked shader, a stamp into the mask the busy scene's masked sprites read, the
         // waiting veil's blending.
-        foreach (var step in new[] { 1, 2, 6, 11 })
+        foreach (var step in new[] { 1, 2, 6, 12 })
         {
             window.Invoke(w =>
             {
@@ -103,7 +103,7 @@ public sealed class SharedPagesTests(WindowFixture window)
                 return true;
             });
             var warming = window.Shoot(BuildBusyScene, frames: step);
-            window.Shoot(BuildBusyScene, frames: 12);
+            window.Shoot(BuildBusyScene, frames: 13);
             Assert.True(window.Invoke(w => w.Renderer.WarmedUp), "the warm-up did not end");
             var plain = window.Shoot(BuildBusyScene, frames: step);
             var (worst, where) = WorstDifference(plain, warming);

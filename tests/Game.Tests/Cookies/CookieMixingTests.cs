@@ -41,6 +41,9 @@ public sealed class CookieMixingTests
         CookiePlay.Carry(host, "egg", "bowl");
         host.Advance(1.5f);
         Assert.False(OnTable(host, "mixer"));
+
+        // On the rim the egg waits to be tapped: one hand points at it, not the tap hand and the pick hand both.
+        Assert.Single(new[] { "hand", "Pick_Hand" }, h => HintTurns.IsDrawn(host.Find(h)));
         host.Tap("egg");
         host.Advance(2.2f);
         Assert.True(TriggerAreas.PictureShown(host.Get("Egg_In_Bowl")));

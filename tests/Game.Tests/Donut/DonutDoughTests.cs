@@ -76,7 +76,13 @@ public sealed class DonutDoughTests : IDisposable
         host.Advance(3f);
         Assert.True(host.Get("loading_Bar").ActiveSelf);
         Assert.False(host.Get("Next_Btn").ActiveSelf);
-        host.Advance(3f);
+        for (var t = 0f; t < 3f && !host.Get("Next_Btn").ActiveSelf; t += 0.1f)
+        {
+            host.Advance(0.1f);
+        }
+
         Assert.True(host.Get("Next_Btn").ActiveSelf);
+        // The made dough gets its sparkles, as every station's finished mixing does.
+        Assert.NotNull(host.Find("Celebration"));
     }
 }

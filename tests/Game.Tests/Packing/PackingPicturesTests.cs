@@ -28,8 +28,5 @@ public sealed class PackingPicturesTests
         host.Tap("Next_Fold");
         host.Tap("Flower_Grid_5");
         Assert.Equal(["pack_band_5"], Pieces("pack_band_"));
-
-        // Whatever is chosen was painted with the screen, so making it ready reads it back rather than painting it.
-        Assert.All(PackingScreen.Pictures, p => Assert.True(SprinkleStreet.Game.Art.ArtLibrary.IsPainted(p), p));
     }
 }

@@ -86,8 +86,8 @@ public static class PackingScreen
     public static GameObject Build(Transform? parent, PackingFood food)
     {
         ArgumentNullException.ThrowIfNull(food);
-        // Every design is painted now, so the one chosen is only read back, not painted, when it is made ready.
-        ArtLibrary.Preload(EveryDesign);
+        // The other designs are painted ahead with the scene (SceneChain.PaintAlso), not on the frame that builds it.
+        ArtLibrary.Preload(Pictures);
         var root = new GameObject(RootName, parent);
         root.SetActive(false);
         var canvasGo = SceneKit.Canvas("Packing_Canvas", order: 5);

@@ -63,6 +63,9 @@ public static class CookieMixingScene
         pick.items = [c.Flour, c.milk, c.water, c.butter, c.suger, egg, mixer];
         pick.tip = new Vector2(0.1f, 0.2f);
 
+        // The egg on the rim is both ready and waiting for its tap: the tap's hand points, the pick hand waits.
+        HintTurns.Take(c.hand, pick.hand.GameObject);
+
         var canvas = SceneKit.Canvas("Canvas").Transform;
         StationHome.Place();
         StationRecipeHint.Place(StationRecipeHint.BesideHome(StationHome.Corner));

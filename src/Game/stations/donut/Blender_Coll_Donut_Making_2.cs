@@ -34,6 +34,8 @@ public sealed class Blender_Coll_Donut_Making_2 : DoughMixer
         SetAnimating(Bowl_Mixture_Anim, false);
         DonutKitchen.Show(Bowl_Mixture_Anim, false);
         StationKit.Reveal(Next_Btn);
+        // The dough is made: sparkles over the bowl, as every station's finished mixing has.
+        StationKit.Celebrate(bowl.Transform.Position + new Vector3(0f, 0.6f, 0f));
         Mixture_s.Alive()?.Stop();
         is_Mixing = false;
         yield return new WaitForSeconds(1f);

@@ -57,6 +57,8 @@ public sealed class Blender_Coll_Glaze_Donut_Making_1 : DoughMixer
         SetAnimating(Final_Layer_Mixture, true);
         yield return new WaitForSeconds(3f);
         StationKit.Reveal(Next_Btn);
+        // The dough has risen: sparkles over the bowl, as every station's finished mixing has.
+        StationKit.Celebrate(bowl.Transform.Position + new Vector3(0f, 0.6f, 0f));
         yield return new WaitForSeconds(1f);
         SoundManager_Own.Instance.Alive()?.New_P_shine_1_down();
     }

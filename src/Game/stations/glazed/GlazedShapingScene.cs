@@ -68,6 +68,9 @@ public static class GlazedShapingScene
         c.Active_Dough_2_For_Shape_Attemp_2 = Sheet(c, tray, 2);
         ShapeButton(c);
         c.Next_Btn = DonutKitchen.NextButton<Next_Btn_Glaze_Donut_Making>(canvas, FryingScene, b => b._Next_Btn(), at: GlazedShapingLayout.Next);
+
+        // The second piece comes with the next button already out: one hand at a time, the forming first.
+        HintTurns.Take(c.Hand_Shape_Btn, c.Hand_Shape_Btn_Child, c.Next_Btn.Transform.Find("Next_Btn_Hand")?.GameObject);
     }
 
     // The piece being formed: it spreads into a sheet over the forming clip, which runs only while it is worked.

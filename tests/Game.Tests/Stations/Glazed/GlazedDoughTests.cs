@@ -72,6 +72,7 @@ public sealed class GlazedDoughTests : IDisposable
         Assert.InRange(host.WorldToScreen(bowl.Transform.Position).X, 0f, host.Runtime.ScreenSize.X);
         host.Advance(0.4f);
         Assert.True(host.Get("Next_Btn").ActiveSelf);
+        Assert.NotNull(host.Find("Celebration"));
     }
 
     [Fact]

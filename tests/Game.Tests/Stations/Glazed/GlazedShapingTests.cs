@@ -81,8 +81,10 @@ public sealed class GlazedShapingTests : IDisposable
         Assert.True(host.Get("Next_Btn").ActiveSelf);
         Assert.Equal(1, GameManager.Instance._Glaze_Donut_Count);
 
-        // The second piece comes to the board and is formed by pushing it about, along its own height.
+        // The second piece comes to the board and is formed by pushing it about, along its own height; of its
+        // hands and the next button's, one is drawn at a time.
         host.Advance(1.7f);
+        Assert.Equal(["Hand_Shape_Btn"], new[] { "Hand_Shape_Btn", "Hand_Shape_Btn_Child", "Next_Btn_Hand" }.Where(h => HintTurns.IsDrawn(host.Find(h))));
         var piece = host.Get(Drag_Generic_Glaze_Donut_3_For_first_Sahpe.PieceName);
         Assert.True(piece.ActiveSelf);
         Assert.False(host.Get("Shape_Sheet_1").ActiveSelf);
