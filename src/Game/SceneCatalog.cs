@@ -123,6 +123,12 @@ public static class SceneCatalog
         DonutStation(GlazedTableScene.Name, () => GlazedTableScene.Pictures, GlazedJudgeScene.Name);
         DonutStation(GlazedJudgeScene.Name, () => GlazedJudgeScene.Pictures, OrderFinishScene.Name);
         Shell(OrderFinishScene.Name, () => OrderFinishScene.Pictures, OrderTakingScene.Name, SelectionScene.Name);
+
+        // The scenes that end with the packing screen list its chosen box only; its other designs are painted with them.
+        foreach (var last in new[] { DecorationCakeScene.Name, CookieDecorationScene.Name, CupcakeDecorationScene.Name, ToppingScene.Name, DonutDecorationScene.Name, GlazedDecorationScene.Name })
+        {
+            SceneChain.PaintAlso(last, () => PackingScreen.EveryDesign);
+        }
     }
 
     // An ad (the strip, the rectangle, a full-window break) can open over any scene after the logo, so what it shows

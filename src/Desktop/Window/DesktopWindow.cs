@@ -277,6 +277,7 @@ public sealed partial class DesktopWindow : IDisposable
                 var sinceStart = SinceProcessStart();
                 _log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"window: first frame drawn ({sinceStart.TotalMilliseconds:0} ms after start)"));
                 run.OnFirstFrame?.Invoke();
+                DriverCopies.Start();
             }
 
             while (runtime.Textures.TryTakeReleased(out var released))

@@ -311,6 +311,9 @@ public static class ArtLibrary
             {
                 try
                 {
+                    // Ahead of need, a picture waits for painting's memory to have room (outside any picture's
+                    // lock, so a scene asking for it now is never held by the wait).
+                    ScratchMemory.WaitForRoom();
                     Get(name);
                 }
                 finally

@@ -12,6 +12,7 @@ public static class SceneChain
 {
     private static readonly Lock s_gate = new();
     private static readonly Dictionary<string, (Func<IEnumerable<string>> Pictures, Func<IEnumerable<string>> Next)> s_scenes = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<IEnumerable<string>>> s_paintAlso = new(StringComparer.Ordinal);
     // The scene opened last belongs to the run: two hosts side by side each have their own.
     private static readonly RunSlot<string?> s_current = new();
 
@@ -33,6 +34,19 @@ public static class SceneChain
     }
 
     public static void Add(string scene, Func<IEnumerable<string>> pictures, params string[] next) => Add(scene, pictures, () => next);
+
+    /// <summary>
+    /// Pictures <paramref name="scene"/> may show after a choice made in it (a packing screen's other boxes): painted
+    /// ahead with its own, so the chosen one is only read back, but made ready for the GPU only once listed.
+    /// </summary>
+    public static void PaintAlso(string scene, Func<IEnumerable<string>> pictures)
+    {
+        ArgumentNullException.ThrowIfNull(pictures);
+        lock (s_gate)
+        {
+            s_paintAlso[scene] = pictures;
+        }
+    }
 
     /// <summary>The pictures <paramref name="scene"/> shows (none for a scene not listed).</summary>
     public static IReadOnlyList<string> PicturesOf(string scene)
@@ -75,7 +89,7 @@ public static class SceneChain
         s_current.Value = scene;
         if (PaintsAhead)
         {
-            _ = ArtLibrary.PaintAhead(Upcoming());
+            _ = ArtLibrary.PaintAhead(Upcoming().Concat(NextOf(scene).SelectMany(PaintedAlso)));
         }
     }
 
@@ -100,6 +114,17 @@ public static class SceneChain
     /// pictures are painted (building would otherwise paint them on the spot); without one, at once.
     /// </summary>
     public static bool IsReadyToBuild(string scene) => !PaintsAhead || IsReady(scene);
+
+    private static IEnumerable<string> PaintedAlso(string scene)
+    {
+        Func<IEnumerable<string>>? pictures;
+        lock (s_gate)
+        {
+            s_paintAlso.TryGetValue(scene, out pictures);
+        }
+
+        return pictures is null ? [] : pictures();
+    }
 
     private static (Func<IEnumerable<string>> Pictures, Func<IEnumerable<string>> Next)? Row(string scene)
     {

@@ -74,16 +74,26 @@ internal sealed unsafe class ScratchBuffer<T> : IDisposable
 /// <summary>
 /// The blocks behind <see cref="ScratchBuffer{T}"/>. A few given back are kept for the next painting while
 /// painting goes on (a fresh block costs a page fault on every page, and a freed one a round trip to the system
-/// that stalls every thread of the process); <see cref="LetGo"/> frees them once painting stops.
+/// that stalls every thread of the process); <see cref="LetGo"/> frees them once painting stops. A picture painted
+/// ahead of need starts only while painting holds less than <see cref="RoomBytes"/> (or after a short wait): many
+/// painters at once, each with a backdrop's 15 MB of working pixels, made the process's peak.
 /// </summary>
 internal static unsafe class ScratchMemory
 {
+    /// <summary>What painting may hold before a new picture waits for room.</summary>
+    public const long RoomBytes = 32L * 1024 * 1024;
+
     private const int Kept = 8;
     private const long KeptBytesMost = 24L * 1024 * 1024;
 
+    // A picture never waits longer: room that does not come (a buffer never given back) must not stop painting.
+    private const int LongestWaitMs = 250;
+
     private static readonly Lock s_gate = new();
+    private static readonly object s_room = new();
     private static readonly List<Block> s_free = [];
     private static long s_keptBytes;
+    private static long s_rentedBytes;
 
     /// <summary>Bytes kept for reuse now.</summary>
     public static long KeptBytes
@@ -112,23 +122,73 @@ internal static unsafe class ScratchMemory
                 }
             }
 
+            s_rentedBytes += bytes;
             if (best >= 0)
             {
                 var found = s_free[best];
                 s_free.RemoveAt(best);
                 s_keptBytes -= found.Bytes;
                 NativeMemory.Clear((void*)found.Address, (nuint)bytes);
-                return found;
+                return found with { Rented = bytes };
             }
         }
 
-        return new Block((nint)NativeMemory.AllocZeroed((nuint)bytes), bytes);
+        return new Block((nint)NativeMemory.AllocZeroed((nuint)bytes), bytes, bytes);
+    }
+
+    /// <summary>
+    /// Before a picture painted ahead starts (on a thread that holds none of painting's memory and no picture's
+    /// lock): waits, a short while at most,
+    /// until what painting holds is under <see cref="RoomBytes"/>, letting the kept blocks go first.
+    /// </summary>
+    public static void WaitForRoom()
+    {
+        var waited = 0;
+        while (true)
+        {
+            lock (s_gate)
+            {
+                if (s_rentedBytes + s_keptBytes <= RoomBytes || waited >= LongestWaitMs)
+                {
+                    return;
+                }
+
+                if (s_keptBytes > 0)
+                {
+                    FreeKept();
+                    continue;
+                }
+            }
+
+            lock (s_room)
+            {
+                Monitor.Wait(s_room, 10);
+            }
+
+            waited += 10;
+        }
     }
 
     public static void Return(Block block)
     {
+        try
+        {
+            Keep(block);
+        }
+        finally
+        {
+            lock (s_room)
+            {
+                Monitor.PulseAll(s_room);
+            }
+        }
+    }
+
+    private static void Keep(Block block)
+    {
         lock (s_gate)
         {
+            s_rentedBytes -= block.Rented;
             if (s_free.Count >= Kept || s_keptBytes + block.Bytes > KeptBytesMost)
             {
                 // Keep the larger: give up the smallest kept one when this one is bigger.
@@ -163,15 +223,21 @@ internal static unsafe class ScratchMemory
     {
         lock (s_gate)
         {
-            foreach (var block in s_free)
-            {
-                NativeMemory.Free((void*)block.Address);
-            }
-
-            s_free.Clear();
-            s_keptBytes = 0;
+            FreeKept();
         }
     }
 
-    internal readonly record struct Block(nint Address, long Bytes);
+    private static void FreeKept()
+    {
+        foreach (var block in s_free)
+        {
+            NativeMemory.Free((void*)block.Address);
+        }
+
+        s_free.Clear();
+        s_keptBytes = 0;
+    }
+
+    /// <summary>A block of <see cref="Bytes"/>, of which <see cref="Rented"/> are lent now.</summary>
+    internal readonly record struct Block(nint Address, long Bytes, long Rented);
 }

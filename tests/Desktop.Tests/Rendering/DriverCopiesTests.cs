@@ -19,6 +19,7 @@ public sealed class DriverCopiesTests(WindowFixture window)
     {
         var (before, after) = window.Invoke(_ =>
         {
+            DriverCopies.Start();
             var pixels = new byte[64 * 64 * 4 * 4 / 3];
             Array.Fill(pixels, (byte)255);
             var texture = TextureCache.UploadPremultiplied(pixels, 64, 64, levels: 4);

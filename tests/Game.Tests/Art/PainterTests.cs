@@ -308,6 +308,22 @@ public class PainterTests
         Assert.Equal(masks, ScratchBuffer<float>.LiveBytesOnThisThread);
     }
 
+    [Fact]
+    public async Task Painting_ahead_goes_on_when_its_memory_never_gets_room()
+    {
+        // A picture painted ahead waits for room in painting's memory; room that never comes (here a buffer held
+        // past the limit) must only slow it, never stop it.
+        ArtLibrary.Register("test_room_picture", () =>
+        {
+            var p = new Painter(300, 200);
+            p.Fill(Shapes.Circle(150, 100, 80), Color.FromHex("#FFD866"));
+            return p.ToImage();
+        });
+        using var held = ScratchBuffer<Vector4>.Rent((int)(ScratchMemory.RoomBytes / 16) + 1);
+        await ArtLibrary.PaintAhead(["test_room_picture"]);
+        Assert.True(ArtLibrary.IsPainted("test_room_picture"));
+    }
+
     private static void AssertColor(Color expected, Color actual, float tolerance = 0.01f)
     {
         Assert.True(

@@ -86,13 +86,8 @@ public static class PackingScreen
     public static GameObject Build(Transform? parent, PackingFood food)
     {
         ArgumentNullException.ThrowIfNull(food);
+        // The other designs are painted ahead with the scene (SceneChain.PaintAlso), not on the frame that builds it.
         ArtLibrary.Preload(Pictures);
-        // Where a window draws, every design is painted on workers while the food is made (long before the screen
-        // shows), so the one chosen is only read back, not painted on the frame that shows it.
-        if (EngineRuntime.Current?.Services.Draws == true)
-        {
-            _ = ArtLibrary.PaintAhead(EveryDesign);
-        }
         var root = new GameObject(RootName, parent);
         root.SetActive(false);
         var canvasGo = SceneKit.Canvas("Packing_Canvas", order: 5);
