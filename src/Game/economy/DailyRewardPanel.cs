@@ -12,6 +12,7 @@ namespace SprinkleStreet.Game;
 public sealed class DailyRewardPanel : Component
 {
     public const string ObjectName = "DailyReward_Panel";
+    public const string NextGiftCaptionName = "Next_Gift_Caption";
 
     public DailyRewardCalendar? calendar;
     public GameObject? RewardPanel;
@@ -280,11 +281,15 @@ public sealed class DailyRewardPanel : Component
         panel.ClaimBtn = EconomyUi.Pill(board, "Claim_Btn", "pill_green", "Claim!", new Vector2(0, -125), panel.OnClickClaim).GameObject;
         panel.ClaimBtn.Transform.TweenScale(new Vector3(1.06f, 1.06f, 1), 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         EconomyUi.HintHand(panel.ClaimBtn.Transform, "Claim_Hand", new Vector2(118, 20));
-        var next = SceneKit.Label(board, "Next_Reward_Text", "", new Vector2(0, -125), 44, new Vector2(400, 70));
+        var next = SceneKit.Label(board, "Next_Reward_Text", "", new Vector2(0, -150), 44, new Vector2(400, 70));
         next.Color = Color.White;
         next.OutlineColor = Palette.Darken(Palette.Ocean, 0.45f);
         next.OutlineWidth = 5;
         next.RaycastTarget = false;
+        // A bare clock tells a child nothing; the caption rides with it, so it shows only while a gift is on its way.
+        var caption = SceneKit.Label(next.Transform, NextGiftCaptionName, "Next gift in", new Vector2(0, 60), 34, new Vector2(400, 50));
+        caption.Color = Palette.Darken(Palette.Ocean, 0.45f);
+        caption.RaycastTarget = false;
         panel.NextRewardText = next;
         panel.closeBtn = EconomyUi.Close(board, size, panel.Close, "Daily_Close_Btn").GameObject;
         panel.coinParticle = EconomyUi.Burst(board, "Coin_Particle", ParticlePreset.Stars, new Vector2(0, 40));

@@ -111,6 +111,7 @@ public sealed class DailyRewardTests : IDisposable
         using var host2 = Visit(restartOf: host);
         Assert.False(EconomyBench.Shown(host2, "Claim_Btn"));
         Assert.Equal("00:00:30", EconomyBench.Text(host2, "Next_Reward_Text"));
+        Assert.True(EconomyBench.Shown(host2, DailyRewardPanel.NextGiftCaptionName), "the clock stood alone, with nothing to say what it counts to");
         Assert.True(host2.Get("Day1").Transform.Find("Claimed")!.GameObject.ActiveSelf);
         Assert.False(host2.Get("Day2").Transform.Find("Claimed")!.GameObject.ActiveSelf);
 
@@ -118,6 +119,7 @@ public sealed class DailyRewardTests : IDisposable
         EconomyBench.Clock = EconomyBench.Clock.AddSeconds(31);
         host2.Advance(1f);
         Assert.True(EconomyBench.Shown(host2, "Claim_Btn"));
+        Assert.False(EconomyBench.Shown(host2, DailyRewardPanel.NextGiftCaptionName));
         Claim(host2);
         Assert.Equal(250, host2.Store.GetInt("TotalCoin", 0));
 
