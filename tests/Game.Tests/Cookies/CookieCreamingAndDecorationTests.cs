@@ -126,13 +126,7 @@ public sealed class CookieCreamingAndDecorationTests : IDisposable
     // The hands of the decoration, in the order a child meets them.
     private static readonly string[] s_hands = ["HandMain", "RightGridHand", "hand", "Next_Hand"];
 
-    private static string Drawn(GameHost host)
-    {
-        host.Step();
-        var drawn = s_hands.Where(h => HintTurns.IsDrawn(host.Find(h))).ToList();
-        Assert.True(drawn.Count <= 1, "two hands at once: " + string.Join(", ", drawn));
-        return drawn.SingleOrDefault() ?? "none";
-    }
+    private static string Drawn(GameHost host) => HintHandsOnScreen.TheOneDrawn(host, s_hands);
 
     [Fact]
     public void One_hint_hand_at_a_time_the_newest_step_first_and_a_waiting_hand_comes_back()

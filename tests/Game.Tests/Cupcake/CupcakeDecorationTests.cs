@@ -46,13 +46,7 @@ public sealed class CupcakeDecorationTests : IDisposable
     // The hands of the table, in the order a child meets them.
     private static readonly string[] s_hands = ["GridHand", "handmain", "RightGridHand", "Cupcake_Hand", "Cone_Hand", "Nextbtn_Hand"];
 
-    private static string Drawn(GameHost host)
-    {
-        host.Step();
-        var drawn = s_hands.Where(h => HintTurns.IsDrawn(host.Find(h))).ToList();
-        Assert.True(drawn.Count <= 1, "two hands at once: " + string.Join(", ", drawn));
-        return drawn.SingleOrDefault() ?? "none";
-    }
+    private static string Drawn(GameHost host) => HintHandsOnScreen.TheOneDrawn(host, s_hands);
 
     [Fact]
     public void One_hint_hand_at_a_time_even_for_a_child_quicker_than_the_first_hint()
