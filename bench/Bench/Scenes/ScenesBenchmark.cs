@@ -349,7 +349,7 @@ public static class ScenesBenchmark
         var (pictures, pixelBytes) = ArtLibrary.PixelsHeld;
         var (cInUse, cHeld) = Machine.CHeap();
         return string.Create(CultureInfo.InvariantCulture,
-            $"{kind}\t{scene}\t{Machine.RssMegabytes():0}\t{Machine.Status("RssAnon:"):0}\t{Machine.Status("RssFile:"):0}\t{GC.GetGCMemoryInfo().TotalCommittedBytes / Mb:0}/{GC.GetGCMemoryInfo().HeapSizeBytes / Mb:0}\t{textures}\t{gpuBytes / Mb:0}\t{pictures}\t{pixelBytes / Mb:0}\t{PixelBuffer.LiveBytes / Mb:0}\t{(ScratchBuffer<System.Numerics.Vector4>.LiveBytes + ScratchBuffer<float>.LiveBytes + ScratchMemory.KeptBytes) / Mb:0}\t{cInUse:0}\t{cHeld:0}");
+            $"{kind}\t{scene}\t{Machine.RssMegabytes():0}\t{Machine.Status("RssAnon:"):0}\t{Machine.Status("RssFile:"):0}\t{GC.GetGCMemoryInfo().TotalCommittedBytes / Mb:0}/{GC.GetGCMemoryInfo().HeapSizeBytes / Mb:0}\t{textures}\t{gpuBytes / Mb:0}\t{pictures}\t{pixelBytes / Mb:0}\t{PixelBuffer.LiveBytes / Mb:0}\t{ScratchMemory.HeldBytes / Mb:0}\t{cInUse:0}\t{cHeld:0}");
     }
 
     private static string? Option(string[] args, string name)

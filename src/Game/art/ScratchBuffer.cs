@@ -7,15 +7,13 @@ namespace SprinkleStreet.Game.Art;
 /// and given back when done with. Large ones live outside the collector's heap: painting a scene's pictures made
 /// hundreds of megabytes of large arrays, and every few megabytes of them set off a full, blocking collection that
 /// stalled the frame playing meanwhile. An owner gives back what it rents (no finalizer: a buffer forgotten is a
-/// leak that <see cref="LiveBytes"/> shows).
+/// leak that <see cref="ScratchMemory.HeldBytes"/> shows).
 /// </summary>
 internal sealed unsafe class ScratchBuffer<T> : IDisposable
     where T : unmanaged
 {
     // Smaller ones are cheap to make and die young in the collector's first generation.
     private const int SmallestNativeBytes = 64 * 1024;
-
-    private static long s_liveBytes;
 
     [ThreadStatic]
     private static long t_liveBytes;
@@ -30,7 +28,6 @@ internal sealed unsafe class ScratchBuffer<T> : IDisposable
         if (native && (long)length * sizeof(T) >= SmallestNativeBytes)
         {
             _block = ScratchMemory.Rent(NativeBytes);
-            Interlocked.Add(ref s_liveBytes, NativeBytes);
             t_liveBytes += NativeBytes;
         }
         else
@@ -39,10 +36,7 @@ internal sealed unsafe class ScratchBuffer<T> : IDisposable
         }
     }
 
-    /// <summary>Bytes of every buffer outside the collector's heap not yet given back.</summary>
-    public static long LiveBytes => Interlocked.Read(ref s_liveBytes);
-
-    /// <summary>The same, rented minus given back on the calling thread (a painting on one thread ends at zero).</summary>
+    /// <summary>Bytes outside the collector's heap rented minus given back on the calling thread (a painting on one thread ends at zero).</summary>
     public static long LiveBytesOnThisThread => t_liveBytes;
 
     public int Length { get; }
@@ -65,7 +59,6 @@ internal sealed unsafe class ScratchBuffer<T> : IDisposable
         if (block.Address != 0)
         {
             ScratchMemory.Return(block);
-            Interlocked.Add(ref s_liveBytes, -NativeBytes);
             t_liveBytes -= NativeBytes;
         }
     }
@@ -95,14 +88,14 @@ internal static unsafe class ScratchMemory
     private static long s_keptBytes;
     private static long s_rentedBytes;
 
-    /// <summary>Bytes kept for reuse now.</summary>
-    public static long KeptBytes
+    /// <summary>Bytes painting holds now: rented to buffers and kept for reuse.</summary>
+    public static long HeldBytes
     {
         get
         {
             lock (s_gate)
             {
-                return s_keptBytes;
+                return s_rentedBytes + s_keptBytes;
             }
         }
     }
